@@ -1,0 +1,38 @@
+#!/usr/bin/env bash
+# Runs every test project from a clean checkout: installs what the tests need, restores, builds,
+# tests, and ends with one line of totals over all projects.
+set -uo pipefail
+cd "$(dirname "$0")/.."
+
+bash scripts/install-deps.sh || echo "warning: some system packages could not be installed; tests that need them will say so"
+
+results=artifacts/test-results
+rm -rf "$results"
+mkdir -p "$results"
+
+dotnet build Tulvo.slnx -c Release -warnaserror -nologo -v quiet || { echo "0 passed, 1 failed"; exit 1; }
+
+status=0
+for project in tests/*/*.csproj bench/*/*.Tests.csproj; do
+  [ -f "$project" ] || continue
+  name=$(basename "$project" .csproj)
+  run_tests() { dotnet test "$project" -c Release --no-build --nologo \
+      --logger "trx;LogFileName=$PWD/$results/$name.trx" "$@"; }
+  if [[ "$name" == *Desktop* ]] && [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then
+    xvfb-run -a -s "-screen 0 1920x1080x24" bash -c "$(declare -f run_tests); project='$project' results='$results' name='$name'; run_tests" || status=1
+  else
+    run_tests || status=1
+  fi
+done
+
+passed=0; failed=0
+for trx in "$results"/*.trx; do
+  [ -f "$trx" ] || continue
+  counters=$(grep -o '<Counters [^>]*' "$trx")
+  p=$(sed -n 's/.* passed="\([0-9]*\)".*/\1/p' <<<"$counters")
+  f=$(sed -n 's/.* failed="\([0-9]*\)".*/\1/p' <<<"$counters")
+  passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
+done
+if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then failed=1; fi
+echo "$passed passed, $failed failed"
+[ "$failed" -eq 0 ]

@@ -1,0 +1,6 @@
+namespace Tulvo.Platform.Diagnostics;
+
+public interface ILogSink
+{
+    void Write(string line);
+}

@@ -1,0 +1,7 @@
+namespace Tulvo.Platform.Time;
+
+public interface IClock
+{
+    DateTime Now { get; }
+    DateTime UtcNow { get; }
+}
