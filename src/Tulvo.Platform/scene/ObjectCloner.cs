@@ -61,16 +61,25 @@ internal static class ObjectCloner
     private static IList CopyList(IList list, Dictionary<object, object> map)
     {
         var copy = (IList)Activator.CreateInstance(list.GetType())!;
-        foreach (var item in list)
-            copy.Add(item is not null && map.TryGetValue(item, out var mapped) ? mapped : item);
+        foreach (var item in list) copy.Add(MapItem(item, map));
         return copy;
+    }
+
+    // A delegate bound to a component of the prototype is bound to the copy instead.
+    private static object? MapItem(object? item, Dictionary<object, object> map)
+    {
+        if (item is null) return null;
+        if (map.TryGetValue(item, out var mapped)) return mapped;
+        if (item is Delegate { Target: { } target } d && map.TryGetValue(target, out var newTarget))
+            return Delegate.CreateDelegate(d.GetType(), newTarget, d.Method);
+        return item;
     }
 
     private static Array CopyArray(Array array, Dictionary<object, object> map)
     {
         var copy = (Array)array.Clone();
         for (var i = 0; i < copy.Length; i++)
-            if (copy.GetValue(i) is { } item && map.TryGetValue(item, out var mapped)) copy.SetValue(mapped, i);
+            copy.SetValue(MapItem(copy.GetValue(i), map), i);
         return copy;
     }
 }

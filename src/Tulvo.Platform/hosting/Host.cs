@@ -1,0 +1,216 @@
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Input;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Tweens;
+using Tulvo.Platform.Ui;
+
+namespace Tulvo.Platform.Hosting;
+
+/// <summary>
+/// Runs the frame loop. The game has no loop of its own: every frame <see cref="Step"/> starts new
+/// components, reads input, runs the fixed steps owed by the accumulator, updates every active
+/// component, resumes due sequences, advances tweens, and destroys what was marked.
+/// </summary>
+public class Host
+{
+    private static Host? _current;
+
+    private readonly List<Component> _components = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<SceneObject> _pendingDestroy = new();
+    private readonly List<GameScene> _scenes = new();
+    private readonly Dictionary<string, Action<GameScene>> _sceneBuilders = new();
+    private double _accumulator;
+
+    public Host(IInputSource? input = null)
+    {
+        Input = input ?? new ScriptedInput();
+        Sequences = new SequenceRunner(this);
+        Tweens = new TweenRunner();
+        Panels = new PanelDirector();
+        Pointer = new PointerDispatcher(this);
+        _current = this;
+        ScreenDirector.Implementation = Panels;
+    }
+
+    /// <summary>The running host; components reach the loop through it.</summary>
+    public static Host Current => _current ?? throw new InvalidOperationException("No host is running.");
+
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>0 pauses: no fixed steps, no game-time waits, no tweens on game time.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Seconds of game time (scaled) since the host began.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Seconds of real time since the host began.</summary>
+    public double UnscaledTime { get; private set; }
+
+    public float DeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>True while fixed steps run, so FixedUpdate code can read the step's length.</summary>
+    public bool InFixedStep { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    public IInputSource Input { get; }
+
+    public SequenceRunner Sequences { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public PanelDirector Panels { get; }
+
+    public PointerDispatcher Pointer { get; }
+
+    public IReadOnlyList<GameScene> Scenes => _scenes;
+
+    /// <summary>Called after every frame's updates; the desktop host draws here.</summary>
+    public event Action? FrameEnded;
+
+    public GameScene CreateScene(string name)
+    {
+        var scene = new GameScene(name);
+        _scenes.Add(scene);
+        return scene;
+    }
+
+    /// <summary>Makes a scene loadable by name; the builder creates its objects.</summary>
+    public void RegisterScene(string name, Action<GameScene> builder) => _sceneBuilders[name] = builder;
+
+    public GameScene LoadScene(string name)
+    {
+        if (!_sceneBuilders.TryGetValue(name, out var builder))
+            throw new InvalidOperationException($"No scene named {name} is registered.");
+        var scene = CreateScene(name);
+        builder(scene);
+        return scene;
+    }
+
+    /// <summary>Destroys every object of the named scene at the end of this frame.</summary>
+    public void UnloadScene(string name)
+    {
+        foreach (var scene in _scenes.Where(s => s.Name == name).ToArray())
+        {
+            foreach (var root in scene.Roots.ToArray()) RequestDestroy(root);
+            scene.IsLoaded = false;
+        }
+    }
+
+    public GameScene? FindScene(string name) => _scenes.FirstOrDefault(s => s.Name == name && s.IsLoaded);
+
+    /// <summary>Advances the game by one rendered frame of the given length.</summary>
+    public void Step(float frameSeconds)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = frameSeconds;
+        DeltaTime = frameSeconds * TimeScale;
+        UnscaledTime += frameSeconds;
+        Time += DeltaTime;
+
+        StartPending();
+        Pointer.ReadFrame();
+
+        _accumulator += (double)frameSeconds * TimeScale;
+        var fixedStep = (double)FixedDeltaTime;
+        while (_accumulator >= fixedStep - 1e-9)
+        {
+            _accumulator -= fixedStep;
+            InFixedStep = true;
+            foreach (var c in Live()) Invoke(c, "FixedUpdate", c.FixedUpdate);
+            InFixedStep = false;
+        }
+
+        foreach (var c in Live()) Invoke(c, "Update", c.Update);
+
+        Sequences.ResumeDue();
+        Tweens.Advance(DeltaTime, UnscaledDeltaTime);
+
+        DestroyPending();
+        FrameEnded?.Invoke();
+        PrefsStore.Implementation.EndOfFrame();
+    }
+
+    internal void Register(Component component)
+    {
+        _components.Add(component);
+        _pendingStart.Add(component);
+        component.Awoken = true;
+        Invoke(component, "Awake", component.Awake);
+    }
+
+    internal void RequestDestroy(SceneObject obj)
+    {
+        if (obj.DestroyRequested) return;
+        foreach (var o in obj.SelfAndDescendants()) o.DestroyRequested = true;
+        _pendingDestroy.Add(obj);
+    }
+
+    private IEnumerable<Component> Live()
+    {
+        foreach (var c in _components.ToArray())
+            if (c.Started && !c.Destroyed && c.Owner.ActiveInHierarchy)
+                yield return c;
+    }
+
+    // Components created while others start are started in the same pass, never inside their creator.
+    private void StartPending()
+    {
+        while (true)
+        {
+            var ready = _pendingStart.Where(c => !c.Destroyed && c.Owner.ActiveInHierarchy).ToList();
+            if (ready.Count == 0) return;
+            foreach (var c in ready)
+            {
+                _pendingStart.Remove(c);
+                c.Started = true;
+                Invoke(c, "Start", c.Start);
+            }
+        }
+    }
+
+    private void DestroyPending()
+    {
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var root in batch)
+            {
+                if (root.IsDestroyed) continue;
+                foreach (var obj in root.SelfAndDescendants().ToArray())
+                {
+                    foreach (var c in obj.Components.ToArray())
+                    {
+                        if (c.Destroyed) continue;
+                        if (c.Started) Invoke(c, "OnDestroy", c.OnDestroy);
+                        c.Destroyed = true;
+                        Sequences.StopOwnedBy(c);
+                        _components.Remove(c);
+                        _pendingStart.Remove(c);
+                    }
+                    obj.IsDestroyed = true;
+                    Tweens.KillTarget(obj);
+                }
+                root.DetachFromParent();
+            }
+        }
+        _scenes.RemoveAll(s => !s.IsLoaded && s.Roots.Count == 0);
+    }
+
+    private static void Invoke(Component c, string phase, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            GameLog.Write($"Error in {c.Owner.Path} ({c.GetType().Name}.{phase}): {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Collections;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Scene;
+
+namespace Tulvo.Platform.Hosting;
+
+/// <summary>Keeps the running sequences and resumes them once a frame.</summary>
+public sealed class SequenceRunner
+{
+    private readonly Host _host;
+    private readonly List<Sequence> _running = new();
+
+    internal SequenceRunner(Host host) => _host = host;
+
+    public int Count => _running.Count;
+
+    /// <summary>Starts a sequence; it runs at once up to its first wait.</summary>
+    public Sequence Start(Component owner, IEnumerator routine)
+    {
+        var sequence = new Sequence(owner, routine);
+        if (owner.Destroyed || owner.Owner.IsDestroyed) return sequence.StopAndReturn();
+        if (Step(sequence)) _running.Add(sequence);
+        return sequence;
+    }
+
+    public void StopOwnedBy(Component owner)
+    {
+        foreach (var s in _running)
+            if (s.Owner == owner) s.Stop();
+    }
+
+    internal void ResumeDue()
+    {
+        foreach (var sequence in _running.ToArray())
+        {
+            if (sequence.Owner.Destroyed || sequence.Owner.Owner.IsDestroyed) sequence.Stop();
+            Step(sequence);
+        }
+        _running.RemoveAll(s => !s.IsRunning);
+    }
+
+    private bool Step(Sequence sequence)
+    {
+        try
+        {
+            return sequence.Advance(_host);
+        }
+        catch (Exception e)
+        {
+            sequence.Stop();
+            GameLog.Write($"Error in a sequence of {sequence.Owner.Owner.Path} ({sequence.Owner.GetType().Name}): {e}");
+            return false;
+        }
+    }
+}
+
+internal static class SequenceExtensions
+{
+    public static Sequence StopAndReturn(this Sequence sequence)
+    {
+        sequence.Stop();
+        return sequence;
+    }
+}

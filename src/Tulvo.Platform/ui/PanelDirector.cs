@@ -1,0 +1,79 @@
+using Tulvo.Platform.Diagnostics;
+
+namespace Tulvo.Platform.Ui;
+
+/// <summary>The host's panel framework: registered panels, game event handlers, navigation history.</summary>
+public sealed class PanelDirector : IScreenDirector
+{
+    private readonly List<ScreenPanel> _panels = new();
+    private readonly Dictionary<string, List<Action>> _handlers = new();
+    private readonly List<NavigationStep> _history = new();
+
+    public int HistoryCount => _history.Count;
+
+    public IReadOnlyList<NavigationStep> History => _history;
+
+    internal void Register(ScreenPanel panel) => _panels.Add(panel);
+
+    internal void Unregister(ScreenPanel panel) => _panels.Remove(panel);
+
+    public void Show(ScreenPanel panel, bool animate) => panel.Show(animate);
+
+    public void Hide(ScreenPanel panel, bool animate) => panel.Hide(animate);
+
+    public void Show(string name, string category, bool animate)
+    {
+        foreach (var panel in Find(name, category)) panel.Show(animate);
+    }
+
+    public void Hide(string name, string category, bool animate)
+    {
+        foreach (var panel in Find(name, category)) panel.Hide(animate);
+    }
+
+    public IReadOnlyList<ScreenPanel> Find(string name, string category)
+    {
+        _panels.RemoveAll(p => p.Destroyed || p.Owner.IsDestroyed);
+        return _panels.Where(p => p.PanelName == name && p.Category == category).ToList();
+    }
+
+    public void SendGameEvent(string name)
+    {
+        if (!_handlers.TryGetValue(name, out var handlers) || handlers.Count == 0)
+        {
+            GameLog.Write($"Game event {name} has no handler");
+            return;
+        }
+        foreach (var handler in handlers.ToArray()) handler();
+    }
+
+    public IDisposable AddGameEventHandler(string name, Action handler)
+    {
+        if (!_handlers.TryGetValue(name, out var handlers)) _handlers[name] = handlers = new List<Action>();
+        handlers.Add(handler);
+        return new Registration(() => handlers.Remove(handler));
+    }
+
+    public void RecordNavigation(IEnumerable<ScreenPanel> shown, IEnumerable<ScreenPanel> hidden) =>
+        _history.Add(new NavigationStep(shown.ToList(), hidden.ToList()));
+
+    /// <summary>Undoes the last recorded navigation: shows what it hid, hides what it showed.</summary>
+    public bool Back()
+    {
+        if (_history.Count == 0) return false;
+        var last = _history[^1];
+        _history.RemoveAt(_history.Count - 1);
+        foreach (var panel in last.Shown.Where(Alive)) panel.Hide(true);
+        foreach (var panel in last.Hidden.Where(Alive)) panel.Show(true);
+        return true;
+    }
+
+    public void ClearHistory() => _history.Clear();
+
+    private static bool Alive(ScreenPanel panel) => !panel.Destroyed && !panel.Owner.IsDestroyed;
+
+    private sealed class Registration(Action remove) : IDisposable
+    {
+        public void Dispose() => remove();
+    }
+}

@@ -1,0 +1,42 @@
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Platform.Ui;
+
+/// <summary>
+/// Whether the player can see an object: it is active, every panel at or above it is shown, and
+/// the opacity of its groups is above zero.
+/// </summary>
+public static class Visibility
+{
+    public static bool IsVisible(SceneObject obj) => obj.ActiveInHierarchy && PanelsAllow(obj, p => p.IsShown) && Opacity(obj) > 0.001f;
+
+    /// <summary>Like <see cref="IsVisible"/> but counting panels that are still fading out.</summary>
+    public static bool IsDrawn(SceneObject obj) => obj.ActiveInHierarchy && PanelsAllow(obj, p => p.IsDrawn) && Opacity(obj) > 0.001f;
+
+    /// <summary>The product of the group opacities at and above the object.</summary>
+    public static float Opacity(SceneObject obj)
+    {
+        var alpha = 1f;
+        for (var o = obj; o is not null; o = o.Parent)
+            foreach (var group in o.GetComponents<GroupOpacity>()) alpha *= group.Alpha;
+        return alpha;
+    }
+
+    /// <summary>False when a group at or above the object lets the pointer through.</summary>
+    public static bool CatchesPointer(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            foreach (var group in o.GetComponents<GroupOpacity>())
+                if (!group.BlocksPointer) return false;
+        return true;
+    }
+
+    private static bool PanelsAllow(SceneObject obj, Func<ScreenPanel, bool> shown)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            foreach (var panel in o.GetComponents<ScreenPanel>())
+                if (!shown(panel)) return false;
+        return true;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tulvo.Platform.Widgets;
+
+/// <summary>A text drawn inside its object's rectangle.</summary>
+public sealed class TextElement : Graphic
+{
+    public TextElement() => CatchesPointer = false;
+
+    /// <summary>The text; null shows nothing, like the empty text.</summary>
+    public string? Text { get; set; } = "";
+
+    public FontRole Role { get; set; } = FontRole.Body;
+
+    /// <summary>The font given by the screen that set the text up; null uses the role's default.</summary>
+    public FontAsset? Font { get; set; }
+
+    public float FontSize { get; set; } = 28;
+
+    public bool Bold { get; set; }
+
+    public TextAlign Alignment { get; set; } = TextAlign.Center;
+
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Shrink the size (down to <see cref="MinFontSize"/>) until the text fits its rectangle.</summary>
+    public bool ShrinkToFit { get; set; }
+
+    public float MinFontSize { get; set; } = 18;
+
+    /// <summary>Line height as a multiple of the font size.</summary>
+    public float LineSpacing { get; set; } = 1.35f;
+
+    /// <summary>Vertical scroll of a long text inside its rectangle, in canvas units.</summary>
+    public float ScrollOffset { get; set; }
+
+    public bool IsEmpty => string.IsNullOrEmpty(Text);
+}
