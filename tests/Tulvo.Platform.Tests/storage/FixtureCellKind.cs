@@ -1,0 +1,11 @@
+namespace Tulvo.Platform.Tests.Storage;
+
+/// <summary>How a fixture cell is stored in the .xlsx file.</summary>
+public enum FixtureCellKind
+{
+    SharedText,
+    InlineText,
+    Number,
+    Boolean,
+    FormulaText,
+}
