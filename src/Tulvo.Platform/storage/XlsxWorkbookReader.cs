@@ -4,6 +4,7 @@ using DocumentFormat.OpenXml;
 using DocumentFormat.OpenXml.Packaging;
 using DocumentFormat.OpenXml.Spreadsheet;
 using Tulvo.Platform.Diagnostics;
+using CellText = DocumentFormat.OpenXml.Spreadsheet.Text;
 
 namespace Tulvo.Platform.Storage;
 
@@ -60,7 +61,7 @@ internal static class XlsxWorkbookReader
             {
                 inPhonetic = reader.IsStartElement;
             }
-            else if (type == typeof(Text) && reader.IsStartElement && !inPhonetic)
+            else if (type == typeof(CellText) && reader.IsStartElement && !inPhonetic)
             {
                 text.Append(reader.GetText());
             }
@@ -110,7 +111,7 @@ internal static class XlsxWorkbookReader
             {
                 inPhonetic = start;
             }
-            else if (type == typeof(Text) && start && inInline && !inPhonetic)
+            else if (type == typeof(CellText) && start && inInline && !inPhonetic)
             {
                 inline.Append(reader.GetText());
             }

@@ -90,7 +90,7 @@ public static class XlsxFixture
         return written;
     }
 
-    private static Text Text(string text) => new(text) { Space = SpaceProcessingModeValues.Preserve };
+    private static DocumentFormat.OpenXml.Spreadsheet.Text Text(string text) => new(text) { Space = SpaceProcessingModeValues.Preserve };
 
     private sealed class SharedStrings(SharedStringTablePart part)
     {
