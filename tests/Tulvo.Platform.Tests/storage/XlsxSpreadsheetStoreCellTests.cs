@@ -1,6 +1,7 @@
 using DocumentFormat.OpenXml.Packaging;
 using DocumentFormat.OpenXml.Spreadsheet;
 using Tulvo.Platform.Storage;
+using Text = DocumentFormat.OpenXml.Spreadsheet.Text;
 
 namespace Tulvo.Platform.Tests.Storage;
 
