@@ -1,9 +1,10 @@
 using DocumentFormat.OpenXml.Packaging;
 using DocumentFormat.OpenXml.Spreadsheet;
 using Tulvo.Platform.Storage;
-using Text = DocumentFormat.OpenXml.Spreadsheet.Text;
 
 namespace Tulvo.Platform.Tests.Storage;
+
+using Text = DocumentFormat.OpenXml.Spreadsheet.Text;
 
 public sealed class XlsxSpreadsheetStoreCellTests : IDisposable
 {
