@@ -27,4 +27,11 @@ public static class FontSlots
         text.Role = role;
         text.Font = For(role);
     }
+
+    /// <summary>Gives a text element the slot of one role in Hindi and of another in English.</summary>
+    public static void Apply(TextElement? text, FontRole hindiRole, FontRole englishRole) =>
+        Apply(text, GameManager.Language == LanguageType.Hindi ? hindiRole : englishRole);
+
+    /// <summary>The usual slots of a title: the heading font in Hindi, the button-label font in English.</summary>
+    public static void ApplyTitle(TextElement? text) => Apply(text, FontRole.Heading, FontRole.ButtonLabel);
 }

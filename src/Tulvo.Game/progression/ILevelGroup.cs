@@ -4,4 +4,7 @@ namespace Tulvo.Game.Progression;
 public interface ILevelGroup
 {
     int LevelNoForScenarios { get; }
+
+    /// <summary>Marks the group's cleared levels on the map again, after a level has been won.</summary>
+    void MarkCleardScenarios();
 }

@@ -1,0 +1,22 @@
+using Tulvo.Platform.Audio;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Storage;
+
+namespace Tulvo.Game.Frontend;
+
+/// <summary>The master volume, set through the mixer and kept in the device store.</summary>
+public sealed class AudioControler : Component
+{
+    public const string VolumeKey = "Volume";
+
+    public override void Start()
+    {
+        if (PrefsStore.HasKey(VolumeKey)) SetMasterAudioVolume(PrefsStore.GetFloat(VolumeKey));
+    }
+
+    public void SetMasterAudioVolume(float voloume)
+    {
+        AudioMixer.SetFloat(AudioMixer.MainVolumeParameter, voloume);
+        PrefsStore.SetFloat(VolumeKey, voloume);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using Tulvo.Platform.Audio;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Tweens;
+using Tulvo.Platform.Ui;
+
+namespace Tulvo.Game.Frontend;
+
+/// <summary>
+/// The two sound loops of the game: the music (menu or scenario loop) on <see cref="audSrc"/> and
+/// the heartbeat on <see cref="audSrc2"/>. Changes between loops are cross-fades of the music volume.
+/// </summary>
+public sealed class SoundHolder : Component
+{
+    public const string HospitalLoadingScreen = "LoadingScreenHospital";
+
+    public AudioClip? menuLoop;
+    public AudioClip? scenarioLoop;
+    public AudioClip? heartBeatLoop;
+    public static SoundHolder? reference;
+    public AudioSource? audSrc;
+    public AudioSource? audSrc2;
+
+    public override void Awake() => reference = this;
+
+    public override void OnDestroy()
+    {
+        if (reference == this) reference = null;
+    }
+
+    public static void PlayMenuLoop()
+    {
+        if (reference is not { audSrc: { } music } holder) return;
+        TweenService.FadeVolume(music, 0.3f, 1f);
+        holder.StartSequence(holder.SwitchToMenuLoop(music));
+    }
+
+    public void PlayScenarioLoop()
+    {
+        if (audSrc is null) return;
+        TweenService.FadeVolume(audSrc, 0.3f, 1f);
+        StartSequence(SwitchToScenarioLoop(audSrc));
+    }
+
+    public static void PlayheartBeetLoop()
+    {
+        if (reference is not { audSrc: { } music, audSrc2: { } heartbeat }) return;
+        TweenService.FadeVolume(music, 0.3f, 50f);
+        TweenService.FadeVolume(heartbeat, 1f, 50f);
+        heartbeat.Play();
+    }
+
+    private IEnumerator SwitchToMenuLoop(AudioSource music)
+    {
+        yield return Wait.Seconds(1);
+        TweenService.FadeVolume(music, 1f, 1f);
+        music.Clip = menuLoop;
+        music.Play();
+    }
+
+    private IEnumerator SwitchToScenarioLoop(AudioSource music)
+    {
+        yield return Wait.Seconds(1);
+        ScreenDirector.Hide(HospitalLoadingScreen, "UI");
+        TweenService.FadeVolume(music, 1f, 0.5f);
+        music.Clip = scenarioLoop;
+        music.Play();
+    }
+}

@@ -1,0 +1,33 @@
+using Tulvo.Game.Content;
+using Tulvo.Game.Frontend;
+using Tulvo.Game.Progression;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Scenario;
+
+/// <summary>Asks whether to leave the level for the level map; leaving records nothing.</summary>
+public sealed class BackToLevelSelectionScreenCreator : UIElementCreator
+{
+    public TextElement? warningText;
+    public TextElement? yesBtnText;
+    public TextElement? noBtnText;
+
+    public override void SetupUI()
+    {
+        if (warningText is not null) warningText.Text = InterfaceText(Ui.BackToLevelsWarning);
+        if (yesBtnText is not null) yesBtnText.Text = InterfaceText(Ui.Yes);
+        if (noBtnText is not null) noBtnText.Text = InterfaceText(Ui.No);
+        FontSlots.ApplyTitle(warningText);
+        FontSlots.Apply(yesBtnText, FontRole.ButtonLabel);
+        FontSlots.Apply(noBtnText, FontRole.ButtonLabel);
+    }
+
+    public void GoBackToLevelSelection()
+    {
+        ScreenDirector.Show(LevelSceneNames.LevelSelectionScreen, LevelSceneNames.MenuCategory);
+        ScreenDirector.SendGameEvent(LevelSceneNames.UnloadEvent);
+        SoundHolder.PlayMenuLoop();
+    }
+}

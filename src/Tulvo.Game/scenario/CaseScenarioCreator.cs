@@ -1,0 +1,54 @@
+using System.Collections;
+using Tulvo.Game.Content;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenario;
+
+/// <summary>The case description, with its copy for reading aloud and, on the first level, two delayed hints.</summary>
+public sealed class CaseScenarioCreator : UIElementCreator
+{
+    public const string MuteKey = "Mute";
+    public const float BackButtonHintSeconds = 25;
+    public const float SpeechHintSeconds = 5;
+
+    public TextElement? caseScenarioText;
+    public TextElement? ttsText;
+    public SceneObject? backButtonTutorial;
+    public SceneObject? ttsButttonTutorial;
+
+    public override void SetupUI()
+    {
+        if (screenNameText is not null) screenNameText.Text = InterfaceText(WorksheetLayout.Interface.CaseTitle);
+        var caseText = LevelText(WorksheetLayout.LevelData.CaseText);
+        if (caseScenarioText is not null) caseScenarioText.Text = caseText;
+        FontSlots.ApplyTitle(screenNameText);
+        FontSlots.Apply(caseScenarioText, FontRole.Body);
+        if (ttsText is not null)
+            ttsText.Text = GameManager.Language == LanguageType.Hindi
+                ? ContentWorkbook.ReadText(docName, CellRef.At(WorksheetLayout.LevelData.CaseText, rowNo), GameManager.hindiTTSsheetLoaded)
+                : caseText;
+    }
+
+    public void InitiateBackButtonTutorial()
+    {
+        if (GameManager.Level_Id != GameManager.firstLevelID) return;
+        StartSequence(ShowAfter(backButtonTutorial, BackButtonHintSeconds));
+    }
+
+    public void InitiateTTStutorial()
+    {
+        if (PrefsStore.HasKey(MuteKey) && PrefsStore.GetInt(MuteKey) == 1) return;
+        if (GameManager.Level_Id != GameManager.firstLevelID) return;
+        StartSequence(ShowAfter(ttsButttonTutorial, SpeechHintSeconds));
+    }
+
+    private static IEnumerator ShowAfter(SceneObject? hint, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        hint?.SetActive(true);
+    }
+}

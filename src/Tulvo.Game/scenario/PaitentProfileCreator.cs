@@ -1,0 +1,214 @@
+using System.Globalization;
+using Tulvo.Game.Content;
+using Tulvo.Game.Frontend;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+using Level = Tulvo.Game.Content.WorksheetLayout.LevelData;
+
+namespace Tulvo.Game.Scenario;
+
+/// <summary>
+/// The patient card: picture, name, vital signs, special note and the countdown. Once the game of
+/// the level has started, the countdown runs in fixed steps and each sign drifts in a straight
+/// line towards its end value; when the time is up the patient goes critical and the level ends.
+/// </summary>
+public sealed class PaitentProfileCreator : UIElementCreator
+{
+    /// <summary>The stored time of a level without a countdown: 99 minutes.</summary>
+    public const float NoCountdownSeconds = Level.NoCountdown * 60;
+
+    public const int HeartbeatSecondsLeft = 120;
+    public const int CriticalSecondsLeft = 1;
+
+    private const string EnglishNewbornPrefix = "B/O";
+    private const string HindiNewbornPrefix = "ch - vks";
+
+    public ImageHolder? imageHolderScript;
+    public TextElement? timeLableText;
+    public TextElement? timeValueText;
+    public TextElement? paitentNameText;
+    public TextElement? bpText;
+    public TextElement? restpText;
+    public TextElement? pulseText;
+    public TextElement? tempText;
+    public TextElement? splNoteText;
+    public ImageElement? PaitentImage;
+    public ImageElement? PatienHelthImage;
+    public SceneObject? HomeButton;
+    public ScreenPanel? criticalScreen;
+    public List<ScreenPanel> screensToHideAtCrtical = new();
+    public SceneObject? investigationOrSkipTut;
+
+    public int timeValue;
+    public float timeLeft;
+    public bool isBaby;
+    public bool gameStarted;
+    public string paitentName = "";
+    public string splNoteString = "";
+
+    public readonly string timeLable = "min \n left";
+    public readonly string betweenMinuteSecond = ":";
+    public readonly string bpLable = "BP = ";
+    public readonly string betweenHighLowBp = "/";
+    public readonly string respLable = "Resp = ";
+    public readonly string pulseLabel = "Pulse = ";
+    public readonly string tempLable = "Temp";
+    public string perMin = "";
+
+    public int bpHighValue, bpLowValue, respValue, pulseValue;
+    public float tempValue;
+    public float bpHighN, bpLowN, respN, pulseN, tempN;
+    public float bpHighNB, bpLowNB, respNB, pulseNB, tempNB;
+    public float bpHighDiff, bpLowDIff, respDiff, pulseDiff, tempDiff;
+
+    private bool HasCountdown => timeLeft != NoCountdownSeconds;
+
+    public override void SetupUI()
+    {
+        if (imageHolderScript is not null)
+            ImageHolder.SetLook(PaitentImage, imageHolderScript.PaitentImages, LevelInt(Level.PatientPicture), nameof(ImageHolder.PaitentImages));
+
+        SetText(timeLableText, timeLable);
+        var minutes = LevelInt(Level.TimeLimitMinutes);
+        if (minutes <= 0)
+        {
+            // A level without a usable limit would divide by zero and end at once: play it without a countdown.
+            GameLog.Write($"Level {GameManager.Level_Id} has time limit {minutes}; played without a countdown");
+            minutes = Level.NoCountdown;
+        }
+        timeValue = minutes * 60;
+        timeLeft = timeValue;
+        ShowCountdown();
+        if (!HasCountdown) SetText(timeLableText, "");
+
+        paitentName = LevelText(Level.PatientName) ?? "";
+        SetText(paitentNameText, paitentName);
+        // A name shorter than the prefix is simply not a newborn's.
+        isBaby = paitentName.StartsWith(GameManager.Language == LanguageType.Hindi ? HindiNewbornPrefix : EnglishNewbornPrefix, StringComparison.Ordinal);
+        FontSlots.ApplyTitle(paitentNameText);
+
+        float bpHigh = LevelInt(Level.Systolic), bpLow = LevelInt(Level.Diastolic);
+        bpHighValue = LevelInt(Level.EndSystolic);
+        bpLowValue = LevelInt(Level.EndDiastolic);
+        bpHighDiff = bpHighValue - bpHigh;
+        bpLowDIff = bpLowValue - bpLow;
+        if (isBaby) (bpHighNB, bpLowNB) = (bpHigh, bpLow);
+        else (bpHighN, bpLowN) = (bpHigh, bpLow);
+
+        float resp = LevelInt(Level.Respiration);
+        respValue = LevelInt(Level.EndRespiration);
+        respDiff = respValue - resp;
+        float pulse = isBaby ? LevelFloat(Level.Pulse) : LevelInt(Level.Pulse);
+        pulseValue = LevelInt(Level.EndPulse);
+        pulseDiff = pulseValue - pulse;
+        var temp = LevelFloat(Level.Temperature);
+        tempValue = LevelFloat(Level.EndTemperature);
+        tempDiff = tempValue - temp;
+        if (isBaby) (respNB, pulseNB, tempNB) = (resp, pulse, temp);
+        else (respN, pulseN, tempN) = (resp, pulse, temp);
+
+        ShowSigns(Shortest(bpHigh), Shortest(bpLow), Shortest(resp), Shortest(pulse), Shortest(temp));
+
+        splNoteString = LevelText(Level.SpecialNote) ?? "";
+        SetText(splNoteText, splNoteString);
+        FontSlots.Apply(splNoteText, FontRole.Body);
+    }
+
+    public void StartGame()
+    {
+        gameStarted = true;
+        GameManager.patientCritical = 0;
+        GameManager.sucessfull = 0;
+        if (GameManager.Level_Id == GameManager.firstLevelID) investigationOrSkipTut?.SetActive(true);
+    }
+
+    public override void FixedUpdate()
+    {
+        if (!gameStarted || GameManager.patientCritical == 1 || GameManager.sucessfull == 1) return;
+        var dt = Host.Current.FixedDeltaTime;
+        if (HasCountdown) timeLeft -= dt;
+
+        var rate = dt / timeValue;
+        if (isBaby)
+        {
+            tempNB += tempDiff * rate;
+            pulseNB += pulseDiff * rate;
+            respNB += respDiff * rate;
+        }
+        else
+        {
+            tempN += tempDiff * rate;
+            pulseN += pulseDiff * rate;
+            respN += respDiff * rate;
+            bpHighN += bpHighDiff * rate;
+            bpLowN += bpLowDIff * rate;
+        }
+        ShowDriftedSigns();
+        ShowCountdown();
+        if (GameManager.Level_Id != GameManager.specialScenario1 && GameManager.Level_Id != GameManager.specialScenario2 && PatienHelthImage is not null)
+            PatienHelthImage.FillAmount = (timeValue - timeLeft) / timeValue;
+
+        if (timeLeft <= HeartbeatSecondsLeft && SoundHolder.reference?.audSrc2 is { IsPlaying: false })
+            SoundHolder.PlayheartBeetLoop();
+        if (timeLeft <= CriticalSecondsLeft) GoCritical();
+    }
+
+    private void GoCritical()
+    {
+        foreach (var screen in screensToHideAtCrtical) ScreenDirector.Hide(screen);
+        ScreenDirector.ClearHistory();
+        HomeButton?.SetActive(false);
+        SoundHolder.reference?.audSrc2?.Stop();
+        if (criticalScreen is not null) ScreenDirector.Show(criticalScreen);
+        GameManager.patientCritical = 1;
+        GameManager.levelEndTime = GameManager.minuteSpentThisSession;
+        GameManager.UploadLevelAtemptsTimeTotalScore();
+        SetText(timeValueText, "0:00");
+    }
+
+    private void ShowDriftedSigns()
+    {
+        var (bpHigh, bpLow, resp, pulse, temp) = isBaby
+            ? (bpHighNB, bpLowNB, respNB, pulseNB, tempNB)
+            : (bpHighN, bpLowN, respN, pulseN, tempN);
+        ShowSigns(Up(bpHigh), Up(bpLow), Up(resp), Up(pulse), temp.ToString("0.0", CultureInfo.InvariantCulture));
+        if (isBaby && respNB == 0) SetText(restpText, "Not Breathing");
+    }
+
+    // One format for the card's first fill and for every step, so the texts do not jump as time runs.
+    private void ShowSigns(string bpHigh, string bpLow, string resp, string pulse, string temp)
+    {
+        SetText(bpText, isBaby ? "--/--" : bpLable + bpHigh + betweenHighLowBp + bpLow + " mm of Hg");
+        perMin = InterfaceText(WorksheetLayout.Interface.RespirationUnit) ?? "";
+        SetText(restpText, respLable + resp + " " + perMin);
+        perMin = InterfaceText(WorksheetLayout.Interface.PulseUnit) ?? "";
+        SetText(pulseText, pulseLabel + pulse + " " + perMin);
+        SetText(tempText, tempLable + " " + temp + " °F");
+    }
+
+    private void ShowCountdown()
+    {
+        if (!HasCountdown)
+        {
+            SetText(timeValueText, "");
+            return;
+        }
+        var left = MathF.Max(0, timeLeft);
+        var minutes = (int)MathF.Floor(left / 60);
+        var seconds = (int)MathF.Floor(left % 60);
+        SetText(timeValueText, minutes.ToString(CultureInfo.InvariantCulture) + betweenMinuteSecond + seconds.ToString("00", CultureInfo.InvariantCulture));
+    }
+
+    private static string Up(float value) => ((int)MathF.Ceiling(value)).ToString(CultureInfo.InvariantCulture);
+
+    private static string Shortest(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void SetText(TextElement? element, string text)
+    {
+        if (element is not null) element.Text = text;
+    }
+}

@@ -1,0 +1,58 @@
+using Tulvo.Game.Content;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Scenario;
+
+/// <summary>The case description beside every report the tests have produced so far.</summary>
+public sealed class ScenarioAndReportsScreenCreator : UIElementCreator
+{
+    public TextElement? reportsButtonText;
+    public TextElement? caseScenarioButtonText;
+    public TextElement? proceedToDiagnosisBtnText;
+    public TextElement? caseScenarioText;
+    public TextElement? caseScenarioForTTS;
+    public TextElement? reportsText;
+    public TextElement? reportsTTStext;
+    public bool reportGenarated;
+
+    public override void SetupUI()
+    {
+        Set(screenNameText, InterfaceText(Ui.ReportsTitle));
+        Set(reportsButtonText, InterfaceText(Ui.ReportsButton));
+        Set(caseScenarioButtonText, InterfaceText(Ui.ReportsCaseButton));
+        var caseText = LevelText(WorksheetLayout.LevelData.CaseText);
+        Set(caseScenarioText, caseText);
+        Set(proceedToDiagnosisBtnText, InterfaceText(Ui.ReportsToDiagnosis));
+        Set(caseScenarioForTTS, GameManager.Language == LanguageType.Hindi
+            ? ContentWorkbook.ReadText(docName, CellRef.At(WorksheetLayout.LevelData.CaseText, rowNo), GameManager.hindiTTSsheetLoaded)
+            : caseText);
+        FontSlots.ApplyTitle(screenNameText);
+        FontSlots.Apply(reportsButtonText, FontRole.ButtonLabel);
+        FontSlots.Apply(caseScenarioButtonText, FontRole.ButtonLabel);
+        FontSlots.Apply(proceedToDiagnosisBtnText, FontRole.ButtonLabel);
+        FontSlots.Apply(caseScenarioText, FontRole.Body);
+        FontSlots.Apply(reportsText, FontRole.Body);
+    }
+
+    /// <summary>Writes the reports into the screen, once; later reports are not added.</summary>
+    public void ReadAllReports()
+    {
+        if (reportGenarated) return;
+        var shown = "";
+        var spoken = "";
+        var reports = GameManager.allGeneratedReports ?? new List<string>();
+        if (reports.Count == 0) shown = InterfaceText(Ui.NoReportsYet) ?? "";
+        foreach (var report in reports) shown += report + "\n";
+        foreach (var report in GameManager.allGeneratedReportsForTTS ?? new List<string>()) spoken += report + "\n";
+        Set(reportsText, shown);
+        Set(reportsTTStext, spoken);
+        reportGenarated = true;
+    }
+
+    private static void Set(TextElement? text, string? value)
+    {
+        if (text is not null) text.Text = value;
+    }
+}

@@ -1,0 +1,83 @@
+using Tulvo.Game.Content;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tasks;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Scenario;
+
+/// <summary>
+/// Changes the hub for the two special levels, which have no diagnosis and cannot skip the
+/// investigation. It must start after the screens it changes; the layout creates it last.
+/// </summary>
+public sealed class SpecialScenarioCreator : UIElementCreator
+{
+    public ScreenPanel? diagnosisScreen;
+    public ScreenPanel? investigationScreen;
+    public ScreenPanel? primaryScreen;
+    public ScreenPanel? criticalScreen;
+    public ScreenPanel? sucessScreen;
+    public ScreenButton? toDiagnosisButton1;
+    public ScreenButton? skipInvestigationButton;
+    public ScreenButton? startInvestigationButton;
+    public ScreenButton? startInvestigationButtonSpecial;
+    public ScreenButton? startManagementButton;
+    public ScreenButton? startManagementButtonSpecial;
+    public TextElement? diagnosisTextOnInvestigationSceen;
+    public TextElement? replacementManagementText;
+
+    public override void SetupUI()
+    {
+        var level = GameManager.Level_Id;
+        if (level != GameManager.specialScenario1 && level != GameManager.specialScenario2) return;
+
+        toDiagnosisButton1?.Owner.SetActive(false);
+        skipInvestigationButton?.Owner.SetActive(false);
+        if (diagnosisScreen is not null) ScreenDirector.Hide(diagnosisScreen, false);
+
+        startInvestigationButton?.Owner.SetActive(false);
+        startInvestigationButtonSpecial?.Owner.SetActive(true);
+        var investigationLabel = LabelOf(startInvestigationButtonSpecial);
+        if (investigationLabel is not null) investigationLabel.Text = InterfaceText(Ui.HubStartInvestigation);
+        if (primaryScreen?.GetComponent<PrimaryScreenCreator>() is { } primary)
+            primary.toActivate = startInvestigationButtonSpecial?.Button;
+
+        startManagementButton?.Owner.SetActive(false);
+        startManagementButtonSpecial?.Owner.SetActive(true);
+        var managementLabel = LabelOf(startManagementButtonSpecial);
+        if (managementLabel is not null) managementLabel.Text = InterfaceText(Ui.HubManage);
+        var investigation = investigationScreen?.GetComponent<InvestigationScreenCreator>();
+        if (investigation is not null)
+        {
+            investigation.toActivate = startManagementButtonSpecial?.Button;
+            investigation.toDeactivate = startInvestigationButtonSpecial?.Button;
+        }
+
+        diagnosisTextOnInvestigationSceen?.Owner.SetActive(false);
+        if (replacementManagementText is not null)
+        {
+            replacementManagementText.Owner.SetActive(true);
+            replacementManagementText.Text = InterfaceText(Ui.HubManage);
+        }
+
+        if (criticalScreen?.GetComponent<CriticalScreenCreator>() is { msgBody: { } criticalMessage })
+            criticalMessage.Text = InterfaceText(Ui.SpecialCriticalMessage);
+
+        if (level == GameManager.specialScenario2)
+        {
+            GameManager.AddScore(0);
+            if (primaryScreen?.GetComponent<PrimaryScreenCreator>() is { screenNameText: { } title2 }) title2.Text = InterfaceText(Ui.SecondSpecialHubTitle);
+            if (sucessScreen?.GetComponent<SuccessScreenCreator>() is { msgBody: { } successMessage })
+                successMessage.Text = LevelText(WorksheetLayout.LevelData.SpecialMessage);
+        }
+        if (level == GameManager.specialScenario1 && primaryScreen?.GetComponent<PrimaryScreenCreator>() is { screenNameText: { } title1 })
+            title1.Text = InterfaceText(Ui.FirstSpecialHubTitle);
+
+        FontSlots.Apply(investigationLabel, FontRole.ButtonLabel);
+        FontSlots.Apply(managementLabel, FontRole.ButtonLabel);
+        FontSlots.Apply(replacementManagementText, FontRole.Body);
+    }
+
+    private static TextElement? LabelOf(ScreenButton? button) => button?.Button.Label;
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using Tulvo.Game.Content;
+using Tulvo.Game.Frontend;
+using Tulvo.Game.Progression;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Scenario;
+
+/// <summary>The level is won: the success message and the score.</summary>
+public sealed class SuccessScreenCreator : UIElementCreator
+{
+    public TextElement? msgBody;
+    public TextElement? back2LvlSelectionBtnText;
+    public TextElement? score;
+
+    public override void SetupUI()
+    {
+        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.HubManage);
+        if (msgBody is not null) msgBody.Text = InterfaceText(Ui.SuccessMessage);
+        if (back2LvlSelectionBtnText is not null) back2LvlSelectionBtnText.Text = InterfaceText(Ui.SuccessBack);
+        ShowScore();
+        FontSlots.ApplyTitle(screenNameText);
+        FontSlots.Apply(msgBody, FontRole.Body);
+        FontSlots.Apply(back2LvlSelectionBtnText, FontRole.ButtonLabel);
+        FontSlots.Apply(score, FontRole.Heading);
+    }
+
+    /// <summary>"label : score" with the running score; the success path calls it again with the final one.</summary>
+    public void ShowScore()
+    {
+        if (score is not null) score.Text = InterfaceText(Ui.ScoreLabel) + " : " + GameManager.Score.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void GoToLevelSelection()
+    {
+        GameManager.currentPlayerScenarioLevel?.MarkCleardScenarios();
+        ScreenDirector.Show(LevelSceneNames.LevelSelectionScreen, LevelSceneNames.MenuCategory);
+        ScreenDirector.SendGameEvent(LevelSceneNames.UnloadEvent);
+        SoundHolder.PlayMenuLoop();
+    }
+}

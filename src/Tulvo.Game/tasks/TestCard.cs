@@ -1,0 +1,107 @@
+using System.Collections;
+using Tulvo.Game.Content;
+using Tulvo.Game.Scenario;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Audio;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Tasks;
+
+/// <summary>
+/// One test of a step. A right test runs for a moment and turns into its report, which joins the
+/// level's reports; a wrong test is marked incorrect and cannot be run.
+/// </summary>
+public sealed class TestCard : UIElementCreator
+{
+    public const float RightTestSeconds = 1;
+    public const float RunDelaySeconds = 2;
+    public const int PlottingLevel = 25;
+
+    public int cardId;
+    public int correctTest;
+    public float timeToFinish;
+    public float timeLeftToFinish;
+    public bool testRunning;
+    public string feedback = "";
+    public TextElement? cardName;
+    public TextElement? reportHeading;
+    public TextElement? reportBody;
+    public TextElement? ttsText;
+    public ImageElement? cardImage;
+    public ImageElement? timeBar;
+    public SceneObject? startButton;
+    public SceneObject? incorrectImage;
+    public SceneObject? reportImage;
+    public SceneObject? plottinButton;
+    public DrScreen? drScreenScript;
+
+    public override void SetupUI()
+    {
+    }
+
+    public void StartTest()
+    {
+        var button = startButton?.GetComponent<ButtonElement>();
+        if (correctTest == 1)
+        {
+            drScreenScript?.OpenDrScreen(feedback, "", null, true);
+            ShowStartCaption(Ui.RightTestStarted, "");
+            GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInInvestigation);
+            // A test that has been started cannot be started again, or its points would count twice.
+            if (button is not null) button.Interactable = false;
+            StartSequence(RunAfterDelay());
+        }
+        else
+        {
+            drScreenScript?.OpenDrScreen(feedback, "", null, false);
+            GameLog.Write("Wrong test ");
+            incorrectImage?.SetActive(true);
+            if (button is not null) button.Interactable = false;
+            ShowStartCaption(Ui.WrongTestStarted, "");
+            GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInInvestigation);
+        }
+        if (GameManager.Level_Id == GameManager.firstLevelID)
+            Owner.GetComponentInParent<TestsAndExaminationScreenCreator>()?.startInvestigationTut?.SetActive(false);
+    }
+
+    private IEnumerator RunAfterDelay()
+    {
+        yield return Wait.Seconds(RunDelaySeconds);
+        testRunning = true;
+        Owner.GetComponentInChildren<AudioSource>()?.Play();
+    }
+
+    public override void Update()
+    {
+        if (!testRunning) return;
+        timeLeftToFinish -= Host.Current.DeltaTime;
+        if (timeBar is not null) timeBar.FillAmount = 1 - timeLeftToFinish / timeToFinish;
+        if (timeLeftToFinish > 0) return;
+        testRunning = false;
+        GenerateReport();
+    }
+
+    public void GenerateReport()
+    {
+        cardImage?.Owner.SetActive(false);
+        reportImage?.SetActive(true);
+        plottinButton?.SetActive(GameManager.Level_Id == PlottingLevel && cardId == WorksheetLayout.Cards.Partograph);
+        GameManager.allGeneratedReports?.Add((reportHeading?.Text ?? "") + "\n");
+        GameManager.allGeneratedReports?.Add(reportBody?.Text ?? "");
+        GameManager.allGeneratedReportsForTTS?.Add(ttsText?.Text ?? "");
+        startButton?.SetActive(false);
+    }
+
+    /// <summary>The start button's caption: an interface cell, in the button font.</summary>
+    public void ShowStartCaption(string cell, string prefix)
+    {
+        var caption = startButton?.GetComponentInChildren<TextElement>();
+        if (caption is null) return;
+        caption.Text = prefix + InterfaceText(cell);
+        FontSlots.Apply(caption, FontRole.ButtonLabel);
+    }
+}
