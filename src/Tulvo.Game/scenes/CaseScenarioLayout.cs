@@ -1,0 +1,52 @@
+using Tulvo.Game.Scenario;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>
+/// The case description. Going back to the hub the first time starts the patient's clock and
+/// opens the investigation and the skip.
+/// </summary>
+public static class CaseScenarioLayout
+{
+    public const string ScreenName = "CaseScenarioScreen";
+    public const string BackButtonName = "CaseBack";
+
+    public static void Build(LevelSceneParts parts)
+    {
+        var (screen, panel) = LevelWidgets.Screen(parts.Root, ScreenName, shown: false, PrimaryScreenCreator.DrawingOrder);
+        var creator = screen.AddComponent<CaseScenarioCreator>();
+        creator.imageHolder = parts.Images;
+        creator.screenNameText = LevelWidgets.Text(screen, "Title", 160, 128, Theme.ScreenWidth - 320, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        var sheet = LevelWidgets.Box(screen, "Sheet", Theme.Margin, 224, Theme.ScreenWidth - 2 * Theme.Margin, 808, Theme.Surface, Theme.Radius, shadow: true).Owner;
+        creator.caseScenarioText = LevelWidgets.Text(sheet, "CaseText", 40, 32, Theme.ScreenWidth - 2 * Theme.Margin - 80, 744, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        var spoken = LevelWidgets.Text(screen, "CaseTextForSpeech", 0, 0, 10, 10, Theme.SmallSize, Theme.Ink);
+        spoken.Owner.SetActive(false);
+        creator.ttsText = spoken;
+
+        var back = LevelWidgets.Button(screen, BackButtonName, Theme.Margin, 120, 88, 88, Theme.Primary, Theme.OnPrimary, label: "←");
+        creator.backButtonTutorial = Ring(screen, "BackHint", Theme.Margin - 12, 108, 112, 112);
+        creator.ttsButttonTutorial = Ring(screen, "SpeechHint", Theme.ScreenWidth - Theme.Margin - 100, 108, 112, 112);
+        panel.Opened.Add(creator.InitiateBackButtonTutorial);
+        panel.Opened.Add(creator.InitiateTTStutorial);
+
+        back.Navigation.PanelsToHide.Add(panel);
+        back.Navigation.PanelsToShow.Add(parts.HubPanel);
+        back.Navigation.Button.OnClick(() =>
+        {
+            if (!parts.Patient.gameStarted) parts.Patient.StartGame();
+            parts.Hub.ActivateNextStep();
+        });
+        parts.CasePanel = panel;
+    }
+
+    private static Platform.Scene.SceneObject Ring(Platform.Scene.SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var ring = LevelWidgets.Box(parent, name, x, y, width, height, Rgba.Transparent, Theme.Radius + 8);
+        ring.OutlineWidth = 4;
+        ring.OutlineColor = Theme.ToDo;
+        ring.CatchesPointer = false;
+        ring.Owner.SetActive(false);
+        return ring.Owner;
+    }
+}

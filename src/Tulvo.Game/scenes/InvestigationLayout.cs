@@ -1,0 +1,183 @@
+using System.Numerics;
+using Tulvo.Game.Cards;
+using Tulvo.Game.Content;
+using Tulvo.Game.Progression;
+using Tulvo.Game.Scenario;
+using Tulvo.Game.Tasks;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>
+/// The investigation screen: the deck (three cards in perspective) with its choose button on the
+/// left, the step slots on the right; once every step is picked the slots move to the middle with
+/// their start buttons and the hourglass panel with the continue button comes up beside them.
+/// </summary>
+public static class InvestigationLayout
+{
+    public const string ChooseButtonName = "ChooseInvestigation";
+    public const string ContinueButtonName = "InvestigationContinue";
+    private const float DeckWidth = 940;
+    private const float DeckTop = 176;
+    private const float DeckHeight = 800;
+    private const float LabelWidth = 440;
+    private const float StepButtonWidth = 240;
+    private const float RowHeight = Theme.ButtonHeight;
+    private const float StepsWidth = LabelWidth + Theme.Gap + StepButtonWidth;
+    private const float StepsHeight = WorksheetLayout.LevelColumns.MaxInvestigationSteps * (RowHeight + 16);
+
+    public static void Build(LevelSceneParts parts)
+    {
+        var (screen, panel) = LevelWidgets.Screen(parts.Root, InvestigationScreenCreator.ScreenName, shown: false, PrimaryScreenCreator.DrawingOrder);
+        var investigation = screen.AddComponent<InvestigationScreenCreator>();
+        investigation.imageHolder = parts.Images;
+        investigation.coloumnForNoOfCardsInStack = Columns.InvestigationDeckCount;
+        investigation.coloumnForNoOfCorrectCards = Columns.InvestigationRightCards;
+        investigation.coulmnToStartCorrectFeedBack = Columns.InvestigationRightFeedback;
+        investigation.coulmnToStartWrongFeedBack = Columns.InvestigationWrongFeedback;
+        investigation.patientProfileScript = parts.Patient;
+        investigation.screenNameText = LevelWidgets.Text(screen, "Heading", Theme.Margin, 120, DeckWidth - Theme.Margin, 64, Theme.HeadingSize, Theme.Primary, bold: true);
+        parts.Patient.screensToHideAtCrtical.Add(panel);
+
+        BuildDeck(parts, screen, investigation);
+        BuildSteps(screen, investigation);
+        BuildHourglass(parts, screen, investigation, panel);
+        investigation.stepScreenTemplate = TestsScreenTemplate.Build(parts);
+
+        investigation.toActivate = parts.DiagnosisButton.Button;
+        investigation.toDeactivate = parts.StartInvestigationButton.Button;
+        investigation.toDeactivate2 = parts.SkipButton.Button;
+        investigation.indicatorToActivate = parts.DiagnosisMarker;
+        investigation.indicatorToDeactivate = parts.InvestigationMarker;
+        parts.InvestigationPanel = panel;
+        parts.Investigation = investigation;
+    }
+
+    private static void BuildDeck(LevelSceneParts parts, SceneObject screen, InvestigationScreenCreator investigation)
+    {
+        var holder = screen.CreateChild(InvestigationScreenCreator.DeckPanelName);
+        holder.Rect.Place(0, DeckTop, DeckWidth, DeckHeight);
+        var holderPanel = holder.AddComponent<ScreenPanel>();
+        holderPanel.Category = LevelSceneNames.LevelCategory;
+        holderPanel.Hide(false);
+        parts.Patient.screensToHideAtCrtical.Add(holderPanel);
+
+        var deckObject = holder.CreateChild("Deck");
+        deckObject.Rect.Place(0, 0, DeckWidth, 620);
+        deckObject.AddComponent<GroupOpacity>();
+        var deck = deckObject.AddComponent<CardSwipePanel>();
+        deck.imageHolder = parts.Images;
+        deck.coulmnToStartGettingData = Columns.InvestigationDeckCount;
+        deck.cardParentObject = deckObject;
+        deck.cardPositions.Add(deckObject);
+        deck.cardPositions.Add(Place(deckObject, "LeftPlace", 215, 330, -Theme.SideCardTurn, Theme.SideCardScale));
+        deck.cardPositions.Add(Place(deckObject, "MiddlePlace", DeckWidth / 2, 310, 0, 1));
+        deck.cardPositions.Add(Place(deckObject, "RightPlace", DeckWidth - 215, 330, Theme.SideCardTurn, Theme.SideCardScale));
+        deck.cardTemplate = SwipeCardTemplate.Build(parts.Root);
+
+        var area = deckObject.CreateChild("SwipeArea");
+        area.Rect.Stretch();
+        var swipe = area.AddComponent<FingerSwipe>();
+        swipe.CardSwipePanelScript = deck;
+
+        var choose = LevelWidgets.Button(holder, ChooseButtonName, (DeckWidth - 360) / 2, 660, 360, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
+        investigation.chooseBtnText = choose.Label;
+        var doctor = parts;
+        choose.Navigation.Button.OnClick(() =>
+        {
+            investigation.ChooseInvestigationCard();
+            // The doctor comes only when the choice was judged; an already accepted card just returns to the deck.
+            if (doctor.Doctor.closed) return;
+            ScreenDirector.Hide(holderPanel);
+            ScreenDirector.Show(doctor.DoctorPanel);
+        });
+    }
+
+    private static SceneObject Place(SceneObject deck, string name, float x, float y, float turn, float scale)
+    {
+        var place = deck.CreateChild(name);
+        place.Rect.AnchorMin = place.Rect.AnchorMax = Vector2.Zero;
+        place.Rect.SizeDelta = new Vector2(Theme.CardWidth, Theme.CardHeight);
+        place.Rect.AnchoredPosition = new Vector2(x, y);
+        place.Rect.Rotation = turn;
+        place.Rect.LocalScale = new Vector2(scale);
+        return place;
+    }
+
+    private static void BuildSteps(SceneObject screen, InvestigationScreenCreator investigation)
+    {
+        var steps = screen.CreateChild("StepSlots");
+        steps.Rect.Place(DeckWidth + 16, DeckTop + 16, StepsWidth, StepsHeight);
+        var grid = steps.AddComponent<GridLayout>();
+        grid.columnWidths = new[] { LabelWidth, StepButtonWidth };
+        grid.rowHeight = RowHeight;
+        grid.spacing = 16;
+        investigation.stepsLablePanel = steps;
+        investigation.stepLableFinalPosition = Marker(screen, "StepSlotsFinalPlace", Theme.Margin + 32, 232, StepsWidth, StepsHeight);
+
+        var templates = screen.CreateChild("StepTemplates");
+        templates.SetActive(false);
+
+        var label = templates.CreateChild("StepLabel");
+        label.Rect.Place(0, 0, LabelWidth, RowHeight);
+        LevelWidgets.Box(label, "Base", Theme.Surface, Theme.Radius, shadow: true);
+        var look = LevelWidgets.Box(label, "Look", Theme.Surface, Theme.Radius);
+        var caption = LevelWidgets.Text(label, "Caption", 24, 0, LabelWidth - 48, RowHeight, Theme.ButtonLabelSize, Theme.Ink, bold: true);
+        var tint = label.AddComponent<LookTint>();
+        tint.image = look;
+        tint.text = caption;
+        tint.idle = Theme.Surface;
+        tint.idleText = Theme.Ink;
+        investigation.stepLableTemplate = label;
+
+        var button = LevelWidgets.Button(templates, "StepButton", 0, 0, StepButtonWidth, RowHeight, Theme.Primary, Theme.OnPrimary);
+        var progress = LevelWidgets.Box(button.Object, "Progress", Theme.Done, Theme.Radius);
+        progress.Fill = FillMethod.Horizontal;
+        progress.FillAmount = 0;
+        progress.CatchesPointer = false;
+        button.Label.Owner.SetAsLastSibling();
+        var tracker = button.Object.AddComponent<StepInitiationButton>();
+        tracker.overallProgressBar = progress;
+        tracker.buttonLable = button.Label;
+        button.Navigation.Button.OnClick(tracker.RemoveTutorial);
+        button.Object.AddComponent<StepButtonReveal>();
+        investigation.stepButtonTemplate = button.Object;
+    }
+
+    private static void BuildHourglass(LevelSceneParts parts, SceneObject screen, InvestigationScreenCreator investigation, ScreenPanel panel)
+    {
+        const float width = 520, height = 560;
+        var box = LevelWidgets.Box(screen, "HourglassPanel", Theme.ScreenWidth - Theme.Margin - width, 1200, width, height, Theme.Surface, Theme.Radius, shadow: true).Owner;
+        investigation.hourglassNBtnPanel = box;
+        investigation.buttonsFinalPosition = Marker(screen, "HourglassFinalPlace", Theme.ScreenWidth - Theme.Margin - width, 232, width, height);
+
+        investigation.hourglassImage = LevelWidgets.Text(box, "Hourglass", 0, 32, width, 160, 120, Theme.Warning, TextAlign.Center, text: "⌛").Owner;
+        investigation.tickImage = LevelWidgets.Text(box, "Tick", 0, 32, width, 160, 120, Theme.Done, TextAlign.Center, text: "✓").Owner;
+        investigation.tickImage.SetActive(false);
+        investigation.testRunningOrFinishedText = LevelWidgets.Text(box, "Status", 32, 208, width - 64, 120, Theme.BodySize, Theme.Ink, TextAlign.Center);
+        parts.DiagnosisTextOnInvestigation = LevelWidgets.Text(box, "NextStep", 32, 328, width - 64, 48, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
+        parts.ReplacementManagementText = LevelWidgets.Text(box, "NextStepSpecial", 32, 328, width - 64, 48, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
+        parts.ReplacementManagementText.Owner.SetActive(false);
+
+        var next = LevelWidgets.Button(box, ContinueButtonName, 48, height - 48 - Theme.ButtonHeight, width - 96, Theme.ButtonHeight, Theme.Done, Theme.OnPrimary, interactable: false);
+        investigation.completedBtnText = next.Label;
+        investigation.next2PrimaryButton = next.Navigation.Button;
+        investigation.waitingBtnBG = LevelWidgets.Box(next.Object, "Waiting", Rgba.Transparent).Owner;
+        investigation.completedBtnBG = LevelWidgets.Box(next.Object, "Completed", Rgba.Transparent).Owner;
+        investigation.completedBtnBG.SetActive(false);
+        next.Label.Owner.SetAsLastSibling();
+        next.Navigation.PanelsToHide.Add(panel);
+        next.Navigation.PanelsToShow.Add(parts.HubPanel);
+        investigation.startInvestigationTut = LevelWidgets.Marker(screen, "StartTestsHint", Theme.Margin + 32 + LabelWidth + Theme.Gap + StepButtonWidth / 2 - 12, 200, false);
+    }
+
+    private static SceneObject Marker(SceneObject screen, string name, float x, float y, float width, float height)
+    {
+        var marker = screen.CreateChild(name);
+        marker.Rect.Place(x, y, width, height);
+        return marker;
+    }
+}

@@ -1,0 +1,52 @@
+using Tulvo.Game.Content;
+using Tulvo.Game.Progression;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>
+/// The level scene "Level_1", which hosts every level: the patient card on the left, the screens of
+/// the level on the right. "LoadLevel_1" loads it beside the menu scene; "UnloadLevel_1" destroys it.
+/// </summary>
+public static class LevelSceneLayout
+{
+    public static void Register(Host host, string contentFolder)
+    {
+        host.RegisterScene(LevelSceneNames.SceneName, scene => Build(scene, contentFolder));
+        ScreenDirector.AddGameEventHandler(LevelSceneNames.LoadEvent, () =>
+        {
+            // A level started while another is still up replaces it.
+            if (host.FindScene(LevelSceneNames.SceneName) is not null) host.UnloadScene(LevelSceneNames.SceneName);
+            host.LoadScene(LevelSceneNames.SceneName);
+        });
+        ScreenDirector.AddGameEventHandler(LevelSceneNames.UnloadEvent, () => host.UnloadScene(LevelSceneNames.SceneName));
+    }
+
+    public static void Build(GameScene scene, string contentFolder)
+    {
+        var root = scene.CreateRoot("LevelCanvas");
+        root.Rect.Stretch();
+        root.AddComponent<LevelSceneStart>();
+        var images = root.CreateChild("Images").AddComponent<ImageHolder>();
+        LevelPictures.Fill(images, contentFolder);
+        LevelWidgets.Box(root, "Background", Theme.Background);
+
+        var parts = new LevelSceneParts(root, images, contentFolder);
+        PatientCardLayout.Build(parts);
+        OutcomeLayouts.BuildBackToLevels(parts);
+        TopBarLayout.Build(parts);
+        HubLayout.Build(parts);
+        CaseScenarioLayout.Build(parts);
+        ReportsLayout.Build(parts);
+        SkipInvestigationLayout.Build(parts);
+        InvestigationLayout.Build(parts);
+        DoctorPanelLayout.Build(parts);
+        OutcomeLayouts.BuildCriticalScreens(parts);
+        OutcomeLayouts.BuildSuccess(parts);
+        HubLayout.Link(parts);
+        parts.Patient.screensToHideAtCrtical.AddRange(new[] { parts.HubPanel, parts.CasePanel, parts.ReportsPanel, parts.SkipPanel, parts.DoctorPanel });
+        SpecialScenarioLayout.Build(parts);
+    }
+}

@@ -1,0 +1,111 @@
+using Tulvo.Game.Progression;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>The building blocks of the level layouts, drawn in the theme.</summary>
+public static class LevelWidgets
+{
+    /// <summary>A screen of the level: a panel of the "Hospital" category over the screens' area.</summary>
+    public static (SceneObject Screen, ScreenPanel Panel) Screen(SceneObject parent, string name, bool shown, int drawingOrder)
+    {
+        var screen = parent.CreateChild(name);
+        screen.Rect.Stretch(left: Theme.PatientStripWidth);
+        var panel = screen.AddComponent<ScreenPanel>();
+        panel.Category = LevelSceneNames.LevelCategory;
+        if (!shown) panel.Hide(false);
+        screen.AddComponent<CanvasLayer>().SortingOrder = drawingOrder;
+        var background = Box(screen, "Background", Theme.Background);
+        background.Owner.Rect.Stretch(top: Theme.TopBarHeight);
+        return (screen, panel);
+    }
+
+    /// <summary>A dialog over everything: a dimmed backdrop that catches the pointer and a surface in the middle.</summary>
+    public static (SceneObject Dialog, ScreenPanel Panel, SceneObject Surface) Dialog(SceneObject parent, string name, float width, float height, int drawingOrder, bool coverPatient)
+    {
+        var dialog = parent.CreateChild(name);
+        dialog.Rect.Stretch(left: coverPatient ? 0 : Theme.PatientStripWidth);
+        var panel = dialog.AddComponent<ScreenPanel>();
+        panel.Category = LevelSceneNames.LevelCategory;
+        panel.Hide(false);
+        dialog.AddComponent<CanvasLayer>().SortingOrder = drawingOrder;
+        Box(dialog, "Backdrop", Theme.Scrim).Owner.Rect.Stretch();
+        var size = dialog.Rect.Size;
+        var surface = Box(dialog, "Surface", Theme.Surface, Theme.BubbleRadius, shadow: true);
+        surface.Owner.Rect.Place((size.X - width) / 2, (size.Y - height) / 2, width, height);
+        return (dialog, panel, surface.Owner);
+    }
+
+    public static ImageElement Box(SceneObject parent, string name, Rgba color, float radius = 0, bool shadow = false)
+    {
+        var box = parent.CreateChild(name);
+        box.Rect.Stretch();
+        var image = box.AddComponent<ImageElement>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.Shadow = shadow;
+        return image;
+    }
+
+    public static ImageElement Box(SceneObject parent, string name, float x, float y, float width, float height, Rgba color, float radius = 0, bool shadow = false)
+    {
+        var image = Box(parent, name, color, radius, shadow);
+        image.Owner.Rect.Place(x, y, width, height);
+        return image;
+    }
+
+    public static ImageElement Picture(SceneObject parent, string name, float x, float y, float width, float height, Sprite? sprite)
+    {
+        var image = Box(parent, name, x, y, width, height, Rgba.White);
+        image.Sprite = sprite;
+        image.CatchesPointer = false;
+        return image;
+    }
+
+    public static TextElement Text(SceneObject parent, string name, float x, float y, float width, float height,
+        float size, Rgba color, TextAlign align = TextAlign.Left, bool bold = false, string text = "")
+    {
+        var holder = parent.CreateChild(name);
+        holder.Rect.Place(x, y, width, height);
+        var element = holder.AddComponent<TextElement>();
+        element.FontSize = Theme.Size(size);
+        element.Color = color;
+        element.Alignment = align;
+        element.Bold = bold;
+        element.Text = text;
+        return element;
+    }
+
+    /// <summary>A button with a label, a navigation and a state look; locked buttons start not interactable.</summary>
+    public static (SceneObject Object, ScreenButton Navigation, TextElement Label) Button(SceneObject parent, string name,
+        float x, float y, float width, float height, Rgba color, Rgba labelColor, bool interactable = true, string label = "")
+    {
+        var obj = parent.CreateChild(name);
+        obj.Rect.Place(x, y, width, height);
+        var image = obj.AddComponent<ImageElement>();
+        image.Color = color;
+        image.CornerRadius = Theme.Radius;
+        image.Shadow = true;
+        var navigation = obj.AddComponent<ScreenButton>();
+        navigation.Button.Interactable = interactable;
+        var text = Text(obj, "Label", 16, 0, width - 32, height, Theme.ButtonLabelSize, labelColor, TextAlign.Center, bold: true, text: label);
+        var tint = obj.AddComponent<LookTint>();
+        tint.image = image;
+        tint.button = navigation.Button;
+        tint.text = text;
+        tint.idle = color;
+        tint.idleText = labelColor;
+        return (obj, navigation, text);
+    }
+
+    /// <summary>A round marker that points at the step to do next.</summary>
+    public static SceneObject Marker(SceneObject parent, string name, float x, float y, bool shown)
+    {
+        var marker = Box(parent, name, x, y, 24, 24, Theme.ToDo, 12);
+        marker.CatchesPointer = false;
+        marker.Owner.SetActive(shown);
+        return marker.Owner;
+    }
+}

@@ -1,0 +1,28 @@
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>
+/// Draws a step's state: the image takes the colour of its look sprite (to do, done), or its idle
+/// colour, or the disabled colour while its button cannot be pressed; its text and tick follow.
+/// </summary>
+public sealed class LookTint : Component
+{
+    public ImageElement? image;
+    public ButtonElement? button;
+    public TextElement? text;
+    public SceneObject? tick;
+    public Rgba idle = Theme.Primary;
+    public Rgba idleText = Theme.OnPrimary;
+
+    public override void Update()
+    {
+        if (image is null) return;
+        var look = Theme.LookColor(image.Sprite);
+        var disabled = button is { Interactable: false } && look != Theme.Done;
+        image.Color = disabled ? Theme.Disabled : look ?? idle;
+        if (text is not null) text.Color = disabled ? Theme.OnDisabled : look is null ? idleText : Theme.OnPrimary;
+        tick?.SetActive(look == Theme.Done);
+    }
+}

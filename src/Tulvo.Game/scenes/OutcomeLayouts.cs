@@ -1,0 +1,82 @@
+using Tulvo.Game.Content;
+using Tulvo.Game.Scenario;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>The ends of a level: the critical screens, the success screen and the confirmation before leaving.</summary>
+public static class OutcomeLayouts
+{
+    public const string CriticalTimeUp = "CriticalScreen";
+    public const string CriticalDiagnosis = "CriticalScreenDiagnosis";
+    public const string CriticalManagement = "CriticalScreenManagement";
+    public const string Success = "SuccessScreen";
+    public const string BackToLevels = "BackToLevelSelectionScreen";
+    public const int DrawingOrder = 20;
+    private const float Width = 960;
+    private const float Height = 620;
+
+    public static void BuildBackToLevels(LevelSceneParts parts)
+    {
+        const float height = 440;
+        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, BackToLevels, Width, height, DrawingOrder, coverPatient: true);
+        var back = dialog.AddComponent<BackToLevelSelectionScreenCreator>();
+        back.warningText = LevelWidgets.Text(surface, "Warning", 48, 48, Width - 96, 200, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        var buttonWidth = (Width - 96 - Theme.Gap) / 2;
+        var yes = LevelWidgets.Button(surface, "LeaveYes", 48, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
+        var no = LevelWidgets.Button(surface, "LeaveNo", 48 + buttonWidth + Theme.Gap, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        back.yesBtnText = yes.Label;
+        back.noBtnText = no.Label;
+        yes.Navigation.Button.OnClick(back.GoBackToLevelSelection);
+        no.Navigation.PanelsToHide.Add(panel);
+        parts.BackToLevelsPanel = panel;
+    }
+
+    public static void BuildCriticalScreens(LevelSceneParts parts)
+    {
+        parts.CriticalTimeUpPanel = Critical(parts, CriticalTimeUp, Columns.CriticalMessageTimeUp);
+        Critical(parts, CriticalDiagnosis, Columns.CriticalMessageWrongDiagnosis);
+        Critical(parts, CriticalManagement, Columns.CriticalMessageWrongManagement);
+        parts.Patient.criticalScreen = parts.CriticalTimeUpPanel;
+    }
+
+    public static void BuildSuccess(LevelSceneParts parts)
+    {
+        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, Success, Width, Height, DrawingOrder, coverPatient: true);
+        var success = dialog.AddComponent<SuccessScreenCreator>();
+        var (title, message, button) = Frame(surface, Theme.Done);
+        success.screenNameText = title;
+        success.msgBody = message;
+        success.score = LevelWidgets.Text(surface, "Score", 48, 392, Width - 96, 72, Theme.HeadingSize, Theme.Done, TextAlign.Center, bold: true);
+        success.back2LvlSelectionBtnText = button.Label;
+        button.Navigation.Button.OnClick(success.GoToLevelSelection);
+        parts.SuccessPanel = panel;
+    }
+
+    private static ScreenPanel Critical(LevelSceneParts parts, string name, int column)
+    {
+        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, name, Width, Height, DrawingOrder, coverPatient: true);
+        var critical = dialog.AddComponent<CriticalScreenCreator>();
+        critical.criticalMsgColumn = CellRef.ColumnLetters(column);
+        var (title, message, button) = Frame(surface, Theme.Critical);
+        critical.screenNameText = title;
+        critical.msgBody = message;
+        critical.back2LvlSelectionBtnText = button.Label;
+        button.Navigation.Button.OnClick(critical.GoToLevelSelection);
+        return panel;
+    }
+
+    private static (TextElement Title, TextElement Message, (SceneObject Object, ScreenButton Navigation, TextElement Label) Button) Frame(SceneObject surface, Rgba accent)
+    {
+        LevelWidgets.Box(surface, "Accent", 0, 0, Width, 24, accent, Theme.BubbleRadius).CatchesPointer = false;
+        var title = LevelWidgets.Text(surface, "Title", 48, 56, Width - 96, 72, Theme.HeadingSize, accent, TextAlign.Center, bold: true);
+        var message = LevelWidgets.Text(surface, "Message", 48, 144, Width - 96, 240, Theme.BodySize, Theme.Ink, TextAlign.Center);
+        message.ShrinkToFit = true;
+        message.MinFontSize = 24;
+        var button = LevelWidgets.Button(surface, surface.Parent!.Name + "Button", (Width - 520) / 2, Height - 48 - Theme.ButtonHeight, 520, Theme.ButtonHeight, accent, Theme.OnPrimary);
+        return (title, message, button);
+    }
+}

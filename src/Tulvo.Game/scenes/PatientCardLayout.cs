@@ -1,0 +1,40 @@
+using Tulvo.Game.Scenario;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>The patient card in the strip on the left: picture, name, vital signs, note, countdown and health bar.</summary>
+public static class PatientCardLayout
+{
+    public static void Build(LevelSceneParts parts)
+    {
+        var card = parts.Root.CreateChild("PatientCard");
+        card.Rect.Place(0, 0, Theme.PatientStripWidth, 1080);
+        LevelWidgets.Box(card, "Strip", Theme.PatientStrip);
+        var profile = card.AddComponent<PaitentProfileCreator>();
+        profile.imageHolderScript = parts.Images;
+        profile.imageHolder = parts.Images;
+
+        LevelWidgets.Box(card, "PictureFrame", 93, 32, 320, 320, Theme.PatientStripRaised, 160);
+        profile.PaitentImage = LevelWidgets.Picture(card, "Picture", 109, 48, 288, 288, null);
+        profile.paitentNameText = LevelWidgets.Text(card, "Name", 24, 368, 458, 64, 36, Theme.OnPatientStrip, TextAlign.Center, bold: true);
+
+        var vitals = LevelWidgets.Box(card, "Vitals", 24, 448, 458, 272, Theme.PatientStripRaised, Theme.Radius).Owner;
+        profile.bpText = LevelWidgets.Text(vitals, "BP", 24, 16, 410, 56, Theme.VitalSize, Theme.OnPatientStrip);
+        profile.restpText = LevelWidgets.Text(vitals, "Resp", 24, 80, 410, 56, Theme.VitalSize, Theme.OnPatientStrip);
+        profile.pulseText = LevelWidgets.Text(vitals, "Pulse", 24, 144, 410, 56, Theme.VitalSize, Theme.OnPatientStrip);
+        profile.tempText = LevelWidgets.Text(vitals, "Temp", 24, 208, 410, 56, Theme.VitalSize, Theme.OnPatientStrip);
+        profile.splNoteText = LevelWidgets.Text(card, "Note", 24, 736, 458, 112, Theme.SmallSize, Theme.OnPatientStrip, TextAlign.TopLeft);
+
+        profile.timeValueText = LevelWidgets.Text(card, "TimeValue", 24, 864, 260, 96, Theme.CountdownSize, Theme.OnPatientStrip, TextAlign.Right, bold: true);
+        profile.timeLableText = LevelWidgets.Text(card, "TimeLabel", 300, 864, 182, 96, Theme.SmallSize, Theme.OnPatientStrip);
+        LevelWidgets.Box(card, "HealthTrack", 24, 984, 458, 32, Theme.PatientStripRaised, Theme.Radius);
+        var health = LevelWidgets.Box(card, "Health", 24, 984, 458, 32, Theme.Critical, Theme.Radius);
+        health.Fill = FillMethod.Horizontal;
+        health.FillAmount = 0;
+        health.CatchesPointer = false;
+        profile.PatienHelthImage = health;
+
+        parts.Patient = profile;
+    }
+}

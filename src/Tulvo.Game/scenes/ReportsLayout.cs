@@ -1,0 +1,65 @@
+using Tulvo.Game.Progression;
+using Tulvo.Game.Scenario;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>The case beside the reports collected so far, and the way on to the diagnosis.</summary>
+public static class ReportsLayout
+{
+    public const string ScreenName = "ScenarioAndReportsScreen";
+    public const string DiagnosisScreenName = "DiagnosisScreen";
+
+    public static void Build(LevelSceneParts parts)
+    {
+        var (screen, panel) = LevelWidgets.Screen(parts.Root, ScreenName, shown: false, PrimaryScreenCreator.DrawingOrder);
+        var creator = screen.AddComponent<ScenarioAndReportsScreenCreator>();
+        creator.imageHolder = parts.Images;
+        creator.screenNameText = LevelWidgets.Text(screen, "Title", 160, 128, Theme.ScreenWidth - 320, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+
+        const float tabWidth = 400;
+        var caseTab = LevelWidgets.Button(screen, "CaseTab", Theme.Margin, 224, tabWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var reportsTab = LevelWidgets.Button(screen, "ReportsTab", Theme.Margin + tabWidth + Theme.Gap, 224, tabWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        creator.caseScenarioButtonText = caseTab.Label;
+        creator.reportsButtonText = reportsTab.Label;
+
+        var sheet = LevelWidgets.Box(screen, "Sheet", Theme.Margin, 336, Theme.ScreenWidth - 2 * Theme.Margin, 592, Theme.Surface, Theme.Radius, shadow: true).Owner;
+        var inner = Theme.ScreenWidth - 2 * Theme.Margin - 80;
+        creator.caseScenarioText = LevelWidgets.Text(sheet, "CaseText", 40, 32, inner, 528, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        creator.reportsText = LevelWidgets.Text(sheet, "ReportsText", 40, 32, inner, 528, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        creator.reportsText.Owner.SetActive(false);
+        var spoken = screen.CreateChild("ForSpeech");
+        spoken.SetActive(false);
+        creator.caseScenarioForTTS = LevelWidgets.Text(spoken, "CaseForSpeech", 0, 0, 10, 10, Theme.SmallSize, Theme.Ink);
+        creator.reportsTTStext = LevelWidgets.Text(spoken, "ReportsForSpeech", 0, 0, 10, 10, Theme.SmallSize, Theme.Ink);
+
+        var caseText = creator.caseScenarioText.Owner;
+        var reportsText = creator.reportsText.Owner;
+        caseTab.Navigation.Button.OnClick(() =>
+        {
+            caseText.SetActive(true);
+            reportsText.SetActive(false);
+        });
+        reportsTab.Navigation.Button.OnClick(() =>
+        {
+            creator.ReadAllReports();
+            caseText.SetActive(false);
+            reportsText.SetActive(true);
+        });
+
+        var proceed = LevelWidgets.Button(screen, "ProceedToDiagnosis", Theme.ScreenWidth - Theme.Margin - 560, 960, 560, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
+        creator.proceedToDiagnosisBtnText = proceed.Label;
+        proceed.Navigation.PanelsToShowByName.Add(new PanelRef(DiagnosisScreenName, LevelSceneNames.LevelCategory));
+        // Until the diagnosis screen is part of the level, the reports stay up rather than leave an empty screen.
+        proceed.Navigation.Button.OnClick(() =>
+        {
+            if (ScreenDirector.Find(DiagnosisScreenName, LevelSceneNames.LevelCategory).Count > 0) ScreenDirector.Hide(panel);
+        });
+
+        var back = LevelWidgets.Button(screen, "ReportsBack", Theme.Margin, 120, 88, 88, Theme.Primary, Theme.OnPrimary, label: "←");
+        back.Navigation.PanelsToHide.Add(panel);
+        back.Navigation.PanelsToShow.Add(parts.HubPanel);
+        parts.ReportsPanel = panel;
+    }
+}

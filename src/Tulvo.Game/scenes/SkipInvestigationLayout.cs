@@ -1,0 +1,38 @@
+using Tulvo.Game.Scenario;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>The confirmation before skipping the investigation: yes opens the diagnosis at once.</summary>
+public static class SkipInvestigationLayout
+{
+    public const string ScreenName = "SkipInvestigationScreen";
+    public const int DrawingOrder = 5;
+
+    public static void Build(LevelSceneParts parts)
+    {
+        const float width = 880, height = 520;
+        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, ScreenName, width, height, DrawingOrder, coverPatient: false);
+        var skip = surface.AddComponent<SkipInvestigationScreenCreator>();
+        skip.imageHolder = parts.Images;
+        skip.screenNameText = LevelWidgets.Text(surface, "Title", 48, 40, width - 96, 64, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        skip.warningText = LevelWidgets.Text(surface, "Warning", 48, 128, width - 96, 200, Theme.BodySize, Theme.Ink, TextAlign.Center);
+        var buttonWidth = (width - 96 - Theme.Gap) / 2;
+        var yes = LevelWidgets.Button(surface, "SkipYes", 48, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
+        var no = LevelWidgets.Button(surface, "SkipNo", 48 + buttonWidth + Theme.Gap, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        skip.yesBtnText = yes.Label;
+        skip.noBtnText = no.Label;
+
+        skip.investigationButton = parts.StartInvestigationButton.Button;
+        skip.toActivate = parts.DiagnosisButton.Button;
+        skip.toDeactivate2 = parts.SkipButton.Button;
+        skip.indicatorToActivate = parts.DiagnosisMarker;
+        yes.Navigation.Button.OnClick(skip.DisableInvestigationButton);
+        yes.Navigation.Button.OnClick(skip.ActivateNextStep);
+        yes.Navigation.Button.OnClick(() => parts.InvestigationMarker.SetActive(false));
+        yes.Navigation.PanelsToHide.Add(panel);
+        no.Navigation.PanelsToHide.Add(panel);
+        parts.SkipPanel = panel;
+        parts.Skip = skip;
+    }
+}

@@ -1,0 +1,25 @@
+using Tulvo.Game.Scenario;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>The special-level adapter: created after every screen it changes, so its set-up runs after theirs.</summary>
+public static class SpecialScenarioLayout
+{
+    public static void Build(LevelSceneParts parts)
+    {
+        var adapter = parts.Root.CreateChild("SpecialScenario").AddComponent<SpecialScenarioCreator>();
+        adapter.imageHolder = parts.Images;
+        adapter.investigationScreen = parts.InvestigationPanel;
+        adapter.primaryScreen = parts.HubPanel;
+        adapter.criticalScreen = parts.CriticalTimeUpPanel;
+        adapter.sucessScreen = parts.SuccessPanel;
+        adapter.toDiagnosisButton1 = parts.DiagnosisButton;
+        adapter.skipInvestigationButton = parts.SkipButton;
+        adapter.startInvestigationButton = parts.StartInvestigationButton;
+        adapter.startInvestigationButtonSpecial = parts.StartInvestigationButtonSpecial;
+        adapter.startManagementButton = parts.ManageButton;
+        adapter.startManagementButtonSpecial = parts.ManageButtonSpecial;
+        adapter.diagnosisTextOnInvestigationSceen = parts.DiagnosisTextOnInvestigation;
+        adapter.replacementManagementText = parts.ReplacementManagementText;
+    }
+}

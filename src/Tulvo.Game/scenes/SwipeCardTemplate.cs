@@ -1,0 +1,37 @@
+using Tulvo.Game.Cards;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>The card that decks clone: the picture fills the top two thirds, the name sits below, a tick marks an accepted card.</summary>
+public static class SwipeCardTemplate
+{
+    public static SceneObject Build(SceneObject root)
+    {
+        var templates = root.Find("Templates") ?? root.CreateChild("Templates");
+        templates.SetActive(false);
+        var card = templates.CreateChild("SwipeCard");
+        card.Rect.SizeDelta = new System.Numerics.Vector2(Theme.CardWidth, Theme.CardHeight);
+        card.AddComponent<GroupOpacity>();
+        card.AddComponent<CanvasLayer>();
+        var face = card.AddComponent<ImageElement>();
+        face.Color = Theme.Surface;
+        face.CornerRadius = Theme.Radius;
+        face.Shadow = true;
+        var swipe = card.AddComponent<SwipeCard>();
+        const float pictureHeight = Theme.CardHeight * 2 / 3;
+        LevelWidgets.Box(card, "PictureGround", 16, 16, Theme.CardWidth - 32, pictureHeight - 16, Theme.Background, Theme.Radius - 4).CatchesPointer = false;
+        swipe.cardImage = LevelWidgets.Picture(card, "Picture", 32, 32, Theme.CardWidth - 64, pictureHeight - 48, null);
+        swipe.cardName = LevelWidgets.Text(card, "Name", 16, pictureHeight + 8, Theme.CardWidth - 32, Theme.CardHeight - pictureHeight - 24,
+            Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
+        swipe.cardName.ShrinkToFit = true;
+        swipe.cardName.MinFontSize = 24;
+        var selected = LevelWidgets.Box(card, "Accepted", Theme.CardWidth - 72, 16, 56, 56, Theme.Done, 28);
+        selected.CatchesPointer = false;
+        LevelWidgets.Text(selected.Owner, "Tick", 0, 0, 56, 56, Theme.ButtonLabelSize, Theme.OnPrimary, TextAlign.Center, bold: true, text: "✓");
+        selected.Owner.SetActive(false);
+        swipe.selectedImage = selected.Owner;
+        return card;
+    }
+}

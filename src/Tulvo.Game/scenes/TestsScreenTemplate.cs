@@ -1,0 +1,141 @@
+using Tulvo.Game.Progression;
+using Tulvo.Game.Tasks;
+using Tulvo.Platform.Audio;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>
+/// The tests-and-examinations screen that the investigation screen clones for each step: three
+/// pages of up to three test cards, arrows between the pages, and a way back to the investigation.
+/// </summary>
+public static class TestsScreenTemplate
+{
+    public const string NextPageName = "Next page";
+    public const string PreviousPageName = "Previous page";
+    public const string BackButtonName = "TestsBack";
+    private const float CardWidth = 380;
+    private const float CardHeight = 620;
+
+    public static SceneObject Build(LevelSceneParts parts)
+    {
+        var templates = parts.Root.Find("Templates") ?? parts.Root.CreateChild("Templates");
+        templates.SetActive(false);
+        var (screen, panel) = LevelWidgets.Screen(templates, "TestAndExamination", shown: false, TestsAndExaminationScreenCreator.DrawingOrder);
+        screen.Rect.Stretch();
+        var tests = screen.AddComponent<TestsAndExaminationScreenCreator>();
+        tests.screenNameText = LevelWidgets.Text(screen, "Heading", 160, 120, Theme.ScreenWidth - 320, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        var back = LevelWidgets.Button(screen, BackButtonName, Theme.Margin, 112, 88, 88, Theme.Primary, Theme.OnPrimary, label: "←");
+        back.Navigation.PanelsToHide.Add(panel);
+        back.Navigation.PanelsToShowByName.Add(new PanelRef(InvestigationScreenCreator.ScreenName, LevelSceneNames.LevelCategory));
+
+        var pages = new[]
+        {
+            Page(screen, InvestigationScreenCreator.FirstPage, true),
+            Page(screen, InvestigationScreenCreator.SecondPage, false),
+            Page(screen, InvestigationScreenCreator.ThirdPage, false),
+        };
+        tests.screen1 = pages[0].Cards;
+        tests.screen2 = pages[1].Cards;
+        tests.screen3 = pages[2].Cards;
+        tests.rightArrow1 = Arrow(pages[0].Page, NextPageName, Theme.ScreenWidth - Theme.Margin - 88, pages[0].Panel, pages[1].Panel, "→");
+        tests.rightArrow2 = Arrow(pages[1].Page, NextPageName, Theme.ScreenWidth - Theme.Margin - 88, pages[1].Panel, pages[2].Panel, "→");
+        tests.rightArrow1.SetActive(false);
+        tests.rightArrow2.SetActive(false);
+        Arrow(pages[1].Page, PreviousPageName, Theme.Margin, pages[1].Panel, pages[0].Panel, "←");
+        Arrow(pages[2].Page, PreviousPageName, Theme.Margin, pages[2].Panel, pages[1].Panel, "←");
+
+        tests.sideArrowTutorial1 = LevelWidgets.Marker(pages[0].Page, "NextPageHint", Theme.ScreenWidth - Theme.Margin - 56, 500, false);
+        tests.sideArrowTutorial2 = LevelWidgets.Marker(pages[1].Page, "NextPageHint", Theme.ScreenWidth - Theme.Margin - 56, 500, false);
+        tests.startInvestigationTut = LevelWidgets.Marker(screen, "StartTestHint", 200, 1000, false);
+        tests.startInvestigationTutorialText = LevelWidgets.Text(tests.startInvestigationTut, "HintText", 40, -12, 900, 48, Theme.SmallSize, Theme.Ink);
+        tests.testCardTemplate = TestCardTemplate(screen);
+        return screen;
+    }
+
+    private static (SceneObject Page, ScreenPanel Panel, SceneObject Cards) Page(SceneObject screen, string name, bool shown)
+    {
+        var page = screen.CreateChild(name);
+        page.Rect.Stretch();
+        var panel = page.AddComponent<ScreenPanel>();
+        panel.Category = LevelSceneNames.LevelCategory;
+        if (!shown) panel.Hide(false);
+        var cards = page.CreateChild("Cards");
+        var width = 3 * CardWidth + 2 * Theme.Gap;
+        cards.Rect.Place((Theme.ScreenWidth - width) / 2, 232, width, CardHeight);
+        var grid = cards.AddComponent<GridLayout>();
+        grid.columnWidths = new[] { CardWidth, CardWidth, CardWidth };
+        grid.rowHeight = CardHeight;
+        return (page, panel, cards);
+    }
+
+    private static SceneObject Arrow(SceneObject page, string name, float x, ScreenPanel from, ScreenPanel to, string glyph)
+    {
+        var arrow = LevelWidgets.Button(page, name, x, 232 + CardHeight / 2 - 44, 88, 88, Theme.Primary, Theme.OnPrimary, label: glyph);
+        arrow.Navigation.Animate = false;
+        arrow.Navigation.PanelsToHide.Add(from);
+        arrow.Navigation.PanelsToShow.Add(to);
+        return arrow.Object;
+    }
+
+    private static SceneObject TestCardTemplate(SceneObject screen)
+    {
+        var holder = screen.CreateChild("CardTemplates");
+        holder.SetActive(false);
+        var card = holder.CreateChild("TestCard");
+        card.Rect.Place(0, 0, CardWidth, CardHeight);
+        var face = card.AddComponent<ImageElement>();
+        face.Color = Theme.Surface;
+        face.CornerRadius = Theme.Radius;
+        face.Shadow = true;
+        var test = card.AddComponent<TestCard>();
+
+        var pictureFace = LevelWidgets.Box(card, "Face", 24, 24, CardWidth - 48, 260, Theme.Background, Theme.Radius - 4);
+        pictureFace.CatchesPointer = false;
+        test.cardImage = pictureFace;
+        test.cardName = LevelWidgets.Text(pictureFace.Owner, "Name", 0, 276, CardWidth - 48, 112, Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
+        test.cardName.ShrinkToFit = true;
+        test.cardName.MinFontSize = 24;
+
+        var track = LevelWidgets.Box(card, "TimeTrack", 24, 420, CardWidth - 48, 16, Theme.Outline, 8);
+        track.CatchesPointer = false;
+        var bar = LevelWidgets.Box(card, "TimeBar", 24, 420, CardWidth - 48, 16, Theme.Done, 8);
+        bar.Fill = FillMethod.Horizontal;
+        bar.FillAmount = 0;
+        bar.CatchesPointer = false;
+        test.timeBar = bar;
+
+        var start = LevelWidgets.Button(card, "StartTest", 24, CardHeight - 24 - Theme.ButtonHeight, CardWidth - 48, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        start.Navigation.Button.OnClick(test.StartTest);
+        start.Navigation.PanelsToShowByName.Add(new PanelRef(DoctorPanelLayout.ScreenName, LevelSceneNames.LevelCategory));
+        test.startButton = start.Object;
+
+        var wrong = LevelWidgets.Box(card, "Incorrect", Rgba.Transparent, Theme.Radius);
+        wrong.OutlineWidth = 6;
+        wrong.OutlineColor = Theme.Critical;
+        wrong.CatchesPointer = false;
+        LevelWidgets.Text(wrong.Owner, "Cross", 0, 440, CardWidth, 60, Theme.HeadingSize, Theme.Critical, TextAlign.Center, bold: true, text: "✗");
+        wrong.Owner.SetActive(false);
+        test.incorrectImage = wrong.Owner;
+
+        var report = LevelWidgets.Box(card, "Report", Theme.Surface, Theme.Radius);
+        report.OutlineWidth = 3;
+        report.OutlineColor = Theme.Done;
+        test.reportHeading = LevelWidgets.Text(report.Owner, "ReportHeading", 24, 24, CardWidth - 48, 72, Theme.ButtonLabelSize, Theme.Primary, TextAlign.TopLeft, bold: true);
+        test.reportBody = LevelWidgets.Text(report.Owner, "ReportBody", 24, 104, CardWidth - 48, CardHeight - 128, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        var plotting = LevelWidgets.Button(report.Owner, "Plotting", CardWidth - 112, CardHeight - 112, 88, 88, Theme.Primary, Theme.OnPrimary, label: "📈");
+        plotting.Object.SetActive(false);
+        test.plottinButton = plotting.Object;
+        report.Owner.SetActive(false);
+        test.reportImage = report.Owner;
+
+        var spoken = card.CreateChild("ForSpeech");
+        spoken.SetActive(false);
+        test.ttsText = LevelWidgets.Text(spoken, "ReportForSpeech", 0, 0, 10, 10, Theme.SmallSize, Theme.Ink);
+        var sound = card.CreateChild("Sound").AddComponent<AudioSource>();
+        sound.Clip = new AudioClip("test-running", "sounds/test-running.wav");
+        return card;
+    }
+}

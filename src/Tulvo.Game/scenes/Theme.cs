@@ -1,0 +1,76 @@
+using Tulvo.Game.Session;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>
+/// The look of the level scene: a calm clinical palette with strong contrast, type large enough to
+/// read at arm's length, an 8-unit grid. Every colour, size and radius of the layouts comes from here.
+/// </summary>
+public static class Theme
+{
+    public static readonly Rgba Background = Rgba.FromHex("#EEF4F3");
+    public static readonly Rgba Surface = Rgba.FromHex("#FFFFFF");
+    public static readonly Rgba Primary = Rgba.FromHex("#0F4C5C");
+    public static readonly Rgba OnPrimary = Rgba.FromHex("#FFFFFF");
+    public static readonly Rgba PatientStrip = Rgba.FromHex("#12353F");
+    public static readonly Rgba PatientStripRaised = Rgba.FromHex("#1B4854");
+    public static readonly Rgba OnPatientStrip = Rgba.FromHex("#F4F8F7");
+    public static readonly Rgba Ink = Rgba.FromHex("#1F2933");
+    public static readonly Rgba SecondaryInk = Rgba.FromHex("#52606D");
+    public static readonly Rgba ToDo = Rgba.FromHex("#D6457A");
+    public static readonly Rgba Done = Rgba.FromHex("#2A9D72");
+    public static readonly Rgba Warning = Rgba.FromHex("#C8553D");
+    public static readonly Rgba Critical = Rgba.FromHex("#A61B29");
+    public static readonly Rgba Disabled = Rgba.FromHex("#B8C4C2");
+    public static readonly Rgba OnDisabled = Rgba.FromHex("#6B7A78");
+    public static readonly Rgba Star = Rgba.FromHex("#E8B03A");
+    public static readonly Rgba Scrim = Rgba.FromHex("#12353FB3");
+    public static readonly Rgba Outline = Rgba.FromHex("#C9D6D4");
+
+    public const float HeadingSize = 44;
+    public const float ButtonLabelSize = 32;
+    public const float BodySize = 28;
+    public const float SmallSize = 22;
+    public const float VitalSize = 34;
+    public const float CountdownSize = 64;
+
+    /// <summary>Devanagari sits smaller on its line, so Hindi is set about one step larger.</summary>
+    public const float HindiScale = 1.1f;
+
+    public const float Grid = 8;
+    public const float Gap = 24;
+    public const float Margin = 48;
+    public const float Radius = 16;
+    public const float BubbleRadius = 28;
+    public const float ButtonHeight = 88;
+    public const float ButtonMinWidth = 200;
+
+    public const float PatientStripWidth = 506;
+    public const float TopBarHeight = 96;
+    public const float ScreenWidth = 1920 - PatientStripWidth;
+
+    public const float CardWidth = 340;
+    public const float CardHeight = 460;
+    public const float SideCardScale = 0.8f;
+    public const float SideCardTurn = 8;
+
+    public static readonly FontAsset EnglishHeading = new("Noto Sans", FontRole.Heading, false);
+    public static readonly FontAsset EnglishButtonLabel = new("Noto Sans", FontRole.ButtonLabel, false);
+    public static readonly FontAsset EnglishText = new("Noto Sans", FontRole.Body, false);
+    public static readonly FontAsset HindiHeading = new("Noto Sans Devanagari", FontRole.Heading, true);
+    public static readonly FontAsset HindiButtonLabel = new("Noto Sans Devanagari", FontRole.ButtonLabel, true);
+    public static readonly FontAsset HindiText = new("Noto Sans Devanagari", FontRole.Body, true);
+
+    /// <summary>A type size in the current language.</summary>
+    public static float Size(float englishSize) =>
+        GameManager.Language == LanguageType.Hindi ? MathF.Round(englishSize * HindiScale) : englishSize;
+
+    /// <summary>The colour a step look is drawn in: its sprite names the look ("pink-…" to do, "green-…" done).</summary>
+    public static Rgba? LookColor(Sprite? look) => look?.Name switch
+    {
+        { } name when name.StartsWith(LevelPictures.ToDoLook, StringComparison.Ordinal) => ToDo,
+        { } name when name.StartsWith(LevelPictures.DoneLook, StringComparison.Ordinal) => Done,
+        _ => null,
+    };
+}

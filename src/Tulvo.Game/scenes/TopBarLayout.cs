@@ -1,0 +1,25 @@
+using Tulvo.Game.Session;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>The bar along the top of the screens: the running score and the way home.</summary>
+public static class TopBarLayout
+{
+    public const string HomeButtonName = "Home";
+
+    public static void Build(LevelSceneParts parts)
+    {
+        var bar = parts.Root.CreateChild("TopBar");
+        bar.Rect.Place(Theme.PatientStripWidth, 0, Theme.ScreenWidth, Theme.TopBarHeight);
+        bar.AddComponent<CanvasLayer>().SortingOrder = 1;
+        LevelWidgets.Box(bar, "Bar", Theme.Primary);
+        var score = LevelWidgets.Text(bar, "ScoreText", Theme.Margin, 0, 400, Theme.TopBarHeight, Theme.ButtonLabelSize, Theme.OnPrimary, bold: true,
+            text: "0");
+        GameManager.scoreText = score;
+        var home = LevelWidgets.Button(bar, HomeButtonName, Theme.ScreenWidth - Theme.Margin - 88, 4, 88, 88, Theme.PatientStrip, Theme.OnPrimary, label: "⌂");
+        home.Navigation.PanelsToShow.Add(parts.BackToLevelsPanel);
+        parts.HomeButton = home.Object;
+        parts.Patient.HomeButton = home.Object;
+    }
+}
