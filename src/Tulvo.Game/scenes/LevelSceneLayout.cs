@@ -46,6 +46,7 @@ public static class LevelSceneLayout
         OutcomeLayouts.BuildCriticalScreens(parts);
         OutcomeLayouts.BuildSuccess(parts);
         HubLayout.Link(parts);
+        parts.Investigation.drScreenScript = parts.Doctor;
         parts.Patient.screensToHideAtCrtical.AddRange(new[] { parts.HubPanel, parts.CasePanel, parts.ReportsPanel, parts.SkipPanel, parts.DoctorPanel });
         SpecialScenarioLayout.Build(parts);
     }

@@ -49,7 +49,7 @@ public sealed class TestCard : UIElementCreator
         if (correctTest == 1)
         {
             drScreenScript?.OpenDrScreen(feedback, "", null, true);
-            ShowStartCaption(Ui.RightTestStarted, "");
+            ShowStartCaption(InterfaceText(Ui.RightTestStarted));
             GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInInvestigation);
             // A test that has been started cannot be started again, or its points would count twice.
             if (button is not null) button.Interactable = false;
@@ -61,7 +61,7 @@ public sealed class TestCard : UIElementCreator
             GameLog.Write("Wrong test ");
             incorrectImage?.SetActive(true);
             if (button is not null) button.Interactable = false;
-            ShowStartCaption(Ui.WrongTestStarted, "");
+            ShowStartCaption(InterfaceText(Ui.WrongTestStarted));
             GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInInvestigation);
         }
         if (GameManager.Level_Id == GameManager.firstLevelID)
@@ -96,12 +96,12 @@ public sealed class TestCard : UIElementCreator
         startButton?.SetActive(false);
     }
 
-    /// <summary>The start button's caption: an interface cell, in the button font.</summary>
-    public void ShowStartCaption(string cell, string prefix)
+    /// <summary>The start button's caption, in the button font.</summary>
+    public void ShowStartCaption(string? text)
     {
         var caption = startButton?.GetComponentInChildren<TextElement>();
         if (caption is null) return;
-        caption.Text = prefix + InterfaceText(cell);
+        caption.Text = text;
         FontSlots.Apply(caption, FontRole.ButtonLabel);
     }
 }

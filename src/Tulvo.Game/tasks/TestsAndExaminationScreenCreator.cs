@@ -123,7 +123,7 @@ public sealed class TestsAndExaminationScreenCreator : CardHolder
             FontSlots.ApplyTitle(card.reportHeading);
             FontSlots.Apply(card.reportBody, FontRole.Body);
             if (card.startButton is not null) card.startButton.Name = "Start " + name;
-            card.ShowStartCaption(WorksheetLayout.Interface.StartButton, GameManager.Language == LanguageType.Hindi ? "'" : "");
+            card.ShowStartCaption((GameManager.Language == LanguageType.Hindi ? "'" : "") + InterfaceText(WorksheetLayout.Interface.StartButton));
             testStartCardList.Add(card);
         }
     }

@@ -19,7 +19,10 @@ internal static class ObjectCloner
         foreach (var (original, clone) in map)
             if (original is Component) clones.Add((Component)clone);
         foreach (var clone in clones) Remap(clone, map);
+        // Every copy is in place before any wakes, so a component that looks up its neighbours in
+        // Awake finds the copies rather than adding new ones.
         foreach (var clone in clones) clone.Owner.AddClonedComponent(clone);
+        foreach (var clone in clones) Hosting.Host.Current.Register(clone);
         return copy;
     }
 

@@ -162,7 +162,11 @@ public sealed class SceneObject
 
     internal void RemoveComponentRecord(Component component) => _components.Remove(component);
 
-    internal void AddClonedComponent(Component component) => Attach(component);
+    internal void AddClonedComponent(Component component)
+    {
+        component.Owner = this;
+        _components.Add(component);
+    }
 
     public override string ToString() => Path;
 }

@@ -120,6 +120,22 @@ public sealed class TweenAndCloneTests
         Assert.Equal("Holder", copy.Parent!.Name);
     }
 
+    [Fact]
+    public void A_cloned_screen_button_keeps_its_own_button_and_click_actions()
+    {
+        var template = _scene.CreateRoot("StartTest");
+        var navigation = template.AddComponent<Tulvo.Platform.Ui.ScreenButton>();
+        var card = template.AddComponent<CardProbe>();
+        navigation.Button.OnClick(card.Clicked);
+
+        var copy = SceneObject.Instantiate(template, _scene.CreateRoot("Holder"));
+        Assert.Single(copy.GetComponents<ButtonElement>());
+        copy.Require<ButtonElement>().InvokeClick();
+
+        Assert.Equal(1, copy.Require<CardProbe>().clicks);
+        Assert.Equal(0, card.clicks);
+    }
+
     private sealed class CardProbe : Component
     {
         public TextElement? nameText;

@@ -1,0 +1,23 @@
+using System.Collections;
+using Tulvo.Game.Online;
+
+namespace Tulvo.Game.Tests.Support;
+
+/// <summary>A game-server client that only counts what it is asked to send.</summary>
+public sealed class CountingUploader : IScoreUploader
+{
+    public List<LevelReport> LevelReports { get; } = new();
+    public List<StatisticsSummary> Summaries { get; } = new();
+
+    public IEnumerator SendLevelReport(LevelReport report)
+    {
+        LevelReports.Add(report);
+        yield break;
+    }
+
+    public IEnumerator SendStatisticsSummary(StatisticsSummary summary)
+    {
+        Summaries.Add(summary);
+        yield break;
+    }
+}

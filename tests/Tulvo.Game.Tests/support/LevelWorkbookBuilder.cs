@@ -1,0 +1,100 @@
+using System.Globalization;
+using DocumentFormat.OpenXml;
+using DocumentFormat.OpenXml.Packaging;
+using DocumentFormat.OpenXml.Spreadsheet;
+using Tulvo.Game.Content;
+using Tulvo.Platform.Storage;
+using SheetIds = Tulvo.Game.Content.WorksheetLayout.SheetIds;
+
+namespace Tulvo.Game.Tests.Support;
+
+/// <summary>
+/// Writes small real content workbooks for a test: the interface, level-data and card worksheets
+/// of the English document (and the Hindi one when given), then installs the xlsx store on them.
+/// </summary>
+public sealed class LevelWorkbookBuilder
+{
+    private readonly Dictionary<(int Row, int Column), string> _interface = new();
+    private readonly Dictionary<(int Row, int Column), string> _levelData = new();
+    private readonly Dictionary<(int Row, int Column), string> _cards = new();
+    private int _cardRows;
+
+    public LevelWorkbookBuilder Interface(string key, string text)
+    {
+        var cell = CellRef.FromKey(key);
+        _interface[(cell.Row, cell.Column)] = text;
+        return this;
+    }
+
+    /// <summary>A cell of the level's row (level n is on row n + 2).</summary>
+    public LevelWorkbookBuilder Level(int level, int column, string text)
+    {
+        _levelData[(level + WorksheetLayout.LevelData.FirstLevelRow - 1, column)] = text;
+        return this;
+    }
+
+    public LevelWorkbookBuilder Level(int level, int column, params int[] values)
+    {
+        for (var i = 0; i < values.Length; i++) Level(level, column + i, values[i].ToString(CultureInfo.InvariantCulture));
+        return this;
+    }
+
+    public LevelWorkbookBuilder LevelTexts(int level, int column, params string[] texts)
+    {
+        for (var i = 0; i < texts.Length; i++) Level(level, column + i, texts[i]);
+        return this;
+    }
+
+    /// <summary>A card of the card worksheet: name in column B, id in column D.</summary>
+    public LevelWorkbookBuilder Card(int id, string name)
+    {
+        var row = 2 + _cardRows++;
+        _cards[(row, 2)] = name;
+        _cards[(row, 4)] = id.ToString(CultureInfo.InvariantCulture);
+        return this;
+    }
+
+    /// <summary>Writes "Tulvo.xlsx" into the folder and installs the store over it.</summary>
+    public void Install(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        Write(Path.Combine(folder, WorksheetLayout.Documents.English + ".xlsx"),
+            ("Interface #" + SheetIds.EnglishInterface, _interface),
+            ("Level data #" + SheetIds.EnglishLevelData, _levelData),
+            ("Cards #" + SheetIds.EnglishCards, _cards));
+        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(folder, Path.Combine(folder, "user"));
+    }
+
+    private static void Write(string path, params (string Name, Dictionary<(int Row, int Column), string> Cells)[] sheets)
+    {
+        using var document = SpreadsheetDocument.Create(path, SpreadsheetDocumentType.Workbook);
+        var workbook = document.AddWorkbookPart();
+        var list = new Sheets();
+        uint id = 1;
+        foreach (var (name, cells) in sheets)
+        {
+            var part = workbook.AddNewPart<WorksheetPart>();
+            var data = new SheetData();
+            foreach (var row in cells.GroupBy(c => c.Key.Row).OrderBy(g => g.Key))
+            {
+                var written = new Row { RowIndex = (uint)row.Key };
+                foreach (var cell in row.OrderBy(c => c.Key.Column))
+                    written.Append(Cell(CellRef.ColumnLetters(cell.Key.Column) + row.Key.ToString(CultureInfo.InvariantCulture), cell.Value));
+                data.Append(written);
+            }
+            part.Worksheet = new Worksheet(data);
+            list.Append(new Sheet { Name = name, SheetId = id++, Id = workbook.GetIdOfPart(part) });
+        }
+        workbook.Workbook = new Workbook(list);
+    }
+
+    private static Cell Cell(string reference, string value) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out _)
+            ? new Cell { CellReference = reference, CellValue = new CellValue(value) }
+            : new Cell
+            {
+                CellReference = reference,
+                DataType = CellValues.InlineString,
+                InlineString = new InlineString(new DocumentFormat.OpenXml.Spreadsheet.Text(value) { Space = SpaceProcessingModeValues.Preserve }),
+            };
+}
