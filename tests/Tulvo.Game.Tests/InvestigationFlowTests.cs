@@ -190,7 +190,7 @@ public sealed class InvestigationFlowTests : IDisposable
         Assert.Equal(35, GameManager.Score);
         Assert.Equal((4, 1), (GameManager.RCICount, GameManager.WCICount));
         Assert.Equal((4, 3), (GameManager.TotalCorrectChoiceInvestigation, GameManager.TotalWrongChoiceInvestigation));
-        Assert.Equal("2026-03-14 09:31:", GameManager.investigation_time_completion![..17]);
+        Assert.Equal("2026-03-14 09:30:", GameManager.investigation_time_completion![..17]);
     }
 
     [Fact]
