@@ -13,7 +13,7 @@ namespace Tulvo.Game.Devtools;
 /// Plays the game headless from a small text of player actions, one a line:
 /// <c>level N</c>, <c>language english|hindi</c>, <c>press "label or object name"</c>,
 /// <c>swipe left|right</c>, <c>drag DX</c>, <c>wait SECONDS</c>, <c>expect "text"</c>,
-/// <c>expect-not "text"</c>, <c>dump</c>, <c>screenshot FILE</c>. Blank lines and lines starting
+/// <c>expect-not "text"</c>, <c>dump</c>, <c>screenshot FILE</c>; \n in a quoted text is a line break. Blank lines and lines starting
 /// with # are skipped. The whole script is read before anything runs, so an unknown line stops it
 /// at once; a failed expectation stops it where it stands. Both name the line.
 /// </summary>
@@ -50,7 +50,7 @@ public sealed partial class PlayerScript
             case "language" when rest.ToLowerInvariant() is "english" or "hindi":
                 return new PlayerScriptStep(number, command, rest.ToLowerInvariant());
             case "press" or "expect" or "expect-not" when Quoted().Match(rest) is { Success: true } quoted:
-                return new PlayerScriptStep(number, command, quoted.Groups[1].Value);
+                return new PlayerScriptStep(number, command, quoted.Groups[1].Value.Replace("\\n", "\n", StringComparison.Ordinal));
             case "swipe" when rest.ToLowerInvariant() is "left" or "right":
                 return new PlayerScriptStep(number, command, rest.ToLowerInvariant(), rest.Equals("left", StringComparison.OrdinalIgnoreCase) ? -SwipeDistance : SwipeDistance);
             case "drag" when float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var dx):
