@@ -1,0 +1,45 @@
+using Tulvo.Game.Devtools;
+using Tulvo.Game.Tests.Support;
+
+namespace Tulvo.Game.Tests;
+
+/// <summary>The player script: what it reads, and how it stops.</summary>
+public sealed class PlayerScriptTests : IDisposable
+{
+    private readonly LevelSession _game = new(SampleLevel.Workbook(3));
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("level 3\njump 4", 2)]
+    [InlineData("level three", 1)]
+    [InlineData("# a note\n\npress Choose", 3)]
+    [InlineData("level 3\nswipe up", 2)]
+    [InlineData("wait soon", 1)]
+    [InlineData("language french", 1)]
+    public void A_line_it_cannot_read_stops_it_before_anything_runs(string script, int line)
+    {
+        var error = Assert.Throws<PlayerScriptException>(() => PlayerScript.Parse(script));
+        Assert.Equal(line, error.LineNumber);
+        Assert.Null(_game.Host.FindScene(Progression.LevelSceneNames.SceneName));
+    }
+
+    [Theory]
+    [InlineData("level 3\nwait 0.5\nexpect \"Nobody here\"", 3)]
+    [InlineData("level 3\nwait 0.5\nexpect-not \"Read the case\"", 3)]
+    [InlineData("level 3\nwait 0.5\npress \"Choose\"", 3)]
+    [InlineData("level 3\nwait 0.5\nswipe left", 3)]
+    public void A_failed_expectation_or_action_names_its_line(string script, int line)
+    {
+        var error = Assert.Throws<PlayerScriptException>(() => _game.Play(script));
+        Assert.Equal(line, error.LineNumber);
+    }
+
+    [Fact]
+    public void Dump_prints_the_visible_texts_by_screen()
+    {
+        _game.Play("level 3\nwait 0.5\ndump\nscreenshot hub.png");
+        Assert.Contains("[PrimaryScreen]\n  Asha Devi\n  Read the case\n", _game.Output.ReplaceLineEndings("\n"));
+        Assert.Contains("screenshot hub.png skipped", _game.Output);
+    }
+}

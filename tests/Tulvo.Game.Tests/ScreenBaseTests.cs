@@ -1,0 +1,85 @@
+using Tulvo.Game.Content;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Tests;
+
+/// <summary>The screen base the level screens stand on: its row and its step-advance.</summary>
+public sealed class ScreenBaseTests
+{
+    private readonly HeadlessHost _host;
+    private readonly ImageHolder _images;
+
+    public ScreenBaseTests()
+    {
+        GameManager.ResetClassState();
+        _host = new HeadlessHost();
+        var root = _host.CreateScene("Level").CreateRoot("Root");
+        _images = root.AddComponent<ImageHolder>();
+        for (var i = 0; i < 5; i++)
+        {
+            _images.pinkButtonImages.Add(new Sprite("pink-" + i));
+            _images.greenButtonImages.Add(new Sprite("green-" + i));
+        }
+    }
+
+    private sealed class Probe : UIElementCreator
+    {
+        public override void SetupUI()
+        {
+        }
+    }
+
+    private Probe Screen()
+    {
+        var probe = _host.Scenes[0].Roots[0].CreateChild("Screen").AddComponent<Probe>();
+        probe.imageHolder = _images;
+        return probe;
+    }
+
+    private ButtonElement Button(string name, bool interactable)
+    {
+        var obj = _host.Scenes[0].Roots[0].CreateChild(name);
+        obj.AddComponent<ImageElement>();
+        var button = obj.AddComponent<ButtonElement>();
+        button.Interactable = interactable;
+        return button;
+    }
+
+    [Fact]
+    public void A_screen_started_for_level_5_reads_row_7()
+    {
+        GameManager.Level_Id = 5;
+        var screen = Screen();
+        _host.Frame();
+        Assert.Equal(7, screen.rowNo);
+    }
+
+    [Fact]
+    public void The_step_advance_happens_once()
+    {
+        var screen = Screen();
+        screen.toActivate = Button("Next", false);
+        screen.toDeactivate = Button("Done", true);
+        screen.toDeactivate2 = Button("Skip", true);
+        screen.indicatorToActivate = _host.Scenes[0].Roots[0].CreateChild("Marker");
+        screen.indicatorToActivate.SetActive(false);
+        _host.Frame();
+
+        screen.ActivateNextStep();
+        Assert.True(screen.toActivate.Interactable);
+        Assert.Equal("pink-3", screen.toActivate.TargetImage!.Sprite!.Name);
+        Assert.Equal("green-3", screen.toDeactivate.TargetImage!.Sprite!.Name);
+        Assert.True(screen.toDeactivate.Interactable);
+        Assert.False(screen.toDeactivate2.Interactable);
+
+        screen.toActivate.Interactable = false;
+        screen.toDeactivate2.Interactable = true;
+        screen.indicatorToActivate.SetActive(false);
+        screen.ActivateNextStep();
+        Assert.False(screen.toActivate.Interactable);
+        Assert.True(screen.toDeactivate2.Interactable);
+        Assert.False(screen.indicatorToActivate.ActiveSelf);
+    }
+}
