@@ -11,8 +11,10 @@ internal sealed class ParsedWorksheet
         _cells = cells;
     }
 
-    public static long Key(int row, int column) => ((long)row << 32) | (uint)column;
+    // Row-major cell number: unlike row and column in the two halves of a long, it hashes without
+    // collisions on every worksheet of up to 262,143 rows.
+    public static long Key(int row, int column) => (long)row * CellReference.MaxColumn + column;
 
     public string Read(int row, int column) =>
-        _cells.TryGetValue(Key(row, column), out var text) ? text : "";
+        column is >= 1 and <= CellReference.MaxColumn && _cells.TryGetValue(Key(row, column), out var text) ? text : "";
 }

@@ -5,8 +5,8 @@ namespace Tulvo.Platform.Storage;
 /// <summary>
 /// Reads the content documents from .xlsx files: "&lt;folder&gt;/&lt;document&gt;.xlsx" in the shipped content
 /// folder, or in the user's content folder when the copy there is newer. Each document is parsed whole on
-/// its first read and answered from memory afterwards; a document that cannot be found or read is
-/// reported once and then answers null.
+/// its first read and answered from memory afterwards. A newer user copy that cannot be read gives way
+/// to the shipped one; a document that cannot be found or read at all is logged once and answers null.
 /// </summary>
 public sealed class XlsxSpreadsheetStore : ISpreadsheetStore
 {

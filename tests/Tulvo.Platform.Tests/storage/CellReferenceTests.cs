@@ -21,6 +21,16 @@ public class CellReferenceTests
         Assert.Equal((row, column), (parsedRow, parsedColumn));
     }
 
+    [Fact]
+    public void Every_column_reads_back_from_its_letters()
+    {
+        for (var column = 1; column <= CellReference.MaxColumn; column++)
+        {
+            Assert.True(CellReference.TryParse(XlsxFixture.ColumnLetters(column) + "7", out var row, out var parsed));
+            Assert.Equal((7, column), (row, parsed));
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("A")]

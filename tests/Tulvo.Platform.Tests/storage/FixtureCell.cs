@@ -17,6 +17,9 @@ public readonly record struct FixtureCell(string? Reference, string Text, Fixtur
     /// <summary>A formula whose cached result is the text given.</summary>
     public static FixtureCell FormulaText(string? reference, string result) => new(reference, result, FixtureCellKind.FormulaText);
 
+    /// <summary>A cell that holds no value, as a styled empty cell is written.</summary>
+    public static FixtureCell Blank(string? reference) => new(reference, "", FixtureCellKind.Blank);
+
     /// <summary>("B3", "Asha", false) is a shared text, ("H3", "98.6", true) a number.</summary>
     public static implicit operator FixtureCell((string Reference, string Text, bool Number) cell) =>
         cell.Number ? Number(cell.Reference, cell.Text) : Shared(cell.Reference, cell.Text);

@@ -8,4 +8,5 @@ public enum FixtureCellKind
     Number,
     Boolean,
     FormulaText,
+    Blank,
 }

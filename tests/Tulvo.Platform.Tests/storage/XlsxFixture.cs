@@ -86,6 +86,9 @@ public static class XlsxFixture
                 written.CellFormula = new CellFormula("TRIM(A1)");
                 written.CellValue = new CellValue(cell.Text);
                 break;
+            case FixtureCellKind.Blank:
+                written.StyleIndex = 0;
+                break;
         }
         return written;
     }

@@ -100,15 +100,15 @@ public sealed class XlsxSpreadsheetStoreCellTests : IDisposable
         Write((LevelDataName,
         [
             FixtureCell.Shared(null, "a"), FixtureCell.Shared(null, "b"), FixtureCell.Number("D1", "4"), FixtureCell.Inline(null, "e"),
-            FixtureCell.Shared("B2", "f"), FixtureCell.Number(null, "7"),
+            FixtureCell.Shared("B2", "f"), FixtureCell.Blank(null), FixtureCell.Number(null, "7"),
         ]));
 
         var store = Store();
-        var read = ReadAll(store, (1, 1), (1, 2), (1, 3), (1, 4), (1, 5), (2, 1), (2, 2), (2, 3));
+        var read = ReadAll(store, (1, 1), (1, 2), (1, 3), (1, 4), (1, 5), (2, 1), (2, 2), (2, 3), (2, 4));
 
         Assert.Empty(_folders.Log.Lines);
         Assert.Equal(
-            ["a", "b", "", "4", "e", "", "f", "7"],
+            ["a", "b", "", "4", "e", "", "f", "", "7"],
             read);
     }
 
@@ -116,7 +116,7 @@ public sealed class XlsxSpreadsheetStoreCellTests : IDisposable
         [.. cells.Select(c => store.ReadCell(Document, LevelData, c.Row, c.Column) ?? "(no document)")];
 
     [Fact]
-    public void Rows_without_a_number_follow_the_previous_row()
+    public void Rows_without_a_number_follow_the_previous_row_even_when_empty()
     {
         var path = Write((LevelDataName, [FixtureCell.Shared("A1", "a"), FixtureCell.Shared("A2", "b"), FixtureCell.Shared("C5", "c"), FixtureCell.Shared("A6", "d")]));
         using (var document = SpreadsheetDocument.Open(path, isEditable: true))
@@ -127,11 +127,12 @@ public sealed class XlsxSpreadsheetStoreCellTests : IDisposable
                 row.RemoveAttribute("r", "");
                 row.GetFirstChild<Cell>()!.RemoveAttribute("r", "");
             }
+            rows[1].InsertAfterSelf(new Row());
         }
 
         var store = Store();
 
-        Assert.Equal(["a", "b", "c", "d"], ReadAll(store, (1, 1), (2, 1), (5, 3), (6, 1)));
+        Assert.Equal(["a", "b", "", "c", "d"], ReadAll(store, (1, 1), (2, 1), (3, 1), (5, 3), (6, 1)));
     }
 
     [Fact]

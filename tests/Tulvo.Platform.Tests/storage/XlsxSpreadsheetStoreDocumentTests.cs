@@ -78,6 +78,7 @@ public sealed class XlsxSpreadsheetStoreDocumentTests : IDisposable
     [InlineData("cut short")]
     [InlineData("zip without a workbook")]
     [InlineData("worksheet xml cut short")]
+    [InlineData("worksheet xml with a DTD")]
     [InlineData("shared string that does not exist")]
     [InlineData("cell reference that is not one")]
     [InlineData("row number that is not one")]
@@ -115,14 +116,11 @@ public sealed class XlsxSpreadsheetStoreDocumentTests : IDisposable
                 }
                 break;
             case "worksheet xml cut short":
-                using (var zip = ZipFile.Open(path, ZipArchiveMode.Update))
-                {
-                    var entry = zip.Entries.First(e => e.FullName.Contains("worksheets/", StringComparison.Ordinal));
-                    var name = entry.FullName;
-                    entry.Delete();
-                    using var writer = new StreamWriter(zip.CreateEntry(name).Open());
-                    writer.Write("<worksheet xmlns=\"http://schemas.openxmlformats.org/spreadsheetml/2006/main\"><sheetData><row r=\"1\"><c r=\"A1\"");
-                }
+                ReplaceFirstWorksheet(path, $"<worksheet xmlns=\"{Main}\"><sheetData><row r=\"1\"><c r=\"A1\"");
+                break;
+            case "worksheet xml with a DTD":
+                ReplaceFirstWorksheet(path,
+                    $"<!DOCTYPE worksheet [<!ENTITY name \"Asha\">]><worksheet xmlns=\"{Main}\"><sheetData><row r=\"1\"><c r=\"A1\" t=\"inlineStr\"><is><t>&name;</t></is></c></row></sheetData></worksheet>");
                 break;
             case "shared string that does not exist":
                 EditFirstCell(path, cell => cell.CellValue = new CellValue("99"));
@@ -134,6 +132,18 @@ public sealed class XlsxSpreadsheetStoreDocumentTests : IDisposable
                 EditFirstCell(path, cell => ((Row)cell.Parent!).RowIndex = 0);
                 break;
         }
+    }
+
+    private const string Main = "http://schemas.openxmlformats.org/spreadsheetml/2006/main";
+
+    private static void ReplaceFirstWorksheet(string path, string xml)
+    {
+        using var zip = ZipFile.Open(path, ZipArchiveMode.Update);
+        var entry = zip.Entries.First(e => e.FullName.Contains("worksheets/", StringComparison.Ordinal));
+        var name = entry.FullName;
+        entry.Delete();
+        using var writer = new StreamWriter(zip.CreateEntry(name).Open());
+        writer.Write(xml);
     }
 
     private static void EditFirstCell(string path, Action<Cell> edit)
