@@ -48,13 +48,13 @@ internal sealed class PictureList
         return new PictureList(folder, files);
     }
 
-    /// <summary>Why the card has no picture, or null when it has one.</summary>
+    /// <summary>Why the card has no picture, or null when it has one; cards that lack the same file share the reason.</summary>
     public string? Problem(int id)
     {
         if (!Files.TryGetValue(id, out var file))
-            return $"card {id} has no picture: it is not in {Path.Combine(Folder, FileName)}";
+            return $"not listed in {Path.Combine(Folder, FileName)}";
         return File.Exists(Path.Combine(Folder, file))
             ? null
-            : $"card {id} has no picture: {Path.Combine(Folder, file)} does not exist";
+            : $"{Path.Combine(Folder, file)} does not exist";
     }
 }
