@@ -519,6 +519,352 @@ def doctor(mood):
     return parts
 
 
+
+# ---------------------------------------------------------------------------------------------
+# Level groups: 1 birth and newborn care, 2 bleeding, 3 high blood pressure,
+# 4 infections and newborn illness, 5 labour and antenatal care.
+
+GROUP_COLOURS = {1: DONE, 2: CRITICAL, 3: WARNING, 4: PRIMARY, 5: TODO}
+
+
+def emblem(group, stroke):
+    """The group's sign, drawn in a box from -100 to 100 about the origin."""
+    w = stroke
+    if group == 1:
+        return [outlined([ellipse(0, 20, 56, 76, "#F7E3A1")], w),
+                path("M-52 10 C-20 40 20 40 52 10 C56 40 50 70 34 84 C10 96 -10 96 -34 84 C-50 70 -56 40 -52 10 Z",
+                     "#EBCB78", stroke=INK, stroke_width=n(w), stroke_linejoin="round"),
+                outlined([circle(0, -26, 36, SKIN["medium"])], w),
+                outlined([path("M-36 -30 C-38 -60 -18 -72 0 -72 C18 -72 38 -60 36 -30 C20 -40 -20 -40 -36 -30 Z",
+                               "#F2A7C0")], w),
+                line("M-16 -20 Q-10 -15 -4 -20 M4 -20 Q10 -15 16 -20", INK, max(3, w * 0.6)),
+                line("M-6 -4 Q0 0 6 -4", INK, max(3, w * 0.6))]
+    if group == 2:
+        drop = path("M0 -86 C30 -40 64 -6 64 30 C64 66 36 88 0 88 C-36 88 -64 66 -64 30 C-64 -6 -30 -40 0 -86 Z",
+                    CRITICAL)
+        heart = path("M-30 28 C-30 4 -4 0 0 18 C4 0 30 4 30 28 C30 50 0 66 0 66 C0 66 -30 50 -30 28 Z", SURFACE)
+        return [outlined([drop], w), heart,
+                path("M-40 10 C-40 -10 -28 -26 -18 -38", "none", stroke=SURFACE, stroke_width=n(w * 1.2),
+                     stroke_linecap="round", opacity="0.6")]
+    if group == 3:
+        ticks = []
+        for k in range(7):
+            a = math.radians(-210 + k * 40)
+            ticks.append(line("M%s %s L%s %s" % (n(62 * math.cos(a)), n(62 * math.sin(a)), n(76 * math.cos(a)),
+                                                 n(76 * math.sin(a))), INK, max(3, w * 0.7)))
+        needle_a = math.radians(-30)
+        return [outlined([circle(0, 0, 90, SURFACE)], w),
+                path("M%s %s A76 76 0 0 1 %s %s L0 0 Z" % (n(76 * math.cos(math.radians(-60))),
+                                                             n(76 * math.sin(math.radians(-60))),
+                                                             n(76 * math.cos(math.radians(30))),
+                                                             n(76 * math.sin(math.radians(30)))), PINK_LIGHT),
+                *ticks,
+                line("M0 0 L%s %s" % (n(64 * math.cos(needle_a)), n(64 * math.sin(needle_a))), WARNING, w * 1.6),
+                circle(0, 0, 12, INK),
+                outlined([rect(-30, 40, 60, 30, TEAL_LIGHT, rx=10)], w * 0.7)]
+    if group == 4:
+        return [g([outlined([rect(-16, -86, 32, 130, SURFACE, rx=16), circle(0, 56, 30, SURFACE)], w),
+                   rect(-6, -30, 12, 80, CRITICAL, rx=6), circle(0, 56, 20, CRITICAL),
+                   *[line("M4 %d L14 %d" % (y, y), INK, max(3, w * 0.6)) for y in (-66, -46, -26)]],
+                  transform="rotate(24) translate(-20 0)"),
+                outlined([path("M40 -40 L86 -24 L86 10 C86 40 66 58 40 70 C14 58 -6 40 -6 10 L-6 -24 Z", DONE)], w),
+                line("M22 10 L36 24 L62 -4", SURFACE, w * 1.4)]
+    # Group 5: an expecting mother in profile, a heart on her belly.
+    body = path("M-8 -50 C-28 -44 -36 -20 -34 10 C-32 40 -34 66 -40 92 L40 92 C42 70 56 56 56 30 "
+                "C56 4 34 -10 18 -22 C10 -34 8 -44 4 -50 Z", TODO)
+    return [outlined([body, circle(-4, -72, 26, SKIN["tan"]),
+                      path("M-30 -76 C-30 -104 18 -108 22 -80 C10 -90 -6 -90 -12 -80 L-26 -60 Z", HAIR_BLACK),
+                      circle(-26, -84, 12, HAIR_BLACK)], w),
+            path("M18 30 c0 -10 14 -12 16 -2 c2 -10 16 -8 16 2 c0 14 -16 22 -16 22 c0 0 -16 -8 -16 -22 Z", SURFACE),
+            line("M-30 -30 C-10 -10 20 -6 40 0", GOLD, w)]
+
+
+def badge_parts(group, small):
+    colour = GROUP_COLOURS[group]
+    w = 16 if small else 8
+    parts = []
+    tails = [path("M170 330 L120 500 L170 470 L200 510 L230 360 Z", darker(colour, 0.8)),
+             path("M342 330 L392 500 L342 470 L312 510 L282 360 Z", darker(colour, 0.8))]
+    parts.append(outlined(tails, w))
+    scallop = []
+    for k in range(24):
+        a = math.radians(k * 15)
+        scallop.append(circle(256 + 196 * math.cos(a), 236 + 196 * math.sin(a), 30, GOLD))
+    parts.append(outlined([circle(256, 236, 200, GOLD), *scallop], w))
+    parts.append(circle(256, 236, 176, colour, stroke=INK, stroke_width=n(w)))
+    parts.append(circle(256, 236, 132, SURFACE, stroke=INK, stroke_width=n(w)))
+    if not small:
+        parts.append(circle(256, 236, 156, "none", stroke=SURFACE, stroke_width=4, stroke_dasharray="2 14",
+                            stroke_linecap="round"))
+        # As many small stars as the group's number, along the bottom of the ring.
+        for k in range(group):
+            a = math.radians(90 + (k - (group - 1) / 2) * 14)
+            parts.append(path(polygon(star_points(256 + 154 * math.cos(a), 236 + 154 * math.sin(a), 14, 6)), GOLD,
+                              stroke=INK, stroke_width=3, stroke_linejoin="round"))
+    scale = 1.2 if small else 1.05
+    parts.append(g(emblem(group, w / scale * (0.6 if small else 0.8)),
+                   transform="translate(256 236) scale(%s)" % n(scale)))
+    return parts
+
+
+def badge(group, small):
+    parts = badge_parts(group, small)
+    if small:
+        return document(128, 128, g(parts, transform="scale(0.25)"))
+    return document(512, 512, "".join(parts))
+
+
+def badge_body(group):
+    return "".join(badge_parts(group, small=True))
+
+
+def star():
+    pts = star_points(128, 134, 116, 50)
+    return document(256, 256, "".join([
+        path(polygon(pts), GOLD, stroke=GOLD_DARK, stroke_width=10, stroke_linejoin="round"),
+        path(polygon(star_points(128, 134, 70, 30)), "#F8CF6E"),
+        circle(98, 104, 10, SURFACE, opacity="0.8"),
+    ]))
+
+
+# Digits as rounded strokes in a 60 x 100 box, so the pictures need no font.
+DIGITS = {
+    1: "M16 24 L36 8 L36 92",
+    2: "M10 28 C10 2 54 2 52 30 C50 52 12 68 8 92 L54 92",
+    3: "M10 16 C28 0 56 8 52 30 C48 46 32 48 26 48 C56 48 60 76 46 88 C34 98 14 96 6 84",
+    4: "M42 92 L42 8 L6 66 L56 66",
+    5: "M50 8 L16 8 L12 46 C30 34 56 40 54 66 C52 92 20 98 8 84",
+}
+
+
+def digit(value, x, y, height, colour):
+    scale = height / 100.0
+    return g([line(DIGITS[value], colour, 15)], transform="translate(%s %s) scale(%s)" % (n(x), n(y), n(scale)))
+
+
+def group_title(group):
+    colour = GROUP_COLOURS[group]
+    w = 8
+    ends = [path("M60 130 L200 130 L200 310 L60 310 L110 220 Z", darker(colour, 0.75)),
+            path("M1140 130 L1000 130 L1000 310 L1140 310 L1090 220 Z", darker(colour, 0.75))]
+    body = rect(150, 100, 900, 180, colour, rx=18)
+    folds = [path("M150 280 L200 310 L200 280 Z", darker(colour, 0.55)),
+             path("M1050 280 L1000 310 L1000 280 Z", darker(colour, 0.55))]
+    plaque = rect(380, 128, 520, 124, SURFACE, rx=20, stroke=INK, stroke_width=n(w))
+    medal = outlined([circle(270, 190, 118, GOLD), circle(270, 190, 96, colour)], w)
+    number = digit(group, 270 - 30 * 1.3, 190 - 50 * 1.3, 130, SURFACE)
+    sign = g([circle(0, 0, 104, SURFACE, stroke=INK, stroke_width=n(w)),
+              g(emblem(group, 8), transform="scale(0.84)")], transform="translate(1010 190)")
+    dots = [path(polygon(star_points(480 + k * 80, 330, 16, 7)), GOLD, stroke=INK, stroke_width=4,
+                 stroke_linejoin="round") for k in range(5)]
+    dim = dots[group:]
+    lit = dots[:group]
+    return document(1200, 400, "".join([outlined(ends, w), outlined([body], w), *folds, plaque, medal, number, sign,
+                                        *lit, g(dim, opacity="0.25")]))
+
+
+
+# ---------------------------------------------------------------------------------------------
+# Small interface signs, 128 x 128.
+
+def hourglass():
+    w = 6
+    frame = [rect(28, 12, 72, 14, PRIMARY, rx=6), rect(28, 102, 72, 14, PRIMARY, rx=6)]
+    glass = path("M38 26 L90 26 C90 50 72 58 70 64 C72 70 90 78 90 102 L38 102 C38 78 56 70 58 64 "
+                 "C56 58 38 50 38 26 Z", SURFACE)
+    sand = [path("M48 40 L80 40 C78 50 66 56 64 60 C62 56 50 50 48 40 Z", GOLD),
+            path("M44 98 C48 84 58 80 64 78 C70 80 80 84 84 98 Z", GOLD)]
+    return document(128, 128, "".join([outlined([glass], w), *sand, line("M64 62 L64 92", GOLD, 3),
+                                       outlined(frame, w)]))
+
+
+def tick():
+    return document(128, 128, "".join([circle(64, 64, 56, DONE, stroke=INK, stroke_width=6),
+                                       line("M36 66 L56 86 L94 44", SURFACE, 14)]))
+
+
+def arrow(direction):
+    d = "M76 34 L46 64 L76 94 M48 64 L92 64" if direction == "left" else "M52 34 L82 64 L52 94 M80 64 L36 64"
+    return document(128, 128, "".join([circle(64, 64, 56, PRIMARY, stroke=INK, stroke_width=6),
+                                       line(d, SURFACE, 14)]))
+
+
+def app_icon():
+    heart = path("M128 214 C128 214 36 160 36 96 C36 58 64 38 92 38 C110 38 122 48 128 62 C134 48 146 38 164 38 "
+                 "C192 38 220 58 220 96 C220 160 128 214 128 214 Z", SURFACE)
+    return document(256, 256, "".join([rect(0, 0, 256, 256, PRIMARY, rx=52), heart,
+                                       g(emblem(1, 7), transform="translate(128 116) scale(0.62)")]))
+
+
+# ---------------------------------------------------------------------------------------------
+# Level map, 1920 x 1080: five regions joined by a path. The game puts each group's button on the
+# clearing of its region (MAP_CLEARINGS, listed in the README).
+
+MAP_CLEARINGS = [(300, 820), (760, 640), (1160, 820), (1500, 520), (1640, 210)]
+MAP_REGIONS = [
+    "M0 560 C180 520 420 600 540 700 C600 800 560 960 520 1080 L0 1080 Z",
+    "M440 520 C560 440 860 420 980 500 C1040 600 980 760 860 800 C720 820 560 780 500 700 C460 640 430 580 440 520 Z",
+    "M540 1080 C600 940 820 800 1000 740 C1200 700 1380 760 1440 880 C1460 960 1420 1040 1400 1080 Z",
+    "M1060 520 C1140 400 1380 320 1600 360 C1780 400 1920 460 1920 560 L1920 780 C1760 820 1540 760 1420 720 "
+    "C1240 680 1080 640 1060 520 Z",
+    "M1240 0 L1920 0 L1920 400 C1800 380 1640 340 1480 320 C1360 300 1260 200 1240 0 Z",
+]
+MAP_TINTS = [GREEN_LIGHT, PINK_LIGHT, "#F6E0D6", TEAL_LIGHT, "#FBEBC6"]
+
+
+def tree(x, y, size):
+    return [rect(x - size * 0.12, y, size * 0.24, size * 0.7, "#8C6A4A", rx=4, stroke=INK, stroke_width=4),
+            circle(x, y - size * 0.2, size * 0.5, DONE, stroke=INK, stroke_width=4),
+            circle(x - size * 0.18, y - size * 0.36, size * 0.16, "#4DB58C")]
+
+
+def house(x, y, size, wall, roof):
+    return outlined([rect(x - size / 2, y - size * 0.6, size, size * 0.6, wall),
+                     path(polygon([(x - size * 0.62, y - size * 0.56), (x, y - size * 1.05),
+                                   (x + size * 0.62, y - size * 0.56)]), roof)], 4) + \
+        rect(x - size * 0.12, y - size * 0.34, size * 0.24, size * 0.34, STRIP)
+
+
+def health_centre(x, y):
+    w = 5
+    return "".join([outlined([rect(x - 150, y - 120, 300, 140, SURFACE, rx=8),
+                              rect(x - 50, y - 190, 100, 80, SURFACE, rx=6)], w),
+                    rect(x - 24, y - 176, 48, 14, DONE), rect(x - 7, y - 186, 14, 34, DONE),
+                    *[rect(x + dx, y - 90, 40, 34, TEAL_LIGHT, stroke=INK, stroke_width=4) for dx in (-130, -70, 30, 90)],
+                    rect(x - 24, y - 50, 48, 70, PRIMARY, stroke=INK, stroke_width=4)])
+
+
+def level_map():
+    parts = [rect(0, 0, 1920, 1080, BACKGROUND)]
+    for region, tint in zip(MAP_REGIONS, MAP_TINTS):
+        parts.append(path(region, tint))
+    parts.append(line("M560 1080 C640 980 700 900 820 880 C960 860 1000 960 1120 980 C1240 1000 1300 940 1360 900",
+                      "#A9D6E5", 46))
+    parts.append(line("M560 1080 C640 980 700 900 820 880 C960 860 1000 960 1120 980 C1240 1000 1300 940 1360 900",
+                      "#D7EEF5", 14, stroke_dasharray="40 60"))
+    for cx, cy in ((880, 290), (760, 330), (1000, 330)):
+        arc = "M%d %d C%d %d %d %d %d %d" % (cx - 120, cy + 60, cx - 60, cy - 90, cx + 60, cy - 90, cx + 120, cy + 60)
+        parts.append(path(arc + " Z", "#E3C9B0"))
+        parts.append(line(arc, INK, 4))
+    for cx, cy in ((240, 120), (640, 200)):
+        parts.append(g([ellipse(cx, cy, 90, 34, SURFACE), circle(cx - 30, cy - 20, 36, SURFACE),
+                        circle(cx + 24, cy - 26, 44, SURFACE)], opacity="0.9"))
+    parts.append(circle(1080, 120, 60, "#F8D57E"))
+    smooth = ("M300 820 C420 760 560 660 760 640 C920 630 980 820 1160 820 C1320 820 1360 560 1500 520 "
+              "C1620 490 1660 330 1640 210")
+    parts.append(line(smooth, SURFACE, 44))
+    parts.append(line(smooth, DISABLED, 8, stroke_dasharray="18 22"))
+    decorations = [house(120, 700, 90, CREAM, WARNING), house(200, 980, 80, "#F3E3C3", TODO),
+                   house(470, 960, 70, CREAM, PRIMARY), *tree(90, 900, 70), *tree(520, 840, 60),
+                   *tree(600, 480, 70), *tree(940, 560, 60), *tree(1300, 1000, 70), *tree(1360, 660, 60),
+                   *tree(1780, 700, 80), *tree(1840, 600, 60), *tree(1180, 420, 60), *tree(1820, 360, 60)]
+    parts.extend(decorations)
+    parts.append(health_centre(1380, 250))
+    for (cx, cy), group in zip(MAP_CLEARINGS, GROUP_COLOURS):
+        parts.append(circle(cx, cy + 14, 104, "#000000", opacity="0.08"))
+        parts.append(circle(cx, cy, 104, SURFACE, stroke=GROUP_COLOURS[group], stroke_width=10))
+    return document(1920, 1080, "".join(parts))
+
+
+# ---------------------------------------------------------------------------------------------
+# Certificate page, state emblems and the final picture.
+
+def corner(x, y, turn):
+    petals = []
+    for k in range(5):
+        petals.append(ellipse(0, -46, 14, 40, TEAL_MID if k % 2 == 0 else GOLD,
+                              transform="rotate(%d)" % (k * 22.5)))
+    return g([*petals, circle(0, 0, 16, PRIMARY)],
+             transform="translate(%d %d) rotate(%d)" % (x, y, turn), stroke=INK, stroke_width=3)
+
+
+def certificate():
+    parts = [rect(0, 0, 1600, 1131, CREAM),
+             rect(28, 28, 1544, 1075, "none", stroke=PRIMARY, stroke_width=20, rx=12),
+             rect(60, 60, 1480, 1011, "none", stroke=GOLD, stroke_width=5, rx=8),
+             rect(76, 76, 1448, 979, SURFACE, stroke=TEAL_LIGHT, stroke_width=3, rx=6)]
+    # Each corner's fan opens into the page.
+    for x, y, turn in ((100, 100, 90), (1500, 100, 180), (1500, 1031, 270), (100, 1031, 0)):
+        parts.append(corner(x, y, turn))
+    # A band of small lotus-like petals under the heading.
+    for k in range(15):
+        x = 520 + k * 40
+        parts.append(path("M%d 330 C%d 316 %d 316 %d 330 C%d 344 %d 344 %d 330 Z" % (x - 14, x - 6, x + 6, x + 14,
+                                                                                  x + 6, x - 6, x - 14),
+                          TEAL_MID if k % 2 else GOLD))
+    # Lines to write on: the name, the text, the date and the district and state.
+    parts.append(line("M400 600 L1200 600", INK_SOFT, 3))
+    parts.append(line("M180 930 L620 930", INK_SOFT, 3))
+    parts.append(line("M980 930 L1420 930", INK_SOFT, 3))
+    seal = [path(polygon(star_points(800, 890, 96, 80, count=20)), GOLD, stroke=GOLD_DARK, stroke_width=4,
+                 stroke_linejoin="round"),
+            circle(800, 890, 70, GOLD, stroke=SURFACE, stroke_width=4),
+            path(polygon(star_points(800, 892, 40, 17)), SURFACE),
+            path("M760 960 L742 1030 L770 1016 L790 1040 L800 980 Z", PRIMARY),
+            path("M840 960 L858 1030 L830 1016 L810 1040 L800 980 Z", PRIMARY)]
+    parts.extend(seal[3:])
+    parts.extend(seal[:3])
+    return document(1600, 1131, "".join(parts))
+
+
+def leaf_wreath(colour):
+    """Two branches of leaves round the lower half, like a laurel."""
+    leaves = []
+    for k in range(6):
+        a = 100 + k * 20
+        for angle in (a, 180 - a):
+            x, y = 160 * math.cos(math.radians(angle)), 160 * math.sin(math.radians(angle))
+            leaves.append(ellipse(0, 0, 11, 26, colour, transform="translate(%s %s) rotate(%s)"
+                                  % (n(x), n(y), n(angle + 20 if angle > 90 else angle - 20))))
+    return g(leaves, stroke=INK, stroke_width=3)
+
+
+def logo(side):
+    w = 8
+    if side == "left":
+        ring, disc = PRIMARY, TEAL_LIGHT
+        inner = [outlined([path("M-80 60 C-80 -10 -40 -40 0 -40 C40 -40 80 -10 80 60 Z", TODO),
+                           circle(0, -74, 34, SKIN["medium"]), circle(24, -104, 16, HAIR_BLACK)], w),
+                 outlined([ellipse(10, 26, 38, 28, "#F7E3A1"), circle(-20, 14, 20, SKIN["medium"])], w * 0.8),
+                 line("M-60 20 C-30 60 40 64 64 30", SKIN["medium"], 16)]
+    else:
+        ring, disc = DONE, CREAM
+        inner = [circle(0, -10, 70, GOLD, stroke=INK, stroke_width=n(w)),
+                 *[line("M0 -96 L0 -116", GOLD_DARK, 8, transform="rotate(%d 0 -10)" % (k * 30 - 60)) for k in range(5)],
+                 outlined([path("M-110 90 C-70 10 -30 10 0 50 C30 10 70 10 110 90 Z", "#4DB58C")], w),
+                 path("M-24 -18 c0 -16 22 -20 24 -4 c2 -16 24 -12 24 4 c0 22 -24 34 -24 34 c0 0 -24 -12 -24 -34 Z",
+                      CRITICAL)]
+    body = [circle(256, 256, 232, ring, stroke=INK, stroke_width=n(w)),
+            circle(256, 256, 200, SURFACE, stroke=INK, stroke_width=4),
+            circle(256, 256, 186, disc),
+            g([leaf_wreath(DONE if side == "left" else PRIMARY)], transform="translate(256 256)"),
+            g(inner, transform="translate(256 250) scale(1.05)")]
+    return document(512, 512, "".join(body))
+
+
+def final_picture():
+    parts = [rect(0, 0, 1920, 1080, BACKGROUND), circle(520, 520, 420, "#FBEBC6"), circle(520, 520, 300, "#F8D57E",
+                                                                                       opacity="0.6")]
+    parts.append(path("M0 820 C300 700 620 760 900 840 C1200 920 1600 760 1920 800 L1920 1080 L0 1080 Z", GREEN_LIGHT))
+    mother_figure = [p for p in mother(**MOTHERS[0])[2:]]
+    parts.append(g(mother_figure, transform="translate(250 170) scale(1.5)"))
+    baby = newborn(**NEWBORNS[0])[2:]
+    parts.append(g(baby, transform="translate(388 560) scale(0.62)"))
+    arm = "M330 810 C380 870 560 890 660 810"
+    parts.append(line(arm, INK, 50))
+    parts.append(line(arm, SKIN["medium"], 40))
+    parts.append(path("M0 890 C400 830 800 870 1100 930 C1400 990 1700 920 1920 940 L1920 1080 L0 1080 Z", "#A8DCC4"))
+    parts.append(rect(1000, 200, 800, 560, SURFACE, rx=32, stroke=TEAL_LIGHT, stroke_width=6))
+    for group in GROUP_COLOURS:
+        x = 1000 + 80 + (group - 1) * 160
+        parts.append(g([badge_body(group)], transform="translate(%d 790) scale(0.28)" % (x - 72)))
+    for x, y, colour in ((960, 120, TODO), (1120, 90, GOLD), (1860, 150, DONE), (1780, 90, TODO), (940, 880, GOLD),
+                         (1880, 880, TEAL_MID)):
+        parts.append(path(polygon(star_points(x, y, 22, 9)), colour, stroke=INK, stroke_width=3,
+                          stroke_linejoin="round"))
+    return document(1920, 1080, "".join(parts))
+
+
 def write_all(out):
     written = []
 
@@ -537,6 +883,23 @@ def write_all(out):
         save("patients/%d.svg" % (len(MOTHERS) + i), document(400, 480, "".join(newborn(**look))))
     save("doctor-pleased.svg", document(400, 480, "".join(doctor("pleased"))))
     save("doctor-concerned.svg", document(400, 480, "".join(doctor("concerned"))))
+    save("star.svg", star())
+    for group in GROUP_COLOURS:
+        save("badge-%d.svg" % group, badge(group, small=False))
+        save("badge-%d-small.svg" % group, badge(group, small=True))
+        # The game draws the group's name over the banner, so both languages share one design.
+        for language in ("en", "hi"):
+            save("group-%d-title-%s.svg" % (group, language), group_title(group))
+    save("final.svg", final_picture())
+    save("certificate.svg", certificate())
+    save("logo-left.svg", logo("left"))
+    save("logo-right.svg", logo("right"))
+    save("level-map.svg", level_map())
+    save("hourglass.svg", hourglass())
+    save("tick.svg", tick())
+    save("arrow-left.svg", arrow("left"))
+    save("arrow-right.svg", arrow("right"))
+    save("app-icon.svg", app_icon())
     return written
 
 
