@@ -789,7 +789,7 @@ def certificate():
     # A band of small lotus-like petals under the heading.
     for k in range(15):
         x = 520 + k * 40
-        parts.append(path("M%d 330 C%d 316 %d 316 %d 330 C%d 344 %d 344 %d 330 Z" % (x - 14, x - 6, x + 6, x + 14,
+        parts.append(path("M%d 370 C%d 356 %d 356 %d 370 C%d 384 %d 384 %d 370 Z" % (x - 14, x - 6, x + 6, x + 14,
                                                                                   x + 6, x - 6, x - 14),
                           TEAL_MID if k % 2 else GOLD))
     # Lines to write on: the name, the text, the date and the district and state.
