@@ -80,10 +80,10 @@ def path(d, fill, **a):
     return el("path", d=d, fill=fill, **a)
 
 
-def line(d, color, width, **a):
-    """An open stroke with round ends."""
+def line(d, color, width, cap="round", **a):
+    """An open stroke, with round ends unless told otherwise."""
     return el("path", d=d, fill="none", stroke=color, stroke_width=n(width),
-              stroke_linecap="round", stroke_linejoin="round", **a)
+              stroke_linecap=cap, stroke_linejoin="round", **a)
 
 
 def n(value):
@@ -710,6 +710,32 @@ MAP_REGIONS = [
     "M1240 0 L1920 0 L1920 400 C1800 380 1640 340 1480 320 C1360 300 1260 200 1240 0 Z",
 ]
 MAP_TINTS = [GREEN_LIGHT, PINK_LIGHT, "#F6E0D6", TEAL_LIGHT, "#FBEBC6"]
+# The path from each clearing to the next, one curve per group from group 2 on.
+MAP_SEGMENTS = {
+    2: "C420 760 560 660 760 640",
+    3: "C920 630 980 820 1160 820",
+    4: "C1320 820 1360 560 1500 520",
+    5: "C1620 490 1660 330 1640 210",
+}
+
+
+def map_clearing(group):
+    cx, cy = MAP_CLEARINGS[group - 1]
+    return [circle(cx, cy + 14, 104, "#000000", opacity="0.08"),
+            circle(cx, cy, 104, SURFACE, stroke=GROUP_COLOURS[group], stroke_width=10)]
+
+
+def map_segment(group):
+    start = MAP_CLEARINGS[group - 2]
+    return "M%d %d %s" % (start[0], start[1], MAP_SEGMENTS[group])
+
+
+def map_path_overlay(group):
+    """The opened path into a group, drawn over the map; its two clearings are drawn again on top so
+    the path ends at their rims."""
+    parts = [line(map_segment(group), DONE, 18, stroke_dasharray="18 22"), *map_clearing(group - 1),
+             *map_clearing(group)]
+    return document(1920, 1080, "".join(parts))
 
 
 def tree(x, y, size):
@@ -742,16 +768,17 @@ def level_map():
                       "#A9D6E5", 46))
     parts.append(line("M560 1080 C640 980 700 900 820 880 C960 860 1000 960 1120 980 C1240 1000 1300 940 1360 900",
                       "#D7EEF5", 14, stroke_dasharray="40 60"))
-    for cx, cy in ((880, 290), (760, 330), (1000, 330)):
-        arc = "M%d %d C%d %d %d %d %d %d" % (cx - 120, cy + 60, cx - 60, cy - 90, cx + 60, cy - 90, cx + 120, cy + 60)
+    base = 390
+    for cx, height in ((880, 170), (760, 120), (1000, 120)):
+        top = base - height * 1.33
+        arc = "M%d %d C%d %d %d %d %d %d" % (cx - 130, base, cx - 60, top, cx + 60, top, cx + 130, base)
         parts.append(path(arc + " Z", "#E3C9B0"))
-        parts.append(line(arc, INK, 4))
+        parts.append(line(arc, INK, 4, cap="butt"))
     for cx, cy in ((240, 120), (640, 200)):
         parts.append(g([ellipse(cx, cy, 90, 34, SURFACE), circle(cx - 30, cy - 20, 36, SURFACE),
                         circle(cx + 24, cy - 26, 44, SURFACE)], opacity="0.9"))
     parts.append(circle(1080, 120, 60, "#F8D57E"))
-    smooth = ("M300 820 C420 760 560 660 760 640 C920 630 980 820 1160 820 C1320 820 1360 560 1500 520 "
-              "C1620 490 1660 330 1640 210")
+    smooth = "M%d %d " % MAP_CLEARINGS[0] + " ".join(MAP_SEGMENTS[group] for group in sorted(MAP_SEGMENTS))
     parts.append(line(smooth, SURFACE, 44))
     parts.append(line(smooth, DISABLED, 8, stroke_dasharray="18 22"))
     decorations = [house(120, 700, 90, CREAM, WARNING), house(200, 980, 80, "#F3E3C3", TODO),
@@ -760,9 +787,8 @@ def level_map():
                    *tree(1780, 700, 80), *tree(1840, 600, 60), *tree(1180, 420, 60), *tree(1820, 360, 60)]
     parts.extend(decorations)
     parts.append(health_centre(1380, 250))
-    for (cx, cy), group in zip(MAP_CLEARINGS, GROUP_COLOURS):
-        parts.append(circle(cx, cy + 14, 104, "#000000", opacity="0.08"))
-        parts.append(circle(cx, cy, 104, SURFACE, stroke=GROUP_COLOURS[group], stroke_width=10))
+    for group in GROUP_COLOURS:
+        parts.extend(map_clearing(group))
     return document(1920, 1080, "".join(parts))
 
 
@@ -895,6 +921,8 @@ def write_all(out):
     save("logo-left.svg", logo("left"))
     save("logo-right.svg", logo("right"))
     save("level-map.svg", level_map())
+    for group in MAP_SEGMENTS:
+        save("level-map-path-%d.svg" % group, map_path_overlay(group))
     save("hourglass.svg", hourglass())
     save("tick.svg", tick())
     save("arrow-left.svg", arrow("left"))
