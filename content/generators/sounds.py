@@ -104,7 +104,7 @@ def bell(note, length, volume):
 
 
 def thump(freq, length, volume):
-    """A heart sound: a low sine whose pitch falls a little, with a fast rise and decay."""
+    """A heart sound: a low tone whose pitch falls a little, with a fast rise and decay."""
     n = int(length * RATE)
     out = []
     phase = 0.0
@@ -113,7 +113,9 @@ def thump(freq, length, volume):
         f = freq * (1.0 - 0.25 * t / length)
         phase += TAU * f / RATE
         env = (1.0 - math.exp(-t * 180.0)) * math.exp(-t * 22.0)
-        out.append(math.sin(phase) * env * volume)
+        # Overtones keep the beat audible on small speakers that cannot play the low fundamental.
+        tone = math.sin(phase) + 0.55 * math.sin(2 * phase) + 0.25 * math.sin(3 * phase)
+        out.append(tone * env * volume)
     return out
 
 
