@@ -1,13 +1,9 @@
+using Tulvo.ContentTool.Hindi;
+
 namespace Tulvo.ContentTool.Sources;
 
 internal static class TextChecks
 {
-    /// <summary>
-    /// Punctuation the legacy Hindi font layout can show. Latin letters and other ASCII signs stand
-    /// for Devanagari letters in that layout (":" is रू, "%" is the visarga), so they would show wrong.
-    /// </summary>
-    private const string HindiPunctuation = ".,?-()/!‘’“”।";
-
     public static void RequireBoth(TextPair? text, string where, SourceErrors errors)
     {
         if (string.IsNullOrWhiteSpace(text?.En)) errors.Add(where, "the English text is missing");
@@ -22,6 +18,15 @@ internal static class TextChecks
             errors.Add(where, $"the Hindi text holds {string.Join(" ", wrong.Select(c => $"\"{c}\""))}, which the Hindi font layout cannot show; write it in Devanagari (mg as मिलीग्राम, % as प्रतिशत)");
     }
 
-    private static bool IsHindiWritable(char c) =>
-        c is >= '\u0900' and <= '\u097F' || char.IsAsciiDigit(c) || c == ' ' || c == '\n' || HindiPunctuation.Contains(c);
+    /// <summary>
+    /// In the legacy layout Latin letters and most ASCII signs stand for Devanagari letters (":" is
+    /// रू, "%" the visarga), so a sign is writable only when the converter has a legacy code for it
+    /// that converts back to the same sign. "!" is no code and draws as itself.
+    /// </summary>
+    private static bool IsHindiWritable(char c)
+    {
+        if (c is >= '\u0900' and <= '\u097F' || char.IsAsciiDigit(c) || c is ' ' or '\n' or '!') return true;
+        var legacy = HindiText.ToLegacy(c.ToString());
+        return legacy != c.ToString() && HindiText.ToUnicode(legacy) == c.ToString();
+    }
 }
