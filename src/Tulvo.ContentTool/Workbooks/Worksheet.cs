@@ -37,6 +37,4 @@ internal sealed class Worksheet
         var value = Get(column, row);
         return value is null || value.Value.IsNullMarker ? "" : value.Value.Text;
     }
-
-    public int MaxRow => cells.Count == 0 ? 0 : cells.Keys.Max(k => k.Row);
 }
