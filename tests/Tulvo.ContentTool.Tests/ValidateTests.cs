@@ -41,6 +41,7 @@ public sealed class ValidateTests
         { "a missing case text", false, Ids.EnglishLevelData, "J5=-", EnglishLevels + " / J5", "the case text is missing" },
         { "a missing Hindi case text to speak", true, Ids.HindiSpeech, "J3=-", HindiSpeech + " / J3", "to be read aloud is missing" },
         { "a missing report to speak", true, Ids.HindiSpeech, "BG3=-", HindiSpeech + " / BG3", "to be read aloud is missing" },
+        { "Unicode Devanagari pasted into the Hindi level data", true, Ids.HindiLevelData, "J3=सुनीता देवी", HindiLevels + " / J3", "in Unicode Devanagari" },
         { "a Hindi number unlike the English one", true, Ids.HindiLevelData, "C3=5", HindiLevels + " / C3", "the English document 0" },
         { "points that are not a whole number", false, Ids.EnglishInterface, "U1=ten", EnglishInterface + " / U1", "whole number" },
         { "a missing interface text", false, Ids.EnglishInterface, "A1=-", EnglishInterface + " / A1", "interface text is missing" },

@@ -30,6 +30,9 @@ internal static class DocumentValidator
         var speech = Require(language.SpeechId, "Hindi speech");
 
         if (ui is not null) CheckInterface(ui, language.Language, errors);
+        if (language.Language == Language.Hindi)
+            foreach (var sheet in new[] { ui, levels, cards }.OfType<Worksheet>())
+                CheckLegacyLayout(sheet, errors);
         var catalogue = cards is null ? new Dictionary<int, string>() : CardSheetValidator.Check(cards, pictures, errors);
 
         for (var level = 1; level <= LevelChecks.LastLevel; level++)
@@ -42,6 +45,14 @@ internal static class DocumentValidator
             }
             new LevelRowValidator(level, levels, speech, catalogue, language.Language, errors).Check();
         }
+    }
+
+    /// <summary>Unicode Devanagari pasted into a display sheet draws as nonsense in the legacy Hindi fonts.</summary>
+    private static void CheckLegacyLayout(Worksheet sheet, ErrorSink errors)
+    {
+        foreach (var (cell, value) in sheet.Cells.Where(c => !c.Value.IsNumber && c.Value.Text.Any(ch => ch is >= '\u0900' and <= '\u097F')))
+            errors.Add(sheet, cell.ToString(), "the text is in Unicode Devanagari; this worksheet holds the legacy font layout (convert it with: hindi to-legacy)",
+                cell.Row >= Data.FirstLevelRow && sheet.Id == DocumentLanguage.Hindi.LevelDataId ? cell.Row - Data.FirstLevelRow + 1 : null);
     }
 
     private static void CheckInterface(Worksheet sheet, Language language, ErrorSink errors)
