@@ -34,6 +34,10 @@ internal sealed class PictureList
         return writer.ToString();
     }
 
+    /// <summary>The list a catalogue gives, with its files looked up in the given pictures folder.</summary>
+    public static PictureList Of(CardCatalogue cards, string folder) =>
+        new(folder, cards.Cards.ToDictionary(c => c.Id, PictureOf));
+
     public static PictureList Read(string folder)
     {
         var files = new Dictionary<int, string>();

@@ -18,7 +18,7 @@ internal static class BuildCommand
         if (sources is null || errors.Any)
         {
             foreach (var message in errors.Messages) console.Error.WriteLine(message);
-            console.Error.WriteLine($"{errors.Messages.Count} errors in the sources; nothing was written");
+            console.Error.WriteLine($"{Errors.Counted(errors.Messages.Count)} in the sources; nothing was written");
             return 1;
         }
 
@@ -40,7 +40,9 @@ internal static class BuildCommand
 
         var levels = string.Join(", ", sources.Levels.Select(l => l.Level));
         console.Out.WriteLine($"{sources.Levels.Count} levels ({levels}), {sources.Cards.Cards.Count} cards");
-        var remaining = Validator.Validate(documents, PictureList.Read(pictures));
+        // The pictures themselves ship beside the sources, whatever folder the workbooks go to.
+        var shippedPictures = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(source))!, "pictures");
+        var remaining = Validator.Validate(documents, PictureList.Of(sources.Cards, shippedPictures));
         if (remaining.Count > 0)
         {
             console.Out.WriteLine($"still to do before the workbooks are complete ({remaining.Count}):");

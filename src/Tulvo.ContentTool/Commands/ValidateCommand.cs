@@ -10,7 +10,7 @@ internal static class ValidateCommand
         if (documents is null) return 2;
         var errors = Validator.Validate(documents, WorkbookFiles.Pictures(options));
         foreach (var error in errors) console.Out.WriteLine(error);
-        console.Out.WriteLine(errors.Count == 0 ? "no errors" : $"{errors.Count} errors");
+        console.Out.WriteLine(errors.Count == 0 ? "no errors" : Validation.Errors.Counted(errors.Count));
         return errors.Count == 0 ? 0 : 1;
     }
 }

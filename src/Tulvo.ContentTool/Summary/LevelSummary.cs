@@ -67,7 +67,7 @@ internal static class LevelSummary
             var own = levelErrors.Where(e => e.Document == d.Name).ToList();
             if (own.Count == 0) return $"{d.Name}: complete";
             var shown = string.Join("; ", own.Take(MessagesShown).Select(e => $"{e.Cell} {e.Message}"));
-            return $"{d.Name}: {own.Count} errors ({shown}{(own.Count > MessagesShown ? "; …" : "")})";
+            return $"{d.Name}: {Validation.Errors.Counted(own.Count)} ({shown}{(own.Count > MessagesShown ? "; …" : "")})";
         });
         return "incomplete: " + string.Join(" / ", parts);
     }
