@@ -29,6 +29,7 @@ public sealed class ValidateTests
         { "a time limit of 0", false, Ids.EnglishLevelData, "I3=0", EnglishLevels + " / I3", "time limit of 0" },
         { "a newborn name without its prefix", false, Ids.EnglishLevelData, "B4=Kavita's baby", EnglishLevels + " / B4", "must begin with \"B/O\"" },
         { "a Hindi newborn name without its prefix", true, Ids.HindiLevelData, "B4=कविता", HindiLevels + " / B4", "must begin with \"ch - vks\"" },
+        { "a Hindi name shorter than the prefix the game compares", true, Ids.HindiLevelData, "B3=jkuh", HindiLevels + " / B3", "shorter than 8 characters" },
         { "card ids not dense", false, Ids.EnglishCards, "D5=500", EnglishCards + " / D2", "missing: 3" },
         { "a card id twice", false, Ids.EnglishCards, "D6=3", EnglishCards + " / D6", "stands twice" },
         { "an investigation deck larger than its run", false, Ids.EnglishLevelData, "Y3=11", EnglishLevels + " / Y3", "more than its run Z3:AI3" },

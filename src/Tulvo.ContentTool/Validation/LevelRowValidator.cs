@@ -55,9 +55,11 @@ internal sealed class LevelRowValidator
         var picture = RequireInt(Data.PatientPicture, "the patient picture");
         if (picture is < 0 or >= PatientPictures.Count)
             Error(Data.PatientPicture, $"patient picture {picture} does not exist (0 to {PatientPictures.Count - 1})");
-        var name = sheet.TextAt(Data.PatientPicture - 1, row);
+        var name = sheet.TextAt(Data.PatientName, row);
         var prefix = language == Language.English ? NewbornPrefix.English : NewbornPrefix.HindiLegacy;
         var named = name.StartsWith(prefix, StringComparison.Ordinal);
+        if (name.Length > 0 && name.Length < prefix.Length)
+            Error(Data.PatientName, $"the name is shorter than {prefix.Length} characters; the game compares that many with \"{prefix}\" to tell a newborn (write a surname too)");
         if (picture >= PatientPictures.FirstNewborn && !named)
             Error(Data.PatientName, $"picture {picture} is a newborn, so the name must begin with \"{prefix}\" (the game knows a newborn by it)");
         if (picture is >= 0 and < PatientPictures.FirstNewborn && named)
