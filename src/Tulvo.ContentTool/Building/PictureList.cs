@@ -1,0 +1,60 @@
+using System.Globalization;
+using Tulvo.ContentTool.Sources;
+
+namespace Tulvo.ContentTool.Building;
+
+/// <summary>
+/// pictures/cards.tsv: the picture of every card id. A card's picture is the pictogram of its kind,
+/// cards/&lt;kind&gt;.svg under the pictures folder.
+/// </summary>
+internal sealed class PictureList
+{
+    public const string FileName = "cards.tsv";
+    private const string Heading = "id\tkey\tkind\tpicture";
+
+    private PictureList(string folder, IReadOnlyDictionary<int, string> files)
+    {
+        Folder = folder;
+        Files = files;
+    }
+
+    public string Folder { get; }
+    public IReadOnlyDictionary<int, string> Files { get; }
+
+    public static string PictureOf(string kind) => $"cards/{kind}.svg";
+
+    public static string Write(CardCatalogue cards)
+    {
+        var writer = new StringWriter { NewLine = "\n" };
+        writer.WriteLine(Heading);
+        foreach (var card in cards.Cards)
+            writer.WriteLine(string.Join('\t', card.Id.ToString(CultureInfo.InvariantCulture), card.Key, card.Kind, PictureOf(card.Kind)));
+        return writer.ToString();
+    }
+
+    public static PictureList Read(string folder)
+    {
+        var files = new Dictionary<int, string>();
+        var path = Path.Combine(folder, FileName);
+        if (File.Exists(path))
+        {
+            foreach (var line in File.ReadLines(path).Skip(1))
+            {
+                var fields = line.Split('\t');
+                if (fields.Length >= 4 && int.TryParse(fields[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                    files.TryAdd(id, fields[3]);
+            }
+        }
+        return new PictureList(folder, files);
+    }
+
+    /// <summary>Why the card has no picture, or null when it has one.</summary>
+    public string? Problem(int id)
+    {
+        if (!Files.TryGetValue(id, out var file))
+            return $"card {id} has no picture: it is not in {Path.Combine(Folder, FileName)}";
+        return File.Exists(Path.Combine(Folder, file))
+            ? null
+            : $"card {id} has no picture: {Path.Combine(Folder, file)} does not exist";
+    }
+}
