@@ -1,11 +1,11 @@
 using System.Globalization;
 using Tulvo.ContentTool.Sources;
+using Tulvo.Game.Content;
 
 namespace Tulvo.ContentTool.Building;
 
 /// <summary>
-/// pictures/cards.tsv: the picture of every card id. A card's picture is the pictogram of its kind,
-/// cards/&lt;kind&gt;.svg under the pictures folder.
+/// pictures/cards.tsv: the picture of every card id, a file under the pictures folder.
 /// </summary>
 internal sealed class PictureList
 {
@@ -21,14 +21,16 @@ internal sealed class PictureList
     public string Folder { get; }
     public IReadOnlyDictionary<int, string> Files { get; }
 
-    public static string PictureOf(string kind) => $"cards/{kind}.svg";
+    /// <summary>The partograph has a picture of its own; every other card shows its kind.</summary>
+    public static string PictureOf(CatalogueCard card) =>
+        card.Id == WorksheetLayout.Cards.Partograph ? "cards/partograph.svg" : $"cards/{card.Kind}.svg";
 
     public static string Write(CardCatalogue cards)
     {
         var writer = new StringWriter { NewLine = "\n" };
         writer.WriteLine(Heading);
         foreach (var card in cards.Cards)
-            writer.WriteLine(string.Join('\t', card.Id.ToString(CultureInfo.InvariantCulture), card.Key, card.Kind, PictureOf(card.Kind)));
+            writer.WriteLine(string.Join('\t', card.Id.ToString(CultureInfo.InvariantCulture), card.Key, card.Kind, PictureOf(card)));
         return writer.ToString();
     }
 
@@ -48,13 +50,13 @@ internal sealed class PictureList
         return new PictureList(folder, files);
     }
 
-    /// <summary>Why the card has no picture, or null when it has one.</summary>
+    /// <summary>Why the card has no picture, or null when it has one; cards that lack the same file share the reason.</summary>
     public string? Problem(int id)
     {
         if (!Files.TryGetValue(id, out var file))
-            return $"card {id} has no picture: it is not in {Path.Combine(Folder, FileName)}";
+            return $"not listed in {Path.Combine(Folder, FileName)}";
         return File.Exists(Path.Combine(Folder, file))
             ? null
-            : $"card {id} has no picture: {Path.Combine(Folder, file)} does not exist";
+            : $"{Path.Combine(Folder, file)} does not exist";
     }
 }

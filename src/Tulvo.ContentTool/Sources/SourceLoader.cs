@@ -88,6 +88,11 @@ internal static partial class SourceLoader
         var raw = Parse<Dictionary<string, object>>(file, errors) ?? [];
         foreach (var (cell, value) in raw)
         {
+            if (!Validation.InterfaceCells.IsKnown(cell))
+            {
+                errors.Add($"interface.yaml: {cell}", "the game reads no such interface cell");
+                continue;
+            }
             switch (value)
             {
                 case Dictionary<object, object> pair:
@@ -105,6 +110,17 @@ internal static partial class SourceLoader
                     break;
             }
         }
+        foreach (var cell in Validation.InterfaceCells.All.Except(entries.Select(e => e.Cell)))
+            errors.Add("interface.yaml", $"{cell} is missing");
+        foreach (var entry in entries.Where(e => e.Text is not null))
+        {
+            TextChecks.RequireBoth(entry.Text, $"interface.yaml: {entry.Cell}", errors);
+            if (entry.Cell == Validation.InterfaceCells.StartCaption && entry.Text!.Hi is { } start
+                && !start.StartsWith(Hindi.HindiText.StartCaptionLetter, StringComparison.Ordinal))
+                errors.Add($"interface.yaml: {entry.Cell}", $"the Hindi start caption must begin with {Hindi.HindiText.StartCaptionLetter}: the game puts an apostrophe, the legacy first half of {Hindi.HindiText.StartCaptionLetter}, in front of it");
+        }
+        foreach (var cell in Validation.InterfaceCells.Numbers.Where(n => entries.Any(e => e.Cell == n && e.Number is null)))
+            errors.Add($"interface.yaml: {cell}", "the points are a whole number");
         return entries;
     }
 }

@@ -12,6 +12,7 @@ internal static class CardSheetValidator
         var ids = CardSheetReader.Column(sheet, Cards.FirstId);
         var names = CardSheetReader.Column(sheet, Cards.FirstName);
         var catalogue = new Dictionary<int, string>();
+        var withoutPicture = new Dictionary<string, List<(CellAddress Cell, int Id)>>();
         for (var i = 0; i < ids.Count; i++)
         {
             var (cell, value) = ids[i];
@@ -30,8 +31,16 @@ internal static class CardSheetValidator
                 errors.Add(sheet, cell.ToString(), $"card id {id} stands twice: ids must run densely from 0, each once");
                 continue;
             }
-            if (pictures?.Problem(id) is { } problem) errors.Add(sheet, cell.ToString(), problem);
+            if (pictures?.Problem(id) is { } problem)
+            {
+                if (!withoutPicture.TryGetValue(problem, out var cards)) withoutPicture[problem] = cards = [];
+                cards.Add((cell, id));
+            }
         }
+        foreach (var (problem, cards) in withoutPicture)
+            errors.Add(sheet, cards[0].Cell.ToString(), cards.Count == 1
+                ? $"card {cards[0].Id} has no picture: {problem}"
+                : $"{cards.Count} cards ({string.Join(", ", cards.Take(8).Select(c => c.Id))}{(cards.Count > 8 ? " …" : "")}) have no picture: {problem}");
         for (var i = ids.Count; i < names.Count; i++)
             errors.Add(sheet, names[i].Cell.ToString(), $"the name \"{names[i].Value.Text}\" has no card id beside it");
 

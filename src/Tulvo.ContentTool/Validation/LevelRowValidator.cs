@@ -84,18 +84,22 @@ internal sealed class LevelRowValidator
         else if (steps > Columns.MaxInvestigationSteps)
             Error(Data.StepCount, $"{steps} investigation steps; at most {Columns.MaxInvestigationSteps} have a test block");
         var stepCount = Math.Clamp(steps, 0, Columns.MaxInvestigationSteps);
+        var partographTest = false;
         for (var s = 0; s < stepCount; s++)
         {
             var column = Columns.InvestigationRightCards + 1 + s;
             if (CardAt(column, $"the card of investigation step {s + 1}") is { } id && !deck.Contains(id))
                 Error(column, $"step {s + 1} card {id} is not in the investigation deck ({Range(Columns.InvestigationDeckCount + 1, Columns.MaxInvestigationDeck)})");
-            CheckStepBlock(s);
+            partographTest |= CheckStepBlock(s);
         }
+        if (level == LevelChecks.PartographLevel && stepCount > 0 && !partographTest)
+            Error(Data.StepBlockStart(0) + Block.TestCards, $"level {LevelChecks.PartographLevel} is the labour-monitoring case: one of its right tests must be card {Cards.Partograph}, {Partograph}, whose report offers the plotting graph");
         Feedback(Columns.InvestigationRightFeedback, deck.Count, "investigation right-pick feedback");
         Feedback(Columns.InvestigationWrongFeedback, deck.Count, "investigation wrong-pick feedback");
     }
 
-    private void CheckStepBlock(int step)
+    /// <summary>Checks one step's tests; true when the partograph is among its right tests.</summary>
+    private bool CheckStepBlock(int step)
     {
         var b = Data.StepBlockStart(step);
         var tests = RequireInt(b + Block.TestCount, $"the number of tests of step {step + 1}") ?? 0;
@@ -105,6 +109,7 @@ internal sealed class LevelRowValidator
             tests = Math.Clamp(tests, 0, Block.MaxTests);
         }
         var anyRight = false;
+        var partograph = false;
         for (var t = 0; t < tests; t++)
         {
             var id = CardAt(b + Block.TestCards + t, $"test {t + 1} of step {step + 1}");
@@ -116,11 +121,11 @@ internal sealed class LevelRowValidator
                 RequireText(b + Block.Reports + t, $"the report of test {t + 1} of step {step + 1}");
                 RequireSpoken(b + Block.Reports + t, $"the report of test {t + 1} of step {step + 1}");
             }
-            if (level == LevelChecks.PartographLevel && id == Cards.Partograph && !right)
-                Error(b + Block.RightFlags + t, $"{Partograph} test of level {LevelChecks.PartographLevel} must be a right test so that its report offers the plotting graph");
+            partograph |= right && id == Cards.Partograph;
         }
         if (tests > 0 && !anyRight)
             Error(b + Block.RightFlags, $"step {step + 1} has no right test ({Range(b + Block.RightFlags, tests)} holds no 1): the step could never finish");
+        return partograph;
     }
 
     private void CheckDiagnosis()

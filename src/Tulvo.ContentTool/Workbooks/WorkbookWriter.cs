@@ -12,6 +12,7 @@ namespace Tulvo.ContentTool.Workbooks;
 /// </summary>
 internal static class WorkbookWriter
 {
+    private const string WorkbookContentType = "application/vnd.openxmlformats-officedocument.spreadsheetml.sheet.main+xml";
     private static readonly DateTimeOffset FixedEntryTime = new(1980, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     public static byte[] Write(WorkbookDocument document)
@@ -19,7 +20,7 @@ internal static class WorkbookWriter
         using var package = new MemoryStream();
         using (var spreadsheet = SpreadsheetDocument.Create(package, SpreadsheetDocumentType.Workbook))
         {
-            var workbookPart = spreadsheet.AddWorkbookPart();
+            var workbookPart = spreadsheet.AddNewPart<WorkbookPart>(WorkbookContentType, "rIdWorkbook");
             var strings = SharedStrings(document);
             var stringsPart = workbookPart.AddNewPart<SharedStringTablePart>("rIdStrings");
             stringsPart.SharedStringTable = new SharedStringTable(

@@ -26,6 +26,8 @@ internal sealed class Worksheet
 
     public void Set(CellAddress address, CellValue value) => cells[address] = value;
 
+    public void Remove(CellAddress address) => cells.Remove(address);
+
     public CellValue? Get(int column, int row) =>
         cells.TryGetValue(new CellAddress(column, row), out var value) ? value : null;
 
