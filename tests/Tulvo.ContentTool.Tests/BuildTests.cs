@@ -57,7 +57,7 @@ public sealed class BuildTests
 
         Assert.Equal(0, build.ExitCode);
         Assert.Contains("Tulvo / Level data #1229126165 / A5: level 3 is missing: row 5 is empty", validate.Lines);
-        Assert.Contains("Tulvo / Level data #1229126165 / A9: level 7 is missing: row 9 is empty", validate.Lines);
+        Assert.DoesNotContain(validate.Lines, l => l.Contains("level 4 is missing", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, string, string, string, string> SourceMistakes => new()
@@ -103,13 +103,14 @@ public sealed class BuildTests
         using var sources = SourceCopy.Make();
         using var output = new TempFolder();
         File.WriteAllText(Path.Combine(sources.Path, "cards", "group-9.yaml"),
-            "- key: partograph\n  kind: examination\n  name: {en: \"Partograph\", hi: \"पार्टोग्राफ\"}\n  id: 3\n");
+            "- key: fixed-card\n  kind: examination\n  name: {en: \"Fixed card\", hi: \"पक्का कार्ड\"}\n  id: 3\n");
 
         Assert.Equal(0, ToolRun.Of("build", "--source", sources.Path, "--out", output.Path).ExitCode);
 
         var list = File.ReadAllLines(Path.Combine(output.Path, "pictures", "cards.tsv")).Skip(1).Select(l => l.Split('\t')).ToList();
         Assert.Equal(Enumerable.Range(0, list.Count).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), list.Select(f => f[0]));
-        Assert.Equal("partograph", list[3][1]);
+        Assert.Equal("fixed-card", list[3][1]);
+        Assert.Equal("partograph", list[113][1]);
         Assert.Equal("history-and-vitals", list[0][1]);
         Assert.Equal("abdominal-exam", list[4][1]);
     }

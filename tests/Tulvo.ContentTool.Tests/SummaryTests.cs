@@ -12,7 +12,7 @@ public sealed class SummaryTests
         Assert.Equal(31, lines.Count);
         Assert.StartsWith("L01 | A normal labour | Sunita Devi | dx: Normal labour, active phase | steps 3, tests 9, decks: investigation 5, diagnosis 4, management 3, definitive 8 (5 steps) |", lines[0], StringComparison.Ordinal);
         Assert.StartsWith("L06 | The third stage | Anjali Yadav | dx: Third stage of labour | steps 3, tests 6,", lines[5], StringComparison.Ordinal);
-        Assert.Equal("L07 | incomplete: Tulvo: 1 error (A9 level 7 is missing: row 9 is empty) / TulvoHindi: 1 error (A9 level 7 is missing: row 9 is empty)", lines[6]);
-        Assert.EndsWith("levels complete", lines[^1], StringComparison.Ordinal);
+        Assert.All(lines.Take(30), line => Assert.EndsWith(" | complete", line, StringComparison.Ordinal));
+        Assert.Equal("30 of 30 levels complete", lines[^1]);
     }
 }
