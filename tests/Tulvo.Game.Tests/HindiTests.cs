@@ -16,7 +16,7 @@ public sealed class HindiTests : IDisposable
             .Level(3, Level.PatientName, "ch - vks lqfurk")
             .Interface("B3", "kq: djsa")
             .Speech(3, Level.CaseText, "spoken case")
-            .Speech(3, Level.StepBlockStart(0) + Content.WorksheetLayout.StepBlock.Reports, "spoken Hb");
+            .Speech(3, Level.StepBlockStart(0) + Tulvo.Game.Content.WorksheetLayout.StepBlock.Reports, "spoken Hb");
         _game = new LevelSession(book);
     }
 
