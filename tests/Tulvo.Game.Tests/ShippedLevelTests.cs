@@ -33,6 +33,6 @@ public sealed class ShippedLevelTests
         Assert.True(GameManager.RCICount > 0);
         var diagnosis = host.FindScene(LevelSceneNames.SceneName)!.Find("Diagnosis")!.Require<Platform.Widgets.ButtonElement>();
         Assert.True(diagnosis.Interactable);
-        Assert.NotEmpty(host.Driver.VisibleTexts().Where(t => t.Contains("Fetal heart 140/min", StringComparison.Ordinal)));
+        Assert.Contains(host.Driver.VisibleTexts(), t => t.Contains("Fetal heart 140/min", StringComparison.Ordinal));
     }
 }
