@@ -1,0 +1,9 @@
+using Tulvo.Game.Session;
+
+namespace Tulvo.Game.Content;
+
+/// <summary>The level-data row of the current level: level n is on row n + 2.</summary>
+public static class LevelRow
+{
+    public static int Current => GameManager.Level_Id + GameManager.cellOffset;
+}

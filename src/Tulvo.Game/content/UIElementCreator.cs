@@ -1,0 +1,81 @@
+using Tulvo.Game.Session;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Content;
+
+/// <summary>
+/// Base of every content-driven screen. When its object starts it takes the document, worksheet
+/// ids and level row in force, then fills itself in <see cref="SetupUI"/>. It also carries the
+/// step-advance that unlocks the next task's buttons on the hub.
+/// </summary>
+public abstract class UIElementCreator : Component
+{
+    public string docName = "";
+    public int rowNo;
+    public int uiSheetID;
+    public int levelDataSheetID;
+    public TextElement? screenNameText;
+    public bool finished;
+    public ButtonElement? toActivate;
+    public ButtonElement? toActivate2;
+    public ButtonElement? toDeactivate;
+    public ButtonElement? toDeactivate2;
+    public SceneObject? indicatorToActivate;
+    public SceneObject? indicatorToDeactivate;
+    public ImageHolder? imageHolder;
+
+    public sealed override void Start()
+    {
+        docName = GameManager.DocName;
+        uiSheetID = GameManager.UISheedLoaded;
+        levelDataSheetID = GameManager.LevelDataSheetLoaded;
+        rowNo = GameManager.Level_Id + GameManager.cellOffset;
+        SetupUI();
+    }
+
+    public abstract void SetupUI();
+
+    public void ActivateNextStep()
+    {
+        if (finished) return;
+        finished = true;
+        indicatorToActivate?.SetActive(true);
+        MarkNext(toActivate);
+        MarkNext(toActivate2);
+        if (toDeactivate is not null)
+        {
+            SetButtonLook(toDeactivate, imageHolder?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
+            indicatorToDeactivate?.SetActive(false);
+        }
+        if (toDeactivate2 is not null)
+        {
+            SetButtonLook(toDeactivate2, imageHolder?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
+            toDeactivate2.Interactable = false;
+        }
+    }
+
+    private void MarkNext(ButtonElement? button)
+    {
+        if (button is null) return;
+        button.Interactable = true;
+        SetButtonLook(button, imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
+    }
+
+    private static void SetButtonLook(ButtonElement button, List<Sprite>? looks, string listName)
+    {
+        if (looks is not null) ImageHolder.SetLook(button.TargetImage, looks, ImageHolder.ButtonLook, listName);
+    }
+
+    /// <summary>A text of the interface worksheet, in the document this screen started with.</summary>
+    protected string? InterfaceText(CellRef cell) => ContentWorkbook.ReadText(docName, cell, uiSheetID);
+
+    protected int InterfaceInt(CellRef cell) => ContentWorkbook.ReadInt(docName, cell, uiSheetID);
+
+    /// <summary>A cell of this level's row of the level-data worksheet.</summary>
+    protected string? LevelText(int column) => ContentWorkbook.ReadText(docName, CellRef.At(column, rowNo), levelDataSheetID);
+
+    protected int LevelInt(int column) => ContentWorkbook.ReadInt(docName, CellRef.At(column, rowNo), levelDataSheetID);
+
+    protected float LevelFloat(int column) => ContentWorkbook.ReadFloat(docName, CellRef.At(column, rowNo), levelDataSheetID);
+}

@@ -1,0 +1,27 @@
+using Tulvo.Game.Content;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Scene;
+
+namespace Tulvo.Game.Frontend;
+
+/// <summary>The main menu. For now it holds the card catalogue, rebuilt on every language switch.</summary>
+public sealed class MenuScreenCreator : Component
+{
+    public List<int> cardIds = new();
+    public List<string> cardNames = new();
+
+    /// <summary>Reads the card worksheet of the current language into <see cref="GameManager.cardMapping"/>.</summary>
+    public void MapCardNames()
+    {
+        GameManager.cardMapping = new Dictionary<int, string>();
+        cardIds = ContentWorkbook.ReadColumnList<int>(GameManager.DocName, WorksheetLayout.Cards.FirstId, true,
+            WorksheetLayout.Cards.RowsPerColumn, GameManager.cardSheetLoaded);
+        cardNames = ContentWorkbook.ReadColumnList<string>(GameManager.DocName, WorksheetLayout.Cards.FirstName, true,
+            WorksheetLayout.Cards.RowsPerColumn, GameManager.cardSheetLoaded);
+        for (var i = 0; i < cardIds.Count; i++)
+        {
+            if (i >= cardNames.Count) break;
+            GameManager.cardMapping.TryAdd(cardIds[i], cardNames[i]);
+        }
+    }
+}
