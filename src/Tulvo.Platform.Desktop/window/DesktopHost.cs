@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Tulvo.Platform.Desktop.Capture;
+using Tulvo.Platform.Desktop.Input;
+using Tulvo.Platform.Desktop.Rendering;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Input;
+
+namespace Tulvo.Platform.Desktop.Window;
+
+/// <summary>
+/// The host with a window: the same frame loop as the headless host, fed the real frame time;
+/// each frame is drawn with Skia, uploaded to a texture and shown letterboxed. F11 toggles full screen.
+/// </summary>
+public sealed class DesktopHost : Host, IDisposable
+{
+    // A stall (a dragged window, a debugger) must not make the game run seconds of fixed steps at once.
+    private const float LongestFrame = 0.25f;
+
+    private readonly WindowOptions _options;
+    private FrameTexture? _texture;
+
+    public DesktopHost(WindowOptions options, FrameRenderer renderer, FrameCapture capture) : base(new RaylibInput())
+    {
+        _options = options;
+        Renderer = renderer;
+        Capture = capture;
+        FrameEnded += DrawFrame;
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    public FrameCapture Capture { get; }
+
+    /// <summary>Seconds from process start to the first frame on screen.</summary>
+    public double? FirstFrameSeconds { get; private set; }
+
+    public void Open()
+    {
+        if (!DisplayCheck.HasDisplay()) throw new DisplayUnavailableException(DisplayCheck.Advice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("The window could not be opened. " + DisplayCheck.Advice);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(_options.FramesPerSecond);
+        Raylib.SetWindowMinSize(320, 180);
+        var icon = Raylib.LoadImageFromMemory(".png", WindowIcon.Png());
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+        if (_options.FullScreen) Raylib.ToggleBorderlessWindowed();
+        _texture = new FrameTexture(Renderer.Surface.Info.Width, Renderer.Surface.Info.Height);
+    }
+
+    /// <summary>Runs frames until the window is closed, or until the given number of frames (0: no limit).</summary>
+    public void Run(int frameLimit = 0)
+    {
+        if (_texture is null) throw new InvalidOperationException("Open the window first.");
+        var frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var seconds = frames == 0 ? 1f / _options.FramesPerSecond : Math.Min(Raylib.GetFrameTime(), LongestFrame);
+            Step(seconds);
+            _texture.Upload(Renderer.Surface);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            _texture.Show(Viewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
+            Raylib.EndDrawing();
+            frames++;
+            FirstFrameSeconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            if (frameLimit > 0 && frames >= frameLimit) break;
+        }
+    }
+
+    private void DrawFrame()
+    {
+        Renderer.Render(Scenes);
+        Capture.WritePending(Renderer.Surface);
+    }
+
+    public void Dispose()
+    {
+        FrameEnded -= DrawFrame;
+        _texture?.Dispose();
+        _texture = null;
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+}
