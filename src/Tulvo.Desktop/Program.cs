@@ -68,9 +68,9 @@ public static class Program
         }
         using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude);
         ShowcaseScene.Build(host);
-        host.Run(settings.Screenshot is null ? 0 : settings.Frames);
+        host.Run(settings.Screenshot is null ? 0 : settings.Frames, settings.Screenshot);
         GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
-        if (settings.Screenshot is { } screenshot) Save(renderer, screenshot);
+        if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");
         return 0;
     }
 
@@ -82,13 +82,8 @@ public static class Program
         host.FrameEnded += () => renderer.Render(host.Scenes);
         ShowcaseScene.Build(host);
         for (var i = 0; i < settings.Frames; i++) host.Frame();
-        Save(renderer, settings.Screenshot!);
+        renderer.Surface.SavePng(settings.Screenshot!);
+        GameLog.Write($"Frame written to {Path.GetFullPath(settings.Screenshot!)}");
         return 0;
-    }
-
-    private static void Save(FrameRenderer renderer, string path)
-    {
-        renderer.Surface.SavePng(path);
-        GameLog.Write($"Frame written to {Path.GetFullPath(path)}");
     }
 }

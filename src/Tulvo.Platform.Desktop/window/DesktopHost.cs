@@ -53,8 +53,11 @@ public sealed class DesktopHost : Host, IDisposable
         _texture = new FrameTexture(Renderer.Surface.Info.Width, Renderer.Surface.Info.Height);
     }
 
-    /// <summary>Runs frames until the window is closed, or until the given number of frames (0: no limit).</summary>
-    public void Run(int frameLimit = 0)
+    /// <summary>
+    /// Runs frames until the window is closed, or until the given number of frames (0: no limit);
+    /// then writes what the window shows in its last frame to the screenshot file, if one is given.
+    /// </summary>
+    public void Run(int frameLimit = 0, string? screenshotPath = null)
     {
         if (_texture is null) throw new InvalidOperationException("Open the window first.");
         var frames = 0;
@@ -67,10 +70,28 @@ public sealed class DesktopHost : Host, IDisposable
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             _texture.Show(Viewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
-            Raylib.EndDrawing();
             frames++;
+            var last = frameLimit > 0 && frames >= frameLimit;
+            // The back buffer is read before the swap, which leaves it undefined.
+            if (last && screenshotPath is not null) SaveScreen(screenshotPath);
+            Raylib.EndDrawing();
             FirstFrameSeconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-            if (frameLimit > 0 && frames >= frameLimit) break;
+            if (last) break;
+        }
+    }
+
+    private static void SaveScreen(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full)) throw new IOException($"The screenshot {full} could not be written.");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 
