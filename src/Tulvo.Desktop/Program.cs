@@ -52,25 +52,32 @@ public static class Program
 
     private static int RunWindow(DesktopSettings settings, UserFolders folders, string content)
     {
+        // Fonts, shapers and the drawing code warm up while the window opens.
+        var warming = Task.Run(() => FrameRenderer.CreateWarm(content));
+        var audio = DesktopServices.OpenAudio();
         PrefsStore.Implementation = new JsonPrefsFile(folders.Data);
-        using var renderer = new FrameRenderer(content);
-        var capture = new FrameCapture(folders.Data);
-        ScreenCapture.Implementation = capture;
-        using var host = new DesktopHost(new WindowOptions(settings.Width, settings.Height, settings.FullScreen), renderer, capture);
+        GameWindow window;
         try
         {
-            host.Open();
+            window = GameWindow.Open(new WindowOptions(settings.Width, settings.Height, settings.FullScreen));
         }
         catch (DisplayUnavailableException e)
         {
             Console.Error.WriteLine(e.Message);
             return NoDisplay;
         }
-        using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude);
-        ShowcaseScene.Build(host);
-        host.Run(settings.Screenshot is null ? 0 : settings.Frames, settings.Screenshot);
-        GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
-        if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");
+        using (window)
+        using (var renderer = warming.GetAwaiter().GetResult())
+        {
+            var capture = new FrameCapture(folders.Data);
+            ScreenCapture.Implementation = capture;
+            using var host = new DesktopHost(window, renderer, capture);
+            using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
+            ShowcaseScene.Build(host);
+            host.Run(settings.FrameLimit, settings.Screenshot);
+            GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
+            if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");
+        }
         return 0;
     }
 
@@ -81,7 +88,7 @@ public static class Program
         var host = new HeadlessHost(logPassOn: log);
         host.FrameEnded += () => renderer.Render(host.Scenes);
         ShowcaseScene.Build(host);
-        for (var i = 0; i < settings.Frames; i++) host.Frame();
+        for (var i = 0; i < settings.FrameLimit; i++) host.Frame();
         renderer.Surface.SavePng(settings.Screenshot!);
         GameLog.Write($"Frame written to {Path.GetFullPath(settings.Screenshot!)}");
         return 0;

@@ -14,9 +14,13 @@ public sealed record DesktopSettings
     public float? Latitude { get; init; }
     public float? Longitude { get; init; }
 
-    /// <summary>Draw this many frames, write the last one to <see cref="Screenshot"/> and stop.</summary>
+    /// <summary>Write the last frame drawn to this file and stop (after one frame unless <see cref="Frames"/> says more).</summary>
     public string? Screenshot { get; init; }
-    public int Frames { get; init; } = 1;
+
+    /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    public int FrameLimit => Frames ?? (Screenshot is null ? 0 : 1);
 
     /// <summary>Draw without a window (with --screenshot).</summary>
     public bool Headless { get; init; }

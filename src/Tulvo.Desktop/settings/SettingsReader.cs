@@ -10,23 +10,37 @@ public static class SettingsReader
         "Usage: Tulvo.Desktop [--width N] [--height N] [--fullscreen] [--content DIR] [--data DIR] [--server URL]\n" +
         "                     [--latitude DEG --longitude DEG] [--screenshot FILE [--frames N] [--headless]]";
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public static DesktopSettings Read(string folder, IReadOnlyList<string> args) => Apply(FromFile(Path.Combine(folder, DesktopSettings.FileName)), args);
 
+    // Read through JsonDocument: the serializer's first use cost a tenth of a second of start-up.
     public static DesktopSettings FromFile(string path)
     {
         if (!File.Exists(path)) return new DesktopSettings();
         try
         {
-            return JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(path), Json) ?? new DesktopSettings();
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            var settings = new DesktopSettings();
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                var value = property.Value;
+                var isNull = value.ValueKind == JsonValueKind.Null;
+                settings = property.Name.ToLowerInvariant() switch
+                {
+                    _ when isNull => settings,
+                    "width" => settings with { Width = value.GetInt32() },
+                    "height" => settings with { Height = value.GetInt32() },
+                    "fullscreen" => settings with { FullScreen = value.GetBoolean() },
+                    "content" => settings with { Content = value.GetString() },
+                    "data" => settings with { Data = value.GetString() },
+                    "server" => settings with { Server = value.GetString() },
+                    "latitude" => settings with { Latitude = value.GetSingle() },
+                    "longitude" => settings with { Longitude = value.GetSingle() },
+                    _ => throw new SettingsError($"The settings file {path} has an unknown setting \"{property.Name}\"."),
+                };
+            }
+            return settings;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
             throw new SettingsError($"The settings file {path} cannot be read: {e.Message}");
         }
@@ -54,6 +68,17 @@ public static class SettingsReader
                 _ => throw new SettingsError($"Unknown option {name}.\n{Usage}"),
             };
         }
+        return Checked(settings);
+    }
+
+    // The file's values pass the same checks as the command line's.
+    private static DesktopSettings Checked(DesktopSettings settings)
+    {
+        Whole("--width", settings.Width.ToString(CultureInfo.InvariantCulture), 320);
+        Whole("--height", settings.Height.ToString(CultureInfo.InvariantCulture), 180);
+        if (settings.Server is { } server) Address(server);
+        if (settings.Latitude is { } latitude) Degrees("--latitude", latitude.ToString(CultureInfo.InvariantCulture), 90);
+        if (settings.Longitude is { } longitude) Degrees("--longitude", longitude.ToString(CultureInfo.InvariantCulture), 180);
         if (settings.Latitude.HasValue != settings.Longitude.HasValue)
             throw new SettingsError("Give both --latitude and --longitude, or neither.");
         if (settings.Headless && settings.Screenshot is null)
@@ -62,7 +87,7 @@ public static class SettingsReader
     }
 
     private static int Whole(string name, string text, int least) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= least
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= least
             ? value
             : throw new SettingsError($"{name} wants a whole number of at least {least}, not \"{text}\".");
 

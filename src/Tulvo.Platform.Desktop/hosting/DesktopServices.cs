@@ -37,9 +37,12 @@ public sealed class DesktopServices : IDisposable
     public EspeakSpeechEngine Speech { get; }
     public DesktopNotificationScheduler Reminders { get; }
 
-    public static DesktopServices Install(Host host, string dataFolder, float? latitude, float? longitude, bool openAudio = true)
+    /// <summary>Opening the sound device can take a while (probing for one that is not there), so it may be started early.</summary>
+    public static Task<RaylibAudioOutput?> OpenAudio() => Task.Run(RaylibAudioOutput.TryOpen);
+
+    public static DesktopServices Install(Host host, string dataFolder, float? latitude, float? longitude, Task<RaylibAudioOutput?>? audioOpening = null)
     {
-        var audio = openAudio ? RaylibAudioOutput.TryOpen() : null;
+        var audio = audioOpening?.GetAwaiter().GetResult();
         AudioMixer.Output = audio;
         ISpeechOutput speechOutput = audio is null ? new TimedSpeechOutput(() => host.UnscaledTime) : new RaylibSpeechOutput();
         var speech = new EspeakSpeechEngine(Path.Combine(dataFolder, "speech"), speechOutput);

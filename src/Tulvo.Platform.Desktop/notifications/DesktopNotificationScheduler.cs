@@ -14,8 +14,6 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
 {
     public const string FileName = "notifications.json";
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     private readonly string _path;
     private readonly Func<DateTime> _utcNow;
     private readonly INotificationDisplay _display;
@@ -58,7 +56,7 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
     private void Save()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        DurableFile.Replace(_path, _path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(_reminders, Json));
+        DurableFile.Replace(_path, _path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(_reminders, ReminderJson.Default.ListScheduledReminder));
     }
 
     private List<ScheduledReminder> LoadOrSetAside()
@@ -66,7 +64,7 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
         if (!File.Exists(_path)) return new List<ScheduledReminder>();
         try
         {
-            return JsonSerializer.Deserialize<List<ScheduledReminder>>(File.ReadAllBytes(_path)) ?? new List<ScheduledReminder>();
+            return JsonSerializer.Deserialize(File.ReadAllBytes(_path), ReminderJson.Default.ListScheduledReminder) ?? new List<ScheduledReminder>();
         }
         catch (JsonException e)
         {

@@ -26,6 +26,14 @@ public sealed class FrameRenderer : IDisposable
     public SceneRenderer Scenes { get; }
     public FrameSurface Surface { get; }
 
+    /// <summary>Makes a renderer and draws a warm-up frame; meant to run while the window opens.</summary>
+    public static FrameRenderer CreateWarm(string contentFolder, Theme? theme = null)
+    {
+        var renderer = new FrameRenderer(contentFolder, theme);
+        renderer.Scenes.WarmUp(renderer.Surface.Canvas);
+        return renderer;
+    }
+
     public void Render(IEnumerable<GameScene> scenes)
     {
         Scenes.Draw(Surface.Canvas, scenes);

@@ -11,7 +11,8 @@ public sealed class ImagePainter : IDisposable
     private readonly SKPaint _fill = new() { IsAntialias = true };
     private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private readonly SKPaint _shadow;
-    private readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    // No mipmaps: Skia rebuilt them on every draw (six pictures cost 19 ms a frame), and pictures are shown near their own size.
+    private readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     public ImagePainter(SpriteCache sprites, Theme theme)
     {

@@ -45,6 +45,23 @@ public sealed class SceneRenderer : IDisposable
         foreach (var (dropdown, alpha) in _openLists) DrawOptions(canvas, dropdown, alpha);
     }
 
+    /// <summary>
+    /// Draws one of each kind of thing off screen, so the first real frame finds fonts, shapers and
+    /// compiled code ready; it can run on another thread while the window opens.
+    /// </summary>
+    public void WarmUp(SKCanvas canvas)
+    {
+        var panel = new ImageElement { Color = _theme.Surface, CornerRadius = 16, Shadow = true, OutlineWidth = 2, OutlineColor = _theme.Ink, Fill = FillMethod.Radial, FillAmount = 0.5f };
+        var rect = SKRect.Create(0, 0, 400, 200);
+        _images.Draw(canvas, panel, rect, panel.Color, 1);
+        foreach (var role in Enum.GetValues<FontRole>())
+        {
+            _texts.Draw(canvas, new TextRequest("Tulvo 0123", false, role, false, 28, true, false, 18, 1.35f, 400, 200), TextAlign.Center, 0, rect, _theme.Ink, 1);
+            _texts.Draw(canvas, new TextRequest("esjk Hkkjr", true, role, false, 28, true, false, 18, 1.35f, 400, 200), TextAlign.Center, 0, rect, _theme.Ink, 1);
+        }
+        canvas.Clear(SkiaConvert.ToSkia(_theme.Background));
+    }
+
     private void DrawObject(SKCanvas canvas, SceneObject obj, float alpha)
     {
         canvas.SetMatrix(SkiaConvert.ToSkia(obj.Rect.WorldMatrix));

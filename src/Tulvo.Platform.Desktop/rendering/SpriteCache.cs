@@ -29,7 +29,9 @@ public sealed class SpriteCache : IDisposable
         var full = Path.IsPathRooted(path) ? path : Path.Combine(_contentFolder, path);
         try
         {
-            var image = SKImage.FromEncodedData(full);
+            // Decoded once into memory: an encoded image would be decoded again on every draw.
+            using var encoded = SKImage.FromEncodedData(full);
+            var image = encoded?.ToRasterImage(ensurePixelData: true);
             if (image is null) GameLog.Write($"Picture {full} could not be decoded; drawn as a plain panel");
             return image;
         }

@@ -10,7 +10,7 @@ using Tulvo.Platform.Input;
 namespace Tulvo.Platform.Desktop.Window;
 
 /// <summary>
-/// The host with a window: the same frame loop as the headless host, fed the real frame time;
+/// The host of an open window: the same frame loop as the headless host, fed the real frame time;
 /// each frame is drawn with Skia, uploaded to a texture and shown letterboxed. F11 toggles full screen.
 /// </summary>
 public sealed class DesktopHost : Host, IDisposable
@@ -18,14 +18,15 @@ public sealed class DesktopHost : Host, IDisposable
     // A stall (a dragged window, a debugger) must not make the game run seconds of fixed steps at once.
     private const float LongestFrame = 0.25f;
 
-    private readonly WindowOptions _options;
-    private FrameTexture? _texture;
+    private readonly GameWindow _window;
+    private readonly FrameTexture _texture;
 
-    public DesktopHost(WindowOptions options, FrameRenderer renderer, FrameCapture capture) : base(new RaylibInput())
+    public DesktopHost(GameWindow window, FrameRenderer renderer, FrameCapture capture) : base(new RaylibInput())
     {
-        _options = options;
+        _window = window;
         Renderer = renderer;
         Capture = capture;
+        _texture = new FrameTexture(renderer.Surface.Info.Width, renderer.Surface.Info.Height);
         FrameEnded += DrawFrame;
     }
 
@@ -36,35 +37,17 @@ public sealed class DesktopHost : Host, IDisposable
     /// <summary>Seconds from process start to the first frame on screen.</summary>
     public double? FirstFrameSeconds { get; private set; }
 
-    public void Open()
-    {
-        if (!DisplayCheck.HasDisplay()) throw new DisplayUnavailableException(DisplayCheck.Advice);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("The window could not be opened. " + DisplayCheck.Advice);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(_options.FramesPerSecond);
-        Raylib.SetWindowMinSize(320, 180);
-        var icon = Raylib.LoadImageFromMemory(".png", WindowIcon.Png());
-        Raylib.SetWindowIcon(icon);
-        Raylib.UnloadImage(icon);
-        if (_options.FullScreen) Raylib.ToggleBorderlessWindowed();
-        _texture = new FrameTexture(Renderer.Surface.Info.Width, Renderer.Surface.Info.Height);
-    }
-
     /// <summary>
     /// Runs frames until the window is closed, or until the given number of frames (0: no limit);
     /// then writes what the window shows in its last frame to the screenshot file, if one is given.
     /// </summary>
     public void Run(int frameLimit = 0, string? screenshotPath = null)
     {
-        if (_texture is null) throw new InvalidOperationException("Open the window first.");
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            var seconds = frames == 0 ? 1f / _options.FramesPerSecond : Math.Min(Raylib.GetFrameTime(), LongestFrame);
+            var seconds = frames == 0 ? 1f / _window.Options.FramesPerSecond : Math.Min(Raylib.GetFrameTime(), LongestFrame);
             Step(seconds);
             _texture.Upload(Renderer.Surface);
             Raylib.BeginDrawing();
@@ -104,8 +87,6 @@ public sealed class DesktopHost : Host, IDisposable
     public void Dispose()
     {
         FrameEnded -= DrawFrame;
-        _texture?.Dispose();
-        _texture = null;
-        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        _texture.Dispose();
     }
 }

@@ -44,6 +44,19 @@ public sealed class SettingsReaderTests : IDisposable
         Assert.Contains(path, Assert.Throws<SettingsError>(() => SettingsReader.FromFile(path)).Message);
     }
 
+    [Theory]
+    [InlineData("""{ "width": 100 }""", "--width")]
+    [InlineData("""{ "server": "not an address" }""", "--server")]
+    [InlineData("""{ "latitude": 10 }""", "--longitude")]
+    [InlineData("""{ "colour": "teal" }""", "colour")]
+    [InlineData("""{ "width": "wide" }""", "cannot be read")]
+    public void Values_from_the_settings_file_are_checked_like_the_command_line(string json, string named)
+    {
+        File.WriteAllText(_folder.File(DesktopSettings.FileName), json);
+
+        Assert.Contains(named, Assert.Throws<SettingsError>(() => SettingsReader.Read(_folder.Path, Array.Empty<string>())).Message);
+    }
+
     [Fact]
     public void A_position_needs_both_coordinates()
     {
