@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Tulvo.Platform.Storage;
+
+/// <summary>
+/// Reads the cells of one worksheet part as the texts stored in the file: numbers exactly as written
+/// ("98.6" stays "98.6"), shared and inline strings, booleans as TRUE or FALSE, formula results as cached.
+/// </summary>
+internal static class WorksheetReader
+{
+    public static ParsedWorksheet Read(Stream part, SpreadsheetXml xml, string[] sharedStrings)
+    {
+        var cells = new Dictionary<long, string>();
+        using var reader = xml.Open(part);
+        while (!reader.EOF)
+        {
+            if (xml.IsElement(reader, xml.SheetData))
+            {
+                ReadRows(reader, xml, sharedStrings, cells);
+                break;
+            }
+            reader.Read();
+        }
+        return new ParsedWorksheet(cells);
+    }
+
+    // A row without a number follows the previous row; a cell without a reference follows the
+    // previous cell of its row.
+    private static void ReadRows(XmlReader reader, SpreadsheetXml xml, string[] sharedStrings, Dictionary<long, string> cells)
+    {
+        var row = 0;
+        var sheetData = SpreadsheetXml.Enter(reader);
+        while (SpreadsheetXml.NextChild(reader, sheetData))
+        {
+            if (!xml.IsElement(reader, xml.Row))
+            {
+                reader.Skip();
+                continue;
+            }
+            row = RowNumber(reader.GetAttribute("r")) ?? row + 1;
+            var column = 0;
+            var rowElement = SpreadsheetXml.Enter(reader);
+            while (SpreadsheetXml.NextChild(reader, rowElement))
+            {
+                if (!xml.IsElement(reader, xml.Cell))
+                {
+                    reader.Skip();
+                    continue;
+                }
+                var reference = reader.GetAttribute("r");
+                if (reference is null)
+                {
+                    if (++column > CellReference.MaxColumn) throw new InvalidDataException($"row {row} has too many cells");
+                }
+                else if (!CellReference.TryParse(reference, out row, out column))
+                {
+                    throw new InvalidDataException($"cell reference \"{reference}\" is not valid");
+                }
+                if (ReadCell(reader, xml, sharedStrings) is { Length: > 0 } text)
+                {
+                    cells[ParsedWorksheet.Key(row, column)] = text;
+                }
+            }
+        }
+    }
+
+    private static int? RowNumber(string? text)
+    {
+        if (text is null) return null;
+        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number is >= 1 and <= CellReference.MaxRow
+            ? number
+            : throw new InvalidDataException($"row number \"{text}\" is not valid");
+    }
+
+    private static string? ReadCell(XmlReader reader, SpreadsheetXml xml, string[] sharedStrings)
+    {
+        var kind = reader.GetAttribute("t");
+        string? value = null;
+        string? inline = null;
+        var cell = SpreadsheetXml.Enter(reader);
+        while (SpreadsheetXml.NextChild(reader, cell))
+        {
+            if (xml.IsElement(reader, xml.Value)) value = reader.ReadElementContentAsString();
+            else if (xml.IsElement(reader, xml.InlineString)) inline = xml.ReadText(reader);
+            else reader.Skip();
+        }
+        if (inline is not null) return inline;
+        if (value is null) return null;
+        return kind switch
+        {
+            "s" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var index) && index < sharedStrings.Length
+                ? sharedStrings[index]
+                : throw new InvalidDataException($"shared string \"{value}\" does not exist"),
+            "b" => value switch { "1" => "TRUE", "0" => "FALSE", _ => value },
+            _ => value,
+        };
+    }
+}

@@ -1,0 +1,56 @@
+using System.Xml;
+using DocumentFormat.OpenXml.Packaging;
+using Tulvo.Platform.Diagnostics;
+
+namespace Tulvo.Platform.Storage;
+
+/// <summary>
+/// Parses a whole .xlsx document into memory. The package and its parts are opened with OpenXml; the
+/// parts' XML is read forward-only with XmlReader, which is several times faster than the element
+/// tree or OpenXml's own reader. Throws on a file that is not a readable workbook.
+/// </summary>
+internal static class XlsxWorkbookReader
+{
+    private const string RelationshipsNamespace = "http://schemas.openxmlformats.org/officeDocument/2006/relationships";
+    private const string StrictRelationshipsNamespace = "http://purl.oclc.org/ooxml/officeDocument/relationships";
+
+    public static ParsedWorkbook Read(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var document = SpreadsheetDocument.Open(stream, isEditable: false);
+        var workbookPart = document.WorkbookPart ?? throw new InvalidDataException("it holds no workbook");
+        var xml = new SpreadsheetXml();
+        var sharedStrings = workbookPart.SharedStringTablePart is { } table ? SharedStringsReader.Read(table.GetStream(), xml) : [];
+        var worksheets = new Dictionary<int, ParsedWorksheet>();
+        var names = new Dictionary<int, string>();
+        foreach (var (name, partId) in Sheets(workbookPart, xml))
+        {
+            if (!WorksheetName.TryParseId(name, out var id) || workbookPart.GetPartById(partId) is not WorksheetPart part) continue;
+            if (names.TryGetValue(id, out var first))
+            {
+                GameLog.Write($"Spreadsheet store: {path}: worksheets \"{first}\" and \"{name}\" share id {id}; reading \"{first}\"");
+                continue;
+            }
+            names.Add(id, name);
+            worksheets.Add(id, WorksheetReader.Read(part.GetStream(), xml, sharedStrings));
+        }
+        return new ParsedWorkbook(worksheets);
+    }
+
+    /// <summary>The name and part id of every sheet the workbook lists, in its order.</summary>
+    private static List<(string Name, string PartId)> Sheets(WorkbookPart workbookPart, SpreadsheetXml xml)
+    {
+        var sheets = new List<(string, string)>();
+        using var reader = xml.Open(workbookPart.GetStream());
+        while (reader.Read())
+        {
+            if (!xml.IsElement(reader, xml.Sheet)) continue;
+            var name = reader.GetAttribute("name") ?? throw new XmlException("a sheet has no name");
+            var partId = reader.GetAttribute("id", RelationshipsNamespace)
+                ?? reader.GetAttribute("id", StrictRelationshipsNamespace)
+                ?? throw new XmlException($"sheet \"{name}\" names no part");
+            sheets.Add((name, partId));
+        }
+        return sheets;
+    }
+}
