@@ -59,7 +59,7 @@ public static class Program
         GameWindow window;
         try
         {
-            window = GameWindow.Open(new WindowOptions(settings.Width, settings.Height, settings.FullScreen));
+            window = GameWindow.Open(new WindowOptions(settings.Width, settings.Height, settings.FullScreen, Path.Combine(content, "pictures", "app-icon.png")));
         }
         catch (DisplayUnavailableException e)
         {

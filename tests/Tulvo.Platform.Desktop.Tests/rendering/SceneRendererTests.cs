@@ -135,6 +135,22 @@ public sealed class SceneRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_from_an_svg_file_is_drawn()
+    {
+        using var folder = new TempFolder();
+        var svg = folder.File("square.svg");
+        File.WriteAllText(svg, """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect x="50" y="0" width="50" height="100" fill="#C80000"/></svg>""");
+        var obj = _f.Root.CreateChild("Picture");
+        obj.Rect.Place(0, 0, 200, 200);
+        obj.AddComponent(new ImageElement { Sprite = new Sprite("square", svg) });
+
+        var frame = _f.Draw();
+
+        Assert.True(Near(frame.GetPixel(150, 100), SkRed));
+        Assert.True(Near(frame.GetPixel(50, 100), _f.Background));
+    }
+
+    [Fact]
     public void A_missing_sprite_file_draws_a_plain_panel_and_says_so_in_the_log()
     {
         var obj = _f.Root.CreateChild("Picture");
