@@ -47,13 +47,13 @@ public static class Program
         using var log = new FileLogSink(folders.Data);
         GameLog.Sink = log;
         if (settings.Server is { } server) GameLog.Write($"Game server: {server}");
-        return settings.Headless ? RunHeadless(settings, content, log) : RunWindow(settings, folders, content);
+        return settings.Headless ? RunHeadless(settings, folders, content, log) : RunWindow(settings, folders, content);
     }
 
     private static int RunWindow(DesktopSettings settings, UserFolders folders, string content)
     {
         // Fonts, shapers and the drawing code warm up while the window opens.
-        var warming = Task.Run(() => FrameRenderer.CreateWarm(content));
+        var warming = Task.Run(() => FrameRenderer.CreateWarm(content, Path.Combine(folders.Data, "picture-cache")));
         var audio = DesktopServices.OpenAudio();
         PrefsStore.Implementation = new JsonPrefsFile(folders.Data);
         GameWindow window;
@@ -82,9 +82,9 @@ public static class Program
     }
 
     // The same renderer with no window: the frames run on the headless host's clock.
-    private static int RunHeadless(DesktopSettings settings, string content, ILogSink log)
+    private static int RunHeadless(DesktopSettings settings, UserFolders folders, string content, ILogSink log)
     {
-        using var renderer = new FrameRenderer(content);
+        using var renderer = new FrameRenderer(content, pictureCache: Path.Combine(folders.Data, "picture-cache"));
         var host = new HeadlessHost(logPassOn: log);
         host.FrameEnded += () => renderer.Render(host.Scenes);
         ShowcaseScene.Build(host);
