@@ -6,6 +6,7 @@ using Tulvo.Platform.Desktop.Rendering;
 using Tulvo.Platform.Hosting;
 
 if (args.Contains("--bare-window")) return BareWindow.Run();
+if (args is ["--compare", var before, var after]) return FrameComparison.Run(before, after);
 
 var frames = int.Parse(Environment.GetEnvironmentVariable("FRAMES") ?? "1000", CultureInfo.InvariantCulture);
 Console.WriteLine($"Busy 1920x1080 frame, headless, {frames} frames after 60 to warm up (CPU ms per frame)");
@@ -15,6 +16,9 @@ Report("panels and pictures only", Measure(changing: 0, withTexts: false));
 Report("texts only", Measure(changing: 0, withPanels: false));
 Report("pictures only", Measure(changing: 0, withTexts: false, only: "Picture"));
 Report("panels only", Measure(changing: 0, withTexts: false, only: "Panel"));
+Console.WriteLine($"Investigation screen of shipped level 1 with its deck, game running, {frames} frames after 60 to warm up");
+Report("investigation screen", MeasureInvestigation());
+if (Environment.GetEnvironmentVariable("FRAME_PNGS") is { Length: > 0 } pngFolder) SaveFrames(pngFolder);
 
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
@@ -65,6 +69,57 @@ double[] Measure(int changing, bool withTexts = true, bool withPanels = true, st
         if (i >= 0) times[i] = clock.Elapsed.TotalMilliseconds;
     }
     return times;
+}
+
+double[] MeasureInvestigation()
+{
+    var host = new HeadlessHost();
+    var user = Directory.CreateTempSubdirectory("tulvo-bench-user-");
+    using var renderer = new FrameRenderer(Path.Combine(AppContext.BaseDirectory, "content"));
+    InvestigationScene.Build(host, Path.Combine(AppContext.BaseDirectory, "content"), user.FullName);
+    var times = new double[frames];
+    var clock = new Stopwatch();
+    for (var i = -60; i < frames; i++)
+    {
+        host.Frame();
+        clock.Restart();
+        renderer.Render(host.Scenes);
+        _ = renderer.Surface.Pixels;
+        clock.Stop();
+        if (i >= 0) times[i] = clock.Elapsed.TotalMilliseconds;
+    }
+    user.Delete(recursive: true);
+    return times;
+}
+
+// Frames kept as PNGs, to compare what the player sees before and after a change to the renderer.
+void SaveFrames(string folder)
+{
+    var content = Path.Combine(AppContext.BaseDirectory, "content");
+    using (var renderer = new FrameRenderer(content))
+    {
+        var host = new HeadlessHost();
+        BusyScene.Build(host);
+        host.Frame();
+        renderer.Render(host.Scenes);
+        renderer.Render(host.Scenes);
+        renderer.Surface.SavePng(Path.Combine(folder, "busy.png"));
+    }
+    using (var renderer = new FrameRenderer(content))
+    {
+        var host = new HeadlessHost();
+        var user = Directory.CreateTempSubdirectory("tulvo-bench-user-");
+        InvestigationScene.Build(host, content, user.FullName);
+        renderer.Render(host.Scenes);
+        renderer.Render(host.Scenes);
+        renderer.Surface.SavePng(Path.Combine(folder, "investigation.png"));
+        host.Driver.Press("Choose");
+        host.Advance(0.5f);
+        renderer.Render(host.Scenes);
+        renderer.Surface.SavePng(Path.Combine(folder, "doctor.png"));
+        user.Delete(recursive: true);
+    }
+    Console.WriteLine($"Frames saved in {folder}");
 }
 
 void Report(string what, double[] times) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
