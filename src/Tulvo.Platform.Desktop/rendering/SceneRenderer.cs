@@ -20,12 +20,15 @@ public sealed class SceneRenderer : IDisposable
     private readonly SKPaint _ring = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private readonly SKPaint _caret = new() { IsAntialias = true, StrokeWidth = 2 };
     private readonly List<(Dropdown Dropdown, float Alpha)> _openLists = new();
+    private readonly List<DrawnObject> _frame = new();
+    private readonly OcclusionCuller _culler;
 
     public SceneRenderer(TextService text, SpriteCache sprites, Theme? theme = null)
     {
         _theme = theme ?? new Theme();
         _images = new ImagePainter(sprites, _theme);
         _texts = new TextPainter(text);
+        _culler = new OcclusionCuller(sprites, _theme);
     }
 
     public Theme Theme => _theme;
@@ -33,14 +36,17 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(SKCanvas canvas, IEnumerable<GameScene> scenes)
     {
         canvas.ResetMatrix();
-        canvas.Clear(SkiaConvert.ToSkia(_theme.Background));
         _openLists.Clear();
+        _frame.Clear();
         foreach (var obj in DrawOrder.Drawn(scenes))
         {
             var alpha = Visibility.Opacity(obj);
             if (alpha <= 0.001f) continue;
-            DrawObject(canvas, obj, alpha);
+            _frame.Add(new DrawnObject(obj, alpha, SkiaConvert.ToSkia(obj.Rect.WorldMatrix), SkiaConvert.ToSkia(obj.Rect.LocalRect)));
         }
+        if (!_culler.Mark(_frame, canvas.DeviceClipBounds)) canvas.Clear(SkiaConvert.ToSkia(_theme.Background));
+        for (var i = 0; i < _frame.Count; i++)
+            if (!_culler.IsHidden(i)) DrawObject(canvas, _frame[i]);
         canvas.ResetMatrix();
         foreach (var (dropdown, alpha) in _openLists) DrawOptions(canvas, dropdown, alpha);
     }
@@ -62,10 +68,10 @@ public sealed class SceneRenderer : IDisposable
         canvas.Clear(SkiaConvert.ToSkia(_theme.Background));
     }
 
-    private void DrawObject(SKCanvas canvas, SceneObject obj, float alpha)
+    private void DrawObject(SKCanvas canvas, DrawnObject drawn)
     {
-        canvas.SetMatrix(SkiaConvert.ToSkia(obj.Rect.WorldMatrix));
-        var rect = SkiaConvert.ToSkia(obj.Rect.LocalRect);
+        var (obj, alpha, matrix, rect) = drawn;
+        canvas.SetMatrix(matrix);
         var field = obj.GetComponentInParent<InputField>();
         foreach (var component in obj.Components)
         {
@@ -143,6 +149,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _images.Dispose();
         _texts.Dispose();
+        _culler.Dispose();
         _ring.Dispose();
         _caret.Dispose();
     }
