@@ -64,6 +64,20 @@ public sealed class TextServiceTests : IDisposable
         Assert.Equal(18, floor.FontSize);
     }
 
+    [Theory]
+    [InlineData("A much longer line than before, for this box", 400, 60)]
+    [InlineData("A line too long for this box", 300, 60)]
+    [InlineData("A line too long for this box", 400, 40)]
+    public void A_fitted_text_is_fitted_again_when_its_text_or_box_changes(string text, float width, float height)
+    {
+        var before = _text.Layout(Request("A line too long for this box", width: 400, height: 60, size: 40, wrap: false, shrink: true));
+
+        var after = _text.Layout(Request(text, width, height, size: 40, wrap: false, shrink: true));
+
+        Assert.True(after.FontSize < before.FontSize, $"kept size {before.FontSize} for the changed text or box");
+        Assert.True(after.Width <= width + 0.5f && after.Height <= height + 0.5f);
+    }
+
     [Fact]
     public void Layouts_and_shaped_words_are_cached()
     {
