@@ -3,7 +3,11 @@ using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Platform.Desktop.Rendering;
 
-/// <summary>Draws images: sprites or plain rounded panels, with fill amounts, shadows and outlines.</summary>
+/// <summary>
+/// Draws images: sprites or plain rounded panels, with fill amounts, shadows and outlines. Images
+/// with a shadow or a picture, or turned or scaled, are kept as pixels and copied while they look
+/// the same; plain upright panels are filled directly, which is cheaper than a copy.
+/// </summary>
 public sealed class ImagePainter : IDisposable
 {
     private readonly SpriteCache _sprites;
@@ -13,6 +17,7 @@ public sealed class ImagePainter : IDisposable
     private readonly SKPaint _shadow;
     // No mipmaps: Skia rebuilt them on every draw (six pictures cost 19 ms a frame), and pictures are shown near their own size.
     private readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private readonly RasterCache<ImageLook> _kept = new();
 
     public ImagePainter(SpriteCache sprites, Theme theme)
     {
@@ -21,7 +26,39 @@ public sealed class ImagePainter : IDisposable
         _shadow = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, theme.ShadowBlur / 2) };
     }
 
+    /// <summary>Kept pixels are counted from frame to frame; call once before each frame.</summary>
+    public void BeginFrame() => _kept.BeginFrame();
+
+    public int KeptImages => _kept.KeptImages;
+
     public void Draw(SKCanvas canvas, ImageElement image, SKRect rect, Rgba color, float alpha)
+    {
+        var picture = _sprites.Get(image.Sprite);
+        var m = canvas.TotalMatrix;
+        var upright = m.SkewX == 0 && m.SkewY == 0 && m.ScaleX == 1 && m.ScaleY == 1;
+        if (upright && !image.Shadow && picture is null)
+        {
+            DrawNow(canvas, image, picture, rect, color, alpha);
+            return;
+        }
+        var look = ImageLook.Of(m, image, picture, rect, color, alpha);
+        if (_kept.TryCopy(canvas, look)) return;
+        var target = _kept.BeginRecord(canvas, look, Reach(image, rect));
+        DrawNow(target ?? canvas, image, picture, rect, color, alpha);
+        if (target is not null) _kept.EndRecord(canvas);
+    }
+
+    // Where the image can leave pixels: its rectangle, and its shadow's blur of about three sigmas.
+    private SKRect Reach(ImageElement image, SKRect rect)
+    {
+        if (!image.Shadow) return rect;
+        var shadow = rect;
+        shadow.Offset(0, _theme.ShadowOffsetY);
+        shadow.Inflate(_theme.ShadowBlur * 1.5f + 2, _theme.ShadowBlur * 1.5f + 2);
+        return SKRect.Union(rect, shadow);
+    }
+
+    private void DrawNow(SKCanvas canvas, ImageElement image, SKImage? picture, SKRect rect, Rgba color, float alpha)
     {
         if (image.Shadow) DrawShadow(canvas, rect, image.CornerRadius, alpha);
         var clipped = image.Fill != FillMethod.None && image.FillAmount < 1;
@@ -32,7 +69,6 @@ public sealed class ImagePainter : IDisposable
             ClipToFill(canvas, image, rect);
         }
 
-        var picture = _sprites.Get(image.Sprite);
         if (picture is null) DrawPanel(canvas, rect, image.CornerRadius, color, alpha);
         else DrawPicture(canvas, picture, image, rect, color, alpha);
 
@@ -125,5 +161,6 @@ public sealed class ImagePainter : IDisposable
         _fill.Dispose();
         _stroke.Dispose();
         _shadow.Dispose();
+        _kept.Dispose();
     }
 }

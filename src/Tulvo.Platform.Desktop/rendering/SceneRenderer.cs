@@ -36,6 +36,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(SKCanvas canvas, IEnumerable<GameScene> scenes)
     {
         canvas.ResetMatrix();
+        _images.BeginFrame();
         _openLists.Clear();
         _frame.Clear();
         foreach (var obj in DrawOrder.Drawn(scenes))
