@@ -5,8 +5,8 @@ namespace Tulvo.Platform.Desktop.Rendering;
 
 /// <summary>
 /// Finds the objects of a frame that nothing of would be seen: pictures and panels off the canvas,
-/// or wholly under opaque panels drawn later; and whether opaque panels cover the whole canvas, so
-/// clearing it first would be wasted. Only whole pixels inside an opaque, unrotated panel count as
+/// or wholly under opaque panels drawn later; and the part of the canvas opaque panels cover, which
+/// need not be cleared first. Only whole pixels inside an opaque, unrotated panel count as
 /// covering, so what is left out could not have changed a pixel.
 /// </summary>
 public sealed class OcclusionCuller : IDisposable
@@ -25,8 +25,11 @@ public sealed class OcclusionCuller : IDisposable
 
     public bool IsHidden(int index) => _hidden[index];
 
-    /// <summary>Marks the hidden objects; true when opaque panels cover the whole canvas.</summary>
-    public bool Mark(IReadOnlyList<DrawnObject> frame, SKRectI canvas)
+    /// <summary>The whole pixels that opaque panels of the last marked frame cover.</summary>
+    public SKRegion Covered => _covered;
+
+    /// <summary>Marks the hidden objects and works out <see cref="Covered"/>.</summary>
+    public void Mark(IReadOnlyList<DrawnObject> frame, SKRectI canvas)
     {
         _covered.SetEmpty();
         _hidden.Clear();
@@ -44,7 +47,6 @@ public sealed class OcclusionCuller : IDisposable
             }
             AddOpaque(drawn);
         }
-        return _covered.Contains(canvas);
     }
 
     // Texts, focus rings and open lists have no bounds known here, so objects with them are always drawn.

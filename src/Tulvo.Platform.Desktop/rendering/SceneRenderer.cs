@@ -45,11 +45,24 @@ public sealed class SceneRenderer : IDisposable
             if (alpha <= 0.001f) continue;
             _frame.Add(new DrawnObject(obj, alpha, SkiaConvert.ToSkia(obj.Rect.WorldMatrix), SkiaConvert.ToSkia(obj.Rect.LocalRect)));
         }
-        if (!_culler.Mark(_frame, canvas.DeviceClipBounds)) canvas.Clear(SkiaConvert.ToSkia(_theme.Background));
+        var canvasBounds = canvas.DeviceClipBounds;
+        _culler.Mark(_frame, canvasBounds);
+        ClearUncovered(canvas, canvasBounds);
         for (var i = 0; i < _frame.Count; i++)
             if (!_culler.IsHidden(i)) DrawObject(canvas, _frame[i]);
         canvas.ResetMatrix();
         foreach (var (dropdown, alpha) in _openLists) DrawOptions(canvas, dropdown, alpha);
+    }
+
+    // Clearing costs a pass over every pixel; what opaque panels cover is left for them to fill.
+    private void ClearUncovered(SKCanvas canvas, SKRectI canvasBounds)
+    {
+        var covered = _culler.Covered;
+        if (covered.Contains(canvasBounds)) return;
+        canvas.Save();
+        if (!covered.IsEmpty) canvas.ClipRegion(covered, SKClipOperation.Difference);
+        canvas.Clear(SkiaConvert.ToSkia(_theme.Background));
+        canvas.Restore();
     }
 
     /// <summary>
