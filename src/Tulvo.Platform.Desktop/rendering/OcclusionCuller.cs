@@ -39,7 +39,8 @@ public sealed class OcclusionCuller : IDisposable
             var drawn = frame[i];
             if (DrawsOnlyImages(drawn) && BoundsOf(drawn) is { } bounds)
             {
-                if (!bounds.IntersectsWith(canvas) || _covered.Contains(bounds))
+                var onCanvas = SKRectI.Intersect(bounds, canvas);
+                if (onCanvas.IsEmpty || _covered.Contains(onCanvas))
                 {
                     _hidden[i] = true;
                     continue;
@@ -53,9 +54,10 @@ public sealed class OcclusionCuller : IDisposable
     private static bool DrawsOnlyImages(DrawnObject drawn)
     {
         var any = false;
-        foreach (var component in drawn.Obj.Components)
+        var components = drawn.Obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case ImageElement:
                     any = true;
@@ -70,8 +72,9 @@ public sealed class OcclusionCuller : IDisposable
     private SKRectI? BoundsOf(DrawnObject drawn)
     {
         var local = drawn.Rect;
-        foreach (var component in drawn.Obj.Components)
-            if (component is ImageElement { Shadow: true })
+        var components = drawn.Obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ImageElement { Shadow: true })
             {
                 local.Inflate(_shadowReach, _shadowReach);
                 break;
@@ -85,9 +88,10 @@ public sealed class OcclusionCuller : IDisposable
     {
         var m = drawn.Matrix;
         if (drawn.Alpha < 1 || m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0) return;
-        foreach (var component in drawn.Obj.Components)
+        var components = drawn.Obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not ImageElement image || image.Color.A < 255) continue;
+            if (components[i] is not ImageElement image || image.Color.A < 255) continue;
             if (image.Fill != FillMethod.None && image.FillAmount < 1) continue;
             if (_sprites.Get(image.Sprite) is not null) continue;
             var device = m.MapRect(drawn.Rect);

@@ -87,9 +87,10 @@ public sealed class SceneRenderer : IDisposable
         var (obj, alpha, matrix, rect) = drawn;
         canvas.SetMatrix(matrix);
         var field = obj.GetComponentInParent<InputField>();
-        foreach (var component in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case ImageElement image:
                     _images.Draw(canvas, image, rect, LookOf(image), alpha);

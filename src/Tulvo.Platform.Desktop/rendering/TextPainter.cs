@@ -36,8 +36,9 @@ public sealed class TextPainter : IDisposable
             end = new SKPoint(left + line.Width, lineTop + layout.LineHeight / 2);
             if (clip && (lineTop > rect.Bottom || lineTop + layout.LineHeight < rect.Top)) continue;
             var baseline = lineTop + layout.BaselineOffset;
-            foreach (var word in line.Words)
-                if (word.Run.Blob is { } blob) canvas.DrawText(blob, left + word.X, baseline, _paint);
+            var words = line.Words;
+            for (var w = 0; w < words.Count; w++)
+                if (words[w].Run.Blob is { } blob) canvas.DrawText(blob, left + words[w].X, baseline, _paint);
         }
         if (clip) canvas.Restore();
         return end;

@@ -6,7 +6,8 @@ namespace Tulvo.Platform.Ui;
 /// <summary>
 /// The order in which objects are drawn: by the sorting order of their nearest canvas layer, then
 /// in tree order (scenes in load order, parents before children, siblings in order). Objects that
-/// are not drawn are left out together with their descendants.
+/// are not drawn are left out together with their descendants. Runs every frame, so it walks by
+/// index and allocates nothing per object.
 /// </summary>
 public static class DrawOrder
 {
@@ -17,19 +18,24 @@ public static class DrawOrder
         foreach (var scene in scenes)
         {
             if (!scene.IsLoaded) continue;
-            foreach (var root in scene.Roots) Walk(root, 0, ordered, ref index);
+            var roots = scene.Roots;
+            for (var i = 0; i < roots.Count; i++) Walk(roots[i], 0, ordered, ref index);
         }
-        ordered.Sort((a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Index.CompareTo(b.Index));
-        return ordered.Select(e => e.Obj).ToList();
+        ordered.Sort(static (a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Index.CompareTo(b.Index));
+        var drawn = new List<SceneObject>(ordered.Count);
+        for (var i = 0; i < ordered.Count; i++) drawn.Add(ordered[i].Obj);
+        return drawn;
     }
 
     private static void Walk(SceneObject obj, int layer, List<(int, int, SceneObject)> into, ref int index)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        foreach (var panel in obj.GetComponents<ScreenPanel>())
-            if (!panel.IsDrawn) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ScreenPanel { Destroyed: false, IsDrawn: false }) return;
         if (obj.GetComponent<CanvasLayer>() is { } canvas) layer = canvas.SortingOrder;
         into.Add((layer, index++, obj));
-        foreach (var child in obj.Children) Walk(child, layer, into, ref index);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], layer, into, ref index);
     }
 }

@@ -19,8 +19,11 @@ public static class Visibility
     {
         var alpha = 1f;
         for (var o = obj; o is not null; o = o.Parent)
-            foreach (var c in o.Components)
-                if (c is GroupOpacity { Destroyed: false } group) alpha *= group.Alpha;
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is GroupOpacity { Destroyed: false } group) alpha *= group.Alpha;
+        }
         return alpha;
     }
 
