@@ -14,7 +14,7 @@ dotnet build Tulvo.slnx -c Release -warnaserror -nologo -v quiet || { echo "0 pa
 
 status=0
 for project in tests/*/*.csproj bench/*/*.Tests.csproj; do
-  [ -f "$project" ] || continue
+  [ -f "$project" ] && grep -q "<IsTestProject>true" "$project" || continue
   name=$(basename "$project" .csproj)
   run_tests() { dotnet test "$project" -c Release --no-build --nologo \
       --logger "trx;LogFileName=$PWD/$results/$name.trx" "$@"; }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tulvo.Platform.Tests.Storage;
+using Tulvo.Testing;
 
 namespace Tulvo.Bench.Workbook;
 

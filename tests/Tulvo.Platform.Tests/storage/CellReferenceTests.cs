@@ -1,5 +1,7 @@
 using Tulvo.Platform.Storage;
 
+using Tulvo.Testing;
+
 namespace Tulvo.Platform.Tests.Storage;
 
 public class CellReferenceTests

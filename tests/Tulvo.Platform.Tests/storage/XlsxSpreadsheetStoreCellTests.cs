@@ -2,6 +2,8 @@ using DocumentFormat.OpenXml.Packaging;
 using DocumentFormat.OpenXml.Spreadsheet;
 using Tulvo.Platform.Storage;
 
+using Tulvo.Testing;
+
 namespace Tulvo.Platform.Tests.Storage;
 
 using Text = DocumentFormat.OpenXml.Spreadsheet.Text;
@@ -70,9 +72,9 @@ public sealed class XlsxSpreadsheetStoreCellTests : IDisposable
 
     private static DocumentFormat.OpenXml.OpenXmlElement[] RichRuns() =>
     [
-        new Run(new RunProperties(new Bold()), new Text("Baby ") { Space = DocumentFormat.OpenXml.SpaceProcessingModeValues.Preserve }),
-        new Run(new Text("of Asha")),
-        new PhoneticRun(new Text("bebi")) { BaseTextStartIndex = 0, EndingBaseIndex = 4 },
+        new Run(new RunProperties(new Bold()), new DocumentFormat.OpenXml.Spreadsheet.Text("Baby ") { Space = DocumentFormat.OpenXml.SpaceProcessingModeValues.Preserve }),
+        new Run(new DocumentFormat.OpenXml.Spreadsheet.Text("of Asha")),
+        new PhoneticRun(new DocumentFormat.OpenXml.Spreadsheet.Text("bebi")) { BaseTextStartIndex = 0, EndingBaseIndex = 4 },
     ];
 
     [Theory]

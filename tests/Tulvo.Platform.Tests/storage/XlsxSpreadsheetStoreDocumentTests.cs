@@ -3,6 +3,8 @@ using DocumentFormat.OpenXml.Packaging;
 using DocumentFormat.OpenXml.Spreadsheet;
 using Tulvo.Platform.Storage;
 
+using Tulvo.Testing;
+
 namespace Tulvo.Platform.Tests.Storage;
 
 public sealed class XlsxSpreadsheetStoreDocumentTests : IDisposable

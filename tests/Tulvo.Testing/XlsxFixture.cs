@@ -3,7 +3,7 @@ using DocumentFormat.OpenXml;
 using DocumentFormat.OpenXml.Packaging;
 using DocumentFormat.OpenXml.Spreadsheet;
 
-namespace Tulvo.Platform.Tests.Storage;
+namespace Tulvo.Testing;
 
 /// <summary>
 /// Writes real .xlsx files for tests. Cells are given in reading order (row by row); a cell with a

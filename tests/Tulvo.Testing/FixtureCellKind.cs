@@ -1,4 +1,4 @@
-namespace Tulvo.Platform.Tests.Storage;
+namespace Tulvo.Testing;
 
 /// <summary>How a fixture cell is stored in the .xlsx file.</summary>
 public enum FixtureCellKind

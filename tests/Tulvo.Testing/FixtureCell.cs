@@ -1,4 +1,4 @@
-namespace Tulvo.Platform.Tests.Storage;
+namespace Tulvo.Testing;
 
 /// <summary>
 /// One cell for <see cref="XlsxFixture"/>. A null reference writes the cell without one, so it

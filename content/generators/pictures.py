@@ -1,0 +1,942 @@
+#!/usr/bin/env python3
+"""Writes the game's pictures (SVG) into content/pictures/.
+
+Standard library only and deterministic. Every picture is flat shapes in the game's palette with
+one outline colour; figures are outlined as a whole (the shapes are drawn once with a wide stroke
+and once filled on top), so overlapping parts do not leave seams inside the figure. The pictures
+carry no text: the game draws its texts itself.
+
+    python3 content/generators/pictures.py [output-folder]
+"""
+
+import math
+import os
+import sys
+
+# The palette of the game, and a few tones the figures need beside it.
+BACKGROUND = "#EEF4F3"
+SURFACE = "#FFFFFF"
+PRIMARY = "#0F4C5C"
+STRIP = "#12353F"
+INK = "#1F2933"
+INK_SOFT = "#52606D"
+TODO = "#D6457A"
+DONE = "#2A9D72"
+WARNING = "#C8553D"
+CRITICAL = "#A61B29"
+DISABLED = "#B8C4C2"
+TEAL_LIGHT = "#CFE6E3"
+TEAL_MID = "#5E9EA8"
+GREEN_LIGHT = "#CDEBDD"
+PINK_LIGHT = "#F6D5E1"
+GOLD = "#F2B544"
+GOLD_DARK = "#B7791F"
+CREAM = "#FFF6E5"
+GREY_HAIR = "#8A8F94"
+BLUSH = "#E58A8A"
+
+SKIN = {
+    "light": "#EBC29F",
+    "wheat": "#D9A77C",
+    "medium": "#C28A5F",
+    "tan": "#A9714A",
+    "brown": "#8C5A3A",
+    "deep": "#6E4329",
+}
+HAIR_BLACK = "#1B1B1F"
+HAIR_BROWN = "#3B2A22"
+
+
+def attrs(a):
+    out = []
+    for key, value in a.items():
+        if value is None:
+            continue
+        out.append('%s="%s"' % (key.rstrip("_").replace("_", "-"), value))
+    return " ".join(out)
+
+
+def el(tag, **a):
+    return "<%s %s/>" % (tag, attrs(a))
+
+
+def g(children, **a):
+    return "<g %s>%s</g>" % (attrs(a), "".join(children))
+
+
+def circle(cx, cy, r, fill, **a):
+    return el("circle", cx=n(cx), cy=n(cy), r=n(r), fill=fill, **a)
+
+
+def ellipse(cx, cy, rx, ry, fill, **a):
+    return el("ellipse", cx=n(cx), cy=n(cy), rx=n(rx), ry=n(ry), fill=fill, **a)
+
+
+def rect(x, y, w, h, fill, rx=0, **a):
+    return el("rect", x=n(x), y=n(y), width=n(w), height=n(h), rx=n(rx) if rx else None, fill=fill, **a)
+
+
+def path(d, fill, **a):
+    return el("path", d=d, fill=fill, **a)
+
+
+def line(d, color, width, cap="round", **a):
+    """An open stroke, with round ends unless told otherwise."""
+    return el("path", d=d, fill="none", stroke=color, stroke_width=n(width),
+              stroke_linecap=cap, stroke_linejoin="round", **a)
+
+
+def n(value):
+    text = ("%.2f" % value).rstrip("0").rstrip(".")
+    return "0" if text == "-0" else text
+
+
+def outlined(children, width, color=INK):
+    """Shapes outlined as one silhouette: a wide stroke underneath, the fills on top."""
+    return (g(children, stroke=color, stroke_width=n(2 * width), stroke_linejoin="round")
+            + g(children))
+
+
+def stroked(children, width, color=INK):
+    return g(children, stroke=color, stroke_width=n(width), stroke_linejoin="round",
+             stroke_linecap="round")
+
+
+def polygon(points):
+    return "M" + " L".join("%s %s" % (n(x), n(y)) for x, y in points) + " Z"
+
+
+def star_points(cx, cy, outer, inner, count=5, turn=-90.0):
+    pts = []
+    for k in range(count * 2):
+        r = outer if k % 2 == 0 else inner
+        a = math.radians(turn + k * 180.0 / count)
+        pts.append((cx + r * math.cos(a), cy + r * math.sin(a)))
+    return pts
+
+
+def document(width, height, body, view=None):
+    view = view or "0 0 %d %d" % (width, height)
+    return ('<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="%s">\n%s\n</svg>\n'
+            % (width, height, view, body))
+
+
+# ---------------------------------------------------------------------------------------------
+# Card pictograms, 256 x 256. The card itself is white; each pictogram sits on a pale disc.
+
+CARD_STROKE = 7
+
+
+def card_disc(tint):
+    return circle(128, 128, 116, tint)
+
+
+def card_examination():
+    w = CARD_STROKE
+    tube = line("M78 44 C70 90 74 128 112 140 C150 128 154 90 146 44", PRIMARY, 12)
+    ear_tips = [circle(78, 40, 10, INK), circle(146, 40, 10, INK)]
+    stem = line("M112 140 C112 180 140 204 172 196 C196 190 204 170 200 150", PRIMARY, 12)
+    chest = outlined([circle(200, 132, 26, DISABLED), circle(200, 132, 14, SURFACE)], w)
+    heart = path("M96 196 C96 184 112 180 118 192 C124 180 140 184 140 196 C140 210 118 222 118 222 "
+                 "C118 222 96 210 96 196 Z", TODO)
+    return [card_disc(TEAL_LIGHT), tube, stem, *ear_tips, chest, outlined([heart], w - 2)]
+
+
+def card_test():
+    w = CARD_STROKE
+    tube = g([
+        outlined([path("M96 44 L136 44 L136 176 C136 198 96 198 96 176 Z", SURFACE)], w),
+        path("M100 120 L132 120 L132 176 C132 192 100 192 100 176 Z", TODO),
+        rect(86, 36, 60, 16, PRIMARY, rx=6, stroke=INK, stroke_width=w),
+    ], transform="rotate(-14 116 120)")
+    strip = g([
+        outlined([rect(158, 64, 34, 150, SURFACE, rx=6)], w),
+        rect(166, 84, 18, 18, DONE), rect(166, 112, 18, 18, GOLD), rect(166, 140, 18, 18, TODO),
+        rect(166, 168, 18, 18, TEAL_MID),
+    ], transform="rotate(10 175 139)")
+    return [card_disc(PINK_LIGHT), tube, strip]
+
+
+def card_diagnosis():
+    w = CARD_STROKE
+    board = outlined([rect(64, 48, 128, 168, "#D9B48A", rx=14)], w)
+    paper = rect(80, 68, 96, 132, SURFACE, rx=6, stroke=INK, stroke_width=w - 3)
+    clip = outlined([rect(100, 36, 56, 28, DISABLED, rx=8)], w)
+    lines = [line("M96 %d L160 %d" % (y, y), DISABLED, 7) for y in (96, 120, 144)]
+    tick = line("M100 170 L122 190 L168 142", DONE, 14)
+    return [card_disc(GREEN_LIGHT), board, paper, clip, *lines, tick]
+
+
+def card_medicine():
+    w = CARD_STROKE
+    vial = outlined([
+        rect(50, 92, 64, 116, SURFACE, rx=12),
+        rect(60, 72, 44, 24, DISABLED, rx=4),
+        rect(54, 60, 56, 18, PRIMARY, rx=6),
+    ], w)
+    label = rect(54, 128, 56, 44, TEAL_LIGHT)
+    liquid_line = line("M60 118 L104 118", TEAL_MID, 5)
+    syringe = g([
+        outlined([
+            rect(132, 96, 32, 104, SURFACE, rx=6),
+            rect(126, 92, 44, 12, DISABLED, rx=4),
+            rect(142, 48, 12, 48, DISABLED),
+            rect(128, 40, 40, 12, DISABLED, rx=4),
+            rect(144, 200, 8, 14, DISABLED),
+        ], w),
+        rect(136, 150, 24, 46, TODO),
+        line("M148 216 L148 240", INK, 4),
+        *[line("M132 %d L144 %d" % (y, y), INK, 3) for y in (120, 140, 160, 180)],
+    ], transform="rotate(18 148 140)")
+    return [card_disc(TEAL_LIGHT), vial, label, liquid_line, syringe]
+
+
+def card_procedure():
+    w = CARD_STROKE
+    glove = "#9CCFD6"
+    fingers = [
+        rect(84, 56, 26, 90, glove, rx=13),
+        rect(112, 40, 26, 100, glove, rx=13),
+        rect(140, 46, 26, 96, glove, rx=13),
+        rect(168, 66, 24, 84, glove, rx=12),
+    ]
+    palm = path("M84 110 L192 110 L192 168 C192 196 170 210 140 210 C108 210 84 196 84 168 Z", glove)
+    thumb = rect(60, 112, 26, 84, glove, rx=13, transform="rotate(-38 73 154)")
+    cuff = rect(96, 196, 90, 34, TEAL_MID, rx=8)
+    cuff_line = line("M100 204 L182 204", PRIMARY, 4)
+    return [card_disc(GREEN_LIGHT), outlined([*fingers, thumb, palm, cuff], w), cuff_line]
+
+
+def card_referral():
+    w = CARD_STROKE
+    body = outlined([
+        rect(36, 92, 132, 92, SURFACE, rx=10),
+        path("M166 112 L200 112 L224 146 L224 184 L166 184 Z", SURFACE),
+    ], w)
+    window = path("M174 122 L196 122 L212 146 L174 146 Z", TEAL_LIGHT, stroke=INK, stroke_width=w - 3)
+    band = rect(40, 156, 180, 12, PRIMARY)
+    cross = [rect(86, 104, 20, 48, DONE), rect(72, 118, 48, 20, DONE)]
+    light = outlined([rect(60, 78, 28, 16, TODO, rx=4)], w - 2)
+    wheels = outlined([circle(80, 188, 20, STRIP), circle(188, 188, 20, STRIP)], w - 2)
+    hubs = [circle(80, 188, 7, DISABLED), circle(188, 188, 7, DISABLED)]
+    speed = [line("M14 110 L26 110", INK_SOFT, 6), line("M8 132 L26 132", INK_SOFT, 6)]
+    arrow = line("M140 52 L196 52 M180 36 L196 52 L180 68", DONE, 10)
+    return [card_disc(PINK_LIGHT), light, body, window, band, *cross, wheels, *hubs, *speed, arrow]
+
+
+def card_partograph():
+    w = CARD_STROKE
+    sheet = outlined([rect(40, 44, 176, 168, SURFACE, rx=10)], w)
+    grid = []
+    for k in range(1, 7):
+        x = 40 + k * 176 / 7
+        grid.append(line("M%s 56 L%s 200" % (n(x), n(x)), TEAL_LIGHT, 3))
+    for k in range(1, 6):
+        y = 44 + k * 168 / 6
+        grid.append(line("M52 %s L204 %s" % (n(y), n(y)), TEAL_LIGHT, 3))
+    alert = line("M64 152 L164 68", WARNING, 6)
+    action = line("M104 180 L204 96", CRITICAL, 6, stroke_dasharray="12 10")
+    marks = []
+    for x, y in ((64, 168), (92, 148), (120, 124), (148, 100)):
+        marks.append(line("M%d %d L%d %d M%d %d L%d %d" % (x - 8, y - 8, x + 8, y + 8, x - 8, y + 8, x + 8, y - 8),
+                          PRIMARY, 6))
+    trace = line("M64 168 L92 148 L120 124 L148 100", PRIMARY, 3)
+    return [card_disc(TEAL_LIGHT), sheet, *grid, alert, action, trace, *marks]
+
+
+CARDS = {
+    "examination": card_examination,
+    "test": card_test,
+    "diagnosis": card_diagnosis,
+    "medicine": card_medicine,
+    "procedure": card_procedure,
+    "referral": card_referral,
+    "partograph": card_partograph,
+}
+
+
+
+# ---------------------------------------------------------------------------------------------
+# People, portrait 400 x 480: head and shoulders on a soft backdrop.
+
+FIGURE_STROKE = 5
+
+
+def darker(colour, factor=0.72):
+    r, gr, b = (int(colour[i:i + 2], 16) for i in (1, 3, 5))
+    return "#%02X%02X%02X" % (int(r * factor), int(gr * factor), int(b * factor))
+
+
+def lighter(colour, amount=0.35):
+    r, gr, b = (int(colour[i:i + 2], 16) for i in (1, 3, 5))
+    return "#%02X%02X%02X" % tuple(int(c + (255 - c) * amount) for c in (r, gr, b))
+
+
+def backdrop(tint):
+    return [rect(0, 0, 400, 480, tint, rx=32), circle(200, 230, 170, lighter(tint, 0.45))]
+
+
+def face_features(skin, mood, cx=200, eye_y=196, spacing=34):
+    """Eyes, brows, nose and mouth. mood: calm, pleased, concerned, sleeping."""
+    feature = darker(skin, 0.45)
+    out = []
+    if mood == "sleeping":
+        for side in (-1, 1):
+            x = cx + side * spacing
+            out.append(line("M%s %s Q%s %s %s %s" % (n(x - 12), n(eye_y), n(x), n(eye_y + 10), n(x + 12), n(eye_y)),
+                            INK, 4))
+    else:
+        for side in (-1, 1):
+            x = cx + side * spacing
+            out.append(ellipse(x, eye_y, 8, 10, INK))
+            out.append(circle(x + 3, eye_y - 4, 3, SURFACE))
+    brow_y = eye_y - 26
+    for side in (-1, 1):
+        x = cx + side * spacing
+        if mood == "concerned":
+            inner, outer = brow_y - 8, brow_y + 2
+        elif mood == "pleased":
+            inner, outer = brow_y - 2, brow_y - 4
+        else:
+            inner, outer = brow_y, brow_y
+        if mood != "sleeping":
+            out.append(line("M%s %s Q%s %s %s %s" % (n(x - side * 4), n(inner), n(x + side * 8), n(brow_y - 8),
+                                                     n(x + side * 18), n(outer)), HAIR_BLACK, 5))
+    out.append(line("M%s %s Q%s %s %s %s" % (n(cx - 2), n(eye_y + 14), n(cx - 8), n(eye_y + 34), n(cx + 4),
+                                             n(eye_y + 36)), feature, 4))
+    mouth_y = eye_y + 60
+    if mood == "pleased":
+        out.append(path("M%s %s Q%s %s %s %s Z" % (n(cx - 28), n(mouth_y - 4), n(cx), n(mouth_y + 30), n(cx + 28),
+                                                   n(mouth_y - 4)), "#8E3B46", stroke=INK, stroke_width=3,
+                        stroke_linejoin="round"))
+        out.append(path("M%s %s Q%s %s %s %s Z" % (n(cx - 22), n(mouth_y - 2), n(cx), n(mouth_y + 6), n(cx + 22),
+                                                   n(mouth_y - 2)), SURFACE))
+    elif mood == "concerned":
+        out.append(line("M%s %s Q%s %s %s %s" % (n(cx - 18), n(mouth_y + 6), n(cx), n(mouth_y - 4), n(cx + 18),
+                                                 n(mouth_y + 6)), INK, 5))
+    elif mood == "sleeping":
+        out.append(line("M%s %s Q%s %s %s %s" % (n(cx - 8), n(mouth_y - 20), n(cx), n(mouth_y - 14), n(cx + 8),
+                                                 n(mouth_y - 20)), INK, 4))
+    else:
+        out.append(line("M%s %s Q%s %s %s %s" % (n(cx - 20), n(mouth_y), n(cx), n(mouth_y + 14), n(cx + 20),
+                                                 n(mouth_y)), INK, 5))
+    for side in (-1, 1):
+        out.append(circle(cx + side * (spacing + 18), eye_y + 34, 14, BLUSH, opacity="0.35"))
+    return out
+
+
+HAIRLINES = {
+    # (hairline left to right, the same line right to left)
+    "parted": ("M118 196 C124 150 148 122 196 118 L200 106 L204 118 C252 122 276 150 282 196",
+               "C276 150 252 122 204 118 L200 106 L196 118 C148 122 124 150 118 196"),
+    "swept": ("M118 196 C130 146 160 116 200 120 C240 116 270 146 282 196",
+              "C270 146 240 116 200 120 C160 116 130 146 118 196"),
+}
+
+
+def hair_front(colour, style):
+    """Hair over the forehead: filled out to the back hair, outlined only along the hairline."""
+    forward, backward = HAIRLINES[style]
+    fill = path("M110 200 C104 120 148 84 200 84 C252 84 296 120 290 200 L282 196 %s Z" % backward, colour)
+    return [fill, line(forward, INK, FIGURE_STROKE)]
+
+
+def mother(skin, hair, hair_style, outfit, main, accent, tint, bindi=True, earrings=True, grey=False,
+           glasses=False, head_cover=None):
+    w = FIGURE_STROKE
+    hair_colour = hair
+    parts = backdrop(tint)
+    back = []
+    if head_cover:
+        back.append(path("M72 480 C70 380 92 300 106 220 C110 110 150 64 200 62 C250 64 290 110 294 220 "
+                         "C308 300 330 380 328 480 Z", head_cover))
+    elif hair_style == "bun":
+        back.append(circle(200, 82, 40, hair_colour))
+        back.append(ellipse(200, 180, 96, 110, hair_colour))
+    elif hair_style == "braid":
+        back.append(ellipse(200, 180, 96, 110, hair_colour))
+        back.append(path("M250 230 C272 290 276 340 262 400 L236 400 C250 340 246 290 228 240 Z", hair_colour))
+    else:
+        back.append(ellipse(200, 186, 98, 116, hair_colour))
+        back.append(circle(286, 246, 30, hair_colour))
+    parts.append(outlined(back, w))
+
+    if outfit == "sari":
+        body = [path("M36 480 C40 400 80 350 150 334 L250 334 C320 350 360 400 364 480 Z", accent)]
+        drape = path("M220 334 L262 334 C320 348 356 392 362 480 L180 480 C220 430 236 380 220 334 Z", main)
+        border = line("M226 336 C240 380 226 432 188 478", GOLD, 10)
+    else:
+        body = [path("M36 480 C40 400 80 350 150 334 L250 334 C320 350 360 400 364 480 Z", main)]
+        drape = path("M92 352 C130 420 270 420 308 352 C326 360 340 372 348 386 C300 460 100 460 52 386 "
+                     "C60 372 74 360 92 352 Z", accent)
+        border = line("M172 334 L200 388 L228 334", darker(main, 0.6), 6)
+    neck = rect(170, 270, 60, 80, skin, rx=18)
+    parts.append(outlined([*body, neck], w))
+    parts.append(g([drape], stroke=INK, stroke_width=n(w), stroke_linejoin="round"))
+    parts.append(border)
+    parts.append(path("M172 318 C186 336 214 336 228 318 L228 344 C214 352 186 352 172 344 Z", darker(skin, 0.88)))
+
+    head = [ellipse(200, 196, 80, 96, skin), ellipse(120, 204, 14, 22, skin), ellipse(280, 204, 14, 22, skin)]
+    parts.append(outlined(head, w))
+    if head_cover:
+        parts.append(outlined([path("M110 214 C104 132 146 92 200 92 C254 92 296 132 290 214 "
+                                    "C278 150 246 124 200 124 C154 124 122 150 110 214 Z", hair_colour)], w))
+        parts.append(outlined([path("M96 240 C88 120 140 70 200 70 C260 70 312 120 304 240 C294 150 254 104 200 104 "
+                                    "C146 104 106 150 96 240 Z", head_cover)], w))
+        parts.append(line("M104 200 C112 130 150 92 200 90 C250 92 288 130 296 200", GOLD, 6))
+    else:
+        parts.extend(hair_front(hair_colour, "parted"))
+        if grey:
+            parts.append(line("M206 104 C236 104 264 122 276 160", GREY_HAIR, 8))
+            parts.append(line("M194 104 C166 106 140 124 128 156", GREY_HAIR, 6))
+    if earrings:
+        parts.append(circle(120, 232, 8, GOLD, stroke=GOLD_DARK, stroke_width=3))
+        parts.append(circle(280, 232, 8, GOLD, stroke=GOLD_DARK, stroke_width=3))
+    parts.extend(face_features(skin, "calm"))
+    if bindi:
+        parts.append(circle(200, 156, 6, CRITICAL))
+    if grey:
+        feature = darker(skin, 0.6)
+        parts.append(line("M146 236 Q150 246 156 250", feature, 3))
+        parts.append(line("M254 236 Q250 246 244 250", feature, 3))
+    if glasses:
+        parts.append(g([circle(166, 196, 22, "none"), circle(234, 196, 22, "none"), line("M188 194 L212 194", INK, 4)],
+                       stroke=INK, stroke_width=4))
+    return parts
+
+
+MOTHERS = [
+    # A young first-time mother in a sari.
+    dict(skin=SKIN["medium"], hair=HAIR_BLACK, hair_style="bun", outfit="sari", main=TODO, accent=GOLD,
+         tint=PINK_LIGHT),
+    # A mother in salwar kameez with a dupatta, a braid.
+    dict(skin=SKIN["wheat"], hair=HAIR_BROWN, hair_style="braid", outfit="salwar", main=TEAL_MID, accent=CREAM,
+         tint=TEAL_LIGHT, bindi=False),
+    # An older mother, a few grey strands, sari pallu over the head.
+    dict(skin=SKIN["brown"], hair=HAIR_BLACK, hair_style="bun", outfit="sari", main=DONE, accent="#F3C969",
+         tint=GREEN_LIGHT, grey=True, head_cover="#3E8E6F"),
+    # A mother with glasses in a salwar kameez.
+    dict(skin=SKIN["light"], hair=HAIR_BLACK, hair_style="open", outfit="salwar", main="#7D5BA6", accent="#F1E4F7",
+         tint="#E8E1F0", glasses=True, earrings=False),
+    # A mother with deep skin in a sari, no bindi.
+    dict(skin=SKIN["deep"], hair=HAIR_BLACK, hair_style="braid", outfit="sari", main=WARNING, accent="#F5D08A",
+         tint="#F6E0D6", bindi=False),
+    # A mother with the dupatta over her head.
+    dict(skin=SKIN["tan"], hair=HAIR_BROWN, hair_style="open", outfit="salwar", main="#2F6F9F", accent="#E9D5A6",
+         tint="#DCE8F2", head_cover="#E9C46A"),
+]
+
+
+def newborn(skin, wrap, pattern, tint, cap=None, awake=False, scale=1.0):
+    w = FIGURE_STROKE
+    parts = backdrop(tint)
+    figure = []
+    figure.append(outlined([path("M200 110 C300 110 330 200 326 290 C322 390 270 452 200 452 "
+                                 "C130 452 78 390 74 290 C70 200 100 110 200 110 Z", wrap)], w))
+    fold = darker(wrap, 0.93)
+    figure.append(path("M90 250 C150 300 250 310 318 250 C322 290 318 330 306 362 C240 400 150 396 96 356 "
+                       "C84 320 84 284 90 250 Z", fold, stroke=INK, stroke_width=n(w), stroke_linejoin="round"))
+    if pattern == "stripes":
+        figure.extend(line("M%d %d Q200 %d %d %d" % (110, y, y + 40, 290, y), SURFACE, 8, opacity="0.7")
+                      for y in (390, 420))
+    elif pattern == "dots":
+        for x, y in ((140, 400), (200, 420), (260, 400), (170, 370), (230, 370), (120, 330), (280, 330)):
+            figure.append(circle(x, y, 8, SURFACE, opacity="0.8"))
+    elif pattern == "hearts":
+        for x, y in ((150, 396), (250, 396), (200, 426)):
+            figure.append(path("M%d %d c0 -8 10 -10 12 -2 c2 -8 12 -6 12 2 c0 10 -12 16 -12 16 c0 0 -12 -6 -12 -16 Z"
+                               % (x - 12, y), TODO, opacity="0.8"))
+    figure.append(outlined([ellipse(200, 214, 74, 70, skin), ellipse(128, 220, 10, 14, skin),
+                            ellipse(272, 220, 10, 14, skin)], w))
+    if cap:
+        figure.append(outlined([path("M124 206 C120 136 160 108 200 108 C240 108 280 136 276 206 "
+                                     "C250 186 150 186 124 206 Z", cap)], w))
+        figure.append(line("M128 200 C160 184 240 184 272 200", darker(cap, 0.8), 8))
+        figure.append(outlined([circle(200, 104, 14, cap)], w))
+    else:
+        figure.append(line("M186 152 C190 140 204 138 210 148", HAIR_BLACK, 5))
+    mood = "calm" if awake else "sleeping"
+    if awake:
+        for side in (-1, 1):
+            figure.append(circle(200 + side * 26, 216, 7, INK))
+            figure.append(circle(202 + side * 26, 213, 2.5, SURFACE))
+        figure.append(line("M190 252 Q200 260 210 252", INK, 4))
+        figure.append(circle(174, 238, 12, BLUSH, opacity="0.4"))
+        figure.append(circle(226, 238, 12, BLUSH, opacity="0.4"))
+    else:
+        figure.extend(face_small_sleeping(skin))
+    del mood
+    if scale != 1.0:
+        parts.append(g(figure, transform="translate(200 290) scale(%s) translate(-200 -290)" % n(scale)))
+    else:
+        parts.extend(figure)
+    return parts
+
+
+def face_small_sleeping(skin):
+    out = []
+    for side in (-1, 1):
+        x = 200 + side * 26
+        out.append(line("M%d 216 Q%d 224 %d 216" % (x - 10, x, x + 10), INK, 4))
+    out.append(ellipse(200, 236, 6, 4, darker(skin, 0.75)))
+    out.append(line("M192 254 Q200 259 208 254", INK, 4))
+    out.append(circle(170, 238, 12, BLUSH, opacity="0.4"))
+    out.append(circle(230, 238, 12, BLUSH, opacity="0.4"))
+    return out
+
+
+NEWBORNS = [
+    dict(skin=SKIN["medium"], wrap="#F7E3A1", pattern="dots", tint=CREAM, cap="#F2A7C0"),
+    dict(skin=SKIN["light"], wrap=SURFACE, pattern="stripes", tint=TEAL_LIGHT, cap=None, awake=True),
+    dict(skin=SKIN["brown"], wrap="#BFE3D0", pattern="hearts", tint=GREEN_LIGHT, cap="#9CCFD6"),
+    # A small baby: drawn smaller in the same frame.
+    dict(skin=SKIN["tan"], wrap="#F6D5E1", pattern="dots", tint="#F4EEF8", cap=SURFACE, scale=0.82),
+]
+
+
+def doctor(mood):
+    w = FIGURE_STROKE
+    skin = SKIN["medium"]
+    parts = backdrop(TEAL_LIGHT)
+    parts.append(outlined([circle(200, 84, 36, HAIR_BLACK), ellipse(200, 182, 94, 108, HAIR_BLACK)], w))
+    coat = [path("M36 480 C40 400 80 350 150 334 L250 334 C320 350 360 400 364 480 Z", SURFACE)]
+    neck = rect(170, 270, 60, 80, skin, rx=18)
+    parts.append(outlined([*coat, neck], w))
+    parts.append(path("M162 334 L200 420 L238 334 Z", PRIMARY, stroke=INK, stroke_width=n(w), stroke_linejoin="round"))
+    parts.append(path("M172 318 C186 336 214 336 228 318 L228 344 C214 352 186 352 172 344 Z", darker(skin, 0.88)))
+    parts.append(line("M150 334 L196 480", INK, w))
+    parts.append(line("M250 334 L204 480", INK, w))
+    parts.append(line("M150 336 C130 390 150 430 176 440", TEAL_MID, 10))
+    parts.append(line("M250 336 C270 390 258 420 240 432", TEAL_MID, 10))
+    parts.append(outlined([circle(240, 440, 14, DISABLED)], 4))
+    parts.append(rect(276, 400, 50, 12, TODO, rx=4, transform="rotate(-14 300 406)"))
+    parts.append(outlined([ellipse(200, 196, 80, 96, skin), ellipse(120, 204, 14, 22, skin),
+                           ellipse(280, 204, 14, 22, skin)], w))
+    parts.extend(hair_front(HAIR_BLACK, "swept"))
+    parts.extend(face_features(skin, mood))
+    parts.append(g([circle(166, 196, 22, "none"), circle(234, 196, 22, "none"), line("M188 194 L212 194", INK, 4)],
+                   stroke=INK, stroke_width=4))
+    return parts
+
+
+
+# ---------------------------------------------------------------------------------------------
+# Level groups: 1 birth and newborn care, 2 bleeding, 3 high blood pressure,
+# 4 infections and newborn illness, 5 labour and antenatal care.
+
+GROUP_COLOURS = {1: DONE, 2: CRITICAL, 3: WARNING, 4: PRIMARY, 5: TODO}
+
+
+def emblem(group, stroke):
+    """The group's sign, drawn in a box from -100 to 100 about the origin."""
+    w = stroke
+    if group == 1:
+        return [outlined([ellipse(0, 20, 56, 76, "#F7E3A1")], w),
+                path("M-52 10 C-20 40 20 40 52 10 C56 40 50 70 34 84 C10 96 -10 96 -34 84 C-50 70 -56 40 -52 10 Z",
+                     "#EBCB78", stroke=INK, stroke_width=n(w), stroke_linejoin="round"),
+                outlined([circle(0, -26, 36, SKIN["medium"])], w),
+                outlined([path("M-36 -30 C-38 -60 -18 -72 0 -72 C18 -72 38 -60 36 -30 C20 -40 -20 -40 -36 -30 Z",
+                               "#F2A7C0")], w),
+                line("M-16 -20 Q-10 -15 -4 -20 M4 -20 Q10 -15 16 -20", INK, max(3, w * 0.6)),
+                line("M-6 -4 Q0 0 6 -4", INK, max(3, w * 0.6))]
+    if group == 2:
+        drop = path("M0 -86 C30 -40 64 -6 64 30 C64 66 36 88 0 88 C-36 88 -64 66 -64 30 C-64 -6 -30 -40 0 -86 Z",
+                    CRITICAL)
+        heart = path("M-30 28 C-30 4 -4 0 0 18 C4 0 30 4 30 28 C30 50 0 66 0 66 C0 66 -30 50 -30 28 Z", SURFACE)
+        return [outlined([drop], w), heart,
+                path("M-40 10 C-40 -10 -28 -26 -18 -38", "none", stroke=SURFACE, stroke_width=n(w * 1.2),
+                     stroke_linecap="round", opacity="0.6")]
+    if group == 3:
+        ticks = []
+        for k in range(7):
+            a = math.radians(-210 + k * 40)
+            ticks.append(line("M%s %s L%s %s" % (n(62 * math.cos(a)), n(62 * math.sin(a)), n(76 * math.cos(a)),
+                                                 n(76 * math.sin(a))), INK, max(3, w * 0.7)))
+        needle_a = math.radians(-30)
+        return [outlined([circle(0, 0, 90, SURFACE)], w),
+                path("M%s %s A76 76 0 0 1 %s %s L0 0 Z" % (n(76 * math.cos(math.radians(-60))),
+                                                             n(76 * math.sin(math.radians(-60))),
+                                                             n(76 * math.cos(math.radians(30))),
+                                                             n(76 * math.sin(math.radians(30)))), PINK_LIGHT),
+                *ticks,
+                line("M0 0 L%s %s" % (n(64 * math.cos(needle_a)), n(64 * math.sin(needle_a))), WARNING, w * 1.6),
+                circle(0, 0, 12, INK),
+                outlined([rect(-30, 40, 60, 30, TEAL_LIGHT, rx=10)], w * 0.7)]
+    if group == 4:
+        return [g([outlined([rect(-16, -86, 32, 130, SURFACE, rx=16), circle(0, 56, 30, SURFACE)], w),
+                   rect(-6, -30, 12, 80, CRITICAL, rx=6), circle(0, 56, 20, CRITICAL),
+                   *[line("M4 %d L14 %d" % (y, y), INK, max(3, w * 0.6)) for y in (-66, -46, -26)]],
+                  transform="rotate(24) translate(-20 0)"),
+                outlined([path("M40 -40 L86 -24 L86 10 C86 40 66 58 40 70 C14 58 -6 40 -6 10 L-6 -24 Z", DONE)], w),
+                line("M22 10 L36 24 L62 -4", SURFACE, w * 1.4)]
+    # Group 5: an expecting mother in profile, a heart on her belly.
+    body = path("M-8 -50 C-28 -44 -36 -20 -34 10 C-32 40 -34 66 -40 92 L40 92 C42 70 56 56 56 30 "
+                "C56 4 34 -10 18 -22 C10 -34 8 -44 4 -50 Z", TODO)
+    return [outlined([body, circle(-4, -72, 26, SKIN["tan"]),
+                      path("M-30 -76 C-30 -104 18 -108 22 -80 C10 -90 -6 -90 -12 -80 L-26 -60 Z", HAIR_BLACK),
+                      circle(-26, -84, 12, HAIR_BLACK)], w),
+            path("M18 30 c0 -10 14 -12 16 -2 c2 -10 16 -8 16 2 c0 14 -16 22 -16 22 c0 0 -16 -8 -16 -22 Z", SURFACE),
+            line("M-30 -30 C-10 -10 20 -6 40 0", GOLD, w)]
+
+
+def badge_parts(group, small):
+    colour = GROUP_COLOURS[group]
+    w = 16 if small else 8
+    parts = []
+    tails = [path("M170 330 L120 500 L170 470 L200 510 L230 360 Z", darker(colour, 0.8)),
+             path("M342 330 L392 500 L342 470 L312 510 L282 360 Z", darker(colour, 0.8))]
+    parts.append(outlined(tails, w))
+    scallop = []
+    for k in range(24):
+        a = math.radians(k * 15)
+        scallop.append(circle(256 + 196 * math.cos(a), 236 + 196 * math.sin(a), 30, GOLD))
+    parts.append(outlined([circle(256, 236, 200, GOLD), *scallop], w))
+    parts.append(circle(256, 236, 176, colour, stroke=INK, stroke_width=n(w)))
+    parts.append(circle(256, 236, 132, SURFACE, stroke=INK, stroke_width=n(w)))
+    if not small:
+        parts.append(circle(256, 236, 156, "none", stroke=SURFACE, stroke_width=4, stroke_dasharray="2 14",
+                            stroke_linecap="round"))
+        # As many small stars as the group's number, along the bottom of the ring.
+        for k in range(group):
+            a = math.radians(90 + (k - (group - 1) / 2) * 14)
+            parts.append(path(polygon(star_points(256 + 154 * math.cos(a), 236 + 154 * math.sin(a), 14, 6)), GOLD,
+                              stroke=INK, stroke_width=3, stroke_linejoin="round"))
+    scale = 1.2 if small else 1.05
+    parts.append(g(emblem(group, w / scale * (0.6 if small else 0.8)),
+                   transform="translate(256 236) scale(%s)" % n(scale)))
+    return parts
+
+
+def badge(group, small):
+    parts = badge_parts(group, small)
+    if small:
+        return document(128, 128, g(parts, transform="scale(0.25)"))
+    return document(512, 512, "".join(parts))
+
+
+def badge_body(group):
+    return "".join(badge_parts(group, small=True))
+
+
+def star():
+    pts = star_points(128, 134, 116, 50)
+    return document(256, 256, "".join([
+        path(polygon(pts), GOLD, stroke=GOLD_DARK, stroke_width=10, stroke_linejoin="round"),
+        path(polygon(star_points(128, 134, 70, 30)), "#F8CF6E"),
+        circle(98, 104, 10, SURFACE, opacity="0.8"),
+    ]))
+
+
+# Digits as rounded strokes in a 60 x 100 box, so the pictures need no font.
+DIGITS = {
+    1: "M16 24 L36 8 L36 92",
+    2: "M10 28 C10 2 54 2 52 30 C50 52 12 68 8 92 L54 92",
+    3: "M10 16 C28 0 56 8 52 30 C48 46 32 48 26 48 C56 48 60 76 46 88 C34 98 14 96 6 84",
+    4: "M42 92 L42 8 L6 66 L56 66",
+    5: "M50 8 L16 8 L12 46 C30 34 56 40 54 66 C52 92 20 98 8 84",
+}
+
+
+def digit(value, x, y, height, colour):
+    scale = height / 100.0
+    return g([line(DIGITS[value], colour, 15)], transform="translate(%s %s) scale(%s)" % (n(x), n(y), n(scale)))
+
+
+def group_title(group):
+    colour = GROUP_COLOURS[group]
+    w = 8
+    ends = [path("M60 130 L200 130 L200 310 L60 310 L110 220 Z", darker(colour, 0.75)),
+            path("M1140 130 L1000 130 L1000 310 L1140 310 L1090 220 Z", darker(colour, 0.75))]
+    body = rect(150, 100, 900, 180, colour, rx=18)
+    folds = [path("M150 280 L200 310 L200 280 Z", darker(colour, 0.55)),
+             path("M1050 280 L1000 310 L1000 280 Z", darker(colour, 0.55))]
+    plaque = rect(380, 128, 520, 124, SURFACE, rx=20, stroke=INK, stroke_width=n(w))
+    medal = outlined([circle(270, 190, 118, GOLD), circle(270, 190, 96, colour)], w)
+    number = digit(group, 270 - 30 * 1.3, 190 - 50 * 1.3, 130, SURFACE)
+    sign = g([circle(0, 0, 104, SURFACE, stroke=INK, stroke_width=n(w)),
+              g(emblem(group, 8), transform="scale(0.84)")], transform="translate(1010 190)")
+    dots = [path(polygon(star_points(480 + k * 80, 330, 16, 7)), GOLD, stroke=INK, stroke_width=4,
+                 stroke_linejoin="round") for k in range(5)]
+    dim = dots[group:]
+    lit = dots[:group]
+    return document(1200, 400, "".join([outlined(ends, w), outlined([body], w), *folds, plaque, medal, number, sign,
+                                        *lit, g(dim, opacity="0.25")]))
+
+
+
+# ---------------------------------------------------------------------------------------------
+# Small interface signs, 128 x 128.
+
+def hourglass():
+    w = 6
+    frame = [rect(28, 12, 72, 14, PRIMARY, rx=6), rect(28, 102, 72, 14, PRIMARY, rx=6)]
+    glass = path("M38 26 L90 26 C90 50 72 58 70 64 C72 70 90 78 90 102 L38 102 C38 78 56 70 58 64 "
+                 "C56 58 38 50 38 26 Z", SURFACE)
+    sand = [path("M48 40 L80 40 C78 50 66 56 64 60 C62 56 50 50 48 40 Z", GOLD),
+            path("M44 98 C48 84 58 80 64 78 C70 80 80 84 84 98 Z", GOLD)]
+    return document(128, 128, "".join([outlined([glass], w), *sand, line("M64 62 L64 92", GOLD, 3),
+                                       outlined(frame, w)]))
+
+
+def tick():
+    return document(128, 128, "".join([circle(64, 64, 56, DONE, stroke=INK, stroke_width=6),
+                                       line("M36 66 L56 86 L94 44", SURFACE, 14)]))
+
+
+def arrow(direction):
+    d = "M76 34 L46 64 L76 94 M48 64 L92 64" if direction == "left" else "M52 34 L82 64 L52 94 M80 64 L36 64"
+    return document(128, 128, "".join([circle(64, 64, 56, PRIMARY, stroke=INK, stroke_width=6),
+                                       line(d, SURFACE, 14)]))
+
+
+def app_icon():
+    heart = path("M128 214 C128 214 36 160 36 96 C36 58 64 38 92 38 C110 38 122 48 128 62 C134 48 146 38 164 38 "
+                 "C192 38 220 58 220 96 C220 160 128 214 128 214 Z", SURFACE)
+    return document(256, 256, "".join([rect(0, 0, 256, 256, PRIMARY, rx=52), heart,
+                                       g(emblem(1, 7), transform="translate(128 116) scale(0.62)")]))
+
+
+# ---------------------------------------------------------------------------------------------
+# Level map, 1920 x 1080: five regions joined by a path. The game puts each group's button on the
+# clearing of its region (MAP_CLEARINGS, listed in the README).
+
+MAP_CLEARINGS = [(300, 820), (760, 640), (1160, 820), (1500, 520), (1640, 210)]
+MAP_REGIONS = [
+    "M0 560 C180 520 420 600 540 700 C600 800 560 960 520 1080 L0 1080 Z",
+    "M440 520 C560 440 860 420 980 500 C1040 600 980 760 860 800 C720 820 560 780 500 700 C460 640 430 580 440 520 Z",
+    "M540 1080 C600 940 820 800 1000 740 C1200 700 1380 760 1440 880 C1460 960 1420 1040 1400 1080 Z",
+    "M1060 520 C1140 400 1380 320 1600 360 C1780 400 1920 460 1920 560 L1920 780 C1760 820 1540 760 1420 720 "
+    "C1240 680 1080 640 1060 520 Z",
+    "M1240 0 L1920 0 L1920 400 C1800 380 1640 340 1480 320 C1360 300 1260 200 1240 0 Z",
+]
+MAP_TINTS = [GREEN_LIGHT, PINK_LIGHT, "#F6E0D6", TEAL_LIGHT, "#FBEBC6"]
+# The path from each clearing to the next, one curve per group from group 2 on.
+MAP_SEGMENTS = {
+    2: "C420 760 560 660 760 640",
+    3: "C920 630 980 820 1160 820",
+    4: "C1320 820 1360 560 1500 520",
+    5: "C1620 490 1660 330 1640 210",
+}
+
+
+def map_clearing(group):
+    cx, cy = MAP_CLEARINGS[group - 1]
+    return [circle(cx, cy + 14, 104, "#000000", opacity="0.08"),
+            circle(cx, cy, 104, SURFACE, stroke=GROUP_COLOURS[group], stroke_width=10)]
+
+
+def map_segment(group):
+    start = MAP_CLEARINGS[group - 2]
+    return "M%d %d %s" % (start[0], start[1], MAP_SEGMENTS[group])
+
+
+def map_path_overlay(group):
+    """The opened path into a group, drawn over the map; its two clearings are drawn again on top so
+    the path ends at their rims."""
+    parts = [line(map_segment(group), DONE, 18, stroke_dasharray="18 22"), *map_clearing(group - 1),
+             *map_clearing(group)]
+    return document(1920, 1080, "".join(parts))
+
+
+def tree(x, y, size):
+    return [rect(x - size * 0.12, y, size * 0.24, size * 0.7, "#8C6A4A", rx=4, stroke=INK, stroke_width=4),
+            circle(x, y - size * 0.2, size * 0.5, DONE, stroke=INK, stroke_width=4),
+            circle(x - size * 0.18, y - size * 0.36, size * 0.16, "#4DB58C")]
+
+
+def house(x, y, size, wall, roof):
+    return outlined([rect(x - size / 2, y - size * 0.6, size, size * 0.6, wall),
+                     path(polygon([(x - size * 0.62, y - size * 0.56), (x, y - size * 1.05),
+                                   (x + size * 0.62, y - size * 0.56)]), roof)], 4) + \
+        rect(x - size * 0.12, y - size * 0.34, size * 0.24, size * 0.34, STRIP)
+
+
+def health_centre(x, y):
+    w = 5
+    return "".join([outlined([rect(x - 150, y - 120, 300, 140, SURFACE, rx=8),
+                              rect(x - 50, y - 190, 100, 80, SURFACE, rx=6)], w),
+                    rect(x - 24, y - 176, 48, 14, DONE), rect(x - 7, y - 186, 14, 34, DONE),
+                    *[rect(x + dx, y - 90, 40, 34, TEAL_LIGHT, stroke=INK, stroke_width=4) for dx in (-130, -70, 30, 90)],
+                    rect(x - 24, y - 50, 48, 70, PRIMARY, stroke=INK, stroke_width=4)])
+
+
+def level_map():
+    parts = [rect(0, 0, 1920, 1080, BACKGROUND)]
+    for region, tint in zip(MAP_REGIONS, MAP_TINTS):
+        parts.append(path(region, tint))
+    parts.append(line("M560 1080 C640 980 700 900 820 880 C960 860 1000 960 1120 980 C1240 1000 1300 940 1360 900",
+                      "#A9D6E5", 46))
+    parts.append(line("M560 1080 C640 980 700 900 820 880 C960 860 1000 960 1120 980 C1240 1000 1300 940 1360 900",
+                      "#D7EEF5", 14, stroke_dasharray="40 60"))
+    base = 390
+    for cx, height in ((880, 170), (760, 120), (1000, 120)):
+        top = base - height * 1.33
+        arc = "M%d %d C%d %d %d %d %d %d" % (cx - 130, base, cx - 60, top, cx + 60, top, cx + 130, base)
+        parts.append(path(arc + " Z", "#E3C9B0"))
+        parts.append(line(arc, INK, 4, cap="butt"))
+    for cx, cy in ((240, 120), (640, 200)):
+        parts.append(g([ellipse(cx, cy, 90, 34, SURFACE), circle(cx - 30, cy - 20, 36, SURFACE),
+                        circle(cx + 24, cy - 26, 44, SURFACE)], opacity="0.9"))
+    parts.append(circle(1080, 120, 60, "#F8D57E"))
+    smooth = "M%d %d " % MAP_CLEARINGS[0] + " ".join(MAP_SEGMENTS[group] for group in sorted(MAP_SEGMENTS))
+    parts.append(line(smooth, SURFACE, 44))
+    parts.append(line(smooth, DISABLED, 8, stroke_dasharray="18 22"))
+    decorations = [house(120, 700, 90, CREAM, WARNING), house(200, 980, 80, "#F3E3C3", TODO),
+                   house(470, 960, 70, CREAM, PRIMARY), *tree(90, 900, 70), *tree(520, 840, 60),
+                   *tree(600, 480, 70), *tree(940, 560, 60), *tree(1300, 1000, 70), *tree(1360, 660, 60),
+                   *tree(1780, 700, 80), *tree(1840, 600, 60), *tree(1180, 420, 60), *tree(1820, 360, 60)]
+    parts.extend(decorations)
+    parts.append(health_centre(1380, 250))
+    for group in GROUP_COLOURS:
+        parts.extend(map_clearing(group))
+    return document(1920, 1080, "".join(parts))
+
+
+# ---------------------------------------------------------------------------------------------
+# Certificate page, state emblems and the final picture.
+
+def corner(x, y, turn):
+    petals = []
+    for k in range(5):
+        petals.append(ellipse(0, -46, 14, 40, TEAL_MID if k % 2 == 0 else GOLD,
+                              transform="rotate(%d)" % (k * 22.5)))
+    return g([*petals, circle(0, 0, 16, PRIMARY)],
+             transform="translate(%d %d) rotate(%d)" % (x, y, turn), stroke=INK, stroke_width=3)
+
+
+def certificate():
+    parts = [rect(0, 0, 1600, 1131, CREAM),
+             rect(28, 28, 1544, 1075, "none", stroke=PRIMARY, stroke_width=20, rx=12),
+             rect(60, 60, 1480, 1011, "none", stroke=GOLD, stroke_width=5, rx=8),
+             rect(76, 76, 1448, 979, SURFACE, stroke=TEAL_LIGHT, stroke_width=3, rx=6)]
+    # Each corner's fan opens into the page.
+    for x, y, turn in ((100, 100, 90), (1500, 100, 180), (1500, 1031, 270), (100, 1031, 0)):
+        parts.append(corner(x, y, turn))
+    # A band of small lotus-like petals under the heading.
+    for k in range(15):
+        x = 520 + k * 40
+        parts.append(path("M%d 370 C%d 356 %d 356 %d 370 C%d 384 %d 384 %d 370 Z" % (x - 14, x - 6, x + 6, x + 14,
+                                                                                  x + 6, x - 6, x - 14),
+                          TEAL_MID if k % 2 else GOLD))
+    # Lines to write on: the name, the text, the date and the district and state.
+    parts.append(line("M400 600 L1200 600", INK_SOFT, 3))
+    parts.append(line("M180 930 L620 930", INK_SOFT, 3))
+    parts.append(line("M980 930 L1420 930", INK_SOFT, 3))
+    seal = [path(polygon(star_points(800, 890, 96, 80, count=20)), GOLD, stroke=GOLD_DARK, stroke_width=4,
+                 stroke_linejoin="round"),
+            circle(800, 890, 70, GOLD, stroke=SURFACE, stroke_width=4),
+            path(polygon(star_points(800, 892, 40, 17)), SURFACE),
+            path("M760 960 L742 1030 L770 1016 L790 1040 L800 980 Z", PRIMARY),
+            path("M840 960 L858 1030 L830 1016 L810 1040 L800 980 Z", PRIMARY)]
+    parts.extend(seal[3:])
+    parts.extend(seal[:3])
+    return document(1600, 1131, "".join(parts))
+
+
+def leaf_wreath(colour):
+    """Two branches of leaves round the lower half, like a laurel."""
+    leaves = []
+    for k in range(6):
+        a = 100 + k * 20
+        for angle in (a, 180 - a):
+            x, y = 160 * math.cos(math.radians(angle)), 160 * math.sin(math.radians(angle))
+            leaves.append(ellipse(0, 0, 11, 26, colour, transform="translate(%s %s) rotate(%s)"
+                                  % (n(x), n(y), n(angle + 20 if angle > 90 else angle - 20))))
+    return g(leaves, stroke=INK, stroke_width=3)
+
+
+def logo(side):
+    w = 8
+    if side == "left":
+        ring, disc = PRIMARY, TEAL_LIGHT
+        inner = [outlined([path("M-80 60 C-80 -10 -40 -40 0 -40 C40 -40 80 -10 80 60 Z", TODO),
+                           circle(0, -74, 34, SKIN["medium"]), circle(24, -104, 16, HAIR_BLACK)], w),
+                 outlined([ellipse(10, 26, 38, 28, "#F7E3A1"), circle(-20, 14, 20, SKIN["medium"])], w * 0.8),
+                 line("M-60 20 C-30 60 40 64 64 30", SKIN["medium"], 16)]
+    else:
+        ring, disc = DONE, CREAM
+        inner = [circle(0, -10, 70, GOLD, stroke=INK, stroke_width=n(w)),
+                 *[line("M0 -96 L0 -116", GOLD_DARK, 8, transform="rotate(%d 0 -10)" % (k * 30 - 60)) for k in range(5)],
+                 outlined([path("M-110 90 C-70 10 -30 10 0 50 C30 10 70 10 110 90 Z", "#4DB58C")], w),
+                 path("M-24 -18 c0 -16 22 -20 24 -4 c2 -16 24 -12 24 4 c0 22 -24 34 -24 34 c0 0 -24 -12 -24 -34 Z",
+                      CRITICAL)]
+    body = [circle(256, 256, 232, ring, stroke=INK, stroke_width=n(w)),
+            circle(256, 256, 200, SURFACE, stroke=INK, stroke_width=4),
+            circle(256, 256, 186, disc),
+            g([leaf_wreath(DONE if side == "left" else PRIMARY)], transform="translate(256 256)"),
+            g(inner, transform="translate(256 250) scale(1.05)")]
+    return document(512, 512, "".join(body))
+
+
+def final_picture():
+    parts = [rect(0, 0, 1920, 1080, BACKGROUND), circle(520, 520, 420, "#FBEBC6"), circle(520, 520, 300, "#F8D57E",
+                                                                                       opacity="0.6")]
+    parts.append(path("M0 820 C300 700 620 760 900 840 C1200 920 1600 760 1920 800 L1920 1080 L0 1080 Z", GREEN_LIGHT))
+    mother_figure = [p for p in mother(**MOTHERS[0])[2:]]
+    parts.append(g(mother_figure, transform="translate(250 170) scale(1.5)"))
+    baby = newborn(**NEWBORNS[0])[2:]
+    parts.append(g(baby, transform="translate(388 560) scale(0.62)"))
+    arm = "M330 810 C380 870 560 890 660 810"
+    parts.append(line(arm, INK, 50))
+    parts.append(line(arm, SKIN["medium"], 40))
+    parts.append(path("M0 890 C400 830 800 870 1100 930 C1400 990 1700 920 1920 940 L1920 1080 L0 1080 Z", "#A8DCC4"))
+    parts.append(rect(1000, 200, 800, 560, SURFACE, rx=32, stroke=TEAL_LIGHT, stroke_width=6))
+    for group in GROUP_COLOURS:
+        x = 1000 + 80 + (group - 1) * 160
+        parts.append(g([badge_body(group)], transform="translate(%d 790) scale(0.28)" % (x - 72)))
+    for x, y, colour in ((960, 120, TODO), (1120, 90, GOLD), (1860, 150, DONE), (1780, 90, TODO), (940, 880, GOLD),
+                         (1880, 880, TEAL_MID)):
+        parts.append(path(polygon(star_points(x, y, 22, 9)), colour, stroke=INK, stroke_width=3,
+                          stroke_linejoin="round"))
+    return document(1920, 1080, "".join(parts))
+
+
+def write_all(out):
+    written = []
+
+    def save(name, text):
+        target = os.path.join(out, name)
+        os.makedirs(os.path.dirname(target), exist_ok=True)
+        with open(target, "w", encoding="utf-8", newline="\n") as f:
+            f.write(text)
+        written.append(name)
+
+    for kind, make in CARDS.items():
+        save("cards/%s.svg" % kind, document(256, 256, "".join(make())))
+    for i, look in enumerate(MOTHERS):
+        save("patients/%d.svg" % i, document(400, 480, "".join(mother(**look))))
+    for i, look in enumerate(NEWBORNS):
+        save("patients/%d.svg" % (len(MOTHERS) + i), document(400, 480, "".join(newborn(**look))))
+    save("doctor-pleased.svg", document(400, 480, "".join(doctor("pleased"))))
+    save("doctor-concerned.svg", document(400, 480, "".join(doctor("concerned"))))
+    save("star.svg", star())
+    for group in GROUP_COLOURS:
+        save("badge-%d.svg" % group, badge(group, small=False))
+        save("badge-%d-small.svg" % group, badge(group, small=True))
+        # The game draws the group's name over the banner, so both languages share one design.
+        for language in ("en", "hi"):
+            save("group-%d-title-%s.svg" % (group, language), group_title(group))
+    save("final.svg", final_picture())
+    save("certificate.svg", certificate())
+    save("logo-left.svg", logo("left"))
+    save("logo-right.svg", logo("right"))
+    save("level-map.svg", level_map())
+    for group in MAP_SEGMENTS:
+        save("level-map-path-%d.svg" % group, map_path_overlay(group))
+    save("hourglass.svg", hourglass())
+    save("tick.svg", tick())
+    save("arrow-left.svg", arrow("left"))
+    save("arrow-right.svg", arrow("right"))
+    save("app-icon.svg", app_icon())
+    return written
+
+
+def main():
+    here = os.path.dirname(os.path.abspath(__file__))
+    out = sys.argv[1] if len(sys.argv) > 1 else os.path.join(here, "..", "pictures")
+    for name in write_all(out):
+        print(name)
+
+
+if __name__ == "__main__":
+    main()

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Tulvo.ContentTool.Sources;
+using Tulvo.Game.Content;
+
+namespace Tulvo.ContentTool.Building;
+
+/// <summary>
+/// pictures/cards.tsv: the picture of every card id, a file under the pictures folder.
+/// </summary>
+internal sealed class PictureList
+{
+    public const string FileName = "cards.tsv";
+    private const string Heading = "id\tkey\tkind\tpicture";
+
+    private PictureList(string folder, IReadOnlyDictionary<int, string> files)
+    {
+        Folder = folder;
+        Files = files;
+    }
+
+    public string Folder { get; }
+    public IReadOnlyDictionary<int, string> Files { get; }
+
+    /// <summary>The partograph has a picture of its own; every other card shows its kind.</summary>
+    public static string PictureOf(CatalogueCard card) =>
+        card.Id == WorksheetLayout.Cards.Partograph ? "cards/partograph.svg" : $"cards/{card.Kind}.svg";
+
+    public static string Write(CardCatalogue cards)
+    {
+        var writer = new StringWriter { NewLine = "\n" };
+        writer.WriteLine(Heading);
+        foreach (var card in cards.Cards)
+            writer.WriteLine(string.Join('\t', card.Id.ToString(CultureInfo.InvariantCulture), card.Key, card.Kind, PictureOf(card)));
+        return writer.ToString();
+    }
+
+    /// <summary>The list a catalogue gives, with its files looked up in the given pictures folder.</summary>
+    public static PictureList Of(CardCatalogue cards, string folder) =>
+        new(folder, cards.Cards.ToDictionary(c => c.Id, PictureOf));
+
+    public static PictureList Read(string folder)
+    {
+        var files = new Dictionary<int, string>();
+        var path = Path.Combine(folder, FileName);
+        if (File.Exists(path))
+        {
+            foreach (var line in File.ReadLines(path).Skip(1))
+            {
+                var fields = line.Split('\t');
+                if (fields.Length >= 4 && int.TryParse(fields[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                    files.TryAdd(id, fields[3]);
+            }
+        }
+        return new PictureList(folder, files);
+    }
+
+    /// <summary>Why the card has no picture, or null when it has one; cards that lack the same file share the reason.</summary>
+    public string? Problem(int id)
+    {
+        if (!Files.TryGetValue(id, out var file))
+            return $"not listed in {Path.Combine(Folder, FileName)}";
+        return File.Exists(Path.Combine(Folder, file))
+            ? null
+            : $"{Path.Combine(Folder, file)} does not exist";
+    }
+}

@@ -1,0 +1,76 @@
+using Tulvo.ContentTool.Hindi;
+using Tulvo.ContentTool.Sources;
+using Tulvo.ContentTool.Workbooks;
+using Tulvo.Game.Content;
+using Ids = Tulvo.Game.Content.WorksheetLayout.SheetIds;
+
+namespace Tulvo.ContentTool.Building;
+
+/// <summary>Turns checked sources into the English and the Hindi document.</summary>
+internal static class WorkbookBuilder
+{
+    public static WorkbookDocument English(ContentSources sources) =>
+        Build(sources, Language.English, WorksheetLayout.Documents.English,
+            Ids.EnglishInterface, Ids.EnglishLevelData, Ids.EnglishCards, null);
+
+    public static WorkbookDocument Hindi(ContentSources sources) =>
+        Build(sources, Language.Hindi, WorksheetLayout.Documents.Hindi,
+            Ids.HindiInterface, Ids.HindiLevelData, Ids.HindiCards, Ids.HindiSpeech);
+
+    private static WorkbookDocument Build(ContentSources sources, Language language, string name,
+        int interfaceId, int levelDataId, int cardsId, int? speechId)
+    {
+        var interfaceSheet = new Worksheet(SheetTitles.Interface, interfaceId);
+        WriteInterface(sources.Interface, language, interfaceSheet);
+
+        var levelSheet = new Worksheet(SheetTitles.LevelData, levelDataId);
+        LevelDataHeadings.Write(levelSheet);
+        var speech = speechId is { } id ? new Worksheet(SheetTitles.Speech, id) : null;
+        if (speech is not null) LevelDataHeadings.Write(speech);
+        foreach (var level in sources.Levels)
+            new LevelRowWriter(level, sources.Cards, language, levelSheet, speech).Write();
+
+        var cardSheet = new Worksheet(SheetTitles.Cards, cardsId);
+        WriteCards(sources.Cards, language, cardSheet);
+
+        var sheets = new List<Worksheet> { interfaceSheet, levelSheet, cardSheet };
+        if (speech is not null) sheets.Add(speech);
+        return new WorkbookDocument(name, sheets);
+    }
+
+    private static void WriteInterface(IEnumerable<InterfaceEntry> entries, Language language, Worksheet sheet)
+    {
+        foreach (var entry in entries)
+        {
+            var cell = CellAddress.Parse(entry.Cell);
+            if (entry.Number is { } number)
+            {
+                sheet.SetNumber(cell.Column, cell.Row, number);
+                continue;
+            }
+            var text = entry.Text?.In(language) ?? "";
+            if (language == Language.Hindi)
+                text = entry.Cell == WorksheetLayout.Interface.StartButton
+                    ? HindiText.ToStoredStartCaption(text)
+                    : HindiText.ToLegacy(text);
+            sheet.SetText(cell.Column, cell.Row, text);
+        }
+    }
+
+    private static void WriteCards(CardCatalogue cards, Language language, Worksheet sheet)
+    {
+        var first = CellAddress.Parse(WorksheetLayout.Cards.FirstName);
+        var firstId = CellAddress.Parse(WorksheetLayout.Cards.FirstId);
+        sheet.SetText(first.Column, first.Row - 1, "Name");
+        sheet.SetText(firstId.Column, firstId.Row - 1, "Id");
+        for (var i = 0; i < cards.Cards.Count; i++)
+        {
+            var card = cards.Cards[i];
+            var shift = i / WorksheetLayout.Cards.RowsPerColumn;
+            var row = first.Row + i % WorksheetLayout.Cards.RowsPerColumn;
+            var name = card.Name.In(language);
+            sheet.SetText(first.Column + shift, row, language == Language.Hindi ? HindiText.ToLegacy(name) : name);
+            sheet.SetNumber(firstId.Column + shift, row, card.Id);
+        }
+    }
+}

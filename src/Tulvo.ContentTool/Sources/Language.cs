@@ -1,0 +1,7 @@
+namespace Tulvo.ContentTool.Sources;
+
+internal enum Language
+{
+    English,
+    Hindi,
+}

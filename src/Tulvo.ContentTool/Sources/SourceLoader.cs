@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using YamlDotNet.Core;
+using YamlDotNet.Serialization;
+using YamlDotNet.Serialization.NamingConventions;
+
+namespace Tulvo.ContentTool.Sources;
+
+/// <summary>Reads interface.yaml, cards/*.yaml and levels/level-NN.yaml from a source folder.</summary>
+internal static partial class SourceLoader
+{
+    [GeneratedRegex(@"^level-(\d{2})\.yaml$")]
+    private static partial Regex LevelFileName();
+
+    private static readonly IDeserializer Yaml = new DeserializerBuilder()
+        .WithNamingConvention(UnderscoredNamingConvention.Instance)
+        .Build();
+
+    public static ContentSources? Load(string directory, SourceErrors errors)
+    {
+        if (!Directory.Exists(directory))
+        {
+            errors.Add(directory, "no such source folder");
+            return null;
+        }
+        var interfaceEntries = LoadInterface(Path.Combine(directory, "interface.yaml"), errors);
+
+        var cardEntries = new List<(string, CardSource)>();
+        var cardsDirectory = Path.Combine(directory, "cards");
+        foreach (var file in YamlFiles(cardsDirectory))
+            foreach (var card in Parse<List<CardSource>>(file, errors) ?? [])
+                cardEntries.Add((Relative(file), card));
+        var catalogue = CardCatalogue.Assign(cardEntries, errors);
+
+        var levels = new List<LevelSource>();
+        foreach (var file in YamlFiles(Path.Combine(directory, "levels")))
+        {
+            var match = LevelFileName().Match(Path.GetFileName(file));
+            if (!match.Success)
+            {
+                errors.Add(Relative(file), "level files are named level-NN.yaml");
+                continue;
+            }
+            var level = Parse<LevelSource>(file, errors);
+            if (level is null) continue;
+            var number = int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+            if (level.Level != number)
+            {
+                errors.Add(Relative(file), $"the file says level: {level.Level}; its name says {number}");
+                continue;
+            }
+            LevelChecks.Check(level, Relative(file), catalogue, errors);
+            levels.Add(level);
+        }
+        return new ContentSources(interfaceEntries, catalogue, levels.OrderBy(l => l.Level).ToList());
+    }
+
+    private static IEnumerable<string> YamlFiles(string directory) =>
+        Directory.Exists(directory)
+            ? Directory.GetFiles(directory, "*.yaml").OrderBy(f => f, StringComparer.Ordinal)
+            : [];
+
+    private static string Relative(string file) =>
+        Path.Combine(Path.GetFileName(Path.GetDirectoryName(file)!), Path.GetFileName(file));
+
+    private static T? Parse<T>(string file, SourceErrors errors) where T : class
+    {
+        try
+        {
+            return Yaml.Deserialize<T>(File.ReadAllText(file));
+        }
+        catch (YamlException e)
+        {
+            var inner = e.InnerException?.Message ?? e.Message;
+            errors.Add($"{Relative(file)} line {e.Start.Line}, column {e.Start.Column}", inner);
+            return null;
+        }
+    }
+
+    private static List<InterfaceEntry> LoadInterface(string file, SourceErrors errors)
+    {
+        var entries = new List<InterfaceEntry>();
+        if (!File.Exists(file))
+        {
+            errors.Add("interface.yaml", "the file is missing");
+            return entries;
+        }
+        var raw = Parse<Dictionary<string, object>>(file, errors) ?? [];
+        foreach (var (cell, value) in raw)
+        {
+            if (!Validation.InterfaceCells.IsKnown(cell))
+            {
+                errors.Add($"interface.yaml: {cell}", "the game reads no such interface cell");
+                continue;
+            }
+            switch (value)
+            {
+                case Dictionary<object, object> pair:
+                    entries.Add(new InterfaceEntry(cell, new TextPair
+                    {
+                        En = pair.TryGetValue("en", out var en) ? en?.ToString() : null,
+                        Hi = pair.TryGetValue("hi", out var hi) ? hi?.ToString() : null,
+                    }, null));
+                    break;
+                case string scalar when double.TryParse(scalar, NumberStyles.Float, CultureInfo.InvariantCulture, out var number):
+                    entries.Add(new InterfaceEntry(cell, null, number));
+                    break;
+                default:
+                    errors.Add($"interface.yaml: {cell}", "a cell holds {en: ..., hi: ...} or a number");
+                    break;
+            }
+        }
+        foreach (var cell in Validation.InterfaceCells.All.Except(entries.Select(e => e.Cell)))
+            errors.Add("interface.yaml", $"{cell} is missing");
+        foreach (var entry in entries.Where(e => e.Text is not null))
+        {
+            TextChecks.RequireBoth(entry.Text, $"interface.yaml: {entry.Cell}", errors);
+            if (entry.Cell == Validation.InterfaceCells.StartCaption && entry.Text!.Hi is { } start
+                && !start.StartsWith(Hindi.HindiText.StartCaptionLetter, StringComparison.Ordinal))
+                errors.Add($"interface.yaml: {entry.Cell}", $"the Hindi start caption must begin with {Hindi.HindiText.StartCaptionLetter}: the game puts an apostrophe, the legacy first half of {Hindi.HindiText.StartCaptionLetter}, in front of it");
+        }
+        foreach (var cell in Validation.InterfaceCells.Numbers.Where(n => entries.Any(e => e.Cell == n && e.Number is null)))
+            errors.Add($"interface.yaml: {cell}", "the points are a whole number");
+        return entries;
+    }
+}

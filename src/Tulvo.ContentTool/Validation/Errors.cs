@@ -1,0 +1,9 @@
+using System.Globalization;
+
+namespace Tulvo.ContentTool.Validation;
+
+internal static class Errors
+{
+    public static string Counted(int count) =>
+        count.ToString(CultureInfo.InvariantCulture) + (count == 1 ? " error" : " errors");
+}

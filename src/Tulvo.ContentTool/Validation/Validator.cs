@@ -1,0 +1,23 @@
+using Tulvo.ContentTool.Building;
+using Tulvo.ContentTool.Sources;
+using Tulvo.ContentTool.Workbooks;
+
+namespace Tulvo.ContentTool.Validation;
+
+/// <summary>Every content error of a set of documents: each on its own, then English against Hindi.</summary>
+internal static class Validator
+{
+    public static List<ContentError> Validate(IReadOnlyList<WorkbookDocument> documents, PictureList? pictures)
+    {
+        var errors = new List<ContentError>();
+        var sinks = documents.ToDictionary(d => d, d => new ErrorSink(d.Name, errors));
+        foreach (var document in documents)
+            DocumentValidator.Check(document, pictures, sinks[document]);
+
+        var english = documents.FirstOrDefault(d => DocumentLanguage.Of(d)?.Language == Language.English);
+        var hindi = documents.FirstOrDefault(d => DocumentLanguage.Of(d)?.Language == Language.Hindi);
+        if (english is not null && hindi is not null)
+            CrossDocumentValidator.Check(english, hindi, sinks[english], sinks[hindi]);
+        return errors;
+    }
+}

@@ -1,0 +1,117 @@
+using Tulvo.ContentTool.Workbooks;
+
+namespace Tulvo.ContentTool.Tests;
+
+public sealed class BuildTests
+{
+    [Fact]
+    public void The_committed_workbooks_are_up_to_date_with_their_sources()
+    {
+        using var copies = new BuiltCopies();
+
+        Assert.Equal(WorkbookReader.Read(Repository.EnglishWorkbook).ContentFingerprint(), WorkbookReader.Read(copies.English).ContentFingerprint());
+        Assert.Equal(WorkbookReader.Read(Repository.HindiWorkbook).ContentFingerprint(), WorkbookReader.Read(copies.Hindi).ContentFingerprint());
+        Assert.Equal(File.ReadAllText(Path.Combine(Repository.Content, "pictures", "cards.tsv")), File.ReadAllText(Path.Combine(copies.Folder, "pictures", "cards.tsv")));
+    }
+
+    [Fact]
+    public void The_committed_workbooks_pass_validation()
+    {
+        var run = ToolRun.Of("validate", Repository.EnglishWorkbook, Repository.HindiWorkbook);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+    }
+
+    [Fact]
+    public void The_same_sources_give_the_same_bytes()
+    {
+        using var first = new BuiltCopies();
+        using var second = new BuiltCopies();
+
+        Assert.Equal(File.ReadAllBytes(first.English), File.ReadAllBytes(second.English));
+        Assert.Equal(File.ReadAllBytes(first.Hindi), File.ReadAllBytes(second.Hindi));
+    }
+
+    [Fact]
+    public void An_unchanged_build_leaves_the_files_alone()
+    {
+        using var copies = new BuiltCopies();
+        var written = File.GetLastWriteTimeUtc(copies.English);
+        File.SetLastWriteTimeUtc(copies.English, written.AddDays(-1));
+
+        var run = ToolRun.Of("build", "--source", Repository.Sources, "--out", copies.Folder);
+
+        Assert.Contains($"{copies.English}: unchanged", run.Lines);
+        Assert.Equal(written.AddDays(-1), File.GetLastWriteTimeUtc(copies.English));
+    }
+
+    [Fact]
+    public void Build_writes_with_levels_missing_and_validate_names_them()
+    {
+        using var sources = SourceCopy.Make();
+        using var output = new TempFolder();
+        File.Delete(Path.Combine(sources.Path, "levels", "level-03.yaml"));
+
+        var build = ToolRun.Of("build", "--source", sources.Path, "--out", output.Path);
+        var validate = ToolRun.Of("validate", output.File("Tulvo.xlsx"));
+
+        Assert.Equal(0, build.ExitCode);
+        Assert.Contains("Tulvo / Level data #1229126165 / A5: level 3 is missing: row 5 is empty", validate.Lines);
+        Assert.DoesNotContain(validate.Lines, l => l.Contains("level 4 is missing", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, string, string, string, string> SourceMistakes => new()
+    {
+        { "an unknown card", "levels/level-01.yaml", "card: check-cervix", "card: no-such-card", "levels/level-01.yaml: investigation.steps[3].tests[1].card: no card \"no-such-card\"" },
+        { "Latin letters in Hindi", "levels/level-01.yaml", "बीपी 118/76", "BP 118/76", "levels/level-01.yaml: investigation.steps[1].tests[2].report: the Hindi text holds \"B\" \"P\"" },
+        { "a time limit of 0", "levels/level-01.yaml", "time_limit: 99", "time_limit: 0", "levels/level-01.yaml: time_limit:" },
+        { "a newborn without the Hindi prefix", "levels/level-02.yaml", "बी . ओ कविता", "कविता का बच्चा", "levels/level-02.yaml: patient.name.hi: a newborn's name begins with \"बी . ओ\"" },
+        { "a Hindi start caption not beginning with श", "interface.yaml", "शुरू करें", "आरंभ करें", "interface.yaml: B3: the Hindi start caption must begin with श" },
+        { "an interface cell the game does not read", "interface.yaml", "A1: {", "ZZ9: {", "interface.yaml: ZZ9: the game reads no such interface cell" },
+        { "a card key given two names", "cards/group-1.yaml", "name: {en: \"Chest X-ray\"", "name: {en: \"Chest x-ray\"", "" },
+        { "a step without a right test", "levels/level-05.yaml", "card: weigh-baby\n          right: true", "card: weigh-baby\n          right: false", "levels/level-05.yaml: investigation.steps[2].tests: at least one test must be right" },
+        { "broken YAML", "levels/level-04.yaml", "level: 4", "level: [4", "levels/level-04.yaml line" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SourceMistakes))]
+    public void A_mistake_in_the_sources_stops_the_build_with_its_place(string mistake, string file, string from, string to, string expected)
+    {
+        using var sources = SourceCopy.Make();
+        using var output = new TempFolder();
+        var path = Path.Combine(sources.Path, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(from, text);
+        if (mistake == "a card key given two names")
+        {
+            File.WriteAllText(Path.Combine(sources.Path, "cards", "group-9.yaml"),
+                "- key: chest-xray\n  kind: test\n  name: {en: \"Chest x-ray\", hi: \"छाती का एक्स-रे\"}\n");
+            expected = "cards/group-9.yaml: card \"chest-xray\": the key is used before with another kind, name or id";
+        }
+        else File.WriteAllText(path, text.Replace(from, to));
+
+        var run = ToolRun.Of("build", "--source", sources.Path, "--out", output.Path);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(expected, run.Errors);
+        Assert.Empty(Directory.GetFiles(output.Path));
+    }
+
+    [Fact]
+    public void Catalogue_ids_run_densely_around_a_fixed_id()
+    {
+        using var sources = SourceCopy.Make();
+        using var output = new TempFolder();
+        File.WriteAllText(Path.Combine(sources.Path, "cards", "group-9.yaml"),
+            "- key: fixed-card\n  kind: examination\n  name: {en: \"Fixed card\", hi: \"पक्का कार्ड\"}\n  id: 3\n");
+
+        Assert.Equal(0, ToolRun.Of("build", "--source", sources.Path, "--out", output.Path).ExitCode);
+
+        var list = File.ReadAllLines(Path.Combine(output.Path, "pictures", "cards.tsv")).Skip(1).Select(l => l.Split('\t')).ToList();
+        Assert.Equal(Enumerable.Range(0, list.Count).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), list.Select(f => f[0]));
+        Assert.Equal("fixed-card", list[3][1]);
+        Assert.Equal("partograph", list[113][1]);
+        Assert.Equal("history-and-vitals", list[0][1]);
+        Assert.Equal("abdominal-exam", list[4][1]);
+    }
+}

@@ -1,0 +1,50 @@
+using Tulvo.Game.Content;
+using Tulvo.Game.Session;
+
+namespace Tulvo.Game.Tests.Content;
+
+public sealed class CellRefTests
+{
+    [Theory]
+    [InlineData("A1", 1, 1)]
+    [InlineData("C5", 3, 5)]
+    [InlineData("AA1", 27, 1)]
+    [InlineData("AF3", 32, 3)]
+    [InlineData("KM5", 299, 5)]
+    [InlineData("KM12", 299, 12)]
+    [InlineData("KS3", 305, 3)]
+    [InlineData("ab12", 28, 12)]
+    [InlineData("GP30", 198, 30)]
+    public void Key_text_gives_column_and_row(string key, int column, int row)
+    {
+        var cell = CellRef.FromKey(key);
+        Assert.Equal((column, row), (cell.Column, cell.Row));
+    }
+
+    [Fact]
+    public void A_numbered_reference_addresses_the_same_cell_and_its_key_is_only_a_label()
+    {
+        Assert.Equal(CellRef.FromKey("KM5").Column, CellRef.At(299, 5).Column);
+        Assert.Equal("X2", CellRef.At(24, 2).Key);
+        Assert.Equal("KM5", CellRef.At(299, 5).Address);
+    }
+
+    [Theory]
+    [InlineData(1, "A")]
+    [InlineData(26, "Z")]
+    [InlineData(27, "AA")]
+    [InlineData(299, "KM")]
+    [InlineData(310, "KX")]
+    public void Column_letters(int column, string letters) => Assert.Equal(letters, CellRef.ColumnLetters(column));
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(5, 7)]
+    [InlineData(30, 32)]
+    public void Level_n_is_on_row_n_plus_2(int level, int row)
+    {
+        GameManager.ResetClassState();
+        GameManager.Level_Id = level;
+        Assert.Equal(row, LevelRow.Current);
+    }
+}
