@@ -18,13 +18,13 @@ public static class CaseScenarioLayout
         var creator = screen.AddComponent<CaseScenarioCreator>();
         creator.imageHolder = parts.Images;
         creator.screenNameText = LevelWidgets.Text(screen, "Title", 160, 128, Theme.ScreenWidth - 320, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
-        var sheet = LevelWidgets.Box(screen, "Sheet", Theme.Margin, 224, Theme.ScreenWidth - 2 * Theme.Margin, 808, Theme.Surface, Theme.Radius, shadow: true).Owner;
+        var sheet = LevelWidgets.Box(screen, "Sheet", Theme.Margin, 240, Theme.ScreenWidth - 2 * Theme.Margin, 792, Theme.Surface, Theme.Radius, shadow: true).Owner;
         creator.caseScenarioText = LevelWidgets.Text(sheet, "CaseText", 40, 32, Theme.ScreenWidth - 2 * Theme.Margin - 80, 744, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
         var spoken = LevelWidgets.Text(screen, "CaseTextForSpeech", 0, 0, 10, 10, Theme.SmallSize, Theme.Ink);
         spoken.Owner.SetActive(false);
         creator.ttsText = spoken;
 
-        var back = LevelWidgets.Button(screen, BackButtonName, Theme.Margin, 120, 88, 88, Theme.Primary, Theme.OnPrimary, label: "←");
+        var back = LevelWidgets.Button(screen, BackButtonName, Theme.Margin, 120, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.BackSign);
         creator.backButtonTutorial = Ring(screen, "BackHint", Theme.Margin - 12, 108, 112, 112);
         creator.ttsButttonTutorial = Ring(screen, "SpeechHint", Theme.ScreenWidth - Theme.Margin - 100, 108, 112, 112);
         panel.Opened.Add(creator.InitiateBackButtonTutorial);

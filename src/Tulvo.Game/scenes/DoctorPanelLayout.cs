@@ -35,7 +35,7 @@ public static class DoctorPanelLayout
         doctor.feedbackText.MinFontSize = 24;
         doctor.star = LevelWidgets.Box(surface, "Star", 766, 40, 48, 48, Theme.Star, 24).Owner;
 
-        var close = LevelWidgets.Button(surface, CloseButtonName, 440 + (700 - 240) / 2, 496, 240, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, label: "✓");
+        var close = LevelWidgets.Button(surface, CloseButtonName, 440 + (700 - 240) / 2, 496, 240, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, label: Theme.CloseSign);
         close.Navigation.Button.OnClick(doctor.CloseDrScree);
         doctor.closeButton = close.Navigation;
 

@@ -29,9 +29,6 @@ public static class HubLayout
         ScreenButton Step(string name, int row, bool open, out TextElement label)
         {
             var button = LevelWidgets.Button(screen, name, x, FirstButtonY + row * Pitch, ButtonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, open);
-            var tick = LevelWidgets.Text(button.Object, "Tick", ButtonWidth - 80, 0, 64, Theme.ButtonHeight, Theme.ButtonLabelSize, Theme.OnPrimary, TextAlign.Center, bold: true, text: "✓");
-            tick.Owner.SetActive(false);
-            button.Object.GetComponent<LookTint>()!.tick = tick.Owner;
             label = button.Label;
             return button.Navigation;
         }

@@ -23,7 +23,7 @@ public static class InvestigationLayout
     private const float DeckWidth = 940;
     private const float DeckTop = 176;
     private const float DeckHeight = 800;
-    private const float LabelWidth = 440;
+    private const float LabelWidth = 400;
     private const float StepButtonWidth = 240;
     private const float RowHeight = Theme.ButtonHeight;
     private const float StepsWidth = LabelWidth + Theme.Gap + StepButtonWidth;
@@ -110,7 +110,7 @@ public static class InvestigationLayout
     private static void BuildSteps(SceneObject screen, InvestigationScreenCreator investigation)
     {
         var steps = screen.CreateChild("StepSlots");
-        steps.Rect.Place(DeckWidth + 16, DeckTop + 16, StepsWidth, StepsHeight);
+        steps.Rect.Place(Theme.ScreenWidth - Theme.Margin - LabelWidth, DeckTop + 16, StepsWidth, StepsHeight);
         var grid = steps.AddComponent<GridLayout>();
         grid.columnWidths = new[] { LabelWidth, StepButtonWidth };
         grid.rowHeight = RowHeight;
@@ -154,8 +154,8 @@ public static class InvestigationLayout
         investigation.hourglassNBtnPanel = box;
         investigation.buttonsFinalPosition = Marker(screen, "HourglassFinalPlace", Theme.ScreenWidth - Theme.Margin - width, 232, width, height);
 
-        investigation.hourglassImage = LevelWidgets.Text(box, "Hourglass", 0, 32, width, 160, 120, Theme.Warning, TextAlign.Center, text: "⌛").Owner;
-        investigation.tickImage = LevelWidgets.Text(box, "Tick", 0, 32, width, 160, 120, Theme.Done, TextAlign.Center, text: "✓").Owner;
+        investigation.hourglassImage = Signal(box, "Hourglass", width, Theme.Warning);
+        investigation.tickImage = Signal(box, "Tick", width, Theme.Done);
         investigation.tickImage.SetActive(false);
         investigation.testRunningOrFinishedText = LevelWidgets.Text(box, "Status", 32, 208, width - 64, 120, Theme.BodySize, Theme.Ink, TextAlign.Center);
         parts.DiagnosisTextOnInvestigation = LevelWidgets.Text(box, "NextStep", 32, 328, width - 64, 48, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
@@ -172,6 +172,15 @@ public static class InvestigationLayout
         next.Navigation.PanelsToHide.Add(panel);
         next.Navigation.PanelsToShow.Add(parts.HubPanel);
         investigation.startInvestigationTut = LevelWidgets.Marker(screen, "StartTestsHint", Theme.Margin + 32 + LabelWidth + Theme.Gap + StepButtonWidth / 2 - 12, 200, false);
+    }
+
+    // A large round light: amber while tests run, green when all are done.
+    private static SceneObject Signal(SceneObject box, string name, float width, Rgba color)
+    {
+        var light = LevelWidgets.Box(box, name, (width - 144) / 2, 40, 144, 144, color, 72);
+        light.CatchesPointer = false;
+        LevelWidgets.Box(light.Owner, "Inner", 36, 36, 72, 72, Theme.Surface, 36).CatchesPointer = false;
+        return light.Owner;
     }
 
     private static SceneObject Marker(SceneObject screen, string name, float x, float y, float width, float height)

@@ -5,14 +5,13 @@ namespace Tulvo.Game.Scenes;
 
 /// <summary>
 /// Draws a step's state: the image takes the colour of its look sprite (to do, done), or its idle
-/// colour, or the disabled colour while its button cannot be pressed; its text and tick follow.
+/// colour, or the disabled colour while its button cannot be pressed; its text follows.
 /// </summary>
 public sealed class LookTint : Component
 {
     public ImageElement? image;
     public ButtonElement? button;
     public TextElement? text;
-    public SceneObject? tick;
     public Rgba idle = Theme.Primary;
     public Rgba idleText = Theme.OnPrimary;
 
@@ -23,6 +22,5 @@ public sealed class LookTint : Component
         var disabled = button is { Interactable: false } && look != Theme.Done;
         image.Color = disabled ? Theme.Disabled : look ?? idle;
         if (text is not null) text.Color = disabled ? Theme.OnDisabled : look is null ? idleText : Theme.OnPrimary;
-        tick?.SetActive(look == Theme.Done);
     }
 }

@@ -19,15 +19,15 @@ public static class ReportsLayout
         creator.screenNameText = LevelWidgets.Text(screen, "Title", 160, 128, Theme.ScreenWidth - 320, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
 
         const float tabWidth = 400;
-        var caseTab = LevelWidgets.Button(screen, "CaseTab", Theme.Margin, 224, tabWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
-        var reportsTab = LevelWidgets.Button(screen, "ReportsTab", Theme.Margin + tabWidth + Theme.Gap, 224, tabWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var caseTab = LevelWidgets.Button(screen, "CaseTab", Theme.Margin, 240, tabWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var reportsTab = LevelWidgets.Button(screen, "ReportsTab", Theme.Margin + tabWidth + Theme.Gap, 240, tabWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
         creator.caseScenarioButtonText = caseTab.Label;
         creator.reportsButtonText = reportsTab.Label;
 
-        var sheet = LevelWidgets.Box(screen, "Sheet", Theme.Margin, 336, Theme.ScreenWidth - 2 * Theme.Margin, 592, Theme.Surface, Theme.Radius, shadow: true).Owner;
+        var sheet = LevelWidgets.Box(screen, "Sheet", Theme.Margin, 352, Theme.ScreenWidth - 2 * Theme.Margin, 576, Theme.Surface, Theme.Radius, shadow: true).Owner;
         var inner = Theme.ScreenWidth - 2 * Theme.Margin - 80;
-        creator.caseScenarioText = LevelWidgets.Text(sheet, "CaseText", 40, 32, inner, 528, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
-        creator.reportsText = LevelWidgets.Text(sheet, "ReportsText", 40, 32, inner, 528, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        creator.caseScenarioText = LevelWidgets.Text(sheet, "CaseText", 40, 32, inner, 512, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        creator.reportsText = LevelWidgets.Text(sheet, "ReportsText", 40, 32, inner, 512, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
         creator.reportsText.Owner.SetActive(false);
         var spoken = screen.CreateChild("ForSpeech");
         spoken.SetActive(false);
@@ -36,16 +36,22 @@ public static class ReportsLayout
 
         var caseText = creator.caseScenarioText.Owner;
         var reportsText = creator.reportsText.Owner;
-        caseTab.Navigation.Button.OnClick(() =>
+        var caseLook = caseTab.Object.GetComponent<LookTint>()!;
+        var reportsLook = reportsTab.Object.GetComponent<LookTint>()!;
+        // The open tab is drawn solid, the other as a light surface, so the player sees which is showing.
+        void Open(bool reports)
         {
-            caseText.SetActive(true);
-            reportsText.SetActive(false);
-        });
+            caseText.SetActive(!reports);
+            reportsText.SetActive(reports);
+            (caseLook.idle, caseLook.idleText) = reports ? (Theme.Surface, Theme.Primary) : (Theme.Primary, Theme.OnPrimary);
+            (reportsLook.idle, reportsLook.idleText) = reports ? (Theme.Primary, Theme.OnPrimary) : (Theme.Surface, Theme.Primary);
+        }
+        Open(reports: false);
+        caseTab.Navigation.Button.OnClick(() => Open(reports: false));
         reportsTab.Navigation.Button.OnClick(() =>
         {
             creator.ReadAllReports();
-            caseText.SetActive(false);
-            reportsText.SetActive(true);
+            Open(reports: true);
         });
 
         var proceed = LevelWidgets.Button(screen, "ProceedToDiagnosis", Theme.ScreenWidth - Theme.Margin - 560, 960, 560, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
@@ -57,7 +63,7 @@ public static class ReportsLayout
             if (ScreenDirector.Find(DiagnosisScreenName, LevelSceneNames.LevelCategory).Count > 0) ScreenDirector.Hide(panel);
         });
 
-        var back = LevelWidgets.Button(screen, "ReportsBack", Theme.Margin, 120, 88, 88, Theme.Primary, Theme.OnPrimary, label: "←");
+        var back = LevelWidgets.Button(screen, "ReportsBack", Theme.Margin, 120, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.BackSign);
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.HubPanel);
         parts.ReportsPanel = panel;

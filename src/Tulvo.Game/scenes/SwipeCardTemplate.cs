@@ -29,7 +29,7 @@ public static class SwipeCardTemplate
         swipe.cardName.MinFontSize = 24;
         var selected = LevelWidgets.Box(card, "Accepted", Theme.CardWidth - 72, 16, 56, 56, Theme.Done, 28);
         selected.CatchesPointer = false;
-        LevelWidgets.Text(selected.Owner, "Tick", 0, 0, 56, 56, Theme.ButtonLabelSize, Theme.OnPrimary, TextAlign.Center, bold: true, text: "✓");
+        LevelWidgets.Box(selected.Owner, "Dot", 18, 18, 20, 20, Theme.Surface, 10).CatchesPointer = false;
         selected.Owner.SetActive(false);
         swipe.selectedImage = selected.Owner;
         return card;

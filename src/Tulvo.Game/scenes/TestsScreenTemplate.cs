@@ -27,7 +27,7 @@ public static class TestsScreenTemplate
         screen.Rect.Stretch();
         var tests = screen.AddComponent<TestsAndExaminationScreenCreator>();
         tests.screenNameText = LevelWidgets.Text(screen, "Heading", 160, 120, Theme.ScreenWidth - 320, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
-        var back = LevelWidgets.Button(screen, BackButtonName, Theme.Margin, 112, 88, 88, Theme.Primary, Theme.OnPrimary, label: "←");
+        var back = LevelWidgets.Button(screen, BackButtonName, Theme.Margin, 112, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.BackSign);
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShowByName.Add(new PanelRef(InvestigationScreenCreator.ScreenName, LevelSceneNames.LevelCategory));
 
@@ -40,12 +40,12 @@ public static class TestsScreenTemplate
         tests.screen1 = pages[0].Cards;
         tests.screen2 = pages[1].Cards;
         tests.screen3 = pages[2].Cards;
-        tests.rightArrow1 = Arrow(pages[0].Page, NextPageName, Theme.ScreenWidth - Theme.Margin - 88, pages[0].Panel, pages[1].Panel, "→");
-        tests.rightArrow2 = Arrow(pages[1].Page, NextPageName, Theme.ScreenWidth - Theme.Margin - 88, pages[1].Panel, pages[2].Panel, "→");
+        tests.rightArrow1 = Arrow(pages[0].Page, NextPageName, Theme.ScreenWidth - Theme.Margin - 88, pages[0].Panel, pages[1].Panel, Theme.NextSign);
+        tests.rightArrow2 = Arrow(pages[1].Page, NextPageName, Theme.ScreenWidth - Theme.Margin - 88, pages[1].Panel, pages[2].Panel, Theme.NextSign);
         tests.rightArrow1.SetActive(false);
         tests.rightArrow2.SetActive(false);
-        Arrow(pages[1].Page, PreviousPageName, Theme.Margin, pages[1].Panel, pages[0].Panel, "←");
-        Arrow(pages[2].Page, PreviousPageName, Theme.Margin, pages[2].Panel, pages[1].Panel, "←");
+        Arrow(pages[1].Page, PreviousPageName, Theme.Margin, pages[1].Panel, pages[0].Panel, Theme.BackSign);
+        Arrow(pages[2].Page, PreviousPageName, Theme.Margin, pages[2].Panel, pages[1].Panel, Theme.BackSign);
 
         tests.sideArrowTutorial1 = LevelWidgets.Marker(pages[0].Page, "NextPageHint", Theme.ScreenWidth - Theme.Margin - 56, 500, false);
         tests.sideArrowTutorial2 = LevelWidgets.Marker(pages[1].Page, "NextPageHint", Theme.ScreenWidth - Theme.Margin - 56, 500, false);
@@ -116,7 +116,7 @@ public static class TestsScreenTemplate
         wrong.OutlineWidth = 6;
         wrong.OutlineColor = Theme.Critical;
         wrong.CatchesPointer = false;
-        LevelWidgets.Text(wrong.Owner, "Cross", 0, 440, CardWidth, 60, Theme.HeadingSize, Theme.Critical, TextAlign.Center, bold: true, text: "✗");
+        LevelWidgets.Text(wrong.Owner, "Cross", 0, 440, CardWidth, 60, Theme.HeadingSize, Theme.Critical, TextAlign.Center, bold: true, text: Theme.CloseSign);
         wrong.Owner.SetActive(false);
         test.incorrectImage = wrong.Owner;
 
@@ -125,7 +125,7 @@ public static class TestsScreenTemplate
         report.OutlineColor = Theme.Done;
         test.reportHeading = LevelWidgets.Text(report.Owner, "ReportHeading", 24, 24, CardWidth - 48, 72, Theme.ButtonLabelSize, Theme.Primary, TextAlign.TopLeft, bold: true);
         test.reportBody = LevelWidgets.Text(report.Owner, "ReportBody", 24, 104, CardWidth - 48, CardHeight - 128, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
-        var plotting = LevelWidgets.Button(report.Owner, "Plotting", CardWidth - 112, CardHeight - 112, 88, 88, Theme.Primary, Theme.OnPrimary, label: "📈");
+        var plotting = LevelWidgets.Button(report.Owner, "Plotting", CardWidth - 112, CardHeight - 112, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.NextSign);
         plotting.Object.SetActive(false);
         test.plottinButton = plotting.Object;
         report.Owner.SetActive(false);

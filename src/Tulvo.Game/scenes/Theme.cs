@@ -46,6 +46,11 @@ public static class Theme
     public const float ButtonHeight = 88;
     public const float ButtonMinWidth = 200;
 
+    /// <summary>Signs drawn from the text font (it has no arrows or ticks): back, forward, close.</summary>
+    public const string BackSign = "‹";
+    public const string NextSign = "›";
+    public const string CloseSign = "×";
+
     public const float PatientStripWidth = 506;
     public const float TopBarHeight = 96;
     public const float ScreenWidth = 1920 - PatientStripWidth;

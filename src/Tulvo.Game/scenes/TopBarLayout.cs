@@ -17,7 +17,7 @@ public static class TopBarLayout
         var score = LevelWidgets.Text(bar, "ScoreText", Theme.Margin, 0, 400, Theme.TopBarHeight, Theme.ButtonLabelSize, Theme.OnPrimary, bold: true,
             text: "0");
         GameManager.scoreText = score;
-        var home = LevelWidgets.Button(bar, HomeButtonName, Theme.ScreenWidth - Theme.Margin - 88, 4, 88, 88, Theme.PatientStrip, Theme.OnPrimary, label: "⌂");
+        var home = LevelWidgets.Button(bar, HomeButtonName, Theme.ScreenWidth - Theme.Margin - 88, 4, 88, 88, Theme.PatientStrip, Theme.OnPrimary, label: Theme.CloseSign);
         home.Navigation.PanelsToShow.Add(parts.BackToLevelsPanel);
         parts.HomeButton = home.Object;
         parts.Patient.HomeButton = home.Object;
