@@ -46,7 +46,13 @@ public sealed class AudioSource : Scene.Component
 
     public override void Update()
     {
-        if (!IsPlaying || AudioMixer.Paused) return;
+        if (!IsPlaying) return;
+        if (AudioMixer.Paused)
+        {
+            // The output must hear of the pause, or the sound would go on while the game stands still.
+            AudioMixer.Output?.Refresh(this, EffectiveVolume, true);
+            return;
+        }
         Position += Host.Current.UnscaledDeltaTime;
         var length = Clip?.LengthSeconds ?? 0;
         if (length > 0 && Position >= length)

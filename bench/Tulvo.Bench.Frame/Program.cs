@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Tulvo.Bench.Frame;
+using Tulvo.Platform.Desktop.Rendering;
+using Tulvo.Platform.Hosting;
+
+if (args.Contains("--bare-window")) return BareWindow.Run();
+
+var frames = int.Parse(Environment.GetEnvironmentVariable("FRAMES") ?? "1000", CultureInfo.InvariantCulture);
+Console.WriteLine($"Busy 1920x1080 frame, headless, {frames} frames after 60 to warm up (CPU ms per frame)");
+Report("static frame (layouts cached)", Measure(changing: 0));
+Report("5 texts change every frame", Measure(changing: 5));
+Report("panels and pictures only", Measure(changing: 0, withTexts: false));
+Report("texts only", Measure(changing: 0, withPanels: false));
+Report("pictures only", Measure(changing: 0, withTexts: false, only: "Picture"));
+Report("panels only", Measure(changing: 0, withTexts: false, only: "Panel"));
+
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+{
+    Console.WriteLine("Start-up: no display; run under xvfb-run -a -s \"-screen 0 1920x1080x24\" to measure it.");
+    return 0;
+}
+var ours = new List<double>();
+var bare = new List<double>();
+for (var i = 0; i < 7; i++)
+{
+    bare.Add(FirstFrame("--bare-window", Path.Combine(AppContext.BaseDirectory, "Tulvo.Bench.Frame.dll")));
+    ours.Add(FirstFrame("--frames", Path.Combine(AppContext.BaseDirectory, "Tulvo.Desktop.dll")));
+}
+var oursMedian = Percentile(ours, 0.5);
+var bareMedian = Percentile(bare, 0.5);
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"Start-up to first frame, median of 7: Tulvo.Desktop {oursMedian:0.000} s, bare Raylib-cs + one Skia frame {bareMedian:0.000} s, ratio {oursMedian / bareMedian:0.00}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  all runs: ours [{string.Join(", ", ours.Select(s => s.ToString("0.000", CultureInfo.InvariantCulture)))}], bare [{string.Join(", ", bare.Select(s => s.ToString("0.000", CultureInfo.InvariantCulture)))}]"));
+return 0;
+
+double[] Measure(int changing, bool withTexts = true, bool withPanels = true, string? only = null)
+{
+    var host = new HeadlessHost();
+    using var renderer = new FrameRenderer(Path.Combine(AppContext.BaseDirectory, "content"));
+    var texts = BusyScene.Build(host);
+    foreach (var obj in host.Scenes[0].AllObjects().ToList())
+    {
+        var isText = obj.Name.StartsWith("Text", StringComparison.Ordinal);
+        if (obj.Name != "Canvas" && (isText ? !withTexts : !withPanels)) obj.SetActive(false);
+        if (only is not null && obj.Name != "Canvas" && !obj.Name.StartsWith(only, StringComparison.Ordinal)) obj.SetActive(false);
+    }
+    host.Frame();
+    var times = new double[frames];
+    var clock = new Stopwatch();
+    for (var i = -60; i < frames; i++)
+    {
+        for (var t = 0; t < changing; t++) texts[t * 2].Text = $"Time left {i / 60}:{i % 60:00} score {i * 7 + t}";
+        clock.Restart();
+        renderer.Render(host.Scenes);
+        _ = renderer.Surface.Pixels;
+        clock.Stop();
+        if (i >= 0) times[i] = clock.Elapsed.TotalMilliseconds;
+    }
+    return times;
+}
+
+void Report(string what, double[] times) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"  {what,-32} median {Percentile(times, 0.5):0.00} ms, p99 {Percentile(times, 0.99):0.00} ms, max {times.Max():0.00} ms"));
+
+static double Percentile(IEnumerable<double> values, double p)
+{
+    var sorted = values.OrderBy(v => v).ToArray();
+    return sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(p * sorted.Length) - 1)];
+}
+
+static double FirstFrame(string mode, string dll)
+{
+    var data = Path.Combine(Path.GetTempPath(), $"tulvo-bench-{Guid.NewGuid():N}");
+    var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+    start.ArgumentList.Add(dll);
+    start.ArgumentList.Add(mode);
+    if (mode == "--frames")
+    {
+        start.ArgumentList.Add("1");
+        start.ArgumentList.Add("--data");
+        start.ArgumentList.Add(data);
+    }
+    using var process = Process.Start(start)!;
+    var output = process.StandardOutput.ReadToEnd();
+    process.WaitForExit();
+    if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+    var match = Regex.Match(output, @"First frame on screen ([0-9.]+) s");
+    if (!match.Success) throw new InvalidOperationException($"{mode} printed no first-frame time: {output}");
+    return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+}

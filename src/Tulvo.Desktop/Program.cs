@@ -1,0 +1,96 @@
+using System.Globalization;
+using Tulvo.Desktop.Settings;
+using Tulvo.Desktop.Showcase;
+using Tulvo.Platform.Capture;
+using Tulvo.Platform.Desktop.Capture;
+using Tulvo.Platform.Desktop.Content;
+using Tulvo.Platform.Desktop.Hosting;
+using Tulvo.Platform.Desktop.Rendering;
+using Tulvo.Platform.Desktop.Window;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Storage;
+
+namespace Tulvo.Desktop;
+
+public static class Program
+{
+    public const int BadSettings = 2;
+    public const int NoDisplay = 3;
+
+    public static int Main(string[] args)
+    {
+        DesktopSettings settings;
+        try
+        {
+            settings = SettingsReader.Read(AppContext.BaseDirectory, args);
+        }
+        catch (SettingsError e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return BadSettings;
+        }
+
+        var folders = settings.Data is { } data ? new UserFolders(Path.GetFullPath(data)) : UserFolders.Default();
+        var content = ContentFolder.Resolve(settings.Content);
+        if (!Directory.Exists(ContentFolder.Fonts(content)))
+        {
+            Console.Error.WriteLine($"The content folder {content} has no fonts/ folder; give the content folder with --content DIR.");
+            return BadSettings;
+        }
+        if (!settings.Headless && !DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.Advice);
+            return NoDisplay;
+        }
+
+        using var log = new FileLogSink(folders.Data);
+        GameLog.Sink = log;
+        if (settings.Server is { } server) GameLog.Write($"Game server: {server}");
+        return settings.Headless ? RunHeadless(settings, content, log) : RunWindow(settings, folders, content);
+    }
+
+    private static int RunWindow(DesktopSettings settings, UserFolders folders, string content)
+    {
+        // Fonts, shapers and the drawing code warm up while the window opens.
+        var warming = Task.Run(() => FrameRenderer.CreateWarm(content));
+        var audio = DesktopServices.OpenAudio();
+        PrefsStore.Implementation = new JsonPrefsFile(folders.Data);
+        GameWindow window;
+        try
+        {
+            window = GameWindow.Open(new WindowOptions(settings.Width, settings.Height, settings.FullScreen));
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return NoDisplay;
+        }
+        using (window)
+        using (var renderer = warming.GetAwaiter().GetResult())
+        {
+            var capture = new FrameCapture(folders.Data);
+            ScreenCapture.Implementation = capture;
+            using var host = new DesktopHost(window, renderer, capture);
+            using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
+            ShowcaseScene.Build(host);
+            host.Run(settings.FrameLimit, settings.Screenshot);
+            GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
+            if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");
+        }
+        return 0;
+    }
+
+    // The same renderer with no window: the frames run on the headless host's clock.
+    private static int RunHeadless(DesktopSettings settings, string content, ILogSink log)
+    {
+        using var renderer = new FrameRenderer(content);
+        var host = new HeadlessHost(logPassOn: log);
+        host.FrameEnded += () => renderer.Render(host.Scenes);
+        ShowcaseScene.Build(host);
+        for (var i = 0; i < settings.FrameLimit; i++) host.Frame();
+        renderer.Surface.SavePng(settings.Screenshot!);
+        GameLog.Write($"Frame written to {Path.GetFullPath(settings.Screenshot!)}");
+        return 0;
+    }
+}

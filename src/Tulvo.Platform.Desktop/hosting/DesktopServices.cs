@@ -1,0 +1,75 @@
+using Tulvo.Platform.Audio;
+using Tulvo.Platform.Desktop.Audio;
+using Tulvo.Platform.Desktop.Identity;
+using Tulvo.Platform.Desktop.Location;
+using Tulvo.Platform.Desktop.Notifications;
+using Tulvo.Platform.Desktop.Speech;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Identity;
+using Tulvo.Platform.Location;
+using Tulvo.Platform.Notifications;
+using Tulvo.Platform.Speech;
+using Tulvo.Platform.Time;
+
+namespace Tulvo.Platform.Desktop.Hosting;
+
+/// <summary>
+/// Installs the desktop's implementations behind the game's facades (sound, speech, reminders,
+/// position, device identity) and moves them along once a frame on the main loop.
+/// </summary>
+public sealed class DesktopServices : IDisposable
+{
+    private const double ReminderCheckSeconds = 1;
+
+    private readonly Host _host;
+    private double _nextReminderCheck;
+
+    private DesktopServices(Host host, RaylibAudioOutput? audio, EspeakSpeechEngine speech, DesktopNotificationScheduler reminders)
+    {
+        _host = host;
+        Audio = audio;
+        Speech = speech;
+        Reminders = reminders;
+        host.FrameEnded += OnFrameEnded;
+    }
+
+    public RaylibAudioOutput? Audio { get; }
+    public EspeakSpeechEngine Speech { get; }
+    public DesktopNotificationScheduler Reminders { get; }
+
+    /// <summary>Opening the sound device can take a while (probing for one that is not there), so it may be started early.</summary>
+    public static Task<RaylibAudioOutput?> OpenAudio() => Task.Run(RaylibAudioOutput.TryOpen);
+
+    public static DesktopServices Install(Host host, string dataFolder, float? latitude, float? longitude, Task<RaylibAudioOutput?>? audioOpening = null)
+    {
+        var audio = audioOpening?.GetAwaiter().GetResult();
+        AudioMixer.Output = audio;
+        ISpeechOutput speechOutput = audio is null ? new TimedSpeechOutput(() => host.UnscaledTime) : new RaylibSpeechOutput();
+        var speech = new EspeakSpeechEngine(Path.Combine(dataFolder, "speech"), speechOutput);
+        SpeechService.Implementation = speech;
+        var reminders = new DesktopNotificationScheduler(dataFolder, () => GameClock.UtcNow, new FreedesktopDisplay());
+        NotificationScheduler.Implementation = reminders;
+        reminders.ShowDue();
+        PositionService.Implementation = new ConfiguredPosition(latitude, longitude);
+        var identity = MachineIdentity.Compute(dataFolder);
+        DeviceIdentity.Implementation = () => identity;
+        return new DesktopServices(host, audio, speech, reminders);
+    }
+
+    private void OnFrameEnded()
+    {
+        Speech.Pump();
+        if (_host.UnscaledTime < _nextReminderCheck) return;
+        _nextReminderCheck = _host.UnscaledTime + ReminderCheckSeconds;
+        Reminders.ShowDue();
+    }
+
+    public void Dispose()
+    {
+        _host.FrameEnded -= OnFrameEnded;
+        SpeechService.Shutdown();
+        Speech.Dispose();
+        AudioMixer.Output = null;
+        Audio?.Dispose();
+    }
+}

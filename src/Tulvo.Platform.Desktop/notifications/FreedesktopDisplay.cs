@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Tulvo.Platform.Diagnostics;
+
+namespace Tulvo.Platform.Desktop.Notifications;
+
+/// <summary>
+/// Shows reminders through the desktop's notification service (notify-send, freedesktop
+/// notifications). Where it is missing or fails, the reminder is logged instead.
+/// </summary>
+public sealed class FreedesktopDisplay : INotificationDisplay
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
+
+    private readonly string _executable;
+
+    public FreedesktopDisplay(string executable = "notify-send") => _executable = executable;
+
+    public void Show(ScheduledReminder reminder)
+    {
+        var line = $"Reminder {reminder.Id}: {reminder.Title} - {reminder.Message}";
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(_executable)
+            {
+                ArgumentList = { "--app-name=Tulvo", "--", reminder.Title, reminder.Message },
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            });
+            if (process is null) throw new InvalidOperationException("did not start");
+            var errors = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(Timeout))
+            {
+                process.Kill();
+                throw new InvalidOperationException("did not answer");
+            }
+            if (process.ExitCode != 0) throw new InvalidOperationException(errors.Result.Trim());
+            GameLog.Write(line + " (shown)");
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            GameLog.Write($"{line} (no notification service: {e.Message})");
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tulvo.Platform.Desktop.Notifications;
+
+/// <summary>A reminder as the schedule file keeps it.</summary>
+public sealed record ScheduledReminder(int Id, string Title, string Message, DateTime DueUtc);

@@ -1,0 +1,51 @@
+using Tulvo.Platform.Desktop.Text;
+using Tulvo.Platform.Scene;
+
+namespace Tulvo.Platform.Desktop.Rendering;
+
+/// <summary>
+/// Everything that turns scenes into a picture, with or without a window: the fonts, the text
+/// service, the sprites, the renderer and the frame surface.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    public FrameRenderer(string contentFolder, Theme? theme = null)
+    {
+        ContentFolder = contentFolder;
+        Fonts = new FontLibrary(Content.ContentFolder.Fonts(contentFolder));
+        Text = new TextService(Fonts);
+        Sprites = new SpriteCache(contentFolder);
+        Scenes = new SceneRenderer(Text, Sprites, theme);
+        Surface = new FrameSurface();
+    }
+
+    public string ContentFolder { get; }
+    public FontLibrary Fonts { get; }
+    public TextService Text { get; }
+    public SpriteCache Sprites { get; }
+    public SceneRenderer Scenes { get; }
+    public FrameSurface Surface { get; }
+
+    /// <summary>Makes a renderer and draws a warm-up frame; meant to run while the window opens.</summary>
+    public static FrameRenderer CreateWarm(string contentFolder, Theme? theme = null)
+    {
+        var renderer = new FrameRenderer(contentFolder, theme);
+        renderer.Scenes.WarmUp(renderer.Surface.Canvas);
+        return renderer;
+    }
+
+    public void Render(IEnumerable<GameScene> scenes)
+    {
+        Scenes.Draw(Surface.Canvas, scenes);
+        Surface.Canvas.Flush();
+    }
+
+    public void Dispose()
+    {
+        Surface.Dispose();
+        Scenes.Dispose();
+        Sprites.Dispose();
+        Text.Dispose();
+        Fonts.Dispose();
+    }
+}

@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Tulvo.Platform.Desktop.Rendering;
+
+/// <summary>
+/// The one surface a frame is drawn into: the reference canvas in Skia's native BGRA order, which
+/// draws faster than RGBA; the window swaps the channels when it shows the texture.
+/// </summary>
+public sealed class FrameSurface : IDisposable
+{
+    private readonly SKSurface _surface;
+
+    public FrameSurface(int width = (int)Platform.Scene.Canvas.Width, int height = (int)Platform.Scene.Canvas.Height)
+    {
+        Info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        _surface = SKSurface.Create(Info) ?? throw new InvalidOperationException("Skia could not create the frame surface.");
+    }
+
+    public SKImageInfo Info { get; }
+
+    public SKCanvas Canvas => _surface.Canvas;
+
+    /// <summary>The drawn pixels, BGRA, rows packed; valid until the next draw.</summary>
+    public IntPtr Pixels
+    {
+        get
+        {
+            _surface.Flush();
+            using var pixmap = _surface.PeekPixels();
+            return pixmap.GetPixels();
+        }
+    }
+
+    public byte[] EncodePng()
+    {
+        using var image = _surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>Writes the frame as a PNG; a temporary file renamed over the target, so a reader never sees half a picture.</summary>
+    public void SavePng(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var temporary = full + ".tmp";
+        File.WriteAllBytes(temporary, EncodePng());
+        File.Move(temporary, full, overwrite: true);
+    }
+
+    public void Dispose() => _surface.Dispose();
+}

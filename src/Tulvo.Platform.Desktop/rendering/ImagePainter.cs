@@ -1,0 +1,128 @@
+using SkiaSharp;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Platform.Desktop.Rendering;
+
+/// <summary>Draws images: sprites or plain rounded panels, with fill amounts, shadows and outlines.</summary>
+public sealed class ImagePainter : IDisposable
+{
+    private readonly SpriteCache _sprites;
+    private readonly Theme _theme;
+    private readonly SKPaint _fill = new() { IsAntialias = true };
+    private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    private readonly SKPaint _shadow;
+    // No mipmaps: Skia rebuilt them on every draw (six pictures cost 19 ms a frame), and pictures are shown near their own size.
+    private readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    public ImagePainter(SpriteCache sprites, Theme theme)
+    {
+        _sprites = sprites;
+        _theme = theme;
+        _shadow = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, theme.ShadowBlur / 2) };
+    }
+
+    public void Draw(SKCanvas canvas, ImageElement image, SKRect rect, Rgba color, float alpha)
+    {
+        if (image.Shadow) DrawShadow(canvas, rect, image.CornerRadius, alpha);
+        var clipped = image.Fill != FillMethod.None && image.FillAmount < 1;
+        if (clipped)
+        {
+            if (image.FillAmount <= 0) return;
+            canvas.Save();
+            ClipToFill(canvas, image, rect);
+        }
+
+        var picture = _sprites.Get(image.Sprite);
+        if (picture is null) DrawPanel(canvas, rect, image.CornerRadius, color, alpha);
+        else DrawPicture(canvas, picture, image, rect, color, alpha);
+
+        if (clipped) canvas.Restore();
+        if (image.OutlineWidth > 0) DrawOutline(canvas, image, rect, alpha);
+    }
+
+    private void DrawShadow(SKCanvas canvas, SKRect rect, float radius, float alpha)
+    {
+        _shadow.Color = SkiaConvert.ToSkia(_theme.Shadow, alpha);
+        var shadowRect = rect;
+        shadowRect.Offset(0, _theme.ShadowOffsetY);
+        canvas.DrawRoundRect(shadowRect, radius, radius, _shadow);
+    }
+
+    private void DrawPanel(SKCanvas canvas, SKRect rect, float radius, Rgba color, float alpha)
+    {
+        _fill.Color = SkiaConvert.ToSkia(color, alpha);
+        _fill.ColorFilter = null;
+        if (radius > 0) canvas.DrawRoundRect(rect, radius, radius, _fill);
+        else canvas.DrawRect(rect, _fill);
+    }
+
+    private void DrawPicture(SKCanvas canvas, SKImage picture, ImageElement image, SKRect rect, Rgba color, float alpha)
+    {
+        var dest = image.PreserveAspect ? FitInside(rect, picture.Width, picture.Height) : rect;
+        var tinted = color with { A = 255 } != Rgba.White;
+        _fill.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(color.A * alpha), 0, 255));
+        using var tint = tinted ? SKColorFilter.CreateBlendMode(SkiaConvert.ToSkia(color with { A = 255 }), SKBlendMode.Modulate) : null;
+        _fill.ColorFilter = tint;
+        if (image.CornerRadius > 0)
+        {
+            canvas.Save();
+            canvas.ClipRoundRect(new SKRoundRect(dest, image.CornerRadius), antialias: true);
+            canvas.DrawImage(picture, dest, _sampling, _fill);
+            canvas.Restore();
+        }
+        else canvas.DrawImage(picture, dest, _sampling, _fill);
+        _fill.ColorFilter = null;
+    }
+
+    private void DrawOutline(SKCanvas canvas, ImageElement image, SKRect rect, float alpha)
+    {
+        _stroke.StrokeWidth = image.OutlineWidth;
+        _stroke.Color = SkiaConvert.ToSkia(image.OutlineColor, alpha);
+        var inset = rect;
+        inset.Inflate(-image.OutlineWidth / 2, -image.OutlineWidth / 2);
+        var radius = Math.Max(0, image.CornerRadius - image.OutlineWidth / 2);
+        canvas.DrawRoundRect(inset, radius, radius, _stroke);
+    }
+
+    // Bars fill left to right and upwards; the ring fills clockwise from twelve o'clock.
+    private static void ClipToFill(SKCanvas canvas, ImageElement image, SKRect rect)
+    {
+        var amount = image.FillAmount;
+        switch (image.Fill)
+        {
+            case FillMethod.Horizontal:
+                canvas.ClipRect(new SKRect(rect.Left, rect.Top, rect.Left + rect.Width * amount, rect.Bottom));
+                break;
+            case FillMethod.Vertical:
+                canvas.ClipRect(new SKRect(rect.Left, rect.Bottom - rect.Height * amount, rect.Right, rect.Bottom));
+                break;
+            case FillMethod.Radial:
+                var reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) / 2;
+                var oval = new SKRect(rect.MidX - reach, rect.MidY - reach, rect.MidX + reach, rect.MidY + reach);
+                using (var pie = new SKPath())
+                {
+                    pie.MoveTo(rect.MidX, rect.MidY);
+                    pie.ArcTo(oval, -90, 360 * amount, forceMoveTo: false);
+                    pie.Close();
+                    canvas.ClipPath(pie, antialias: true);
+                }
+                break;
+        }
+    }
+
+    private static SKRect FitInside(SKRect rect, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return rect;
+        var scale = Math.Min(rect.Width / width, rect.Height / height);
+        var w = width * scale;
+        var h = height * scale;
+        return SKRect.Create(rect.MidX - w / 2, rect.MidY - h / 2, w, h);
+    }
+
+    public void Dispose()
+    {
+        _fill.Dispose();
+        _stroke.Dispose();
+        _shadow.Dispose();
+    }
+}

@@ -1,0 +1,149 @@
+using SkiaSharp;
+using Tulvo.Platform.Desktop.Text;
+using Tulvo.Platform.Input;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Platform.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scenes onto the reference canvas: every drawn object in drawing order, each graphic
+/// under its object's transform and group opacity, the pressed, disabled and focused looks, and
+/// open drop-down lists on top of everything.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly Theme _theme;
+    private readonly ImagePainter _images;
+    private readonly TextPainter _texts;
+    private readonly SKPaint _ring = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    private readonly SKPaint _caret = new() { IsAntialias = true, StrokeWidth = 2 };
+    private readonly List<(Dropdown Dropdown, float Alpha)> _openLists = new();
+
+    public SceneRenderer(TextService text, SpriteCache sprites, Theme? theme = null)
+    {
+        _theme = theme ?? new Theme();
+        _images = new ImagePainter(sprites, _theme);
+        _texts = new TextPainter(text);
+    }
+
+    public Theme Theme => _theme;
+
+    public void Draw(SKCanvas canvas, IEnumerable<GameScene> scenes)
+    {
+        canvas.ResetMatrix();
+        canvas.Clear(SkiaConvert.ToSkia(_theme.Background));
+        _openLists.Clear();
+        foreach (var obj in DrawOrder.Drawn(scenes))
+        {
+            var alpha = Visibility.Opacity(obj);
+            if (alpha <= 0.001f) continue;
+            DrawObject(canvas, obj, alpha);
+        }
+        canvas.ResetMatrix();
+        foreach (var (dropdown, alpha) in _openLists) DrawOptions(canvas, dropdown, alpha);
+    }
+
+    /// <summary>
+    /// Draws one of each kind of thing off screen, so the first real frame finds fonts, shapers and
+    /// compiled code ready; it can run on another thread while the window opens.
+    /// </summary>
+    public void WarmUp(SKCanvas canvas)
+    {
+        var panel = new ImageElement { Color = _theme.Surface, CornerRadius = 16, Shadow = true, OutlineWidth = 2, OutlineColor = _theme.Ink, Fill = FillMethod.Radial, FillAmount = 0.5f };
+        var rect = SKRect.Create(0, 0, 400, 200);
+        _images.Draw(canvas, panel, rect, panel.Color, 1);
+        foreach (var role in Enum.GetValues<FontRole>())
+        {
+            _texts.Draw(canvas, new TextRequest("Tulvo 0123", false, role, false, 28, true, false, 18, 1.35f, 400, 200), TextAlign.Center, 0, rect, _theme.Ink, 1);
+            _texts.Draw(canvas, new TextRequest("esjk Hkkjr", true, role, false, 28, true, false, 18, 1.35f, 400, 200), TextAlign.Center, 0, rect, _theme.Ink, 1);
+        }
+        canvas.Clear(SkiaConvert.ToSkia(_theme.Background));
+    }
+
+    private void DrawObject(SKCanvas canvas, SceneObject obj, float alpha)
+    {
+        canvas.SetMatrix(SkiaConvert.ToSkia(obj.Rect.WorldMatrix));
+        var rect = SkiaConvert.ToSkia(obj.Rect.LocalRect);
+        var field = obj.GetComponentInParent<InputField>();
+        foreach (var component in obj.Components)
+        {
+            switch (component)
+            {
+                case ImageElement image:
+                    _images.Draw(canvas, image, rect, LookOf(image), alpha);
+                    break;
+                case TextElement text when !text.IsEmpty:
+                    DrawText(canvas, text, rect, field, alpha);
+                    break;
+            }
+        }
+        if (obj.GetComponent<InputField>() is { IsFocused: true } focused) DrawFocusRing(canvas, focused, rect, alpha);
+        if (obj.GetComponent<Dropdown>() is { IsExpanded: true } dropdown) _openLists.Add((dropdown, alpha));
+    }
+
+    private void DrawText(SKCanvas canvas, TextElement text, SKRect rect, InputField? field, float alpha)
+    {
+        var ofField = field is not null && field.TextView == text;
+        var shown = ofField && field!.ShowsPlaceholder ? alpha * _theme.PlaceholderOpacity : alpha;
+        var end = _texts.Draw(canvas, text, rect, shown);
+        if (!ofField || !field!.IsFocused) return;
+        var caretX = field.ShowsPlaceholder ? rect.Left : end.X + 2;
+        var half = text.FontSize * 0.6f;
+        _caret.Color = SkiaConvert.ToSkia(text.Color, alpha);
+        canvas.DrawLine(caretX, end.Y - half, caretX, end.Y + half, _caret);
+    }
+
+    // A button's picture shows whether it is pressed or cannot be pressed.
+    private Rgba LookOf(ImageElement image)
+    {
+        var button = image.Owner.GetComponentInParent<ButtonElement>();
+        if (button is null || button.TargetImage != image) return image.Color;
+        if (!button.Interactable) return _theme.Disabled with { A = image.Color.A };
+        if (!button.IsPressed) return image.Color;
+        var shade = _theme.PressedShade;
+        return new Rgba((byte)(image.Color.R * shade), (byte)(image.Color.G * shade), (byte)(image.Color.B * shade), image.Color.A);
+    }
+
+    private void DrawFocusRing(SKCanvas canvas, InputField field, SKRect rect, float alpha)
+    {
+        var radius = field.Owner.GetComponent<ImageElement>()?.CornerRadius ?? 0;
+        var width = _theme.FocusRingWidth;
+        var ring = rect;
+        ring.Inflate(width / 2, width / 2);
+        _ring.StrokeWidth = width;
+        _ring.Color = SkiaConvert.ToSkia(_theme.Primary, alpha);
+        canvas.DrawRoundRect(ring, radius + width / 2, radius + width / 2, _ring);
+    }
+
+    private void DrawOptions(SKCanvas canvas, Dropdown dropdown, float alpha)
+    {
+        var label = dropdown.Owner.GetComponentInChildren<TextElement>();
+        var panel = new ImageElement { Color = _theme.Surface, OutlineWidth = 1, OutlineColor = _theme.SecondaryInk };
+        for (var i = 0; i < dropdown.Options.Count; i++)
+        {
+            var (center, size) = PointerDispatcher.OptionRect(dropdown, i);
+            var rect = SKRect.Create(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
+            panel.Color = i == dropdown.Value ? Mix(_theme.Surface, _theme.Primary, 0.12f) : _theme.Surface;
+            _images.Draw(canvas, panel, rect, panel.Color, alpha);
+            var padded = rect;
+            padded.Inflate(-16, 0);
+            var request = label is null
+                ? new TextRequest(dropdown.Options[i], false, FontRole.Body, false, 28, false, true, 18, 1.35f, padded.Width, padded.Height)
+                : TextRequest.For(label, padded.Width, padded.Height) with { Text = dropdown.Options[i], Wrap = false, ShrinkToFit = true };
+            _texts.Draw(canvas, request, TextAlign.Left, 0, padded, label?.Color ?? _theme.Ink, alpha);
+        }
+    }
+
+    private static Rgba Mix(Rgba a, Rgba b, float t) => new(
+        (byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), a.A);
+
+    public void Dispose()
+    {
+        _images.Dispose();
+        _texts.Dispose();
+        _ring.Dispose();
+        _caret.Dispose();
+    }
+}

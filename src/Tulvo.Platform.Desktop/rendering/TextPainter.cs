@@ -1,0 +1,61 @@
+using SkiaSharp;
+using Tulvo.Platform.Desktop.Text;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Platform.Desktop.Rendering;
+
+/// <summary>Draws laid-out texts inside their rectangles, clipping long ones that scroll.</summary>
+public sealed class TextPainter : IDisposable
+{
+    private readonly TextService _text;
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+
+    public TextPainter(TextService text) => _text = text;
+
+    /// <summary>Draws the text and returns where its last line ends, for a caret.</summary>
+    public SKPoint Draw(SKCanvas canvas, TextElement element, SKRect rect, float alpha) =>
+        Draw(canvas, TextRequest.For(element, rect.Width, rect.Height), element.Alignment, element.ScrollOffset, rect, element.Color, alpha);
+
+    public SKPoint Draw(SKCanvas canvas, TextRequest request, TextAlign alignment, float scroll, SKRect rect, Rgba color, float alpha)
+    {
+        var layout = _text.Layout(request);
+        var top = rect.Top + (rect.Height - layout.Height) * VerticalShare(alignment) - scroll;
+        var clip = scroll != 0 || layout.Height > rect.Height + 0.5f;
+        if (clip)
+        {
+            canvas.Save();
+            canvas.ClipRect(rect);
+        }
+        _paint.Color = SkiaConvert.ToSkia(color, alpha);
+        var end = new SKPoint(rect.Left, top + layout.LineHeight / 2);
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            var left = rect.Left + (rect.Width - line.Width) * HorizontalShare(alignment);
+            var lineTop = top + i * layout.LineHeight;
+            end = new SKPoint(left + line.Width, lineTop + layout.LineHeight / 2);
+            if (clip && (lineTop > rect.Bottom || lineTop + layout.LineHeight < rect.Top)) continue;
+            var baseline = lineTop + layout.BaselineOffset;
+            foreach (var word in line.Words)
+                if (word.Run.Blob is { } blob) canvas.DrawText(blob, left + word.X, baseline, _paint);
+        }
+        if (clip) canvas.Restore();
+        return end;
+    }
+
+    private static float HorizontalShare(TextAlign a) => a switch
+    {
+        TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => 0,
+        TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => 1,
+        _ => 0.5f,
+    };
+
+    private static float VerticalShare(TextAlign a) => a switch
+    {
+        TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => 0,
+        TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => 1,
+        _ => 0.5f,
+    };
+
+    public void Dispose() => _paint.Dispose();
+}

@@ -1,0 +1,31 @@
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Platform.Desktop.Text;
+
+/// <summary>Everything a layout depends on; the key of the layout cache.</summary>
+public readonly record struct TextRequest(
+    string Text,
+    bool LegacyHindi,
+    FontRole Role,
+    bool Bold,
+    float FontSize,
+    bool Wrap,
+    bool ShrinkToFit,
+    float MinFontSize,
+    float LineSpacing,
+    float BoxWidth,
+    float BoxHeight)
+{
+    public static TextRequest For(TextElement element, float boxWidth, float boxHeight) => new(
+        element.Text ?? "",
+        element.Font is { LegacyHindi: true },
+        element.Font?.Role ?? element.Role,
+        element.Bold,
+        element.FontSize,
+        element.Wrap,
+        element.ShrinkToFit,
+        element.MinFontSize,
+        element.LineSpacing,
+        boxWidth,
+        boxHeight);
+}

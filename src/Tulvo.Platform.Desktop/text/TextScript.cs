@@ -1,0 +1,8 @@
+namespace Tulvo.Platform.Desktop.Text;
+
+/// <summary>The writing systems the game's fonts cover.</summary>
+public enum TextScript
+{
+    Latin,
+    Devanagari,
+}

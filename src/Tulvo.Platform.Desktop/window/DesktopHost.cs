@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Tulvo.Platform.Desktop.Capture;
+using Tulvo.Platform.Desktop.Input;
+using Tulvo.Platform.Desktop.Rendering;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Input;
+
+namespace Tulvo.Platform.Desktop.Window;
+
+/// <summary>
+/// The host of an open window: the same frame loop as the headless host, fed the real frame time;
+/// each frame is drawn with Skia, uploaded to a texture and shown letterboxed. F11 toggles full screen.
+/// </summary>
+public sealed class DesktopHost : Host, IDisposable
+{
+    // A stall (a dragged window, a debugger) must not make the game run seconds of fixed steps at once.
+    private const float LongestFrame = 0.25f;
+
+    private readonly GameWindow _window;
+    private readonly FrameTexture _texture;
+
+    public DesktopHost(GameWindow window, FrameRenderer renderer, FrameCapture capture) : base(new RaylibInput())
+    {
+        _window = window;
+        Renderer = renderer;
+        Capture = capture;
+        _texture = new FrameTexture(renderer.Surface.Info.Width, renderer.Surface.Info.Height);
+        FrameEnded += DrawFrame;
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    public FrameCapture Capture { get; }
+
+    /// <summary>Seconds from process start to the first frame on screen.</summary>
+    public double? FirstFrameSeconds { get; private set; }
+
+    /// <summary>
+    /// Runs frames until the window is closed, or until the given number of frames (0: no limit);
+    /// then writes what the window shows in its last frame to the screenshot file, if one is given.
+    /// </summary>
+    public void Run(int frameLimit = 0, string? screenshotPath = null)
+    {
+        var frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var seconds = frames == 0 ? 1f / _window.Options.FramesPerSecond : Math.Min(Raylib.GetFrameTime(), LongestFrame);
+            Step(seconds);
+            _texture.Upload(Renderer.Surface);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            _texture.Show(Viewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
+            frames++;
+            var last = frameLimit > 0 && frames >= frameLimit;
+            // The back buffer is read before the swap, which leaves it undefined.
+            if (last && screenshotPath is not null) SaveScreen(screenshotPath);
+            Raylib.EndDrawing();
+            FirstFrameSeconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            if (last) break;
+        }
+    }
+
+    private static void SaveScreen(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full)) throw new IOException($"The screenshot {full} could not be written.");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void DrawFrame()
+    {
+        Renderer.Render(Scenes);
+        Capture.WritePending(Renderer.Surface);
+    }
+
+    public void Dispose()
+    {
+        FrameEnded -= DrawFrame;
+        _texture.Dispose();
+    }
+}

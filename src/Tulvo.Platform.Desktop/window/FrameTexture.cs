@@ -1,0 +1,52 @@
+using Raylib_cs;
+using Tulvo.Platform.Desktop.Rendering;
+using Tulvo.Platform.Input;
+
+namespace Tulvo.Platform.Desktop.Window;
+
+/// <summary>
+/// The texture the frame surface is uploaded into each frame, shown letterboxed. The surface is
+/// BGRA and the texture RGBA, so a tiny shader swaps the channels on the GPU instead of on the CPU.
+/// </summary>
+public sealed class FrameTexture : IDisposable
+{
+    private const string SwapShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord).bgra * colDiffuse * fragColor; }
+        """;
+
+    private readonly Texture2D _texture;
+    private readonly Shader _swap;
+
+    public FrameTexture(int width, int height)
+    {
+        var blank = Raylib.GenImageColor(width, height, Color.Black);
+        _texture = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+        _swap = Raylib.LoadShaderFromMemory(null, SwapShader);
+    }
+
+    public unsafe void Upload(FrameSurface surface) => Raylib.UpdateTexture(_texture, (void*)surface.Pixels);
+
+    /// <summary>Draws the frame scaled into the window, with bars where the shapes differ.</summary>
+    public void Show(Viewport viewport)
+    {
+        var source = new Rectangle(0, 0, _texture.Width, _texture.Height);
+        var target = new Rectangle(viewport.Origin.X, viewport.Origin.Y, _texture.Width * viewport.Scale, _texture.Height * viewport.Scale);
+        Raylib.BeginShaderMode(_swap);
+        Raylib.DrawTexturePro(_texture, source, target, System.Numerics.Vector2.Zero, 0, Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_swap);
+        Raylib.UnloadTexture(_texture);
+    }
+}

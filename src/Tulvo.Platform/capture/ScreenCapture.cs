@@ -1,0 +1,16 @@
+using Tulvo.Platform.Diagnostics;
+
+namespace Tulvo.Platform.Capture;
+
+/// <summary>The game's screen capture; forwards to the capture the running host installed.</summary>
+public static class ScreenCapture
+{
+    public static IScreenCapture Implementation { get; set; } = new NoCapture();
+
+    public static void CaptureScreenshot(string fileName) => Implementation.CaptureAtEndOfFrame(fileName);
+
+    private sealed class NoCapture : IScreenCapture
+    {
+        public void CaptureAtEndOfFrame(string fileName) => GameLog.Write($"No screen capture here; {fileName} not written");
+    }
+}

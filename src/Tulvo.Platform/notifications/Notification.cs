@@ -1,0 +1,14 @@
+namespace Tulvo.Platform.Notifications;
+
+/// <summary>A reminder to show after a delay; the icon and alert settings are hints the desktop may ignore.</summary>
+public sealed record Notification(
+    int Id,
+    string Title,
+    string Message,
+    TimeSpan Delay,
+    string TickerText = "",
+    bool Sound = true,
+    bool Vibrate = true,
+    bool Light = true,
+    string SmallIcon = "",
+    string LargeIcon = "");

@@ -1,0 +1,101 @@
+using Tulvo.Platform.Desktop.Text;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Platform.Desktop.Tests.Text;
+
+public sealed class TextServiceTests : IDisposable
+{
+    private readonly FontLibrary _fonts = new(Path.Combine(RenderFixture.Content, "fonts"));
+    private readonly TextService _text;
+
+    public TextServiceTests() => _text = new TextService(_fonts);
+
+    public void Dispose()
+    {
+        _text.Dispose();
+        _fonts.Dispose();
+    }
+
+    private static TextRequest Request(string text, float width = 400, float height = 400, float size = 28, bool wrap = true,
+        bool shrink = false, float lineSpacing = 1.35f, bool legacy = false) =>
+        new(text, legacy, FontRole.Body, false, size, wrap, shrink, 18, lineSpacing, width, height);
+
+    [Fact]
+    public void Wrapping_keeps_every_line_within_the_box_and_keeps_every_word()
+    {
+        var words = Enumerable.Range(1, 40).Select(i => $"word{i}").ToArray();
+
+        var layout = _text.Layout(Request(string.Join(" ", words), width: 300));
+
+        Assert.True(layout.Lines.Count > 3);
+        Assert.All(layout.Lines, line => Assert.True(line.Width <= 300, $"a line is {line.Width} wide"));
+        Assert.Equal(words.Length, layout.Lines.Sum(l => l.Words.Count));
+    }
+
+    [Fact]
+    public void Without_wrapping_a_paragraph_is_one_line_and_new_lines_still_break()
+    {
+        var layout = _text.Layout(Request("one long line that would wrap\nsecond", width: 100, wrap: false));
+
+        Assert.Equal(2, layout.Lines.Count);
+        Assert.True(layout.Lines[0].Width > 100);
+    }
+
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(1.35f)]
+    [InlineData(2.0f)]
+    public void Line_spacing_sets_the_height_of_each_line(float spacing)
+    {
+        var layout = _text.Layout(Request("a\nb\nc", size: 30, lineSpacing: spacing));
+
+        Assert.Equal(3 * 30 * spacing, layout.Height, 3);
+    }
+
+    [Fact]
+    public void Shrink_to_fit_lowers_the_size_until_the_text_fits_but_not_below_the_least_size()
+    {
+        var fits = _text.Layout(Request("A line too long for this box", width: 400, height: 60, size: 40, wrap: false, shrink: true));
+        var floor = _text.Layout(Request(new string('W', 200), width: 300, height: 60, size: 40, wrap: false, shrink: true));
+
+        Assert.True(fits.FontSize < 40);
+        Assert.True(fits.Width <= 400.5f);
+        Assert.True(fits.Width > 360, "shrank further than needed");
+        Assert.Equal(18, floor.FontSize);
+    }
+
+    [Fact]
+    public void Layouts_and_shaped_words_are_cached()
+    {
+        var first = _text.Layout(Request("cached text"));
+        var again = _text.Layout(Request("cached text"));
+        var other = _text.Layout(Request("cached words"));
+
+        Assert.Same(first, again);
+        Assert.Same(first.Lines[0].Words[0].Run, other.Lines[0].Words[0].Run);
+    }
+
+    [Fact]
+    public void Devanagari_words_are_shaped_with_the_Devanagari_font_one_step_larger()
+    {
+        var latin = _fonts.Typeface(FontRole.Body, false, TextScript.Latin);
+        var devanagari = _fonts.Typeface(FontRole.Body, false, TextScript.Devanagari);
+
+        Assert.NotSame(latin, devanagari);
+        Assert.Equal(TextScript.Devanagari, ScriptDetector.Of("मेरा"));
+        Assert.Equal(TextScript.Latin, ScriptDetector.Of("B/O"));
+        Assert.Equal(30.8f, FontLibrary.SizeFor(TextScript.Devanagari, 28), 3);
+    }
+
+    [Theory]
+    [InlineData(FontRole.Heading, false, "NotoSans-Bold")]
+    [InlineData(FontRole.ButtonLabel, false, "NotoSans-Bold")]
+    [InlineData(FontRole.Body, false, "NotoSans-Regular")]
+    [InlineData(FontRole.Body, true, "NotoSans-Bold")]
+    public void The_role_chooses_the_weight(FontRole role, bool bold, string expected)
+    {
+        var typeface = _fonts.Typeface(role, bold, TextScript.Latin);
+
+        Assert.Equal(expected.EndsWith("Bold") ? SkiaSharp.SKFontStyleWeight.Bold : SkiaSharp.SKFontStyleWeight.Normal, (SkiaSharp.SKFontStyleWeight)typeface.FontWeight);
+    }
+}

@@ -1,0 +1,74 @@
+using SkiaSharp;
+using static Tulvo.Platform.Desktop.Tests.Pixels;
+
+namespace Tulvo.Platform.Desktop.Tests.Window;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Under_a_display_the_program_opens_its_window_draws_and_writes_what_it_shows()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "This test needs a display: run it through scripts/test.sh, which uses xvfb-run where there is none.");
+        var shot = _folder.File("window.png");
+
+        var run = DesktopProgram.Run(new[] { "--width", "960", "--height", "700", "--frames", "5", "--screenshot", shot, "--data", _folder.File("data") });
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        using var picture = SKBitmap.Decode(shot);
+        Assert.Equal((960, 700), (picture.Width, picture.Height));
+        // 960 × 700 is taller than 16:9, so the canvas sits between black bars.
+        Assert.True(Near(picture.GetPixel(480, 5), SKColors.Black));
+        Assert.True(Near(picture.GetPixel(480, 694), SKColors.Black));
+        var canvas = Area(0, 100, 960, 500);
+        Assert.True(Count(picture, canvas, c => Near(c, new SKColor(0xEE, 0xF4, 0xF3))) > 10_000, "no background colour on screen");
+        Assert.True(Count(picture, canvas, IsDark) > 5_000, "nothing dark (text, the patient strip) on screen");
+        Assert.Contains("First frame on screen", run.Output);
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_how_to_run_under_a_virtual_one()
+    {
+        var run = DesktopProgram.Run(new[] { "--data", _folder.File("data") }, start =>
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains("xvfb-run", run.Errors);
+    }
+
+    [Fact]
+    public void Headless_the_program_writes_the_frame_with_no_window()
+    {
+        var shot = _folder.File("frame.png");
+
+        var run = DesktopProgram.Run(new[] { "--headless", "--screenshot", shot, "--frames", "3", "--data", _folder.File("data") }, start => start.Environment.Remove("DISPLAY"));
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        using var picture = SKBitmap.Decode(shot);
+        Assert.Equal((1920, 1080), (picture.Width, picture.Height));
+        Assert.True(Count(picture, Area(554, 40, 660, 620), IsDark) > 2_000);
+    }
+
+    [Theory]
+    [InlineData("--width", "wide", "--width")]
+    [InlineData("--frames", "0", "--frames")]
+    [InlineData("--server", "ftp://x", "--server")]
+    [InlineData("--latitude", "91", "--latitude")]
+    [InlineData("--bogus", "", "Unknown option --bogus")]
+    public void A_bad_option_stops_the_program_with_a_message_naming_it(string option, string value, string named)
+    {
+        var args = value.Length > 0 ? new[] { option, value } : new[] { option };
+
+        var run = DesktopProgram.Run(args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(named, run.Errors);
+    }
+}

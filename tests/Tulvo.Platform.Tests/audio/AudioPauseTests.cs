@@ -1,0 +1,48 @@
+using Tulvo.Platform.Audio;
+using Tulvo.Platform.Hosting;
+
+namespace Tulvo.Platform.Tests.Audio;
+
+public sealed class AudioPauseTests : IDisposable
+{
+    private sealed class RecordingOutput : IAudioOutput
+    {
+        public List<(float Volume, bool Paused)> Refreshes { get; } = new();
+
+        public void Play(AudioSource source) { }
+        public void Stop(AudioSource source) { }
+        public void Refresh(AudioSource source, float effectiveVolume, bool paused) => Refreshes.Add((effectiveVolume, paused));
+        public bool IsStillPlaying(AudioSource source) => true;
+    }
+
+    public void Dispose()
+    {
+        AudioMixer.Output = null;
+        AudioMixer.Reset();
+    }
+
+    [Fact]
+    public void The_output_hears_of_the_global_pause_and_the_position_stands_still_meanwhile()
+    {
+        var host = new HeadlessHost();
+        var output = new RecordingOutput();
+        AudioMixer.Output = output;
+        var source = host.CreateScene("Sound").CreateRoot("Music").AddComponent<AudioSource>();
+        source.Clip = new AudioClip("loop", LengthSeconds: 10);
+        host.Frame();
+        source.Play();
+        AudioMixer.SetFloat(AudioMixer.MainVolumeParameter, 0.5f);
+        host.Frame();
+
+        AudioMixer.Paused = true;
+        var position = source.Position;
+        host.Advance(1);
+        AudioMixer.Paused = false;
+        host.Frame();
+
+        Assert.Equal((0.5f, false), output.Refreshes[0]);
+        Assert.Contains((0.5f, true), output.Refreshes);
+        Assert.Equal((0.5f, false), output.Refreshes[^1]);
+        Assert.True(source.Position - position < 0.05f);
+    }
+}
