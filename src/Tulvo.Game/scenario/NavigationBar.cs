@@ -36,6 +36,9 @@ public sealed class NavigationBar : UIElementCreator
     public List<SceneObject> ttsStartButtons = new();
     public List<SceneObject> ttsStopButtons = new();
 
+    // The orders the text panels had before a pause, given back on resume so the texts show again.
+    private readonly List<(CanvasLayer Layer, int Order)> loweredPanels = new();
+
     public static bool IsMuted => PrefsStore.HasKey(MuteKey) && PrefsStore.GetInt(MuteKey) == 1;
 
     public override void SetupUI()
@@ -78,6 +81,8 @@ public sealed class NavigationBar : UIElementCreator
     {
         if (PrefsStore.HasKey(MuteKey) && PrefsStore.GetInt(MuteKey) == 0) SpeechService.Initialise();
         Host.Current.TimeScale = 1;
+        foreach (var (layer, order) in loweredPanels) layer.SortingOrder = order;
+        loweredPanels.Clear();
     }
 
     /// <summary>The reader's on control was pressed: it offers the off control from now on.</summary>
@@ -97,8 +102,22 @@ public sealed class NavigationBar : UIElementCreator
     {
         yield return Wait.Seconds(PauseDelaySeconds);
         foreach (var panel in new[] { caseScenarioText, reportText, scenarioTextOnManagement, detailsTextForManagementTask, detailsTextForManagementTaskSpl })
-            if (panel is not null) PrimaryScreenCreator.SetDrawingOrder(panel, TextPanelOrderWhilePaused);
+        {
+            if (panel is null) continue;
+            var order = DrawnOrder(panel);
+            var layer = panel.GetComponent<CanvasLayer>() ?? panel.AddComponent<CanvasLayer>();
+            loweredPanels.Add((layer, order));
+            layer.SortingOrder = TextPanelOrderWhilePaused;
+        }
         Host.Current.TimeScale = 0;
+    }
+
+    // The order the panel is drawn at: that of its nearest canvas layer.
+    private static int DrawnOrder(SceneObject panel)
+    {
+        for (SceneObject? o = panel; o is not null; o = o.Parent)
+            if (o.GetComponent<CanvasLayer>() is { } layer) return layer.SortingOrder;
+        return 0;
     }
 
     private static void SetAll(List<SceneObject> objects, bool active)

@@ -87,6 +87,7 @@ public sealed class PatientManamentScreenCreator : CardHolder
             if (card.startButton is not null)
             {
                 card.startButton.RecordInHistory = true;
+                card.startButton.Owner.Name = "Start " + (name ?? cardId.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 card.startButton.PanelsToShowByName.Add(new PanelRef(Scenes.DoctorPanelLayout.ScreenName, Progression.LevelSceneNames.LevelCategory));
                 if (card.startButton.Button.Label is { } caption)
                 {

@@ -1,0 +1,35 @@
+using Tulvo.Game.Frontend;
+using Tulvo.Game.Scenario;
+using Tulvo.Game.Tasks;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>The objects of the later tasks of a level (diagnosis to the end) that their layouts hand to each other.</summary>
+public sealed class TaskSceneParts
+{
+    public TaskSceneParts(LevelSceneParts level) => Level = level;
+
+    public LevelSceneParts Level { get; }
+
+    public ScreenPanel DiagnosisPanel = null!;
+    public DiagnosisScreenCreator Diagnosis = null!;
+    public Platform.Widgets.TextElement DiagnosisHintText = null!;
+    public Platform.Widgets.TextElement ManagementHintText = null!;
+    public ScreenPanel ManagementPanel = null!;
+    public PatientManamentScreenCreator Management = null!;
+    public ScreenPanel DefinitivePanel = null!;
+    public DefinitiveManagementScreenCreator Definitive = null!;
+    public ScreenPanel DefinitiveSpecialPanel = null!;
+    public DefinitiveManagementScreenCreator DefinitiveSpecial = null!;
+    public List<Platform.Widgets.TextElement> PlanHintTexts = new();
+    public ScreenPanel Week28Panel = null!;
+    public ScreenPanel PartographPanel = null!;
+    public NavigationBar Bar = null!;
+    public Speak CaseReader = null!;
+    public TutorialGameCreator Tutorial = null!;
+
+    public ScreenPanel Critical(string name) =>
+        Level.Root.Find(name)?.GetComponent<ScreenPanel>() ?? throw new InvalidOperationException($"No critical screen {name}");
+}
