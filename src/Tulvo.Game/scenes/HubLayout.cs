@@ -50,7 +50,6 @@ public static class HubLayout
         parts.ReadCaseMarker = MarkerAt("ReadCaseMarker", 0, true);
         parts.InvestigationMarker = MarkerAt("InvestigationMarker", 1, false);
         parts.DiagnosisMarker = MarkerAt("DiagnosisMarker", 3, false);
-        parts.ManageMarker = MarkerAt("ManageMarker", 4, false);
 
         hub.skipButton = parts.SkipButton.Button;
         // Closing the case opens the investigation and the skip.

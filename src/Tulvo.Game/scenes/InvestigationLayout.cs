@@ -39,7 +39,9 @@ public static class InvestigationLayout
         investigation.coulmnToStartCorrectFeedBack = Columns.InvestigationRightFeedback;
         investigation.coulmnToStartWrongFeedBack = Columns.InvestigationWrongFeedback;
         investigation.patientProfileScript = parts.Patient;
-        investigation.screenNameText = LevelWidgets.Text(screen, "Heading", Theme.Margin, 120, DeckWidth - Theme.Margin, 64, Theme.HeadingSize, Theme.Primary, bold: true);
+        investigation.screenNameText = LevelWidgets.Text(screen, "Heading", Theme.Margin, 112, Theme.ScreenWidth - 2 * Theme.Margin, 64, Theme.HeadingSize, Theme.Primary, bold: true);
+        investigation.screenNameText.ShrinkToFit = true;
+        investigation.screenNameText.MinFontSize = 32;
         parts.Patient.screensToHideAtCrtical.Add(panel);
 
         BuildDeck(parts, screen, investigation);
@@ -126,6 +128,8 @@ public static class InvestigationLayout
         LevelWidgets.Box(label, "Base", Theme.Surface, Theme.Radius, shadow: true);
         var look = LevelWidgets.Box(label, "Look", Theme.Surface, Theme.Radius);
         var caption = LevelWidgets.Text(label, "Caption", 24, 0, LabelWidth - 48, RowHeight, Theme.ButtonLabelSize, Theme.Ink, bold: true);
+        caption.ShrinkToFit = true;
+        caption.MinFontSize = 24;
         var tint = label.AddComponent<LookTint>();
         tint.image = look;
         tint.text = caption;

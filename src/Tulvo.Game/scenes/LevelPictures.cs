@@ -8,7 +8,7 @@ namespace Tulvo.Game.Scenes;
 
 /// <summary>
 /// Fills the level's picture lists. Card pictures come from "pictures/cards.tsv" in the content
-/// folder (a card id and a picture path relative to "pictures/" per line); patient pictures are
+/// folder (a card id per line and, in the column headed "picture", its picture path relative to "pictures/"); patient pictures are
 /// "pictures/patients/N.svg"; the step looks are named sprites without a file, which the renderer
 /// draws as plain panels in the colour <see cref="LookTint"/> gives them.
 /// </summary>
@@ -17,6 +17,7 @@ public static class LevelPictures
     public const string ToDoLook = "pink";
     public const string DoneLook = "green";
     public const string CardTable = "pictures/cards.tsv";
+    private const string PictureHeading = "picture";
     public const string DoctorPleased = "pictures/doctor-pleased.svg";
     public const string DoctorConcerned = "pictures/doctor-concerned.svg";
     public const int PatientPictures = 10;
@@ -57,11 +58,19 @@ public static class LevelPictures
             GameLog.Write($"No card picture table at {path}; cards show their names only");
             return files;
         }
+        // The picture is in the column headed "picture", or else the last one.
+        var pictureColumn = -1;
         foreach (var line in File.ReadLines(path))
         {
             var fields = line.Split('\t');
-            if (fields.Length < 2 || !int.TryParse(fields[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id)) continue;
-            var file = fields[1].Trim();
+            if (!int.TryParse(fields[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            {
+                pictureColumn = Array.IndexOf(fields, PictureHeading);
+                continue;
+            }
+            var column = pictureColumn >= 0 ? pictureColumn : fields.Length - 1;
+            if (column < 1 || column >= fields.Length) continue;
+            var file = fields[column].Trim();
             files[id] = file.StartsWith("pictures/", StringComparison.Ordinal) ? file : "pictures/" + file;
         }
         return files;

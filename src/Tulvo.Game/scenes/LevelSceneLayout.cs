@@ -33,7 +33,7 @@ public static class LevelSceneLayout
         LevelPictures.Fill(images, contentFolder);
         LevelWidgets.Box(root, "Background", Theme.Background);
 
-        var parts = new LevelSceneParts(root, images, contentFolder);
+        var parts = new LevelSceneParts(root, images);
         PatientCardLayout.Build(parts);
         OutcomeLayouts.BuildBackToLevels(parts);
         TopBarLayout.Build(parts);

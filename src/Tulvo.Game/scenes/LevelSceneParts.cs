@@ -10,16 +10,14 @@ namespace Tulvo.Game.Scenes;
 /// <summary>The objects of the level scene that one screen's layout hands to another's.</summary>
 public sealed class LevelSceneParts
 {
-    public LevelSceneParts(SceneObject root, ImageHolder images, string contentFolder)
+    public LevelSceneParts(SceneObject root, ImageHolder images)
     {
         Root = root;
         Images = images;
-        ContentFolder = contentFolder;
     }
 
     public SceneObject Root { get; }
     public ImageHolder Images { get; }
-    public string ContentFolder { get; }
 
     public PaitentProfileCreator Patient = null!;
     public SceneObject HomeButton = null!;
@@ -37,7 +35,6 @@ public sealed class LevelSceneParts
     public SceneObject ReadCaseMarker = null!;
     public SceneObject InvestigationMarker = null!;
     public SceneObject DiagnosisMarker = null!;
-    public SceneObject ManageMarker = null!;
 
     public ScreenPanel CasePanel = null!;
     public ScreenPanel ReportsPanel = null!;

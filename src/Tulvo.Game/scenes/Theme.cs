@@ -38,13 +38,11 @@ public static class Theme
     /// <summary>Devanagari sits smaller on its line, so Hindi is set about one step larger.</summary>
     public const float HindiScale = 1.1f;
 
-    public const float Grid = 8;
     public const float Gap = 24;
     public const float Margin = 48;
     public const float Radius = 16;
     public const float BubbleRadius = 28;
     public const float ButtonHeight = 88;
-    public const float ButtonMinWidth = 200;
 
     /// <summary>Signs drawn from the text font (it has no arrows or ticks): back, forward, close.</summary>
     public const string BackSign = "‹";

@@ -18,6 +18,7 @@ public class Host
 
     private readonly List<Component> _components = new();
     private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _live = new();
     private readonly List<SceneObject> _pendingDestroy = new();
     private readonly List<GameScene> _scenes = new();
     private readonly Dictionary<string, Action<GameScene>> _sceneBuilders = new();
@@ -126,11 +127,11 @@ public class Host
         {
             _accumulator -= fixedStep;
             InFixedStep = true;
-            foreach (var c in Live()) Invoke(c, "FixedUpdate", c.FixedUpdate);
+            foreach (var c in Live()) Invoke(c, Phase.FixedUpdate);
             InFixedStep = false;
         }
 
-        foreach (var c in Live()) Invoke(c, "Update", c.Update);
+        foreach (var c in Live()) Invoke(c, Phase.Update);
 
         Sequences.ResumeDue();
         Tweens.Advance(DeltaTime, UnscaledDeltaTime);
@@ -145,7 +146,7 @@ public class Host
         _components.Add(component);
         _pendingStart.Add(component);
         component.Awoken = true;
-        Invoke(component, "Awake", component.Awake);
+        Invoke(component, Phase.Awake);
     }
 
     internal void RequestDestroy(SceneObject obj)
@@ -155,11 +156,14 @@ public class Host
         _pendingDestroy.Add(obj);
     }
 
-    private IEnumerable<Component> Live()
+    // A snapshot, so components may be added or destroyed while the loop walks them; reused to spare the garbage collector.
+    private List<Component> Live()
     {
-        foreach (var c in _components.ToArray())
+        _live.Clear();
+        foreach (var c in _components)
             if (c.Started && !c.Destroyed && c.Owner.ActiveInHierarchy)
-                yield return c;
+                _live.Add(c);
+        return _live;
     }
 
     // Components created while others start are started in the same pass, never inside their creator.
@@ -173,7 +177,7 @@ public class Host
             {
                 _pendingStart.Remove(c);
                 c.Started = true;
-                Invoke(c, "Start", c.Start);
+                Invoke(c, Phase.Start);
             }
         }
     }
@@ -192,7 +196,7 @@ public class Host
                     foreach (var c in obj.Components.ToArray())
                     {
                         if (c.Destroyed) continue;
-                        if (c.Started) Invoke(c, "OnDestroy", c.OnDestroy);
+                        if (c.Started) Invoke(c, Phase.OnDestroy);
                         c.Destroyed = true;
                         Sequences.StopOwnedBy(c);
                         _components.Remove(c);
@@ -207,11 +211,27 @@ public class Host
         _scenes.RemoveAll(s => !s.IsLoaded && s.Roots.Count == 0);
     }
 
-    private static void Invoke(Component c, string phase, Action call)
+    private enum Phase
+    {
+        Awake,
+        Start,
+        FixedUpdate,
+        Update,
+        OnDestroy,
+    }
+
+    private static void Invoke(Component c, Phase phase)
     {
         try
         {
-            call();
+            switch (phase)
+            {
+                case Phase.Awake: c.Awake(); break;
+                case Phase.Start: c.Start(); break;
+                case Phase.FixedUpdate: c.FixedUpdate(); break;
+                case Phase.Update: c.Update(); break;
+                case Phase.OnDestroy: c.OnDestroy(); break;
+            }
         }
         catch (Exception e)
         {

@@ -19,7 +19,8 @@ public static class Visibility
     {
         var alpha = 1f;
         for (var o = obj; o is not null; o = o.Parent)
-            foreach (var group in o.GetComponents<GroupOpacity>()) alpha *= group.Alpha;
+            foreach (var c in o.Components)
+                if (c is GroupOpacity { Destroyed: false } group) alpha *= group.Alpha;
         return alpha;
     }
 
@@ -35,8 +36,8 @@ public static class Visibility
     private static bool PanelsAllow(SceneObject obj, Func<ScreenPanel, bool> shown)
     {
         for (var o = obj; o is not null; o = o.Parent)
-            foreach (var panel in o.GetComponents<ScreenPanel>())
-                if (!shown(panel)) return false;
+            foreach (var c in o.Components)
+                if (c is ScreenPanel { Destroyed: false } panel && !shown(panel)) return false;
         return true;
     }
 }

@@ -12,12 +12,12 @@ public sealed class LevelSession : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tulvo-level-" + Guid.NewGuid().ToString("N"));
 
-    public LevelSession(LevelWorkbookBuilder workbook)
+    public LevelSession(params LevelWorkbookBuilder[] workbooks)
     {
         GameManager.ResetClassState();
         AudioMixer.Reset();
         Host = new HeadlessHost();
-        workbook.Install(_folder);
+        foreach (var workbook in workbooks) workbook.Install(_folder);
         Uploader = new CountingUploader();
         Launcher = new LevelLauncher(Host, _folder, Uploader);
     }

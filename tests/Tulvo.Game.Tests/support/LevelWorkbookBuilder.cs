@@ -10,10 +10,16 @@ namespace Tulvo.Game.Tests.Support;
 
 /// <summary>
 /// Writes small real content workbooks for a test: the interface, level-data and card worksheets
-/// of the English document (and the Hindi one when given), then installs the xlsx store on them.
+/// of the English document, or those and the speech worksheet of the Hindi one, then installs the
+/// xlsx store on the folder they are written to.
 /// </summary>
 public sealed class LevelWorkbookBuilder
 {
+    private readonly bool _hindi;
+    private readonly Dictionary<(int Row, int Column), string> _speech = new();
+
+    public LevelWorkbookBuilder(bool hindi = false) => _hindi = hindi;
+
     private readonly Dictionary<(int Row, int Column), string> _interface = new();
     private readonly Dictionary<(int Row, int Column), string> _levelData = new();
     private readonly Dictionary<(int Row, int Column), string> _cards = new();
@@ -45,6 +51,13 @@ public sealed class LevelWorkbookBuilder
         return this;
     }
 
+    /// <summary>A cell of the level's row of the Hindi speech worksheet.</summary>
+    public LevelWorkbookBuilder Speech(int level, int column, string text)
+    {
+        _speech[(level + WorksheetLayout.LevelData.FirstLevelRow - 1, column)] = text;
+        return this;
+    }
+
     /// <summary>A card of the card worksheet: name in column B, id in column D.</summary>
     public LevelWorkbookBuilder Card(int id, string name)
     {
@@ -54,14 +67,21 @@ public sealed class LevelWorkbookBuilder
         return this;
     }
 
-    /// <summary>Writes "Tulvo.xlsx" into the folder and installs the store over it.</summary>
+    /// <summary>Writes "Tulvo.xlsx" (or "TulvoHindi.xlsx") into the folder and installs the store over it.</summary>
     public void Install(string folder)
     {
         Directory.CreateDirectory(folder);
-        Write(Path.Combine(folder, WorksheetLayout.Documents.English + ".xlsx"),
-            ("Interface #" + SheetIds.EnglishInterface, _interface),
-            ("Level data #" + SheetIds.EnglishLevelData, _levelData),
-            ("Cards #" + SheetIds.EnglishCards, _cards));
+        if (_hindi)
+            Write(Path.Combine(folder, WorksheetLayout.Documents.Hindi + ".xlsx"),
+                ("Interface #" + SheetIds.HindiInterface, _interface),
+                ("Level data #" + SheetIds.HindiLevelData, _levelData),
+                ("Cards #" + SheetIds.HindiCards, _cards),
+                ("Speech #" + SheetIds.HindiSpeech, _speech));
+        else
+            Write(Path.Combine(folder, WorksheetLayout.Documents.English + ".xlsx"),
+                ("Interface #" + SheetIds.EnglishInterface, _interface),
+                ("Level data #" + SheetIds.EnglishLevelData, _levelData),
+                ("Cards #" + SheetIds.EnglishCards, _cards));
         SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(folder, Path.Combine(folder, "user"));
     }
 

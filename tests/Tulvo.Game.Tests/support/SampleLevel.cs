@@ -34,9 +34,13 @@ public static class SampleLevel
         (Haemoglobin, "Haemoglobin"), (BloodGroup, "Blood group"), (UrineProtein, "Urine protein"),
     };
 
-    public static LevelWorkbookBuilder Workbook(params int[] levels)
+    public static LevelWorkbookBuilder Workbook(params int[] levels) => Workbook(new LevelWorkbookBuilder(), levels);
+
+    /// <summary>The same content in a Hindi document (the texts stay as written; the tests compare them as stored).</summary>
+    public static LevelWorkbookBuilder HindiWorkbook(params int[] levels) => Workbook(new LevelWorkbookBuilder(hindi: true), levels);
+
+    private static LevelWorkbookBuilder Workbook(LevelWorkbookBuilder book, int[] levels)
     {
-        var book = new LevelWorkbookBuilder();
         foreach (var (cell, text) in InterfaceTexts) book.Interface(cell, text);
         for (var id = 0; id <= UrineProtein; id++)
             book.Card(id, Cards.FirstOrDefault(c => c.Id == id).Name ?? "Card " + id);

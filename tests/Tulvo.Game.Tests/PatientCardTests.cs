@@ -1,0 +1,69 @@
+using Tulvo.Game.Scenario;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
+using Level = Tulvo.Game.Content.WorksheetLayout.LevelData;
+
+namespace Tulvo.Game.Tests;
+
+/// <summary>The patient card for a newborn, and for levels without a usable countdown.</summary>
+public sealed class PatientCardTests : IDisposable
+{
+    private LevelSession? _game;
+
+    public void Dispose() => _game?.Dispose();
+
+    private PaitentProfileCreator Play(Action<LevelWorkbookBuilder> change)
+    {
+        var book = SampleLevel.Workbook(3);
+        change(book);
+        _game = new LevelSession(book);
+        _game.Play("""
+            level 3
+            wait 0.5
+            press "Read the case"
+            press "CaseBack"
+            """);
+        return _game.Find<PaitentProfileCreator>();
+    }
+
+    [Fact]
+    public void A_newborn_shows_no_blood_pressure_and_reads_not_breathing_without_respiration()
+    {
+        var patient = Play(book => book
+            .Level(3, Level.PatientName, "B/O Sunita")
+            .Level(3, Level.Respiration, 0)
+            .Level(3, Level.EndRespiration, 0));
+        _game!.Host.Advance(1);
+        Assert.True(patient.isBaby);
+        Assert.True(_game.Driver.IsShowing("--/--"));
+        Assert.True(_game.Driver.IsShowing("Not Breathing"));
+        Assert.False(_game.Driver.IsShowing("BP = "));
+    }
+
+    [Theory]
+    [InlineData(99)]
+    [InlineData(0)]
+    public void Without_a_countdown_the_clock_is_hidden_and_never_ends_the_level_while_the_signs_drift(int minutes)
+    {
+        var patient = Play(book => book.Level(3, Level.TimeLimitMinutes, minutes));
+        _game!.Host.Advance(120, 0.1f);
+        Assert.Equal(5940, patient.timeLeft);
+        Assert.Equal("", patient.timeValueText!.Text);
+        Assert.Equal("", patient.timeLableText!.Text);
+        Assert.Equal(0, patient.PatienHelthImage!.FillAmount);
+        Assert.Equal(0, GameManager.patientCritical);
+        // 140 → 80 over 5940 s: about 1.2 lower after two minutes.
+        Assert.InRange(patient.bpHighN, 138.7f, 138.9f);
+    }
+
+    [Fact]
+    public void A_won_level_freezes_the_clock()
+    {
+        var patient = Play(_ => { });
+        _game!.Host.Advance(5);
+        GameManager.sucessfull = 1;
+        var left = patient.timeLeft;
+        _game.Host.Advance(5);
+        Assert.Equal(left, patient.timeLeft);
+    }
+}
