@@ -68,7 +68,6 @@ public static class DiagnosisLayout
 
         diagnosis.toActivate = parts.ManageButton.Button;
         diagnosis.toDeactivate = parts.DiagnosisButton.Button;
-        diagnosis.indicatorToActivate = parts.ManageMarker;
         diagnosis.indicatorToDeactivate = parts.DiagnosisMarker;
         tasks.DiagnosisPanel = panel;
         tasks.Diagnosis = diagnosis;
