@@ -20,6 +20,7 @@ public static class TaskScreensLayout
         var special = DefinitiveManagementLayout.Build(tasks, DefinitiveManagementLayout.SpecialScreenName);
         (tasks.DefinitivePanel, tasks.Definitive) = (plan.Panel, plan.Screen);
         (tasks.DefinitiveSpecialPanel, tasks.DefinitiveSpecial) = (special.Panel, special.Screen);
+        special.Screen.countsStepsOnOffer = false;
         tasks.Management.definitiveManagementScreen = plan.Panel;
         tasks.Management.definitiveManagementScreenSpecial = special.Panel;
         Week28Layout.Build(tasks);

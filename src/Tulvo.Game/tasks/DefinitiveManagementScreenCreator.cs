@@ -57,6 +57,12 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     public SceneObject? plotingGraphImage;
     public SceneObject? tutorialImage;
 
+    /// <summary>
+    /// Both plan screens of a level read the same steps; only one of them adds them to the choices
+    /// on offer, or the level report would carry them twice.
+    /// </summary>
+    public bool countsStepsOnOffer = true;
+
     /// <summary>Set once the plan is complete: later picks are refused, and one end sequence runs.</summary>
     public bool planComplete;
 
@@ -83,7 +89,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     {
         noOfCardDataToPull = LevelInt(coulmnToStartGettingCorrectData);
         for (var i = 0; i < noOfCardDataToPull; i++) listOfCardIDinOrder.Add(LevelInt(coulmnToStartGettingCorrectData + 1 + i));
-        GameManager.TotalCorrectChoiceManagement += listOfCardIDinOrder.Count;
+        if (countsStepsOnOffer) GameManager.TotalCorrectChoiceManagement += listOfCardIDinOrder.Count;
         SpawnDefinitiveManagementStepsLables();
     }
 
