@@ -147,7 +147,7 @@ public static class InvestigationLayout
         tracker.overallProgressBar = progress;
         tracker.buttonLable = button.Label;
         button.Navigation.Button.OnClick(tracker.RemoveTutorial);
-        button.Object.AddComponent<StepButtonReveal>();
+        button.Object.AddComponent<RevealAfterPicking>();
         investigation.stepButtonTemplate = button.Object;
     }
 
@@ -156,6 +156,7 @@ public static class InvestigationLayout
         const float width = 520, height = 560;
         var box = LevelWidgets.Box(screen, "HourglassPanel", Theme.ScreenWidth - Theme.Margin - width, 1200, width, height, Theme.Surface, Theme.Radius, shadow: true).Owner;
         investigation.hourglassNBtnPanel = box;
+        box.AddComponent<RevealAfterPicking>();
         investigation.buttonsFinalPosition = Marker(screen, "HourglassFinalPlace", Theme.ScreenWidth - Theme.Margin - width, 232, width, height);
 
         investigation.hourglassImage = Signal(box, "Hourglass", width, Theme.Warning);

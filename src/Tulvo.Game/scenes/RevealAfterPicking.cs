@@ -4,8 +4,11 @@ using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
 
-/// <summary>A step's start button appears once every step has been picked: tests follow the picking.</summary>
-public sealed class StepButtonReveal : Component
+/// <summary>
+/// What belongs to the testing phase (the step start buttons, the hourglass panel) appears once
+/// every step has been picked: tests follow the picking, and nothing off the canvas is read out.
+/// </summary>
+public sealed class RevealAfterPicking : Component
 {
     public override void Update()
     {
