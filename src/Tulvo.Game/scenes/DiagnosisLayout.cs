@@ -46,6 +46,9 @@ public static class DiagnosisLayout
         diagnosis.back2ALlReportsLblText = LevelWidgets.Text(side, "BackToReportsLabel", 32, 32, sideWidth - 64, 168, Theme.BodySize, Theme.Ink, TextAlign.Center);
         var back = LevelWidgets.Button(side, BackToReportsName, 32, 360 - 32 - Theme.ButtonHeight, sideWidth - 64, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
         diagnosis.back2ALlReportsBtnText = back.Label;
+        back.Label.ShrinkToFit = true;
+        back.Label.Wrap = false;
+        back.Label.MinFontSize = 24;
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.ReportsPanel);
 

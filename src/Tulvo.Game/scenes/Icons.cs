@@ -12,28 +12,22 @@ public static class Icons
         Shape(button, "BarRight", 48, 24, 12, 40, color, 3);
     }
 
-    public static void Speaker(SceneObject button, Rgba color)
-    {
-        Shape(button, "Body", 20, 34, 16, 20, color, 2);
-        var cone = Shape(button, "Cone", 26, 28, 24, 32, color, 2);
-        cone.Owner.Rect.Rotation = 45;
-        cone.Owner.Rect.LocalScale = new System.Numerics.Vector2(0.75f, 0.75f);
-    }
-
+    /// <summary>Sound on: a speaker with two waves.</summary>
     public static void SoundOn(SceneObject button, Rgba color)
     {
         Speaker(button, color);
-        Ring(button, "Wave", 44, 30, 28, color);
+        Shape(button, "WaveNear", 54, 36, 5, 16, color, 2);
+        Shape(button, "WaveFar", 63, 30, 5, 28, color, 2);
     }
 
+    /// <summary>Sound off: the speaker struck through.</summary>
     public static void SoundOff(SceneObject button, Rgba color)
     {
         Speaker(button, color);
-        Shape(button, "CrossA", 46, 41, 28, 6, color, 3).Owner.Rect.Rotation = 45;
-        Shape(button, "CrossB", 46, 41, 28, 6, color, 3).Owner.Rect.Rotation = -45;
+        Strike(button, color);
     }
 
-    /// <summary>Read aloud: a speech bubble with lines of text.</summary>
+    /// <summary>Reading aloud on: a speech bubble with lines of text.</summary>
     public static void ReadAloud(SceneObject button, Rgba color)
     {
         Shape(button, "Bubble", 18, 22, 52, 38, color, 10);
@@ -42,14 +36,25 @@ public static class Icons
         Shape(button, "LineB", 28, 42, 22, 4, Theme.Primary, 2);
     }
 
-    public static void Stop(SceneObject button, Rgba color) => Shape(button, "Square", 26, 26, 36, 36, color, 4);
-
-    private static void Ring(SceneObject parent, string name, float x, float y, float size, Rgba color)
+    /// <summary>Reading aloud off: the bubble struck through.</summary>
+    public static void ReadAloudOff(SceneObject button, Rgba color)
     {
-        var ring = LevelWidgets.Box(parent, name, x, y, size, size, Rgba.Transparent, size / 2);
-        ring.OutlineWidth = 4;
-        ring.OutlineColor = color;
-        ring.CatchesPointer = false;
+        ReadAloud(button, color);
+        Strike(button, color);
+    }
+
+    private static void Speaker(SceneObject button, Rgba color)
+    {
+        Shape(button, "Body", 18, 36, 12, 16, color, 2);
+        Shape(button, "Cone", 30, 26, 14, 36, color, 4);
+    }
+
+    // A bar across the sign, edged in the button's colour so it reads over the shape below.
+    private static void Strike(SceneObject button, Rgba color)
+    {
+        var edge = Shape(button, "StrikeEdge", 14, 40, 60, 12, Theme.PatientStrip, 6);
+        edge.Owner.Rect.Rotation = -40;
+        Shape(button, "Strike", 16, 42, 56, 6, color, 3).Owner.Rect.Rotation = -40;
     }
 
     private static ImageElement Shape(SceneObject parent, string name, float x, float y, float width, float height, Rgba color, float radius)

@@ -6,7 +6,8 @@ namespace Tulvo.Game.Scenes;
 
 /// <summary>
 /// The controls of the bar over the screens, beside its score and home: pause, sound off and on,
-/// and the reader's on and off; with the pause screen and the quit confirmation they open.
+/// and the reader's on and off; with the pause screen and the quit confirmation they open. The
+/// sound and reader controls show the state they are in (struck through when off); a press changes it.
 /// </summary>
 public static class NavigationBarLayout
 {
@@ -34,8 +35,8 @@ public static class NavigationBarLayout
         parts.HomeButton.Tag = HomeControl.Tag;
 
         var homeX = Theme.ScreenWidth - Theme.Margin - Size;
-        var speechOn = Control(bar, SpeechOnButtonName, homeX - Pitch, Icons.ReadAloud);
-        var speechOff = Control(bar, SpeechOffButtonName, homeX - Pitch, Icons.Stop);
+        var speechOn = Control(bar, SpeechOnButtonName, homeX - Pitch, Icons.ReadAloudOff);
+        var speechOff = Control(bar, SpeechOffButtonName, homeX - Pitch, Icons.ReadAloud);
         var mute = Control(bar, MuteButtonName, homeX - 2 * Pitch, Icons.SoundOn);
         var unmute = Control(bar, UnmuteButtonName, homeX - 2 * Pitch, Icons.SoundOff);
         var pause = Control(bar, PauseButtonName, homeX - 3 * Pitch, Icons.Pause);

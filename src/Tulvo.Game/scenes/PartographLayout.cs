@@ -48,7 +48,7 @@ public static class PartographLayout
         {
             var y = At(0, cm).Y;
             Line(plot, "Cm " + Number(cm), new Vector2(0, y), new Vector2(PlotWidth, y), cm % 5 == 0 ? 2 : 1, Theme.Outline);
-            LevelWidgets.Text(surface, "CmLabel " + Number(cm), Left - 72, Top + y - 20, 56, 40, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Right, text: Number(cm));
+            LevelWidgets.Text(surface, "CmLabel " + Number(cm), Left - 88, Top + y - 20, 56, 40, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Right, text: Number(cm));
         }
         var lineHours = Centimetres - AlertStartCm;
         Line(plot, "AlertLine", At(0, AlertStartCm), At(lineHours, Centimetres), 6, Theme.Warning);

@@ -12,7 +12,7 @@ public static class PatientManagementLayout
     public const string ScreenName = "PatientManagementScreen";
     public const string StartButtonName = "StartManagement";
     private const float CardWidth = 300;
-    private const float CardHeight = 400;
+    private const float CardHeight = 480;
     private const int CardsPerRow = 4;
 
     public static void Build(TaskSceneParts tasks)
@@ -32,10 +32,10 @@ public static class PatientManagementLayout
 
         const float rowWidth = CardsPerRow * CardWidth + (CardsPerRow - 1) * Theme.Gap;
         var row = screen.CreateChild("ManagementCards");
-        row.Rect.Place((Theme.ScreenWidth - rowWidth) / 2, 232, rowWidth, 2 * CardHeight + Theme.Gap);
-        var grid = row.AddComponent<GridLayout>();
-        grid.columnWidths = Enumerable.Repeat(CardWidth, CardsPerRow).ToArray();
-        grid.rowHeight = CardHeight;
+        row.Rect.Place((Theme.ScreenWidth - rowWidth) / 2, 216, rowWidth, 2 * CardHeight + Theme.Gap);
+        var rows = row.AddComponent<CenteredRows>();
+        rows.perRow = CardsPerRow;
+        rows.cellSize = new System.Numerics.Vector2(CardWidth, CardHeight);
         management.cardParentObject = row;
         management.patientManagementCard = CardTemplate(parts.Root);
 
@@ -67,9 +67,9 @@ public static class PatientManagementLayout
         face.CornerRadius = Theme.Radius;
         face.Shadow = true;
         var script = card.AddComponent<PaitentManagementCard>();
-        LevelWidgets.Box(card, "PictureGround", 16, 16, CardWidth - 32, 180, Theme.Background, Theme.Radius - 4).CatchesPointer = false;
-        script.cardImage = LevelWidgets.Picture(card, "Picture", 32, 24, CardWidth - 64, 164, null);
-        script.cardName = LevelWidgets.Text(card, "Name", 16, 204, CardWidth - 32, 80, Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
+        LevelWidgets.Box(card, "PictureGround", 16, 16, CardWidth - 32, 220, Theme.Background, Theme.Radius - 4).CatchesPointer = false;
+        script.cardImage = LevelWidgets.Picture(card, "Picture", 32, 28, CardWidth - 64, 196, null);
+        script.cardName = LevelWidgets.Text(card, "Name", 16, 244, CardWidth - 32, 112, Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
         script.cardName.ShrinkToFit = true;
         script.cardName.MinFontSize = 22;
         var start = LevelWidgets.Button(card, StartButtonName, 24, CardHeight - 24 - Theme.ButtonHeight, CardWidth - 48, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
