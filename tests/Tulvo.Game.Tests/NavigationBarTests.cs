@@ -193,4 +193,22 @@ public sealed class NavigationBarTests : IDisposable
         Assert.True(_game.Host.QuitRequested);
         Assert.Empty(_game.Uploader.LevelReports);
     }
+
+    [Fact]
+    public void The_quit_confirmation_rises_over_the_level_a_tenth_of_a_second_after_it_opens_and_not_while_paused()
+    {
+        _game.Play(StartedLevel);
+        var layer = _game.Object(NavigationBarLayout.QuitScreenName).GetComponent<Platform.Widgets.CanvasLayer>()!;
+        _game.Driver.PressKey(Key.Escape);
+        Assert.Equal(NavigationBarLayout.QuitDrawingOrder, layer.SortingOrder);
+        _game.Host.Advance(0.15f);
+        Assert.Equal(QuitScreenCreator.DrawingOrder, layer.SortingOrder);
+        _game.Driver.Press(NavigationBarLayout.QuitNoName);
+
+        _game.Play("press \"Pause\"\nwait 0.3\n");
+        _game.Driver.PressKey(Key.Escape);
+        _game.Host.Advance(0.5f);
+        Assert.False(_game.Driver.IsShowing("Quit the game?"));
+        Assert.True(_game.Driver.IsShowing("Paused"));
+    }
 }

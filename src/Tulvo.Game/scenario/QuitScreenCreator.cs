@@ -15,7 +15,8 @@ namespace Tulvo.Game.Scenario;
 public sealed class QuitScreenCreator : UIElementCreator
 {
     public const float LayeringDelaySeconds = 0.1f;
-    public const int DrawingOrder = 9;
+    /// <summary>Above every screen of the level, the doctor, the outcomes and the pause screen among them.</summary>
+    public const int DrawingOrder = 41;
 
     public TextElement? quitText;
     public TextElement? yesBtnText;

@@ -72,8 +72,6 @@ public static class DiagnosisLayout
         diagnosis.toActivate = parts.ManageButton.Button;
         diagnosis.toDeactivate = parts.DiagnosisButton.Button;
         diagnosis.indicatorToDeactivate = parts.DiagnosisMarker;
-        tasks.DiagnosisPanel = panel;
-        tasks.Diagnosis = diagnosis;
     }
 
     private static void BuildConfirmation(LevelSceneParts parts, DiagnosisScreenCreator diagnosis, ScreenButton choose)

@@ -13,22 +13,15 @@ public sealed class TaskSceneParts
 
     public LevelSceneParts Level { get; }
 
-    public ScreenPanel DiagnosisPanel = null!;
-    public DiagnosisScreenCreator Diagnosis = null!;
     public Platform.Widgets.TextElement DiagnosisHintText = null!;
     public Platform.Widgets.TextElement ManagementHintText = null!;
     public ScreenPanel ManagementPanel = null!;
     public PatientManamentScreenCreator Management = null!;
-    public ScreenPanel DefinitivePanel = null!;
-    public DefinitiveManagementScreenCreator Definitive = null!;
-    public ScreenPanel DefinitiveSpecialPanel = null!;
-    public DefinitiveManagementScreenCreator DefinitiveSpecial = null!;
     public List<Platform.Widgets.TextElement> PlanHintTexts = new();
     public ScreenPanel Week28Panel = null!;
     public ScreenPanel PartographPanel = null!;
     public NavigationBar Bar = null!;
     public Speak CaseReader = null!;
-    public TutorialGameCreator Tutorial = null!;
 
     public ScreenPanel Critical(string name) =>
         Level.Root.Find(name)?.GetComponent<ScreenPanel>() ?? throw new InvalidOperationException($"No critical screen {name}");

@@ -18,8 +18,6 @@ public static class TaskScreensLayout
         PatientManagementLayout.Build(tasks);
         var plan = DefinitiveManagementLayout.Build(tasks, DefinitiveManagementLayout.ScreenName);
         var special = DefinitiveManagementLayout.Build(tasks, DefinitiveManagementLayout.SpecialScreenName);
-        (tasks.DefinitivePanel, tasks.Definitive) = (plan.Panel, plan.Screen);
-        (tasks.DefinitiveSpecialPanel, tasks.DefinitiveSpecial) = (special.Panel, special.Screen);
         special.Screen.countsStepsOnOffer = false;
         tasks.Management.definitiveManagementScreen = plan.Panel;
         tasks.Management.definitiveManagementScreenSpecial = special.Panel;

@@ -63,6 +63,5 @@ public static class TutorialLayout
         tutorial.diagnosis = tasks.DiagnosisHintText;
         tutorial.correctManagement = tasks.ManagementHintText;
         tutorial.definitiveMgmntText = tasks.PlanHintTexts[0];
-        tasks.Tutorial = tutorial;
     }
 }
