@@ -18,7 +18,7 @@ public static class BareWindow
         using var paint = new SKPaint { Color = SKColors.Teal, IsAntialias = true };
         surface.Canvas.DrawRoundRect(SKRect.Create(100, 100, 600, 300), 16, 16, paint);
         using var font = new SKFont(SKTypeface.Default, 40);
-        surface.Canvas.DrawText("bare window", 140, 260, font, paint);
+        surface.Canvas.DrawText("bare window", 140, 260, SKTextAlign.Left, font, paint);
         surface.Canvas.Flush();
         var blank = Raylib.GenImageColor(1920, 1080, Color.Black);
         var texture = Raylib.LoadTextureFromImage(blank);

@@ -23,15 +23,21 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 }
 var ours = new List<double>();
 var bare = new List<double>();
+var data = Path.Combine(Path.GetTempPath(), $"tulvo-bench-{Guid.NewGuid():N}");
+var desktop = Path.Combine(AppContext.BaseDirectory, "Tulvo.Desktop.dll");
+// The first start ever draws the SVG pictures and keeps them in the data folder; it is reported apart.
+var firstEver = FirstFrame("--frames", desktop, data);
 for (var i = 0; i < 7; i++)
 {
-    bare.Add(FirstFrame("--bare-window", Path.Combine(AppContext.BaseDirectory, "Tulvo.Bench.Frame.dll")));
-    ours.Add(FirstFrame("--frames", Path.Combine(AppContext.BaseDirectory, "Tulvo.Desktop.dll")));
+    bare.Add(FirstFrame("--bare-window", Path.Combine(AppContext.BaseDirectory, "Tulvo.Bench.Frame.dll"), data));
+    ours.Add(FirstFrame("--frames", desktop, data));
 }
+Directory.Delete(data, recursive: true);
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Start-up, first start with an empty data folder (pictures not yet kept): {firstEver:0.000} s"));
 var oursMedian = Percentile(ours, 0.5);
 var bareMedian = Percentile(bare, 0.5);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"Start-up to first frame, median of 7: Tulvo.Desktop {oursMedian:0.000} s, bare Raylib-cs + one Skia frame {bareMedian:0.000} s, ratio {oursMedian / bareMedian:0.00}"));
+    $"Start-up to first frame, later starts, median of 7: Tulvo.Desktop {oursMedian:0.000} s, bare Raylib-cs + one Skia frame {bareMedian:0.000} s, ratio {oursMedian / bareMedian:0.00}"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  all runs: ours [{string.Join(", ", ours.Select(s => s.ToString("0.000", CultureInfo.InvariantCulture)))}], bare [{string.Join(", ", bare.Select(s => s.ToString("0.000", CultureInfo.InvariantCulture)))}]"));
 return 0;
 
@@ -70,9 +76,8 @@ static double Percentile(IEnumerable<double> values, double p)
     return sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(p * sorted.Length) - 1)];
 }
 
-static double FirstFrame(string mode, string dll)
+static double FirstFrame(string mode, string dll, string data)
 {
-    var data = Path.Combine(Path.GetTempPath(), $"tulvo-bench-{Guid.NewGuid():N}");
     var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
     start.ArgumentList.Add(dll);
     start.ArgumentList.Add(mode);
@@ -85,7 +90,6 @@ static double FirstFrame(string mode, string dll)
     using var process = Process.Start(start)!;
     var output = process.StandardOutput.ReadToEnd();
     process.WaitForExit();
-    if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
     var match = Regex.Match(output, @"First frame on screen ([0-9.]+) s");
     if (!match.Success) throw new InvalidOperationException($"{mode} printed no first-frame time: {output}");
     return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);

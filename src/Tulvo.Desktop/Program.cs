@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tulvo.Desktop.Settings;
 using Tulvo.Desktop.Showcase;
+using Tulvo.Game.Devtools;
 using Tulvo.Platform.Capture;
 using Tulvo.Platform.Desktop.Capture;
 using Tulvo.Platform.Desktop.Content;
@@ -17,6 +18,7 @@ public static class Program
 {
     public const int BadSettings = 2;
     public const int NoDisplay = 3;
+    public const int ScriptFailed = 4;
 
     public static int Main(string[] args)
     {
@@ -47,19 +49,19 @@ public static class Program
         using var log = new FileLogSink(folders.Data);
         GameLog.Sink = log;
         if (settings.Server is { } server) GameLog.Write($"Game server: {server}");
-        return settings.Headless ? RunHeadless(settings, content, log) : RunWindow(settings, folders, content);
+        return settings.Headless ? RunHeadless(settings, folders, content, log) : RunWindow(settings, folders, content);
     }
 
     private static int RunWindow(DesktopSettings settings, UserFolders folders, string content)
     {
         // Fonts, shapers and the drawing code warm up while the window opens.
-        var warming = Task.Run(() => FrameRenderer.CreateWarm(content));
+        var warming = Task.Run(() => FrameRenderer.CreateWarm(content, Path.Combine(folders.Data, "picture-cache")));
         var audio = DesktopServices.OpenAudio();
         PrefsStore.Implementation = new JsonPrefsFile(folders.Data);
         GameWindow window;
         try
         {
-            window = GameWindow.Open(new WindowOptions(settings.Width, settings.Height, settings.FullScreen));
+            window = GameWindow.Open(new WindowOptions(settings.Width, settings.Height, settings.FullScreen, Path.Combine(content, "pictures", "app-icon.png")));
         }
         catch (DisplayUnavailableException e)
         {
@@ -73,7 +75,8 @@ public static class Program
             ScreenCapture.Implementation = capture;
             using var host = new DesktopHost(window, renderer, capture);
             using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
-            ShowcaseScene.Build(host);
+            if (settings.Showcase) ShowcaseScene.Build(host);
+            else GameStart.Install(host, content, folders).StartLevel(settings.Level);
             host.Run(settings.FrameLimit, settings.Screenshot);
             GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
             if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");
@@ -81,16 +84,53 @@ public static class Program
         return 0;
     }
 
-    // The same renderer with no window: the frames run on the headless host's clock.
-    private static int RunHeadless(DesktopSettings settings, string content, ILogSink log)
+    // The same renderer with no window: the frames run on the headless host's clock, and the
+    // player's store is left alone (the headless host keeps its values in memory).
+    private static int RunHeadless(DesktopSettings settings, UserFolders folders, string content, ILogSink log)
     {
-        using var renderer = new FrameRenderer(content);
+        using var renderer = new FrameRenderer(content, pictureCache: Path.Combine(folders.Data, "picture-cache"));
         var host = new HeadlessHost(logPassOn: log);
+        if (settings.Script is { } scriptFile) return RunScript(scriptFile, host, renderer, content, folders);
         host.FrameEnded += () => renderer.Render(host.Scenes);
-        ShowcaseScene.Build(host);
+        if (settings.Showcase) ShowcaseScene.Build(host);
+        else GameStart.Install(host, content, folders).StartLevel(settings.Level);
         for (var i = 0; i < settings.FrameLimit; i++) host.Frame();
         renderer.Surface.SavePng(settings.Screenshot!);
         GameLog.Write($"Frame written to {Path.GetFullPath(settings.Screenshot!)}");
+        return 0;
+    }
+
+    private static int RunScript(string scriptFile, HeadlessHost host, FrameRenderer renderer, string content, UserFolders folders)
+    {
+        PlayerScript script;
+        try
+        {
+            script = PlayerScript.Parse(File.ReadAllText(scriptFile));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The script {scriptFile} cannot be read: {e.Message}");
+            return BadSettings;
+        }
+        catch (PlayerScriptException e)
+        {
+            Console.Error.WriteLine($"{scriptFile}: {e.Message}");
+            return ScriptFailed;
+        }
+        var launcher = GameStart.Install(host, content, folders);
+        try
+        {
+            script.Run(host, launcher, Console.Out, file =>
+            {
+                renderer.Render(host.Scenes);
+                renderer.Surface.SavePng(file);
+            });
+        }
+        catch (PlayerScriptException e)
+        {
+            Console.Error.WriteLine($"{scriptFile}: {e.Message}");
+            return ScriptFailed;
+        }
         return 0;
     }
 }

@@ -22,6 +22,15 @@ public sealed record DesktopSettings
 
     public int FrameLimit => Frames ?? (Screenshot is null ? 0 : 1);
 
-    /// <summary>Draw without a window (with --screenshot).</summary>
+    /// <summary>Run without a window: with --screenshot draws frames, with --script plays a player script.</summary>
     public bool Headless { get; init; }
+
+    /// <summary>The level to start in; the game starts in level 1 when none is given.</summary>
+    public int Level { get; init; } = 1;
+
+    /// <summary>A player script to run on the headless host.</summary>
+    public string? Script { get; init; }
+
+    /// <summary>Show the widget showcase instead of the game.</summary>
+    public bool Showcase { get; init; }
 }

@@ -8,7 +8,10 @@ public static class SettingsReader
 {
     public const string Usage =
         "Usage: Tulvo.Desktop [--width N] [--height N] [--fullscreen] [--content DIR] [--data DIR] [--server URL]\n" +
-        "                     [--latitude DEG --longitude DEG] [--screenshot FILE [--frames N] [--headless]]";
+        "                     [--latitude DEG --longitude DEG] [--level N] [--showcase]\n" +
+        "                     [--screenshot FILE [--frames N]] [--headless [--script FILE]]";
+
+    public const int LastLevel = 30;
 
     public static DesktopSettings Read(string folder, IReadOnlyList<string> args) => Apply(FromFile(Path.Combine(folder, DesktopSettings.FileName)), args);
 
@@ -65,6 +68,9 @@ public static class SettingsReader
                 "--screenshot" => settings with { Screenshot = Value() },
                 "--frames" => settings with { Frames = Whole(name, Value(), 1) },
                 "--headless" => settings with { Headless = true },
+                "--level" => settings with { Level = Whole(name, Value(), 1) },
+                "--script" => settings with { Script = Value() },
+                "--showcase" => settings with { Showcase = true },
                 _ => throw new SettingsError($"Unknown option {name}.\n{Usage}"),
             };
         }
@@ -81,8 +87,12 @@ public static class SettingsReader
         if (settings.Longitude is { } longitude) Degrees("--longitude", longitude.ToString(CultureInfo.InvariantCulture), 180);
         if (settings.Latitude.HasValue != settings.Longitude.HasValue)
             throw new SettingsError("Give both --latitude and --longitude, or neither.");
-        if (settings.Headless && settings.Screenshot is null)
-            throw new SettingsError("--headless draws only with --screenshot FILE.");
+        if (settings.Headless && settings.Screenshot is null && settings.Script is null)
+            throw new SettingsError("--headless needs --screenshot FILE or --script FILE.");
+        if (settings.Script is not null && !settings.Headless)
+            throw new SettingsError("--script runs on the headless host: give --headless too.");
+        if (settings.Level > LastLevel)
+            throw new SettingsError($"--level wants a level from 1 to {LastLevel}, not {settings.Level}.");
         return settings;
     }
 

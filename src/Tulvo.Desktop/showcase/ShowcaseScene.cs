@@ -15,6 +15,7 @@ public static class ShowcaseScene
 {
     public const string Name = "Showcase";
     public const string HeartSprite = "showcase/heart.png";
+    public const string PatientSprite = "pictures/patients/0.svg";
 
     public static GameScene Build(Host host)
     {
@@ -36,9 +37,12 @@ public static class ShowcaseScene
         Text(strip, "HindiHeading", 32, 100, 442, 60, HindiSamples.Heading, T.HindiHeading, 44, T.StripText);
         Text(strip, "Prefix", 32, 170, 442, 48, HindiSamples.NewbornPrefix + " 1", T.HindiBody, 28, T.StripText);
 
-        var picture = strip.CreateChild("Heart");
-        picture.Rect.Place(133, 240, 240, 240);
-        picture.AddComponent(new ImageElement { Sprite = new Sprite("heart", HeartSprite) });
+        var patient = strip.CreateChild("Patient");
+        patient.Rect.Place(48, 240, 200, 240);
+        patient.AddComponent(new ImageElement { Sprite = new Sprite("patient", PatientSprite) });
+        var heart = strip.CreateChild("Heart");
+        heart.Rect.Place(278, 280, 160, 160);
+        heart.AddComponent(new ImageElement { Sprite = new Sprite("heart", HeartSprite) });
 
         var ring = strip.CreateChild("Countdown");
         ring.Rect.Place(173, 520, 160, 160);
@@ -119,20 +123,21 @@ public static class ShowcaseScene
     {
         var deck = root.CreateChild("Deck");
         deck.Rect.Place(1246, 500, 626, 552);
-        Card(deck, "LeftCard", 150, -8, 0.8f, 0.6f, T.Warning, "Oxytocin");
-        Card(deck, "RightCard", 476, 8, 0.8f, 0.6f, T.Done, "Magnesium");
-        Card(deck, "MiddleCard", 313, 0, 1f, 1f, T.ToDo, "Check BP");
+        Card(deck, "LeftCard", 150, -8, 0.8f, 0.6f, T.Warning, "Oxytocin", "pictures/cards/medicine.svg");
+        Card(deck, "RightCard", 476, 8, 0.8f, 0.6f, T.Done, "Refer", "pictures/cards/referral.svg");
+        Card(deck, "MiddleCard", 313, 0, 1f, 1f, T.ToDo, "Check BP", "pictures/cards/examination.svg");
     }
 
-    private static void Card(SceneObject deck, string name, float centerX, float rotation, float scale, float alpha, Rgba color, string label)
+    private static void Card(SceneObject deck, string name, float centerX, float rotation, float scale, float alpha, Rgba color, string label, string picturePath)
     {
         var card = Panel(deck, name, centerX - 170, 46, 340, 460, T.Surface, 16, shadow: true);
         card.Rect.Rotation = rotation;
         card.Rect.LocalScale = new System.Numerics.Vector2(scale, scale);
         card.AddComponent(new GroupOpacity { Alpha = alpha });
         var picture = Panel(card, "Picture", 16, 16, 308, 290, color.WithAlpha(0.25f), 12);
-        picture.CreateChild("Heart").Rect.Place(74, 65, 160, 160);
-        picture.Find("Heart")!.AddComponent(new ImageElement { Sprite = new Sprite("heart", HeartSprite) });
+        var pictogram = picture.CreateChild("Pictogram");
+        pictogram.Rect.Place(26, 17, 256, 256);
+        pictogram.AddComponent(new ImageElement { Sprite = new Sprite(label, picturePath) });
         Text(card, "Name", 16, 322, 308, 122, label, T.EnglishButton, 32, T.Ink, TextAlign.Center);
     }
 }

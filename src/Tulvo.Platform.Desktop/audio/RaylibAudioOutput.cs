@@ -55,16 +55,6 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public bool IsStillPlaying(AudioSource source) =>
         _playing.TryGetValue(source, out var voice) && (_paused.Contains(source) || Raylib.IsSoundPlaying(voice));
 
-    /// <summary>Plays a file once outside any source (speech); the caller stops it.</summary>
-    public Sound? PlayFile(string path, float volume)
-    {
-        var sound = Raylib.LoadSound(path);
-        if (!Raylib.IsSoundValid(sound)) return null;
-        Raylib.SetSoundVolume(sound, volume);
-        Raylib.PlaySound(sound);
-        return sound;
-    }
-
     private Sound? Decoded(string path)
     {
         if (_clips.TryGetValue(path, out var known)) return known;

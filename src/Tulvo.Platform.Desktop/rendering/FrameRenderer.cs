@@ -9,12 +9,13 @@ namespace Tulvo.Platform.Desktop.Rendering;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    public FrameRenderer(string contentFolder, Theme? theme = null)
+    /// <param name="pictureCache">where drawn SVG pictures are kept between runs; null keeps none</param>
+    public FrameRenderer(string contentFolder, Theme? theme = null, string? pictureCache = null)
     {
         ContentFolder = contentFolder;
         Fonts = new FontLibrary(Content.ContentFolder.Fonts(contentFolder));
         Text = new TextService(Fonts);
-        Sprites = new SpriteCache(contentFolder);
+        Sprites = new SpriteCache(contentFolder, pictureCache);
         Scenes = new SceneRenderer(Text, Sprites, theme);
         Surface = new FrameSurface();
     }
@@ -27,9 +28,9 @@ public sealed class FrameRenderer : IDisposable
     public FrameSurface Surface { get; }
 
     /// <summary>Makes a renderer and draws a warm-up frame; meant to run while the window opens.</summary>
-    public static FrameRenderer CreateWarm(string contentFolder, Theme? theme = null)
+    public static FrameRenderer CreateWarm(string contentFolder, string? pictureCache = null)
     {
-        var renderer = new FrameRenderer(contentFolder, theme);
+        var renderer = new FrameRenderer(contentFolder, pictureCache: pictureCache);
         renderer.Scenes.WarmUp(renderer.Surface.Canvas);
         return renderer;
     }

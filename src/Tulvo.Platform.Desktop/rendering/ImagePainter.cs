@@ -99,11 +99,12 @@ public sealed class ImagePainter : IDisposable
             case FillMethod.Radial:
                 var reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) / 2;
                 var oval = new SKRect(rect.MidX - reach, rect.MidY - reach, rect.MidX + reach, rect.MidY + reach);
-                using (var pie = new SKPath())
+                using (var builder = new SKPathBuilder())
                 {
-                    pie.MoveTo(rect.MidX, rect.MidY);
-                    pie.ArcTo(oval, -90, 360 * amount, forceMoveTo: false);
-                    pie.Close();
+                    builder.MoveTo(rect.MidX, rect.MidY);
+                    builder.ArcTo(oval, -90, 360 * amount, forceMoveTo: false);
+                    builder.Close();
+                    using var pie = builder.Detach();
                     canvas.ClipPath(pie, antialias: true);
                 }
                 break;

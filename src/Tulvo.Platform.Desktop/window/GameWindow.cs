@@ -20,9 +20,12 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.FramesPerSecond);
         Raylib.SetWindowMinSize(320, 180);
-        var icon = Raylib.LoadImageFromMemory(".png", WindowIcon.Png());
-        Raylib.SetWindowIcon(icon);
-        Raylib.UnloadImage(icon);
+        if (options.IconPath is { } iconPath && File.Exists(iconPath))
+        {
+            var icon = Raylib.LoadImage(iconPath);
+            Raylib.SetWindowIcon(icon);
+            Raylib.UnloadImage(icon);
+        }
         if (options.FullScreen) Raylib.ToggleBorderlessWindowed();
         return new GameWindow(options);
     }

@@ -135,6 +135,43 @@ public sealed class SceneRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_from_an_svg_file_is_drawn()
+    {
+        using var folder = new TempFolder();
+        var svg = folder.File("square.svg");
+        File.WriteAllText(svg, """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect x="50" y="0" width="50" height="100" fill="#C80000"/></svg>""");
+        var obj = _f.Root.CreateChild("Picture");
+        obj.Rect.Place(0, 0, 200, 200);
+        obj.AddComponent(new ImageElement { Sprite = new Sprite("square", svg) });
+
+        var frame = _f.Draw();
+
+        Assert.True(Near(frame.GetPixel(150, 100), SkRed));
+        Assert.True(Near(frame.GetPixel(50, 100), _f.Background));
+    }
+
+    [Fact]
+    public void A_drawn_svg_is_kept_as_a_png_and_drawn_again_when_the_file_changes()
+    {
+        using var folder = new TempFolder();
+        var svg = folder.File("bar.svg");
+        var kept = folder.File("kept");
+        File.WriteAllText(svg, """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#C80000"/></svg>""");
+        using (var first = new SpriteCache(folder.Path, kept)) first.Get(new Sprite("bar", svg));
+        var keptFiles = Directory.GetFiles(kept, "*.png");
+
+        File.WriteAllText(svg, """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#0000C8"/></svg>""");
+        File.SetLastWriteTimeUtc(svg, DateTime.UtcNow.AddMinutes(1));
+        using var second = new SpriteCache(folder.Path, kept);
+        var image = second.Get(new Sprite("bar", svg))!;
+        using var bitmap = SKBitmap.FromImage(image);
+
+        Assert.Single(keptFiles);
+        Assert.Equal(2, Directory.GetFiles(kept, "*.png").Length);
+        Assert.Equal(new SKColor(0, 0, 200), bitmap.GetPixel(5, 5));
+    }
+
+    [Fact]
     public void A_missing_sprite_file_draws_a_plain_panel_and_says_so_in_the_log()
     {
         var obj = _f.Root.CreateChild("Picture");

@@ -1,0 +1,48 @@
+namespace Tulvo.Platform.Desktop.Tests.Window;
+
+public sealed class PlayerScriptRunTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private DesktopProgram.Result RunScript(string script)
+    {
+        var file = _folder.File("play.txt");
+        File.WriteAllText(file, script);
+        return DesktopProgram.Run(new[] { "--headless", "--script", file, "--data", _folder.File("data") }, start => start.Environment.Remove("DISPLAY"));
+    }
+
+    [Fact]
+    public void A_script_plays_the_shipped_level_and_draws_its_screenshot()
+    {
+        var shot = _folder.File("hub.png");
+
+        var run = RunScript($"level 1\nwait 0.5\nexpect \"Read the case\"\npress \"Read the case\"\nexpect \"Sunita\"\nscreenshot {shot}\n");
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        Assert.True(new FileInfo(shot).Length > 10_000);
+    }
+
+    [Theory]
+    [InlineData("level 1\nwait 0.5\nexpect \"No such text\"\n", "line 3")]
+    [InlineData("level 1\njump\n", "line 2")]
+    public void A_failed_expectation_or_an_unknown_line_stops_with_its_line_number(string script, string named)
+    {
+        var run = RunScript(script);
+
+        Assert.Equal(4, run.ExitCode);
+        Assert.Contains(named, run.Errors);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--level", "31" }, "--level")]
+    [InlineData(new[] { "--script", "x.txt" }, "--headless")]
+    public void Bad_level_or_script_options_are_named(string[] args, string named)
+    {
+        var run = DesktopProgram.Run(args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(named, run.Errors);
+    }
+}
