@@ -149,4 +149,18 @@ public sealed class LevelEndTests : IDisposable
         Assert.Same(shown, _game.Find<Tasks.PatientManamentScreenCreator>().sceenToGoFromPrimaryScreen);
         Assert.True(_game.Driver.IsShowing("Plan 1"));
     }
+
+    [Fact]
+    public void After_one_management_pick_no_other_card_can_be_picked()
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + """
+            press "Start Give magnesium"
+            wait 0.3
+            press "CloseDoctor"
+            wait 0.5
+            """);
+
+        Assert.All(new[] { "Start Give magnesium", "Start Refer now", "Start Send home" },
+            name => Assert.False(_game.Driver.FindButton(name)!.Interactable));
+    }
 }

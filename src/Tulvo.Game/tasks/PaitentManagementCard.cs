@@ -34,6 +34,9 @@ public sealed class PaitentManagementCard : UIElementCreator
     public void SelectPatientCard()
     {
         if (startButton is not null) startButton.Button.Interactable = false;
+        // One pick decides: a second card picked within the 2 s would run a second, contrary ending.
+        foreach (var other in screen?.cards ?? new List<PaitentManagementCard>())
+            if (other.startButton is not null) other.startButton.Button.Interactable = false;
         ScreenDirector.ClearHistory();
         if (screen is not null) screen.sceenToGoFromPrimaryScreen = definitiveManagementScreen;
         if (correctCard == 1)
