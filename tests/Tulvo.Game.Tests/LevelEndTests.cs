@@ -163,4 +163,36 @@ public sealed class LevelEndTests : IDisposable
         Assert.All(new[] { "Start Give magnesium", "Start Refer now", "Start Send home" },
             name => Assert.False(_game.Driver.FindButton(name)!.Interactable));
     }
+
+    [Fact]
+    public void A_countdown_that_runs_out_in_the_five_seconds_after_the_plan_is_the_one_end()
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + TaskScripts.PlanInOrder);
+        _game.Find<Scenario.PaitentProfileCreator>().timeLeft = 3;
+
+        _game.Play("""
+            wait 6
+            expect "Time ran out for Asha"
+            expect-not "Well done"
+            """);
+
+        Assert.Single(_game.Uploader.LevelReports);
+        Assert.False(PrefsStore.HasKey("3"));
+        Assert.Equal(0, GameManager.sucessfull);
+    }
+
+    [Fact]
+    public void The_immediate_completion_records_and_shows_success_at_once()
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium"));
+        var plan = _game.FindAll<Tasks.DefinitiveManagementScreenCreator>().First(p => p.Owner.Name == DefinitiveManagementLayout.ScreenName);
+
+        plan.TextScenarioComplete();
+        _game.Host.Frame();
+
+        Assert.Equal(1, GameManager.sucessfull);
+        Assert.Equal(100, PrefsStore.GetInt("3"));
+        Assert.Single(_game.Uploader.LevelReports);
+        Assert.True(ScreenDirector.Find(OutcomeLayouts.Success, "Hospital").Single().IsShown);
+    }
 }

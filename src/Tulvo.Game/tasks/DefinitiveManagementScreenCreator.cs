@@ -212,8 +212,9 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     {
         SoundHolder.reference?.audSrc2?.Stop();
         yield return Wait.Seconds(EndSeconds);
+        if (EndedMeanwhile) yield break;
         ScreenDirector.ClearHistory();
-        if (!PrefsStore.HasKey(LevelKey(GameManager.Level_Id))) RecordFirstCompletion(LevelKey(GameManager.Level_Id), logCounters: false);
+        if (!PrefsStore.HasKey(LevelKey(GameManager.Level_Id))) RecordFirstCompletion(LevelKey(GameManager.Level_Id), bothParts: false);
         ShowSuccess();
     }
 
@@ -221,6 +222,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     {
         SoundHolder.reference?.audSrc2?.Stop();
         yield return Wait.Seconds(EndSeconds);
+        if (EndedMeanwhile) yield break;
         ScreenDirector.ClearHistory();
         if (week28Screen is not null) ScreenDirector.Show(week28Screen, false);
         if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);
@@ -230,9 +232,10 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     {
         SoundHolder.reference?.audSrc2?.Stop();
         yield return Wait.Seconds(EndSeconds);
+        if (EndedMeanwhile) yield break;
         ScreenDirector.ClearHistory();
         var key = LevelKey(GameManager.specialScenario1);
-        if (!PrefsStore.HasKey(key)) RecordFirstCompletion(key, logCounters: true);
+        if (!PrefsStore.HasKey(key)) RecordFirstCompletion(key, bothParts: true);
         ShowSuccess();
     }
 
@@ -241,13 +244,16 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     {
         SoundHolder.reference?.audSrc2?.Stop();
         ScreenDirector.ClearHistory();
-        RecordFirstCompletion(LevelKey(GameManager.Level_Id), logCounters: false);
+        RecordFirstCompletion(LevelKey(GameManager.Level_Id), bothParts: false);
         ShowSuccess();
     }
 
-    private static void RecordFirstCompletion(string key, bool logCounters)
+    // The countdown keeps running through the 5 s; when it ran out, the level ended critical and that end stands.
+    private static bool EndedMeanwhile => GameManager.patientCritical == 1;
+
+    private static void RecordFirstCompletion(string key, bool bothParts)
     {
-        if (logCounters)
+        if (bothParts)
         {
             GameManager.levelEndTime = GameManager.minuteSpentThisSession;
             GameManager.AddCompletedLevels();

@@ -59,6 +59,8 @@ public sealed class PaitentManagementCard : UIElementCreator
     private IEnumerator GoOn()
     {
         yield return Wait.Seconds(FollowUpSeconds);
+        // The countdown may have run out in the meantime: that end stands.
+        if (GameManager.patientCritical == 1) yield break;
         HideOwnScreen();
         if (definitiveManagementScreen is not null)
         {
@@ -71,6 +73,7 @@ public sealed class PaitentManagementCard : UIElementCreator
     private IEnumerator GoCritical()
     {
         yield return Wait.Seconds(FollowUpSeconds);
+        if (GameManager.patientCritical == 1) yield break;
         GameManager.patientCritical = 1;
         GameManager.UploadLevelAtemptsTimeTotalScore();
         HideOwnScreen();
