@@ -251,23 +251,16 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     // The countdown keeps running through the 5 s; when it ran out, the level ended critical and that end stands.
     private static bool EndedMeanwhile => GameManager.patientCritical == 1;
 
+    /// <summary>The first completion of a level: its score stored under the key, counted, timed and uploaded.</summary>
     private static void RecordFirstCompletion(string key, bool bothParts)
     {
+        // The two parts of the antenatal case are scored together, over the picks of both.
         if (bothParts)
-        {
-            GameManager.levelEndTime = GameManager.minuteSpentThisSession;
-            GameManager.AddCompletedLevels();
             GameLog.Write(string.Join(" ", new[] { GameManager.RCICount, GameManager.RCMCount, GameManager.WCICount, GameManager.WCMCount }
                 .Select(n => n.ToString(CultureInfo.InvariantCulture))));
-            GameManager.Score = LevelScore.OfCurrentLevel();
-            PrefsStore.SetInt(key, GameManager.Score);
-        }
-        else
-        {
-            GameManager.Score = LevelScore.OfCurrentLevel();
-            PrefsStore.SetInt(key, GameManager.Score);
-            GameManager.AddCompletedLevels();
-        }
+        GameManager.Score = LevelScore.OfCurrentLevel();
+        PrefsStore.SetInt(key, GameManager.Score);
+        GameManager.AddCompletedLevels();
         GameManager.managementEndTime = GameManager.minuteSpentThisSession;
         GameManager.management_time_completion = TimeStamps.CompletionNow();
         GameLog.Write(GameManager.management_time_completion);
