@@ -20,7 +20,7 @@ PRIMARY = "#0F4C5C"
 STRIP = "#12353F"
 INK = "#1F2933"
 INK_SOFT = "#52606D"
-TODO = "#D6457A"
+DUE = "#D6457A"
 DONE = "#2A9D72"
 WARNING = "#C8553D"
 CRITICAL = "#A61B29"
@@ -138,7 +138,7 @@ def card_examination():
     stem = line("M112 140 C112 180 140 204 172 196 C196 190 204 170 200 150", PRIMARY, 12)
     chest = outlined([circle(200, 132, 26, DISABLED), circle(200, 132, 14, SURFACE)], w)
     heart = path("M96 196 C96 184 112 180 118 192 C124 180 140 184 140 196 C140 210 118 222 118 222 "
-                 "C118 222 96 210 96 196 Z", TODO)
+                 "C118 222 96 210 96 196 Z", DUE)
     return [card_disc(TEAL_LIGHT), tube, stem, *ear_tips, chest, outlined([heart], w - 2)]
 
 
@@ -146,12 +146,12 @@ def card_test():
     w = CARD_STROKE
     tube = g([
         outlined([path("M96 44 L136 44 L136 176 C136 198 96 198 96 176 Z", SURFACE)], w),
-        path("M100 120 L132 120 L132 176 C132 192 100 192 100 176 Z", TODO),
+        path("M100 120 L132 120 L132 176 C132 192 100 192 100 176 Z", DUE),
         rect(86, 36, 60, 16, PRIMARY, rx=6, stroke=INK, stroke_width=w),
     ], transform="rotate(-14 116 120)")
     strip = g([
         outlined([rect(158, 64, 34, 150, SURFACE, rx=6)], w),
-        rect(166, 84, 18, 18, DONE), rect(166, 112, 18, 18, GOLD), rect(166, 140, 18, 18, TODO),
+        rect(166, 84, 18, 18, DONE), rect(166, 112, 18, 18, GOLD), rect(166, 140, 18, 18, DUE),
         rect(166, 168, 18, 18, TEAL_MID),
     ], transform="rotate(10 175 139)")
     return [card_disc(PINK_LIGHT), tube, strip]
@@ -184,7 +184,7 @@ def card_medicine():
             rect(128, 40, 40, 12, DISABLED, rx=4),
             rect(144, 200, 8, 14, DISABLED),
         ], w),
-        rect(136, 150, 24, 46, TODO),
+        rect(136, 150, 24, 46, DUE),
         line("M148 216 L148 240", INK, 4),
         *[line("M132 %d L144 %d" % (y, y), INK, 3) for y in (120, 140, 160, 180)],
     ], transform="rotate(18 148 140)")
@@ -216,7 +216,7 @@ def card_referral():
     window = path("M174 122 L196 122 L212 146 L174 146 Z", TEAL_LIGHT, stroke=INK, stroke_width=w - 3)
     band = rect(40, 156, 180, 12, PRIMARY)
     cross = [rect(86, 104, 20, 48, DONE), rect(72, 118, 48, 20, DONE)]
-    light = outlined([rect(60, 78, 28, 16, TODO, rx=4)], w - 2)
+    light = outlined([rect(60, 78, 28, 16, DUE, rx=4)], w - 2)
     wheels = outlined([circle(80, 188, 20, STRIP), circle(188, 188, 20, STRIP)], w - 2)
     hubs = [circle(80, 188, 7, DISABLED), circle(188, 188, 7, DISABLED)]
     speed = [line("M14 110 L26 110", INK_SOFT, 6), line("M8 132 L26 132", INK_SOFT, 6)]
@@ -407,7 +407,7 @@ def mother(skin, hair, hair_style, outfit, main, accent, tint, bindi=True, earri
 
 MOTHERS = [
     # A young first-time mother in a sari.
-    dict(skin=SKIN["medium"], hair=HAIR_BLACK, hair_style="bun", outfit="sari", main=TODO, accent=GOLD,
+    dict(skin=SKIN["medium"], hair=HAIR_BLACK, hair_style="bun", outfit="sari", main=DUE, accent=GOLD,
          tint=PINK_LIGHT),
     # A mother in salwar kameez with a dupatta, a braid.
     dict(skin=SKIN["wheat"], hair=HAIR_BROWN, hair_style="braid", outfit="salwar", main=TEAL_MID, accent=CREAM,
@@ -445,7 +445,7 @@ def newborn(skin, wrap, pattern, tint, cap=None, awake=False, scale=1.0):
     elif pattern == "hearts":
         for x, y in ((150, 396), (250, 396), (200, 426)):
             figure.append(path("M%d %d c0 -8 10 -10 12 -2 c2 -8 12 -6 12 2 c0 10 -12 16 -12 16 c0 0 -12 -6 -12 -16 Z"
-                               % (x - 12, y), TODO, opacity="0.8"))
+                               % (x - 12, y), DUE, opacity="0.8"))
     figure.append(outlined([ellipse(200, 214, 74, 70, skin), ellipse(128, 220, 10, 14, skin),
                             ellipse(272, 220, 10, 14, skin)], w))
     if cap:
@@ -509,7 +509,7 @@ def doctor(mood):
     parts.append(line("M150 336 C130 390 150 430 176 440", TEAL_MID, 10))
     parts.append(line("M250 336 C270 390 258 420 240 432", TEAL_MID, 10))
     parts.append(outlined([circle(240, 440, 14, DISABLED)], 4))
-    parts.append(rect(276, 400, 50, 12, TODO, rx=4, transform="rotate(-14 300 406)"))
+    parts.append(rect(276, 400, 50, 12, DUE, rx=4, transform="rotate(-14 300 406)"))
     parts.append(outlined([ellipse(200, 196, 80, 96, skin), ellipse(120, 204, 14, 22, skin),
                            ellipse(280, 204, 14, 22, skin)], w))
     parts.extend(hair_front(HAIR_BLACK, "swept"))
@@ -524,7 +524,7 @@ def doctor(mood):
 # Level groups: 1 birth and newborn care, 2 bleeding, 3 high blood pressure,
 # 4 infections and newborn illness, 5 labour and antenatal care.
 
-GROUP_COLOURS = {1: DONE, 2: CRITICAL, 3: WARNING, 4: PRIMARY, 5: TODO}
+GROUP_COLOURS = {1: DONE, 2: CRITICAL, 3: WARNING, 4: PRIMARY, 5: DUE}
 
 
 def emblem(group, stroke):
@@ -571,7 +571,7 @@ def emblem(group, stroke):
                 line("M22 10 L36 24 L62 -4", SURFACE, w * 1.4)]
     # Group 5: an expecting mother in profile, a heart on her belly.
     body = path("M-8 -50 C-28 -44 -36 -20 -34 10 C-32 40 -34 66 -40 92 L40 92 C42 70 56 56 56 30 "
-                "C56 4 34 -10 18 -22 C10 -34 8 -44 4 -50 Z", TODO)
+                "C56 4 34 -10 18 -22 C10 -34 8 -44 4 -50 Z", DUE)
     return [outlined([body, circle(-4, -72, 26, SKIN["tan"]),
                       path("M-30 -76 C-30 -104 18 -108 22 -80 C10 -90 -6 -90 -12 -80 L-26 -60 Z", HAIR_BLACK),
                       circle(-26, -84, 12, HAIR_BLACK)], w),
@@ -781,7 +781,7 @@ def level_map():
     smooth = "M%d %d " % MAP_CLEARINGS[0] + " ".join(MAP_SEGMENTS[group] for group in sorted(MAP_SEGMENTS))
     parts.append(line(smooth, SURFACE, 44))
     parts.append(line(smooth, DISABLED, 8, stroke_dasharray="18 22"))
-    decorations = [house(120, 700, 90, CREAM, WARNING), house(200, 980, 80, "#F3E3C3", TODO),
+    decorations = [house(120, 700, 90, CREAM, WARNING), house(200, 980, 80, "#F3E3C3", DUE),
                    house(470, 960, 70, CREAM, PRIMARY), *tree(90, 900, 70), *tree(520, 840, 60),
                    *tree(600, 480, 70), *tree(940, 560, 60), *tree(1300, 1000, 70), *tree(1360, 660, 60),
                    *tree(1780, 700, 80), *tree(1840, 600, 60), *tree(1180, 420, 60), *tree(1820, 360, 60)]
@@ -849,7 +849,7 @@ def logo(side):
     w = 8
     if side == "left":
         ring, disc = PRIMARY, TEAL_LIGHT
-        inner = [outlined([path("M-80 60 C-80 -10 -40 -40 0 -40 C40 -40 80 -10 80 60 Z", TODO),
+        inner = [outlined([path("M-80 60 C-80 -10 -40 -40 0 -40 C40 -40 80 -10 80 60 Z", DUE),
                            circle(0, -74, 34, SKIN["medium"]), circle(24, -104, 16, HAIR_BLACK)], w),
                  outlined([ellipse(10, 26, 38, 28, "#F7E3A1"), circle(-20, 14, 20, SKIN["medium"])], w * 0.8),
                  line("M-60 20 C-30 60 40 64 64 30", SKIN["medium"], 16)]
@@ -884,7 +884,7 @@ def final_picture():
     for group in GROUP_COLOURS:
         x = 1000 + 80 + (group - 1) * 160
         parts.append(g([badge_body(group)], transform="translate(%d 790) scale(0.28)" % (x - 72)))
-    for x, y, colour in ((960, 120, TODO), (1120, 90, GOLD), (1860, 150, DONE), (1780, 90, TODO), (940, 880, GOLD),
+    for x, y, colour in ((960, 120, DUE), (1120, 90, GOLD), (1860, 150, DONE), (1780, 90, DUE), (940, 880, GOLD),
                          (1880, 880, TEAL_MID)):
         parts.append(path(polygon(star_points(x, y, 22, 9)), colour, stroke=INK, stroke_width=3,
                           stroke_linejoin="round"))

@@ -40,6 +40,24 @@ public sealed class PatientCardTests : IDisposable
         Assert.False(_game.Driver.IsShowing("BP = "));
     }
 
+    [Fact]
+    public void In_Hindi_the_units_of_the_interface_sheet_read_in_Devanagari_beside_the_fixed_labels()
+    {
+        var book = SampleLevel.HindiWorkbook(3).Interface("J4", "çfr feuV").Interface("K4", "çfr feuV");
+        _game = new LevelSession(book);
+        _game.Play("""
+            language hindi
+            level 3
+            wait 0.5
+            """);
+
+        var patient = _game.Find<PaitentProfileCreator>();
+
+        Assert.EndsWith(" प्रति मिनट", patient.pulseText!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Resp = ", patient.restpText!.Text, StringComparison.Ordinal);
+        Assert.True(_game.Driver.IsShowing("प्रति मिनट"));
+    }
+
     [Theory]
     [InlineData(99)]
     [InlineData(0)]

@@ -30,6 +30,9 @@ public sealed class FingerSwipe : Component
     public SceneObject? swipeTutorialHand;
     public SceneObject? startInvestigationTut;
 
+    /// <summary>Off while a card's details are open: the area then ignores the pointer entirely.</summary>
+    public bool switchedOn = true;
+
     // A gesture belongs to this area only when it began on it: pressing a button elsewhere is no swipe.
     private bool gestureOnArea;
 
@@ -48,7 +51,7 @@ public sealed class FingerSwipe : Component
 
     public override void Update()
     {
-        if (CardSwipePanelScript is null || !Visibility.IsVisible(Owner)) return;
+        if (CardSwipePanelScript is null || !switchedOn || !Visibility.IsVisible(Owner)) return;
         var pointer = new Vector3(PointerInput.Position, 0);
         if (PointerInput.Down)
         {

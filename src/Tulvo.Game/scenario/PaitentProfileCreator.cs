@@ -5,6 +5,7 @@ using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
+using Tulvo.Platform.Text;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 using Level = Tulvo.Game.Content.WorksheetLayout.LevelData;
@@ -65,7 +66,18 @@ public sealed class PaitentProfileCreator : UIElementCreator
     public float bpHighNB, bpLowNB, respNB, pulseNB, tempNB;
     public float bpHighDiff, bpLowDIff, respDiff, pulseDiff, tempDiff;
 
+    private string respirationUnit = "";
+    private string pulseUnit = "";
+
     private bool HasCountdown => timeLeft != NoCountdownSeconds;
+
+    // The sign lines mix fixed Latin labels with the units of the interface sheet; a Hindi unit is
+    // turned into Unicode so that the line can be drawn in one font, each word in its own script.
+    private string Unit(string cell)
+    {
+        var unit = InterfaceText(cell) ?? "";
+        return GameManager.Language == LanguageType.Hindi ? LegacyDevanagari.ToUnicode(unit) : unit;
+    }
 
     public override void SetupUI()
     {
@@ -73,6 +85,8 @@ public sealed class PaitentProfileCreator : UIElementCreator
             ImageHolder.SetLook(PaitentImage, imageHolderScript.PaitentImages, LevelInt(Level.PatientPicture), nameof(ImageHolder.PaitentImages));
 
         SetText(timeLableText, timeLable);
+        respirationUnit = Unit(WorksheetLayout.Interface.RespirationUnit);
+        pulseUnit = Unit(WorksheetLayout.Interface.PulseUnit);
         var minutes = LevelInt(Level.TimeLimitMinutes);
         if (minutes <= 0)
         {
@@ -183,9 +197,9 @@ public sealed class PaitentProfileCreator : UIElementCreator
     private void ShowSigns(string bpHigh, string bpLow, string resp, string pulse, string temp)
     {
         SetText(bpText, isBaby ? "--/--" : bpLable + bpHigh + betweenHighLowBp + bpLow + " mm of Hg");
-        perMin = InterfaceText(WorksheetLayout.Interface.RespirationUnit) ?? "";
+        perMin = respirationUnit;
         SetText(restpText, respLable + resp + " " + perMin);
-        perMin = InterfaceText(WorksheetLayout.Interface.PulseUnit) ?? "";
+        perMin = pulseUnit;
         SetText(pulseText, pulseLabel + pulse + " " + perMin);
         SetText(tempText, tempLable + " " + temp + " °F");
     }

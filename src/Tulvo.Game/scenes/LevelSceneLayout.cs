@@ -45,6 +45,7 @@ public static class LevelSceneLayout
         DoctorPanelLayout.Build(parts);
         OutcomeLayouts.BuildCriticalScreens(parts);
         OutcomeLayouts.BuildSuccess(parts);
+        TaskScreensLayout.Build(parts);
         HubLayout.Link(parts);
         parts.Investigation.drScreenScript = parts.Doctor;
         parts.Patient.screensToHideAtCrtical.AddRange(new[] { parts.HubPanel, parts.CasePanel, parts.ReportsPanel, parts.SkipPanel, parts.DoctorPanel });

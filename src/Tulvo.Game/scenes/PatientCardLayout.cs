@@ -24,6 +24,12 @@ public static class PatientCardLayout
         profile.restpText = LevelWidgets.Text(vitals, "Resp", 24, 80, 410, 56, Theme.VitalSize, Theme.OnPatientStrip);
         profile.pulseText = LevelWidgets.Text(vitals, "Pulse", 24, 144, 410, 56, Theme.VitalSize, Theme.OnPatientStrip);
         profile.tempText = LevelWidgets.Text(vitals, "Temp", 24, 208, 410, 56, Theme.VitalSize, Theme.OnPatientStrip);
+        // A sign is one line: a wide reading ("BP = 172/116 mm of Hg") shrinks rather than wraps out of its row.
+        foreach (var sign in new[] { profile.bpText, profile.restpText, profile.pulseText, profile.tempText })
+        {
+            sign.Wrap = false;
+            sign.ShrinkToFit = true;
+        }
         profile.splNoteText = LevelWidgets.Text(card, "Note", 24, 736, 458, 112, Theme.SmallSize, Theme.OnPatientStrip, TextAlign.TopLeft);
 
         profile.timeValueText = LevelWidgets.Text(card, "TimeValue", 24, 864, 260, 96, Theme.CountdownSize, Theme.OnPatientStrip, TextAlign.Right, bold: true);

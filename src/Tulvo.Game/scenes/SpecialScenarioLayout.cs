@@ -10,6 +10,7 @@ public static class SpecialScenarioLayout
         var adapter = parts.Root.CreateChild("SpecialScenario").AddComponent<SpecialScenarioCreator>();
         adapter.imageHolder = parts.Images;
         adapter.investigationScreen = parts.InvestigationPanel;
+        adapter.diagnosisScreen = parts.Root.Find(ReportsLayout.DiagnosisScreenName)?.GetComponent<Platform.Ui.ScreenPanel>();
         adapter.primaryScreen = parts.HubPanel;
         adapter.criticalScreen = parts.CriticalTimeUpPanel;
         adapter.sucessScreen = parts.SuccessPanel;

@@ -44,7 +44,7 @@ public sealed class DesktopHost : Host, IDisposable
     public void Run(int frameLimit = 0, string? screenshotPath = null)
     {
         var frames = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var seconds = frames == 0 ? 1f / _window.Options.FramesPerSecond : Math.Min(Raylib.GetFrameTime(), LongestFrame);

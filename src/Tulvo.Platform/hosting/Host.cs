@@ -58,6 +58,11 @@ public class Host
 
     public long FrameCount { get; private set; }
 
+    /// <summary>Set when the game asks to close the program; the window host stops after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     public IInputSource Input { get; }
 
     public SequenceRunner Sequences { get; }

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Tulvo.Game.Scenario;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Speech;
+using Tulvo.Platform.Tweens;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Frontend;
+
+/// <summary>
+/// A read-aloud button: hands the text of one text element to the speech service in the
+/// interface language, lowers the music while it is spoken and brings it back when it ends.
+/// A muted game speaks nothing.
+/// </summary>
+public sealed class Speak : Component
+{
+    public const string UtterancePrefix = "speech_";
+    public const float DuckedVolume = 0.3f;
+    public const float RestoreSeconds = 3;
+
+    public int _speechId;
+    public TextElement? _inputText;
+    public TextElement? ttsStatus;
+
+    public override void Start() => SpeechService.Initialise();
+
+    public override void OnDestroy() => SpeechService.Shutdown();
+
+    public void speakNow()
+    {
+        var text = _inputText?.Text ?? "";
+        GameLog.Write(text);
+        var hindi = GameManager.Language == LanguageType.Hindi;
+        var languageName = hindi ? "Hindi" : "English";
+        if (hindi) GameLog.Write("Setting tts hindi  language ");
+        SpeechService.SetLanguage(hindi ? SpeechService.Hindi : SpeechService.English);
+        if (NavigationBar.IsMuted) return;
+        if (!SpeechService.IsInitialised)
+        {
+            GameLog.Write("TTS not initialized");
+            SetStatus("Not INitialized " + " " + Number(_speechId) + " " + languageName);
+            return;
+        }
+        SetStatus("INitialized " + " " + Number(_speechId) + " " + languageName);
+        if (SoundHolder.reference?.audSrc is { } music) music.Volume = DuckedVolume;
+        _speechId += 1;
+        SpeechService.Speak(text, UtterancePrefix + Number(_speechId), OnSpeechCompleted);
+    }
+
+    /// <summary>Any utterance's end brings the music back.</summary>
+    public void OnSpeechCompleted(string utteranceId) => RestoreMusic();
+
+    public void OnTTS() => SpeechService.Initialise();
+
+    public void OffTTS()
+    {
+        SpeechService.Shutdown();
+        RestoreMusic();
+    }
+
+    private static void RestoreMusic()
+    {
+        if (SoundHolder.reference?.audSrc is { } music) TweenService.FadeVolume(music, 1, RestoreSeconds);
+    }
+
+    private void SetStatus(string status)
+    {
+        if (ttsStatus is not null) ttsStatus.Text = status;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,15 @@
+using Tulvo.Platform.Hosting;
+
+namespace Tulvo.Game.Scenario;
+
+/// <summary>The home control of the level, found by its tag: hidden once the level has ended.</summary>
+public static class HomeControl
+{
+    public const string Tag = "Home";
+
+    public static void Hide()
+    {
+        foreach (var home in Host.Current.Scenes.SelectMany(s => s.AllObjects()).Where(o => o.Tag == Tag).ToList())
+            home.SetActive(false);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Collections;
+using System.Globalization;
+using Tulvo.Game.Content;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Audio;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Speech;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Scenario;
+
+/// <summary>
+/// The bar over the level's screens: the running score, pause, sound off and on (sound off also
+/// silences the reader), and the reader's on and off. The sound choice is kept under "Mute", so
+/// every level starts with it.
+/// </summary>
+public sealed class NavigationBar : UIElementCreator
+{
+    public const string MuteKey = "Mute";
+    public const float PauseDelaySeconds = 0.1f;
+    public const int TextPanelOrderWhilePaused = 1;
+
+    public TextElement? scoreText;
+    public TextElement? pauseGameText;
+    public TextElement? continueBtnText;
+    public SceneObject? caseScenarioText;
+    public SceneObject? reportText;
+    public SceneObject? scenarioTextOnManagement;
+    public SceneObject? detailsTextForManagementTask;
+    public SceneObject? detailsTextForManagementTaskSpl;
+    public List<SceneObject> muteButtons = new();
+    public List<SceneObject> unmuteButtons = new();
+    public List<SceneObject> ttsStartButtons = new();
+    public List<SceneObject> ttsStopButtons = new();
+
+    // The orders the text panels had before a pause, given back on resume so the texts show again.
+    private readonly List<(CanvasLayer Layer, int Order)> loweredPanels = new();
+
+    public static bool IsMuted => PrefsStore.HasKey(MuteKey) && PrefsStore.GetInt(MuteKey) == 1;
+
+    public override void SetupUI()
+    {
+        GameManager.scoreText = scoreText;
+        if (pauseGameText is not null) pauseGameText.Text = InterfaceText(Ui.PauseTitle);
+        if (continueBtnText is not null) continueBtnText.Text = InterfaceText(Ui.PauseContinue);
+        if (scoreText is not null) scoreText.Text = 0.ToString(CultureInfo.InvariantCulture);
+        if (IsMuted) Mute();
+        else UnMute();
+    }
+
+    public void Mute()
+    {
+        AudioMixer.Paused = true;
+        SetAll(muteButtons, false);
+        SetAll(unmuteButtons, true);
+        SpeechService.Shutdown();
+        ShowSpeechOff();
+        PrefsStore.SetInt(MuteKey, 1);
+    }
+
+    public void UnMute()
+    {
+        AudioMixer.Paused = false;
+        SetAll(muteButtons, true);
+        SetAll(unmuteButtons, false);
+        SpeechService.Initialise();
+        PrefsStore.SetInt(MuteKey, 0);
+    }
+
+    public void PauseGame()
+    {
+        StartSequence(PauseAfterDelay());
+        SpeechService.Shutdown();
+        ShowSpeechOff();
+    }
+
+    public void ResumeGame()
+    {
+        if (PrefsStore.HasKey(MuteKey) && PrefsStore.GetInt(MuteKey) == 0) SpeechService.Initialise();
+        Host.Current.TimeScale = 1;
+        foreach (var (layer, order) in loweredPanels) layer.SortingOrder = order;
+        loweredPanels.Clear();
+    }
+
+    /// <summary>The reader's on control was pressed: it offers the off control from now on.</summary>
+    public void ShowSpeechOn()
+    {
+        SetAll(ttsStartButtons, false);
+        SetAll(ttsStopButtons, true);
+    }
+
+    public void ShowSpeechOff()
+    {
+        SetAll(ttsStopButtons, false);
+        SetAll(ttsStartButtons, true);
+    }
+
+    private IEnumerator PauseAfterDelay()
+    {
+        yield return Wait.Seconds(PauseDelaySeconds);
+        foreach (var panel in new[] { caseScenarioText, reportText, scenarioTextOnManagement, detailsTextForManagementTask, detailsTextForManagementTaskSpl })
+        {
+            if (panel is null) continue;
+            var order = DrawnOrder(panel);
+            var layer = panel.GetComponent<CanvasLayer>() ?? panel.AddComponent<CanvasLayer>();
+            loweredPanels.Add((layer, order));
+            layer.SortingOrder = TextPanelOrderWhilePaused;
+        }
+        Host.Current.TimeScale = 0;
+    }
+
+    // The order the panel is drawn at: that of its nearest canvas layer.
+    private static int DrawnOrder(SceneObject panel)
+    {
+        for (SceneObject? o = panel; o is not null; o = o.Parent)
+            if (o.GetComponent<CanvasLayer>() is { } layer) return layer.SortingOrder;
+        return 0;
+    }
+
+    private static void SetAll(List<SceneObject> objects, bool active)
+    {
+        foreach (var o in objects) o.SetActive(active);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Collections;
+using Tulvo.Game.Content;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Scenario;
+
+/// <summary>
+/// "Do you want to quit the game?" Yes closes the program: the device store is already durable at
+/// the end of every frame and leaving mid-level records nothing, so nothing is lost. No closes the question.
+/// </summary>
+public sealed class QuitScreenCreator : UIElementCreator
+{
+    public const float LayeringDelaySeconds = 0.1f;
+    /// <summary>Above every screen of the level, the doctor, the outcomes and the pause screen among them.</summary>
+    public const int DrawingOrder = 41;
+
+    public TextElement? quitText;
+    public TextElement? yesBtnText;
+    public TextElement? noBtnText;
+
+    public override void SetupUI()
+    {
+        if (quitText is not null) quitText.Text = InterfaceText(Ui.QuitQuestion);
+        if (yesBtnText is not null) yesBtnText.Text = InterfaceText(Ui.Yes);
+        if (noBtnText is not null) noBtnText.Text = InterfaceText(Ui.No);
+        FontSlots.Apply(quitText, FontRole.Heading);
+        FontSlots.Apply(yesBtnText, FontRole.ButtonLabel);
+        FontSlots.Apply(noBtnText, FontRole.ButtonLabel);
+    }
+
+    /// <summary>Raises the quit screen 0.1 s of game time after it opens (so not while the game is paused).</summary>
+    public void FixLayeringQuitScreen() => StartSequence(RaiseAfterDelay());
+
+    public void QuitGame()
+    {
+        GameLog.Write("Quit from the level");
+        Host.Current.RequestQuit();
+    }
+
+    private IEnumerator RaiseAfterDelay()
+    {
+        yield return Wait.Seconds(LayeringDelaySeconds);
+        for (var o = Owner; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<CanvasLayer>() is not { } layer) continue;
+            layer.SortingOrder = DrawingOrder;
+            yield break;
+        }
+    }
+}

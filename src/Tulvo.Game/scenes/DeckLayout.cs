@@ -1,0 +1,54 @@
+using System.Numerics;
+using Tulvo.Game.Cards;
+using Tulvo.Game.Progression;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>A deck panel of a task screen: three places in perspective, the cards, and the swipe area over them.</summary>
+public static class DeckLayout
+{
+    public const float DeckHeight = 620;
+    private const float SideInset = 215;
+
+    public static (SceneObject Holder, ScreenPanel Panel, CardSwipePanel Deck) Build(LevelSceneParts parts, SceneObject screen, string panelName,
+        float x, float y, float width, float height, int countColumn)
+    {
+        var holder = screen.CreateChild(panelName);
+        holder.Rect.Place(x, y, width, height);
+        var holderPanel = holder.AddComponent<ScreenPanel>();
+        holderPanel.Category = LevelSceneNames.LevelCategory;
+        parts.Patient.screensToHideAtCrtical.Add(holderPanel);
+
+        var deckObject = holder.CreateChild("Deck");
+        deckObject.Rect.Place(0, 0, width, DeckHeight);
+        deckObject.AddComponent<GroupOpacity>();
+        var deck = deckObject.AddComponent<CardSwipePanel>();
+        deck.imageHolder = parts.Images;
+        deck.coulmnToStartGettingData = countColumn;
+        deck.cardParentObject = deckObject;
+        deck.cardPositions.Add(deckObject);
+        deck.cardPositions.Add(Place(deckObject, "LeftPlace", SideInset, 330, -Theme.SideCardTurn, Theme.SideCardScale));
+        deck.cardPositions.Add(Place(deckObject, "MiddlePlace", width / 2, 310, 0, 1));
+        deck.cardPositions.Add(Place(deckObject, "RightPlace", width - SideInset, 330, Theme.SideCardTurn, Theme.SideCardScale));
+        deck.cardTemplate = SwipeCardTemplate.Build(parts.Root);
+
+        var area = deckObject.CreateChild("SwipeArea");
+        area.Rect.Stretch();
+        area.AddComponent<FingerSwipe>().CardSwipePanelScript = deck;
+        return (holder, holderPanel, deck);
+    }
+
+    private static SceneObject Place(SceneObject deck, string name, float x, float y, float turn, float scale)
+    {
+        var place = deck.CreateChild(name);
+        place.Rect.AnchorMin = place.Rect.AnchorMax = Vector2.Zero;
+        place.Rect.SizeDelta = new Vector2(Theme.CardWidth, Theme.CardHeight);
+        place.Rect.AnchoredPosition = new Vector2(x, y);
+        place.Rect.Rotation = turn;
+        place.Rect.LocalScale = new Vector2(scale);
+        return place;
+    }
+}

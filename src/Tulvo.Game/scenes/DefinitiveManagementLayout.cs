@@ -1,0 +1,132 @@
+using Tulvo.Game.Scenario;
+using Tulvo.Game.Tasks;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>
+/// The definitive management plan: the deck with its choose and details buttons on the left, the
+/// plan's step labels on the right (pink: due, green: done with the chosen card's name). The
+/// details panel covers the deck; in level 25 the partograph's details offer the plotting graph.
+/// The special screen, reached from a second right management card, is the same layout.
+/// </summary>
+public static class DefinitiveManagementLayout
+{
+    public const string ScreenName = "DefinitiveManagementScreen";
+    public const string SpecialScreenName = "DefinitiveManagementScreenSpecial";
+    public const string ChooseButtonName = "ChooseDefinitive";
+    public const string DetailsButtonName = "Details";
+    public const string DetailsBackName = "DetailsBack";
+    public const string PlottingButtonName = "PlotGraph";
+    private const float DeckWidth = 900;
+    private const float DeckTop = 208;
+    private const float LabelWidth = 400;
+    private const float LabelHeight = 80;
+
+    public static (ScreenPanel Panel, DefinitiveManagementScreenCreator Screen, ScreenButton Plotting) Build(TaskSceneParts tasks, string name)
+    {
+        var parts = tasks.Level;
+        var (screen, panel) = LevelWidgets.Screen(parts.Root, name, shown: false, PrimaryScreenCreator.DrawingOrder);
+        var plan = screen.AddComponent<DefinitiveManagementScreenCreator>();
+        plan.imageHolder = parts.Images;
+        plan.drScreenScript = parts.Doctor;
+        plan.sucessScreen = parts.SuccessPanel;
+        plan.coulmnToStartGettingCorrectData = Columns.DefinitiveStepCount;
+        plan.coloumnFOrNoOfTotalCards = Columns.DefinitiveFeedbackCount;
+        plan.coulmnToStartCorrectFeedBack = Columns.DefinitiveRightFeedback;
+        plan.coulmnToStartWrongFeedBack = Columns.DefinitiveWrongFeedback;
+        plan.screenNameText = LevelWidgets.Text(screen, "Heading", Theme.Margin, 112, DeckWidth - Theme.Margin, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        parts.Patient.screensToHideAtCrtical.Add(panel);
+
+        var (holder, holderPanel, deck) = DeckLayout.Build(parts, screen, DefinitiveManagementScreenCreator.DeckPanelName, 0, DeckTop, DeckWidth, 820, Columns.DefinitiveDeckCount);
+        deck.readsDetails = true;
+        deck.coloumnStartDetailszList = Columns.DefinitiveDetails;
+        var buttonWidth = 320f;
+        var choose = LevelWidgets.Button(holder, ChooseButtonName, DeckWidth / 2 - buttonWidth - Theme.Gap / 2, 660, buttonWidth, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
+        plan.chooseBtnText = choose.Label;
+        choose.Navigation.Button.OnClick(() =>
+        {
+            if (!plan.ChooseDefinitiveManagementCard()) return;
+            ScreenDirector.Show(parts.DoctorPanel);
+        });
+        var detailsButton = LevelWidgets.Button(holder, DetailsButtonName, DeckWidth / 2 + Theme.Gap / 2, 660, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        plan.detailsBtnText = detailsButton.Label;
+
+        BuildSteps(screen, plan);
+        var plotting = BuildDetails(parts, screen, plan, holderPanel, detailsButton.Navigation);
+
+        plan.tutorialImage = Ring(screen, "PlanTutorial", Theme.ScreenWidth - Theme.Margin - LabelWidth - 16, DeckTop - 16, LabelWidth + 32, 136);
+        tasks.PlanHintTexts.Add(LevelWidgets.Text(plan.tutorialImage, "Hint", 16, 8, LabelWidth, 120, Theme.SmallSize, Theme.ToDo, TextAlign.Center));
+        return (panel, plan, plotting);
+    }
+
+    private static void BuildSteps(SceneObject screen, DefinitiveManagementScreenCreator plan)
+    {
+        var steps = screen.CreateChild("PlanSteps");
+        steps.Rect.Place(Theme.ScreenWidth - Theme.Margin - LabelWidth, DeckTop + 128, LabelWidth, Columns.MaxDefinitiveSteps * (LabelHeight + 12));
+        var grid = steps.AddComponent<GridLayout>();
+        grid.columnWidths = new[] { LabelWidth };
+        grid.rowHeight = LabelHeight;
+        grid.spacing = 12;
+        plan.stepsLablePanel = steps;
+
+        var templates = screen.CreateChild("PlanTemplates");
+        templates.SetActive(false);
+        var label = templates.CreateChild("PlanStep");
+        label.Rect.Place(0, 0, LabelWidth, LabelHeight);
+        // Child 0 carries the step's look (pink: due, green: done).
+        var look = LevelWidgets.Box(label, "Look", Theme.Surface, Theme.Radius, shadow: true);
+        var caption = LevelWidgets.Text(label, "Caption", 24, 0, LabelWidth - 48, LabelHeight, Theme.ButtonLabelSize, Theme.Ink, bold: true);
+        caption.ShrinkToFit = true;
+        caption.MinFontSize = 22;
+        var tint = label.AddComponent<LookTint>();
+        tint.image = look;
+        tint.text = caption;
+        tint.idle = Theme.Surface;
+        tint.idleText = Theme.Ink;
+        plan.stepLable = label;
+    }
+
+    private static ScreenButton BuildDetails(LevelSceneParts parts, SceneObject screen, DefinitiveManagementScreenCreator plan, ScreenPanel deckPanel, ScreenButton detailsButton)
+    {
+        var details = screen.CreateChild("CardDetails");
+        details.Rect.Place(Theme.Margin, DeckTop, DeckWidth - Theme.Margin, 780);
+        var panel = details.AddComponent<ScreenPanel>();
+        panel.Category = Progression.LevelSceneNames.LevelCategory;
+        panel.Hide(false);
+        parts.Patient.screensToHideAtCrtical.Add(panel);
+        const float width = DeckWidth - Theme.Margin;
+        LevelWidgets.Box(details, "Sheet", Theme.Surface, Theme.Radius, shadow: true);
+        plan.detailsTextHeading = LevelWidgets.Text(details, "DetailsHeading", 40, 32, width - 80, 72, Theme.HeadingSize, Theme.Primary, TextAlign.TopLeft, bold: true);
+        plan.detailsTextBody = LevelWidgets.Text(details, "DetailsBody", 40, 120, width - 80, 520, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        plan.detailsTextBody.ShrinkToFit = true;
+        plan.detailsTextBody.MinFontSize = 24;
+        var back = LevelWidgets.Button(details, DetailsBackName, 40, 780 - 40 - Theme.ButtonHeight, 320, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        plan.backBtnText = back.Label;
+        var plotting = LevelWidgets.Button(details, PlottingButtonName, width - 40 - 88, 780 - 40 - Theme.ButtonHeight, 88, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary, label: Theme.NextSign);
+        plotting.Object.SetActive(false);
+        plan.plottinButton = plotting.Navigation;
+        plotting.Navigation.Button.OnClick(plan.PlotingGraphUpdateSorting);
+
+        detailsButton.Button.OnClick(plan.ShowCardDetails);
+        detailsButton.PanelsToHide.Add(deckPanel);
+        detailsButton.PanelsToShow.Add(panel);
+        back.Navigation.Button.OnClick(plan.CloseCardDetails);
+        back.Navigation.PanelsToHide.Add(panel);
+        back.Navigation.PanelsToShow.Add(deckPanel);
+        return plotting.Navigation;
+    }
+
+    private static SceneObject Ring(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var ring = LevelWidgets.Box(parent, name, x, y, width, height, Rgba.Transparent, Theme.Radius + 8);
+        ring.OutlineWidth = 4;
+        ring.OutlineColor = Theme.ToDo;
+        ring.CatchesPointer = false;
+        ring.Owner.SetActive(false);
+        return ring.Owner;
+    }
+}

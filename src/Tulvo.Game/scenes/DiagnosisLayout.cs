@@ -1,0 +1,112 @@
+using Tulvo.Game.Scenario;
+using Tulvo.Game.Tasks;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>
+/// The diagnosis: the deck with its choose button on the left, the way back to the reports on the
+/// right; choosing asks for confirmation first. The right and the wrong diagnosis each have a screen.
+/// </summary>
+public static class DiagnosisLayout
+{
+    public const string ChooseButtonName = "ChooseDiagnosis";
+    public const string ConfirmScreen = "DiagnosisConfirmation";
+    public const string ConfirmYesName = "ConfirmDiagnosisYes";
+    public const string ConfirmNoName = "ConfirmDiagnosisNo";
+    public const string RightScreen = "RightDiagnosisScreen";
+    public const string WrongScreen = "WrongDiagnosisScreen";
+    public const string ToManagementName = "ToPatientManagement";
+    public const string ToCriticalName = "ToCriticalScreen";
+    public const string BackToReportsName = "BackToReports";
+    private const float DeckWidth = 940;
+    private const float DeckTop = 232;
+
+    public static void Build(TaskSceneParts tasks)
+    {
+        var parts = tasks.Level;
+        var (screen, panel) = LevelWidgets.Screen(parts.Root, ReportsLayout.DiagnosisScreenName, shown: false, PrimaryScreenCreator.DrawingOrder);
+        var diagnosis = screen.AddComponent<DiagnosisScreenCreator>();
+        diagnosis.imageHolder = parts.Images;
+        diagnosis.patientPrfileScript = parts.Patient;
+        diagnosis.screenNameText = LevelWidgets.Text(screen, "Heading", Theme.Margin, 112, Theme.ScreenWidth - 2 * Theme.Margin, 64, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        diagnosis.theDiagnosisText = LevelWidgets.Text(screen, "Instruction", Theme.Margin, 176, DeckWidth - Theme.Margin, 48, Theme.BodySize, Theme.SecondaryInk, TextAlign.Center);
+        parts.Patient.screensToHideAtCrtical.Add(panel);
+
+        var (holder, _, _) = DeckLayout.Build(parts, screen, "DiagnosisCardHolder", 0, DeckTop, DeckWidth, 800, Columns.DiagnosisDeckCount);
+        var choose = LevelWidgets.Button(holder, ChooseButtonName, (DeckWidth - 360) / 2, 660, 360, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
+        diagnosis.chooseBtnText = choose.Label;
+
+        const float sideX = DeckWidth + Theme.Gap;
+        const float sideWidth = Theme.ScreenWidth - sideX - Theme.Margin;
+        var side = LevelWidgets.Box(screen, "ReportsCard", sideX, DeckTop + 96, sideWidth, 360, Theme.Surface, Theme.Radius, shadow: true).Owner;
+        diagnosis.back2ALlReportsLblText = LevelWidgets.Text(side, "BackToReportsLabel", 32, 32, sideWidth - 64, 168, Theme.BodySize, Theme.Ink, TextAlign.Center);
+        var back = LevelWidgets.Button(side, BackToReportsName, 32, 360 - 32 - Theme.ButtonHeight, sideWidth - 64, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        diagnosis.back2ALlReportsBtnText = back.Label;
+        back.Label.ShrinkToFit = true;
+        back.Label.Wrap = false;
+        back.Label.MinFontSize = 24;
+        back.Navigation.PanelsToHide.Add(panel);
+        back.Navigation.PanelsToShow.Add(parts.ReportsPanel);
+
+        var hint = LevelWidgets.Box(screen, "DiagnosisTutorial", sideX, DeckTop + 480, sideWidth, 200, Theme.Surface, Theme.Radius).Owner;
+        var ring = hint.GetComponent<ImageElement>()!;
+        ring.OutlineWidth = 4;
+        ring.OutlineColor = Theme.ToDo;
+        ring.CatchesPointer = false;
+        tasks.DiagnosisHintText = LevelWidgets.Text(hint, "Hint", 24, 16, sideWidth - 48, 168, Theme.BodySize, Theme.ToDo, TextAlign.Center);
+        hint.AddComponent<FirstLevelHint>();
+
+        BuildConfirmation(parts, diagnosis, choose.Navigation);
+        diagnosis.correctDiagnosisScreen = BuildOutcome(parts, RightScreen, Theme.Done, ToManagementName, out diagnosis.CorrectScreenHeading, out diagnosis.correctDiagnosisText, out diagnosis.goToPatientManagementText, out var toManagement);
+        diagnosis.wrongDagnosisScreen = BuildOutcome(parts, WrongScreen, Theme.Critical, ToCriticalName, out diagnosis.WrongScreenHeading, out diagnosis.wronmgDiagnosisText, out diagnosis.gotOCriticalBtnText, out var toCritical);
+        toManagement.PanelsToHide.Add(diagnosis.correctDiagnosisScreen);
+        toManagement.Button.OnClick(diagnosis.ActivateNextStep);
+        toManagement.Button.OnClick(() => tasks.Management.GoToPatientManagment());
+        toCritical.PanelsToHide.Add(diagnosis.wrongDagnosisScreen);
+        toCritical.PanelsToShow.Add(tasks.Critical(OutcomeLayouts.CriticalDiagnosis));
+
+        diagnosis.toActivate = parts.ManageButton.Button;
+        diagnosis.toDeactivate = parts.DiagnosisButton.Button;
+        diagnosis.indicatorToDeactivate = parts.DiagnosisMarker;
+    }
+
+    private static void BuildConfirmation(LevelSceneParts parts, DiagnosisScreenCreator diagnosis, ScreenButton choose)
+    {
+        const float width = 960, height = 440;
+        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, ConfirmScreen, width, height, OutcomeLayouts.DrawingOrder, coverPatient: false);
+        diagnosis.diagnosisWarningText = LevelWidgets.Text(surface, "Warning", 48, 48, width - 96, 200, Theme.HeadingSize, Theme.Warning, TextAlign.Center, bold: true);
+        diagnosis.diagnosisWarningText.ShrinkToFit = true;
+        diagnosis.diagnosisWarningText.MinFontSize = 28;
+        var buttonWidth = (width - 96 - Theme.Gap) / 2;
+        var yes = LevelWidgets.Button(surface, ConfirmYesName, 48, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
+        var no = LevelWidgets.Button(surface, ConfirmNoName, 48 + buttonWidth + Theme.Gap, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        diagnosis.yesText = yes.Label;
+        diagnosis.noText = no.Label;
+        choose.PanelsToShow.Add(panel);
+        yes.Navigation.PanelsToHide.Add(panel);
+        yes.Navigation.Button.OnClick(diagnosis.ChooseDiagnosisCard);
+        no.Navigation.PanelsToHide.Add(panel);
+        parts.Patient.screensToHideAtCrtical.Add(panel);
+    }
+
+    private static ScreenPanel BuildOutcome(LevelSceneParts parts, string name, Rgba accent, string buttonName,
+        out TextElement? heading, out TextElement? message, out TextElement? caption, out ScreenButton button)
+    {
+        const float width = 960, height = 560;
+        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, name, width, height, OutcomeLayouts.DrawingOrder, coverPatient: false);
+        LevelWidgets.Box(surface, "Accent", 0, 0, width, 24, accent, Theme.BubbleRadius).CatchesPointer = false;
+        heading = LevelWidgets.Text(surface, "Title", 48, 56, width - 96, 72, Theme.HeadingSize, accent, TextAlign.Center, bold: true);
+        var body = LevelWidgets.Text(surface, "Message", 48, 144, width - 96, 240, Theme.HeadingSize, Theme.Ink, TextAlign.Center);
+        body.ShrinkToFit = true;
+        body.MinFontSize = 28;
+        message = body;
+        var go = LevelWidgets.Button(surface, buttonName, (width - 560) / 2, height - 48 - Theme.ButtonHeight, 560, Theme.ButtonHeight, accent, Theme.OnPrimary);
+        caption = go.Label;
+        button = go.Navigation;
+        return panel;
+    }
+}

@@ -1,0 +1,88 @@
+using Tulvo.Game.Scenario;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>
+/// The controls of the bar over the screens, beside its score and home: pause, sound off and on,
+/// and the reader's on and off; with the pause screen and the quit confirmation they open. The
+/// sound and reader controls show the state they are in (struck through when off); a press changes it.
+/// </summary>
+public static class NavigationBarLayout
+{
+    public const string PauseButtonName = "Pause";
+    public const string MuteButtonName = "SoundOff";
+    public const string UnmuteButtonName = "SoundOn";
+    public const string SpeechOnButtonName = "ReadAloudOn";
+    public const string SpeechOffButtonName = "ReadAloudOff";
+    public const string PauseScreenName = "PauseScreen";
+    public const string ContinueButtonName = "Continue";
+    public const string QuitScreenName = "QuitScreen";
+    public const string QuitYesName = "QuitYes";
+    public const string QuitNoName = "QuitNo";
+    public const int PauseDrawingOrder = 30;
+    public const int QuitDrawingOrder = 8;
+    private const float Size = 88;
+    private const float Pitch = Size + 16;
+
+    public static void Build(TaskSceneParts tasks)
+    {
+        var parts = tasks.Level;
+        var bar = parts.Root.Find("TopBar") ?? throw new InvalidOperationException("The level has no top bar");
+        var navigation = bar.AddComponent<NavigationBar>();
+        navigation.scoreText = bar.Find("ScoreText")?.GetComponent<TextElement>();
+        parts.HomeButton.Tag = HomeControl.Tag;
+
+        var homeX = Theme.ScreenWidth - Theme.Margin - Size;
+        var speechOn = Control(bar, SpeechOnButtonName, homeX - Pitch, Icons.ReadAloudOff);
+        var speechOff = Control(bar, SpeechOffButtonName, homeX - Pitch, Icons.ReadAloud);
+        var mute = Control(bar, MuteButtonName, homeX - 2 * Pitch, Icons.SoundOn);
+        var unmute = Control(bar, UnmuteButtonName, homeX - 2 * Pitch, Icons.SoundOff);
+        var pause = Control(bar, PauseButtonName, homeX - 3 * Pitch, Icons.Pause);
+        navigation.muteButtons.Add(mute.Owner);
+        navigation.unmuteButtons.Add(unmute.Owner);
+        navigation.ttsStartButtons.Add(speechOn.Owner);
+        navigation.ttsStopButtons.Add(speechOff.Owner);
+        speechOn.Owner.SetActive(false);
+        unmute.Owner.SetActive(false);
+        mute.Button.OnClick(navigation.Mute);
+        unmute.Button.OnClick(navigation.UnMute);
+        speechOn.Button.OnClick(() => tasks.CaseReader.OnTTS());
+        speechOn.Button.OnClick(navigation.ShowSpeechOn);
+        speechOff.Button.OnClick(() => tasks.CaseReader.OffTTS());
+        speechOff.Button.OnClick(navigation.ShowSpeechOff);
+
+        var (pauseDialog, pausePanel, pauseSurface) = LevelWidgets.Dialog(parts.Root, PauseScreenName, 720, 400, PauseDrawingOrder, coverPatient: true);
+        var pauseScreen = pauseDialog.AddComponent<PauseScreenCreator>();
+        pauseScreen.pauseGameText = LevelWidgets.Text(pauseSurface, "Title", 48, 64, 624, 96, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        var resume = LevelWidgets.Button(pauseSurface, ContinueButtonName, 120, 400 - 48 - Theme.ButtonHeight, 480, Theme.ButtonHeight, Theme.Done, Theme.OnPrimary);
+        pauseScreen.continueBtnText = resume.Label;
+        resume.Navigation.Button.OnClick(navigation.ResumeGame);
+        resume.Navigation.PanelsToHide.Add(pausePanel);
+        pause.Button.OnClick(navigation.PauseGame);
+        pause.PanelsToShow.Add(pausePanel);
+
+        var (quitDialog, quitPanel, quitSurface) = LevelWidgets.Dialog(parts.Root, QuitScreenName, 960, 400, QuitDrawingOrder, coverPatient: true);
+        var quit = quitDialog.AddComponent<QuitScreenCreator>();
+        quit.quitText = LevelWidgets.Text(quitSurface, "Question", 48, 48, 864, 160, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        var buttonWidth = (960 - 96 - Theme.Gap) / 2;
+        var yes = LevelWidgets.Button(quitSurface, QuitYesName, 48, 400 - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
+        var no = LevelWidgets.Button(quitSurface, QuitNoName, 48 + buttonWidth + Theme.Gap, 400 - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        quit.yesBtnText = yes.Label;
+        quit.noBtnText = no.Label;
+        yes.Navigation.Button.OnClick(quit.QuitGame);
+        no.Navigation.PanelsToHide.Add(quitPanel);
+        var key = parts.Root.CreateChild("QuitKey").AddComponent<QuitKey>();
+        key.quitScreen = quitPanel;
+        key.quit = quit;
+        tasks.Bar = navigation;
+    }
+
+    private static Platform.Ui.ScreenButton Control(SceneObject bar, string name, float x, Action<SceneObject, Rgba> icon)
+    {
+        var control = LevelWidgets.Button(bar, name, x, 4, Size, Size, Theme.PatientStrip, Theme.OnPrimary);
+        icon(control.Object, Theme.OnPrimary);
+        return control.Navigation;
+    }
+}

@@ -1,0 +1,86 @@
+using Tulvo.Game.Scenario;
+using Tulvo.Game.Tasks;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
+using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>The immediate management: the level's cards side by side, four to a row, each with its start button.</summary>
+public static class PatientManagementLayout
+{
+    public const string ScreenName = "PatientManagementScreen";
+    public const string StartButtonName = "StartManagement";
+    private const float CardWidth = 300;
+    private const float CardHeight = 480;
+    private const int CardsPerRow = 4;
+
+    public static void Build(TaskSceneParts tasks)
+    {
+        var parts = tasks.Level;
+        var (screen, panel) = LevelWidgets.Screen(parts.Root, ScreenName, shown: false, PrimaryScreenCreator.DrawingOrder);
+        var management = screen.AddComponent<PatientManamentScreenCreator>();
+        management.imageHolder = parts.Images;
+        management.coulmnToStartGettingData = Columns.ManagementDeckCount;
+        management.correctListStartColoumn = Columns.ManagementRightFlags;
+        management.feedBackListStartColoumn = Columns.ManagementFeedback;
+        management.drScreenScript = parts.Doctor;
+        management.criticalScreen = tasks.Critical(OutcomeLayouts.CriticalManagement);
+        management.sceenToGoFromPrimaryScreen = panel;
+        management.screenNameText = LevelWidgets.Text(screen, "Heading", Theme.Margin, 120, Theme.ScreenWidth - 2 * Theme.Margin, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        parts.Patient.screensToHideAtCrtical.Add(panel);
+
+        const float rowWidth = CardsPerRow * CardWidth + (CardsPerRow - 1) * Theme.Gap;
+        var row = screen.CreateChild("ManagementCards");
+        row.Rect.Place((Theme.ScreenWidth - rowWidth) / 2, 216, rowWidth, 2 * CardHeight + Theme.Gap);
+        var rows = row.AddComponent<CenteredRows>();
+        rows.perRow = CardsPerRow;
+        rows.cellSize = new System.Numerics.Vector2(CardWidth, CardHeight);
+        management.cardParentObject = row;
+        management.patientManagementCard = CardTemplate(parts.Root);
+
+        var hint = LevelWidgets.Box(screen, "ManagementTutorial", Theme.Margin, 1080 - 120, Theme.ScreenWidth - 2 * Theme.Margin, 88, Theme.Surface, Theme.Radius).Owner;
+        var ring = hint.GetComponent<ImageElement>()!;
+        ring.OutlineWidth = 4;
+        ring.OutlineColor = Theme.ToDo;
+        ring.CatchesPointer = false;
+        tasks.ManagementHintText = LevelWidgets.Text(hint, "Hint", 24, 0, Theme.ScreenWidth - 2 * Theme.Margin - 48, 88, Theme.BodySize, Theme.ToDo, TextAlign.Center);
+        hint.SetActive(false);
+        management.managementTut = hint;
+
+        parts.ManageButton.Button.OnClick(management.GoToPatientManagment);
+        parts.ManageButton.PanelsToHide.Add(parts.HubPanel);
+        parts.ManageButtonSpecial.Button.OnClick(management.GoToPatientManagment);
+        parts.ManageButtonSpecial.PanelsToHide.Add(parts.HubPanel);
+        tasks.ManagementPanel = panel;
+        tasks.Management = management;
+    }
+
+    private static SceneObject CardTemplate(SceneObject root)
+    {
+        var templates = root.Find("Templates") ?? root.CreateChild("Templates");
+        templates.SetActive(false);
+        var card = templates.CreateChild("ManagementCard");
+        card.Rect.SizeDelta = new System.Numerics.Vector2(CardWidth, CardHeight);
+        var face = card.AddComponent<ImageElement>();
+        face.Color = Theme.Surface;
+        face.CornerRadius = Theme.Radius;
+        face.Shadow = true;
+        var script = card.AddComponent<PaitentManagementCard>();
+        LevelWidgets.Box(card, "PictureGround", 16, 16, CardWidth - 32, 220, Theme.Background, Theme.Radius - 4).CatchesPointer = false;
+        script.cardImage = LevelWidgets.Picture(card, "Picture", 32, 28, CardWidth - 64, 196, null);
+        script.cardName = LevelWidgets.Text(card, "Name", 16, 244, CardWidth - 32, 112, Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
+        script.cardName.ShrinkToFit = true;
+        script.cardName.MinFontSize = 22;
+        var start = LevelWidgets.Button(card, StartButtonName, 24, CardHeight - 24 - Theme.ButtonHeight, CardWidth - 48, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        start.Navigation.Button.OnClick(script.SelectPatientCard);
+        script.startButton = start.Navigation;
+        var wrong = LevelWidgets.Box(card, "Incorrect", Rgba.Transparent, Theme.Radius);
+        wrong.OutlineWidth = 6;
+        wrong.OutlineColor = Theme.Critical;
+        wrong.CatchesPointer = false;
+        wrong.Owner.SetActive(false);
+        script.incorectCardImage = wrong.Owner;
+        return card;
+    }
+}

@@ -1,0 +1,25 @@
+using Tulvo.Game.Scenario;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Input;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>
+/// The way out of the game from a level: Escape (a phone's back key) opens the quit confirmation.
+/// Not while paused: the confirmation rises over the level only after 0.1 s of game time, so it
+/// would open unseen under the pause screen; the pause screen's continue comes first.
+/// </summary>
+public sealed class QuitKey : Component
+{
+    public ScreenPanel? quitScreen;
+    public QuitScreenCreator? quit;
+
+    public override void Update()
+    {
+        if (quitScreen is null || quitScreen.IsShown || Host.Current.TimeScale == 0 || !PointerInput.KeysPressed.Contains(Key.Escape)) return;
+        ScreenDirector.Show(quitScreen);
+        quit?.FixLayeringQuitScreen();
+    }
+}

@@ -1,0 +1,25 @@
+using Tulvo.Game.Tasks;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>Between the two parts of the antenatal case: how it goes on at 28 weeks, and the button to the visit.</summary>
+public static class Week28Layout
+{
+    public const string ScreenName = "Week28Screen";
+    public const string StartButtonName = "StartWeek28";
+
+    public static void Build(TaskSceneParts tasks)
+    {
+        const float width = 960, height = 560;
+        var (dialog, panel, surface) = LevelWidgets.Dialog(tasks.Level.Root, ScreenName, width, height, OutcomeLayouts.DrawingOrder, coverPatient: true);
+        var week28 = dialog.AddComponent<Week28ScreenCreator>();
+        LevelWidgets.Box(surface, "Accent", 0, 0, width, 24, Theme.Primary, Theme.BubbleRadius).CatchesPointer = false;
+        week28.Msg = LevelWidgets.Text(surface, "Message", 48, 72, width - 96, 300, Theme.BodySize, Theme.Ink, Platform.Widgets.TextAlign.Center);
+        week28.Msg.ShrinkToFit = true;
+        week28.Msg.MinFontSize = 24;
+        var start = LevelWidgets.Button(surface, StartButtonName, (width - 560) / 2, height - 48 - Theme.ButtonHeight, 560, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        week28.buttonText = start.Label;
+        start.Navigation.Button.OnClick(week28.Start28thWeekScenario);
+        tasks.Week28Panel = panel;
+    }
+}

@@ -1,0 +1,295 @@
+using System.Collections;
+using System.Globalization;
+using Tulvo.Game.Cards;
+using Tulvo.Game.Content;
+using Tulvo.Game.Frontend;
+using Tulvo.Game.Scenario;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Tasks;
+
+/// <summary>
+/// The definitive management plan, built step by step from the deck: each pick is judged against
+/// the level's ordered step cards and the doctor explains it. When the last step is placed the
+/// level ends 5 s later: success is recorded once per level, or level 29 goes on at 28 weeks.
+/// </summary>
+public sealed class DefinitiveManagementScreenCreator : UIElementCreator
+{
+    public const string DeckPanelName = "DefinitiveManagementCardHolder";
+    public const float ReturnSeconds = 2;
+    public const float EndSeconds = 5;
+    public const float GraphSortSeconds = 0.1f;
+    public const int GraphDrawingOrder = 10;
+    public const int PlottingLevel = 25;
+
+    public CardSwipePanel? cardSwipePanel;
+    public TextElement? chooseBtnText;
+    public TextElement? detailsBtnText;
+    public TextElement? backBtnText;
+    public TextElement? detailsTextHeading;
+    public TextElement? detailsTextBody;
+    public List<int> selectedCards = new();
+    public List<int> listOfCardIDinOrder = new();
+    public List<string> stepsNameList = new();
+    public List<string> correctFeedbackList = new();
+    public List<string> wrongFeedbackList = new();
+    public int noOfCardsChoosen;
+    public SceneObject? stepLable;
+    public SceneObject? stepsLablePanel;
+    public ScreenPanel? sucessScreen;
+    public ScreenPanel? week28Screen;
+    public int coulmnToStartGettingCorrectData;
+    public int coloumnFOrNoOfTotalCards;
+    public int noOfCardDataToPull;
+    public int noOfFeedbacksToPull;
+    public int coulmnToStartCorrectFeedBack;
+    public int coulmnToStartWrongFeedBack;
+    public List<SceneObject> lableList = new();
+    public DrScreen? drScreenScript;
+    public ScreenButton? plottinButton;
+    public SceneObject? plotingGraphImage;
+    public SceneObject? tutorialImage;
+
+    /// <summary>
+    /// Both plan screens of a level read the same steps; only one of them adds them to the choices
+    /// on offer, or the level report would carry them twice.
+    /// </summary>
+    public bool countsStepsOnOffer = true;
+
+    /// <summary>Set once the plan is complete: later picks are refused, and one end sequence runs.</summary>
+    public bool planComplete;
+
+    public override void SetupUI()
+    {
+        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.HubManage);
+        if (chooseBtnText is not null) chooseBtnText.Text = InterfaceText(Ui.DefinitiveChoose);
+        if (backBtnText is not null) backBtnText.Text = InterfaceText(Ui.DetailsBack);
+        if (detailsBtnText is not null) detailsBtnText.Text = InterfaceText(Ui.DetailsButton);
+        FontSlots.ApplyTitle(screenNameText);
+        FontSlots.Apply(chooseBtnText, FontRole.ButtonLabel);
+        FontSlots.Apply(backBtnText, FontRole.ButtonLabel);
+        FontSlots.Apply(detailsBtnText, FontRole.ButtonLabel);
+        FontSlots.Apply(detailsTextHeading, FontRole.Heading);
+        FontSlots.Apply(detailsTextBody, FontRole.Body);
+        PrimaryScreenCreator.SetDrawingOrder(Owner, PrimaryScreenCreator.DrawingOrder);
+        cardSwipePanel = Owner.GetComponentInChildren<CardSwipePanel>();
+        GetCardIDinOrder();
+        GetFeedBackMsgInOrder();
+        if (GameManager.Level_Id == GameManager.firstLevelID) tutorialImage?.SetActive(true);
+    }
+
+    public void GetCardIDinOrder()
+    {
+        noOfCardDataToPull = LevelInt(coulmnToStartGettingCorrectData);
+        for (var i = 0; i < noOfCardDataToPull; i++) listOfCardIDinOrder.Add(LevelInt(coulmnToStartGettingCorrectData + 1 + i));
+        if (countsStepsOnOffer) GameManager.TotalCorrectChoiceManagement += listOfCardIDinOrder.Count;
+        SpawnDefinitiveManagementStepsLables();
+    }
+
+    public void SpawnDefinitiveManagementStepsLables()
+    {
+        for (var i = 0; i < noOfCardDataToPull; i++)
+            stepsNameList.Add(InterfaceText(CellRef.At(Ui.DefinitiveStepCaptionFirstColumn + i, Ui.DefinitiveStepCaptionRow)) ?? "");
+        if (stepLable is null || stepsLablePanel is null) return;
+        for (var i = 0; i < stepsNameList.Count; i++)
+        {
+            var label = SceneObject.Instantiate(stepLable, stepsLablePanel);
+            label.SetActive(true);
+            label.Name = "Plan step " + (i + 1).ToString(CultureInfo.InvariantCulture);
+            var text = label.GetComponentInChildren<TextElement>();
+            if (text is not null) text.Text = stepsNameList[i];
+            FontSlots.Apply(text, FontRole.ButtonLabel);
+            if (i == 0) SetLabelLook(label, imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
+            label.Rect.LocalScale = System.Numerics.Vector2.One;
+            lableList.Add(label);
+        }
+    }
+
+    public void GetFeedBackMsgInOrder()
+    {
+        noOfFeedbacksToPull = LevelInt(coloumnFOrNoOfTotalCards);
+        for (var i = 0; i < noOfFeedbacksToPull; i++)
+        {
+            correctFeedbackList.Add(LevelText(coulmnToStartCorrectFeedBack + i) ?? "");
+            wrongFeedbackList.Add(LevelText(coulmnToStartWrongFeedBack + i) ?? "");
+        }
+    }
+
+    public void ShowCardDetails()
+    {
+        if (cardSwipePanel?.middleCard?.GetComponent<SwipeCard>() is not { } card) return;
+        if (detailsTextHeading is not null) detailsTextHeading.Text = card.cardName?.Text;
+        if (detailsTextBody is not null) detailsTextBody.Text = card.Details;
+        plottinButton?.Owner.SetActive(GameManager.Level_Id == PlottingLevel && card.cardId == WorksheetLayout.Cards.Partograph);
+        SetSwipeArea(false);
+    }
+
+    /// <summary>Leaving the details panel: the deck swipes again.</summary>
+    public void CloseCardDetails() => SetSwipeArea(true);
+
+    public void PlotingGraphUpdateSorting() => StartSequence(waitAndSort());
+
+    private IEnumerator waitAndSort()
+    {
+        yield return Wait.Seconds(GraphSortSeconds);
+        if (plotingGraphImage is not null) PrimaryScreenCreator.SetDrawingOrder(plotingGraphImage, GraphDrawingOrder);
+    }
+
+    /// <summary>Judges the middle card as the pick for the step now due; true when the doctor was armed.</summary>
+    public bool ChooseDefinitiveManagementCard()
+    {
+        if (cardSwipePanel?.middleCard?.GetComponent<SwipeCard>() is not { } card) return false;
+        var deckPanel = cardSwipePanel.Owner.GetComponentInParent<ScreenPanel>();
+        if (card.selected)
+        {
+            StartSequence(WaitAndReturnCards(deckPanel));
+            return false;
+        }
+        // Every step is placed and the end sequence is under way: a pick has nothing left to judge.
+        if (planComplete || noOfCardsChoosen >= listOfCardIDinOrder.Count) return false;
+        if (deckPanel is not null) ScreenDirector.Hide(deckPanel, false);
+
+        selectedCards.Add(card.cardId);
+        var k = noOfCardsChoosen;
+        if (selectedCards[k] == listOfCardIDinOrder[k]) RightPick(card, k, deckPanel);
+        else WrongPick(card, k, deckPanel);
+
+        if (noOfCardsChoosen >= listOfCardIDinOrder.Count)
+        {
+            planComplete = true;
+            if (GameManager.Level_Id < GameManager.specialScenario1) StartSequence(WaitANdShowSucessScreen());
+            else if (GameManager.Level_Id == GameManager.specialScenario1) StartSequence(WaitAndInitiate28Weeks());
+            else StartSequence(WaitAndFinish28Weeks());
+        }
+        SetSwipeArea(true);
+        return true;
+    }
+
+    private void RightPick(SwipeCard card, int k, ScreenPanel? deckPanel)
+    {
+        var n = listOfCardIDinOrder.Count;
+        card.selected = true;
+        card.selectedImage?.SetActive(true);
+        if (stepsLablePanel is not null && k < stepsLablePanel.Children.Count
+            && stepsLablePanel.Children[k].GetComponentInChildren<TextElement>() is { } label)
+            label.Text = card.cardName?.Text;
+        cardSwipePanel?.FixLyering();
+        if (k < lableList.Count) SetLabelLook(lableList[k], imageHolder?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
+        if (k + 1 != n && k + 1 < lableList.Count) SetLabelLook(lableList[k + 1], imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
+        var feedback = At(correctFeedbackList, k);
+        if (k < n - 1) drScreenScript?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
+        else drScreenScript?.OpenDrScreen(feedback, "", null, true);
+        noOfCardsChoosen = k + 1;
+        GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
+    }
+
+    private void WrongPick(SwipeCard card, int k, ScreenPanel? deckPanel)
+    {
+        var feedback = listOfCardIDinOrder.Contains(card.cardId)
+            ? At(wrongFeedbackList, k)
+            : At(wrongFeedbackList, cardSwipePanel!.cardIdList.IndexOf(card.cardId));
+        drScreenScript?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
+        GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
+        selectedCards.Remove(card.cardId);
+    }
+
+    private IEnumerator WaitAndReturnCards(ScreenPanel? deckPanel)
+    {
+        yield return Wait.Seconds(ReturnSeconds);
+        GameLog.Write(" card return called ");
+        if (deckPanel is not null) ScreenDirector.Show(deckPanel, false);
+        if (cardSwipePanel is not null) cardSwipePanel.StartSequence(cardSwipePanel.WaitAndPositionCard());
+    }
+
+    private IEnumerator WaitANdShowSucessScreen()
+    {
+        SoundHolder.reference?.audSrc2?.Stop();
+        yield return Wait.Seconds(EndSeconds);
+        if (EndedMeanwhile) yield break;
+        ScreenDirector.ClearHistory();
+        if (!PrefsStore.HasKey(LevelKey(GameManager.Level_Id))) RecordFirstCompletion(LevelKey(GameManager.Level_Id), bothParts: false);
+        ShowSuccess();
+    }
+
+    private IEnumerator WaitAndInitiate28Weeks()
+    {
+        SoundHolder.reference?.audSrc2?.Stop();
+        yield return Wait.Seconds(EndSeconds);
+        if (EndedMeanwhile) yield break;
+        ScreenDirector.ClearHistory();
+        if (week28Screen is not null) ScreenDirector.Show(week28Screen, false);
+        if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);
+    }
+
+    private IEnumerator WaitAndFinish28Weeks()
+    {
+        SoundHolder.reference?.audSrc2?.Stop();
+        yield return Wait.Seconds(EndSeconds);
+        if (EndedMeanwhile) yield break;
+        ScreenDirector.ClearHistory();
+        var key = LevelKey(GameManager.specialScenario1);
+        if (!PrefsStore.HasKey(key)) RecordFirstCompletion(key, bothParts: true);
+        ShowSuccess();
+    }
+
+    /// <summary>Completes the level at once, without the wait and whether or not it was cleared before.</summary>
+    public void TextScenarioComplete()
+    {
+        SoundHolder.reference?.audSrc2?.Stop();
+        ScreenDirector.ClearHistory();
+        RecordFirstCompletion(LevelKey(GameManager.Level_Id), bothParts: false);
+        ShowSuccess();
+    }
+
+    // The countdown keeps running through the 5 s; when it ran out, the level ended critical and that end stands.
+    private static bool EndedMeanwhile => GameManager.patientCritical == 1;
+
+    /// <summary>The first completion of a level: its score stored under the key, counted, timed and uploaded.</summary>
+    private static void RecordFirstCompletion(string key, bool bothParts)
+    {
+        // The two parts of the antenatal case are scored together, over the picks of both.
+        if (bothParts)
+            GameLog.Write(string.Join(" ", new[] { GameManager.RCICount, GameManager.RCMCount, GameManager.WCICount, GameManager.WCMCount }
+                .Select(n => n.ToString(CultureInfo.InvariantCulture))));
+        GameManager.Score = LevelScore.OfCurrentLevel();
+        PrefsStore.SetInt(key, GameManager.Score);
+        GameManager.AddCompletedLevels();
+        GameManager.managementEndTime = GameManager.minuteSpentThisSession;
+        GameManager.management_time_completion = TimeStamps.CompletionNow();
+        GameLog.Write(GameManager.management_time_completion);
+        GameManager.levelEndTime = GameManager.minuteSpentThisSession;
+        GameManager.scenario_time_completion = TimeStamps.CompletionNow();
+        GameLog.Write(GameManager.scenario_time_completion);
+        GameManager.UploadLevelAtemptsTimeTotalScore();
+    }
+
+    private void ShowSuccess()
+    {
+        sucessScreen?.Owner.GetComponent<SuccessScreenCreator>()?.ShowScore();
+        GameManager.sucessfull = 1;
+        if (sucessScreen is not null) ScreenDirector.Show(sucessScreen, false);
+        if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);
+    }
+
+    private void SetSwipeArea(bool on)
+    {
+        if (Owner.GetComponentInChildren<FingerSwipe>() is { } swipe) swipe.switchedOn = on;
+    }
+
+    private static void SetLabelLook(SceneObject label, List<Sprite>? looks, string listName)
+    {
+        if (looks is null || label.Children.Count < 1) return;
+        ImageHolder.SetLook(label.Children[0].GetComponent<ImageElement>(), looks, ImageHolder.LabelLook, listName);
+    }
+
+    private static string LevelKey(int level) => level.ToString(CultureInfo.InvariantCulture);
+
+    private static string At(List<string> list, int index) => index >= 0 && index < list.Count ? list[index] : "";
+}

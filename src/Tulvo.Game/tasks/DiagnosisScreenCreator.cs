@@ -1,0 +1,115 @@
+using System.Collections;
+using Tulvo.Game.Cards;
+using Tulvo.Game.Content;
+using Tulvo.Game.Frontend;
+using Tulvo.Game.Scenario;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Tasks;
+
+/// <summary>
+/// The diagnosis: one card chosen from the level's diagnosis deck. The right card earns 10 points
+/// and opens the right-diagnosis screen; any other ends the level with the patient critical.
+/// </summary>
+public sealed class DiagnosisScreenCreator : UIElementCreator
+{
+    public const int RightDiagnosisPoints = 10;
+
+    public CardSwipePanel? cardSwipePanel;
+    public int correctDiagnosisCardId;
+    public ScreenPanel? correctDiagnosisScreen;
+    public ScreenPanel? wrongDagnosisScreen;
+    public PaitentProfileCreator? patientPrfileScript;
+    public TextElement? CorrectScreenHeading;
+    public TextElement? WrongScreenHeading;
+    public TextElement? back2ALlReportsBtnText;
+    public TextElement? back2ALlReportsLblText;
+    public TextElement? chooseBtnText;
+    public TextElement? theDiagnosisText;
+    public TextElement? diagnosisWarningText;
+    public TextElement? yesText;
+    public TextElement? noText;
+    public TextElement? correctDiagnosisText;
+    public TextElement? goToPatientManagementText;
+    public TextElement? wronmgDiagnosisText;
+    public TextElement? gotOCriticalBtnText;
+
+    public override void SetupUI()
+    {
+        foreach (var heading in new[] { screenNameText, CorrectScreenHeading, WrongScreenHeading })
+        {
+            Fill(heading, Ui.ReportsTitle);
+            FontSlots.Apply(heading, FontRole.Heading, FontRole.ButtonLabel);
+        }
+        Fill(back2ALlReportsBtnText, Ui.DiagnosisBackButton);
+        Fill(back2ALlReportsLblText, Ui.DiagnosisBackLabel);
+        Fill(chooseBtnText, Ui.ChooseButton);
+        Fill(theDiagnosisText, Ui.DiagnosisText);
+        Fill(diagnosisWarningText, Ui.DiagnosisWarning);
+        Fill(yesText, Ui.Yes);
+        Fill(noText, Ui.No);
+        Fill(correctDiagnosisText, Ui.RightDiagnosisText);
+        Fill(goToPatientManagementText, Ui.RightDiagnosisButton);
+        Fill(wronmgDiagnosisText, Ui.WrongDiagnosisText);
+        Fill(gotOCriticalBtnText, Ui.WrongDiagnosisButton);
+        foreach (var text in new[] { theDiagnosisText, diagnosisWarningText, correctDiagnosisText, wronmgDiagnosisText })
+            FontSlots.Apply(text, FontRole.Heading, FontRole.ButtonLabel);
+        foreach (var caption in new[] { back2ALlReportsBtnText, back2ALlReportsLblText, chooseBtnText, yesText, noText, goToPatientManagementText, gotOCriticalBtnText })
+            FontSlots.Apply(caption, FontRole.ButtonLabel);
+
+        PrimaryScreenCreator.SetDrawingOrder(Owner, PrimaryScreenCreator.DrawingOrder);
+        cardSwipePanel = Owner.GetComponentInChildren<CardSwipePanel>();
+        // The key is formed as text, "GY" and the row, as the workbook's authors address it.
+        correctDiagnosisCardId = ContentWorkbook.ReadInt(docName, CellRef.FromKey("GY" + rowNo.ToString(System.Globalization.CultureInfo.InvariantCulture)), levelDataSheetID);
+    }
+
+    /// <summary>Commits the middle card as the diagnosis; the confirmation's yes calls it.</summary>
+    public void ChooseDiagnosisCard()
+    {
+        if (cardSwipePanel?.middleCard?.GetComponent<SwipeCard>() is not { } card) return;
+        if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel);
+        if (card.cardId == correctDiagnosisCardId)
+        {
+            StartSequence(RightSequence());
+            return;
+        }
+        GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInDiagnosis);
+        StartSequence(WrongSequence());
+    }
+
+    private IEnumerator RightSequence()
+    {
+        yield return Wait.NextFrame;
+        ScreenDirector.ClearHistory();
+        HomeControl.Hide();
+        if (correctDiagnosisScreen is not null) ScreenDirector.Show(correctDiagnosisScreen);
+        GameManager.AddScore(RightDiagnosisPoints);
+        GameManager.diagnosis_time_completion = TimeStamps.CompletionNow();
+        GameLog.Write(GameManager.diagnosis_time_completion);
+    }
+
+    private IEnumerator WrongSequence()
+    {
+        yield return Wait.NextFrame;
+        GameManager.patientCritical = 1;
+        GameManager.levelEndTime = GameManager.minuteSpentThisSession;
+        GameManager.scenario_time_completion = TimeStamps.CompletionNow();
+        GameLog.Write(GameManager.scenario_time_completion);
+        GameManager.UploadLevelAtemptsTimeTotalScore();
+        SoundHolder.reference?.audSrc2?.Stop();
+        if (patientPrfileScript is not null) patientPrfileScript.timeLeft = 0;
+        ScreenDirector.ClearHistory();
+        HomeControl.Hide();
+        if (wrongDagnosisScreen is not null) ScreenDirector.Show(wrongDagnosisScreen);
+    }
+
+    private void Fill(TextElement? text, string cell)
+    {
+        if (text is not null) text.Text = InterfaceText(cell);
+    }
+}

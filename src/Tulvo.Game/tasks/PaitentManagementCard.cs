@@ -1,0 +1,90 @@
+using System.Collections;
+using Tulvo.Game.Cards;
+using Tulvo.Game.Content;
+using Tulvo.Game.Scenario;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Tasks;
+
+/// <summary>One management card: its start button judges it, the doctor comments, and 2 s later the level goes on or ends.</summary>
+public sealed class PaitentManagementCard : UIElementCreator
+{
+    public const float FollowUpSeconds = 2;
+
+    public int cardId;
+    public int correctCard;
+    public string feedback = "";
+    public TextElement? cardName;
+    public ImageElement? cardImage;
+    public ScreenButton? startButton;
+    public SceneObject? incorectCardImage;
+    public ScreenPanel? criticalScreen;
+    public ScreenPanel? definitiveManagementScreen;
+    public DrScreen? drScreenScript;
+    public PatientManamentScreenCreator? screen;
+
+    public override void SetupUI()
+    {
+    }
+
+    public void SelectPatientCard()
+    {
+        if (startButton is not null) startButton.Button.Interactable = false;
+        // One pick decides: a second card picked within the 2 s would run a second, contrary ending.
+        foreach (var other in screen?.cards ?? new List<PaitentManagementCard>())
+            if (other.startButton is not null) other.startButton.Button.Interactable = false;
+        ScreenDirector.ClearHistory();
+        if (screen is not null) screen.sceenToGoFromPrimaryScreen = definitiveManagementScreen;
+        if (correctCard == 1)
+        {
+            drScreenScript?.OpenDrScreen(feedback, "", null, true);
+            GameManager.managementStartTime = GameManager.minuteSpentThisSession;
+            GameManager.TotalCorrectChoiceManagement += 1;
+            GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
+            StartSequence(GoOn());
+        }
+        else
+        {
+            GameManager.levelEndTime = GameManager.minuteSpentThisSession;
+            drScreenScript?.OpenDrScreen(feedback, "", null, false);
+            GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
+            StartSequence(GoCritical());
+        }
+    }
+
+    private IEnumerator GoOn()
+    {
+        yield return Wait.Seconds(FollowUpSeconds);
+        // The countdown may have run out in the meantime: that end stands.
+        if (GameManager.patientCritical == 1) yield break;
+        HideOwnScreen();
+        if (definitiveManagementScreen is not null)
+        {
+            ScreenDirector.Show(definitiveManagementScreen);
+            definitiveManagementScreen.Owner.GetComponentInChildren<CardSwipePanel>()?.FixLyering();
+        }
+        ScreenDirector.ClearHistory();
+    }
+
+    private IEnumerator GoCritical()
+    {
+        yield return Wait.Seconds(FollowUpSeconds);
+        if (GameManager.patientCritical == 1) yield break;
+        GameManager.patientCritical = 1;
+        GameManager.UploadLevelAtemptsTimeTotalScore();
+        HideOwnScreen();
+        if (criticalScreen is not null) ScreenDirector.Show(criticalScreen);
+        incorectCardImage?.SetActive(true);
+        ScreenDirector.ClearHistory();
+        HomeControl.Hide();
+    }
+
+    private void HideOwnScreen()
+    {
+        if (Owner.Parent?.GetComponentInParent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel);
+    }
+}

@@ -1,0 +1,87 @@
+using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Storage;
+
+namespace Tulvo.Game.Tests;
+
+/// <summary>Level 29 goes on at 28 weeks as level 30; only the end of level 30 records, under "29", the score of both parts.</summary>
+public sealed class ContinuationTests : IDisposable
+{
+    private const string WrongPlanPick = """
+        swipe left
+        wait 1
+        press "ChooseDefinitive"
+        wait 0.3
+        press "CloseDoctor"
+        wait 1
+        swipe right
+        wait 1
+
+        """;
+
+    private readonly LevelSession _game = new(SampleTasks.Workbook(29, 30));
+
+    public ContinuationTests() => GameManager.full_name = "Asha Worker";
+
+    public void Dispose() => _game.Dispose();
+
+    private static string WithoutDiagnosis(string hubLines) => hubLines + Scripts.PickBothSteps + Scripts.RunRightTests + """
+        press "InvestigationContinue"
+        wait 0.5
+        expect-not "Make a diagnosis"
+        press "Manage and monitor"
+        wait 0.5
+
+        """ + TaskScripts.Manage("Give magnesium");
+
+    [Fact]
+    public void Level_29_continues_into_level_30_and_the_combined_score_is_stored_under_29()
+    {
+        _game.Play(WithoutDiagnosis(Scripts.ToInvestigation(29)) + TaskScripts.PlanInOrder + """
+            wait 4.8
+            expect-not "The 28-week visit went well"
+            wait 0.4
+            expect "The 28-week visit went well"
+            """);
+        Assert.False(PrefsStore.HasKey("29"));
+        Assert.Empty(_game.Uploader.LevelReports);
+        var firstPart = (GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount, GameManager.Score);
+        Assert.Equal((8, 0), (firstPart.Item1, firstPart.Item2));
+
+        _game.Play("""
+            press "StartWeek28"
+            wait 1.5
+            expect "Part two title"
+
+            """);
+        Assert.Equal(30, GameManager.Level_Id);
+        Assert.Equal(firstPart, (GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount, GameManager.Score));
+
+        var level30 = Scripts.ToInvestigation(30).Replace("level 30\n", "", StringComparison.Ordinal);
+        // One wrong plan pick in the second part, from which the deck is turned back to its start.
+        var plan = WrongPlanPick + TaskScripts.PlanInOrder;
+        _game.Play(WithoutDiagnosis(level30) + plan + """
+            wait 5.2
+            expect "Score : 94"
+            """);
+
+        Assert.Equal((16, 1), (GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount));
+        Assert.Equal(94, PrefsStore.GetInt("29"));
+        Assert.False(PrefsStore.HasKey("30"));
+        Assert.Equal(1, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        var report = Assert.Single(_game.Uploader.LevelReports);
+        Assert.Equal((30, 94), (report.LevelId, report.Score));
+    }
+
+    [Fact]
+    public void The_end_of_level_30_changes_nothing_when_29_is_stored_already()
+    {
+        PrefsStore.SetInt("29", 70);
+        _game.Play(WithoutDiagnosis(Scripts.ToInvestigation(30)) + TaskScripts.PlanInOrder + "wait 5.2\n");
+
+        Assert.Equal(70, PrefsStore.GetInt("29"));
+        Assert.False(PrefsStore.HasKey(GameManager.NoOfCompletedLevels));
+        Assert.Empty(_game.Uploader.LevelReports);
+        Assert.Equal(1, GameManager.sucessfull);
+    }
+}

@@ -1,0 +1,198 @@
+using Tulvo.Game.Scenes;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Ui;
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Storage;
+
+namespace Tulvo.Game.Tests;
+
+/// <summary>Whole levels played through the headless host to their end: success, a cleared level replayed, and the critical ends.</summary>
+public sealed class LevelEndTests : IDisposable
+{
+    private readonly LevelSession _game = new(SampleTasks.Workbook(3));
+
+    public LevelEndTests() => GameManager.full_name = "Asha Worker";
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Success_stores_the_level_score_under_the_level_key_counts_it_and_uploads_once()
+    {
+        // One wrong plan pick on the way: R = 4 investigation + 1 management + 3 plan, W = 1.
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + """
+            swipe left
+            wait 1
+            press "ChooseDefinitive"
+            wait 0.3
+            expect "Wrong: the loading dose first"
+            press "CloseDoctor"
+            wait 1
+            swipe right
+            wait 1
+            swipe right
+            wait 1
+
+            """ + TaskScripts.PlanInOrder.Replace("swipe right\nwait 1\n", "", StringComparison.Ordinal) + """
+            wait 4.8
+            expect-not "Score : "
+            wait 0.3
+            expect "Well done"
+            expect "Score : 90"
+            """);
+
+        Assert.Equal((8, 1), (GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount));
+        Assert.Equal(90, PrefsStore.GetInt("3"));
+        Assert.Equal(1, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Equal(1, GameManager.sucessfull);
+        var report = Assert.Single(_game.Uploader.LevelReports);
+        Assert.Equal(90, report.Score);
+        Assert.Single(_game.Uploader.Summaries);
+        _game.Host.Advance(30);
+        Assert.Single(_game.Uploader.LevelReports);
+    }
+
+    [Fact]
+    public void A_replay_of_a_cleared_level_stores_counts_and_uploads_nothing_and_shows_the_running_points()
+    {
+        PrefsStore.SetInt("3", 55);
+        PrefsStore.SetInt(GameManager.NoOfCompletedLevels, 4);
+
+        _game.Play(TaskScripts.ToSuccess(3));
+
+        Assert.Equal(55, PrefsStore.GetInt("3"));
+        Assert.Equal(4, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Empty(_game.Uploader.LevelReports);
+        Assert.Empty(_game.Uploader.Summaries);
+        // Running points: 8 right answers at 10, the diagnosis' 10.
+        Assert.Equal(90, GameManager.Score);
+        Assert.True(_game.Driver.IsShowing("Score : 90"));
+        Assert.Equal(1, GameManager.sucessfull);
+    }
+
+    [Fact]
+    public void A_wrong_diagnosis_ends_the_level_critical_with_one_upload()
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + """
+            swipe left
+            wait 1
+            press "ChooseDiagnosis"
+            wait 0.3
+            expect "Are you sure?"
+            press "ConfirmDiagnosisYes"
+            wait 0.5
+            expect "Not the right diagnosis"
+            expect-not "Choose the diagnosis"
+            press "ToCriticalScreen"
+            wait 0.5
+            expect "Wrong diagnosis"
+            wait 60
+            """);
+
+        Assert.Equal(1, GameManager.patientCritical);
+        Assert.Equal(1, GameManager.WCDCount);
+        Assert.Equal(1, PrefsStore.GetInt(GameManager.WrongDiagnosisKeyPrefix + "3"));
+        Assert.Single(_game.Uploader.LevelReports);
+        Assert.False(PrefsStore.HasKey("3"));
+        Assert.False(_game.Object(TopBarLayout.HomeButtonName).ActiveSelf);
+    }
+
+    [Fact]
+    public void No_in_the_diagnosis_confirmation_leaves_the_choice_open()
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + """
+            press "ChooseDiagnosis"
+            wait 0.3
+            press "ConfirmDiagnosisNo"
+            wait 0.5
+            expect "Choose the diagnosis"
+            expect-not "Right diagnosis!"
+            """);
+
+        Assert.Equal(40, GameManager.Score);
+        Assert.Equal(0, GameManager.WCDCount);
+    }
+
+    [Fact]
+    public void A_wrong_management_card_ends_the_level_critical_two_seconds_later_with_one_upload()
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + """
+            press "Start Send home"
+            wait 0.3
+            expect "Wrong: she needs care now"
+            press "CloseDoctor"
+            wait 1.5
+            expect-not "Wrong management"
+            wait 0.3
+            expect "Wrong management"
+            wait 30
+            """);
+
+        Assert.Equal(1, GameManager.patientCritical);
+        Assert.Equal((1, 0), (GameManager.WCMCount, GameManager.RCMCount));
+        // The plan's three steps on offer, counted once although both plan screens read them.
+        Assert.Equal(3, GameManager.TotalCorrectChoiceManagement);
+        Assert.Single(_game.Uploader.LevelReports);
+        Assert.True(_game.Object("Management Send home").Find("Incorrect")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Give magnesium", DefinitiveManagementLayout.ScreenName)]
+    [InlineData("Refer now", DefinitiveManagementLayout.SpecialScreenName)]
+    public void Each_right_management_card_leads_to_its_plan_screen_and_the_hub_follows(string card, string planScreen)
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage(card));
+
+        Assert.Equal(1, GameManager.RCMCount);
+        var shown = ScreenDirector.Find(planScreen, "Hospital").Single();
+        Assert.True(shown.IsShown);
+        Assert.False(ScreenDirector.Find(PatientManagementLayout.ScreenName, "Hospital").Single().IsShown);
+        Assert.Same(shown, _game.Find<Tasks.PatientManamentScreenCreator>().sceenToGoFromPrimaryScreen);
+        Assert.True(_game.Driver.IsShowing("Plan 1"));
+    }
+
+    [Fact]
+    public void After_one_management_pick_no_other_card_can_be_picked()
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + """
+            press "Start Give magnesium"
+            wait 0.3
+            press "CloseDoctor"
+            wait 0.5
+            """);
+
+        Assert.All(new[] { "Start Give magnesium", "Start Refer now", "Start Send home" },
+            name => Assert.False(_game.Driver.FindButton(name)!.Interactable));
+    }
+
+    [Fact]
+    public void A_countdown_that_runs_out_in_the_five_seconds_after_the_plan_is_the_one_end()
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + TaskScripts.PlanInOrder);
+        _game.Find<Scenario.PaitentProfileCreator>().timeLeft = 3;
+
+        _game.Play("""
+            wait 6
+            expect "Time ran out for Asha"
+            expect-not "Well done"
+            """);
+
+        Assert.Single(_game.Uploader.LevelReports);
+        Assert.False(PrefsStore.HasKey("3"));
+        Assert.Equal(0, GameManager.sucessfull);
+    }
+
+    [Fact]
+    public void The_immediate_completion_records_and_shows_success_at_once()
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium"));
+        var plan = _game.FindAll<Tasks.DefinitiveManagementScreenCreator>().First(p => p.Owner.Name == DefinitiveManagementLayout.ScreenName);
+
+        plan.TextScenarioComplete();
+        _game.Host.Frame();
+
+        Assert.Equal(1, GameManager.sucessfull);
+        Assert.Equal(100, PrefsStore.GetInt("3"));
+        Assert.Single(_game.Uploader.LevelReports);
+        Assert.True(ScreenDirector.Find(OutcomeLayouts.Success, "Hospital").Single().IsShown);
+    }
+}

@@ -1,0 +1,75 @@
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Speech;
+using Level = Tulvo.Game.Content.WorksheetLayout.LevelData;
+
+namespace Tulvo.Game.Tests;
+
+/// <summary>The readers hand the spoken copy of their text to the speech service, in the interface language.</summary>
+public sealed class ReadAloudTests : IDisposable
+{
+    private readonly FakeSpeechEngine _speech = new();
+    private LevelSession? _game;
+
+    public ReadAloudTests() => SpeechService.Implementation = _speech;
+
+    public void Dispose()
+    {
+        SpeechService.Implementation = new FakeSpeechEngine();
+        _game?.Dispose();
+    }
+
+    [Fact]
+    public void In_hindi_the_case_is_spoken_from_the_speech_worksheet_in_hindi()
+    {
+        _game = new LevelSession(SampleLevel.HindiWorkbook(3).Speech(3, Level.CaseText, "आशा 32 हफ्ते की गर्भवती है।"));
+
+        _game.Play("""
+            language hindi
+            level 3
+            wait 0.5
+            press "ReadCase"
+            wait 0.5
+            press "ReadCaseAloud"
+            """);
+
+        Assert.Equal(("आशा 32 हफ्ते की गर्भवती है।", SpeechService.Hindi, "speech_1"), _speech.Spoken.Single());
+        Assert.Contains("Setting tts hindi  language ", _game.Host.Log.Lines);
+    }
+
+    [Fact]
+    public void A_test_report_is_read_aloud_from_its_card()
+    {
+        _game = new LevelSession(SampleTasks.Workbook(3));
+
+        _game.Play(Scripts.ToInvestigation(3) + Scripts.PickBothSteps + """
+            press "Start step 1"
+            wait 1.5
+            press "Start Haemoglobin"
+            wait 0.3
+            press "CloseDoctor"
+            wait 3
+            press "ReadReportAloud"
+            """);
+
+        Assert.Equal(("Hb 11 g/dl", SpeechService.English, "speech_1"), _speech.Spoken.Single());
+    }
+
+    [Fact]
+    public void The_case_and_reports_screen_reads_the_tab_that_is_open()
+    {
+        _game = new LevelSession(SampleTasks.Workbook(3));
+
+        _game.Play(Scripts.ToInvestigation(3) + Scripts.PickBothSteps + Scripts.RunRightTests + """
+            press "InvestigationContinue"
+            wait 0.5
+            press "Make a diagnosis"
+            wait 0.5
+            press "ReadReportsAloud"
+            press "Reports"
+            wait 0.3
+            press "ReadReportsAloud"
+            """);
+
+        Assert.Equal(new[] { "Asha is 32 weeks pregnant and has a headache.", "Hb 11 g/dl\nProtein ++\n" }, _speech.Spoken.Select(s => s.Text));
+    }
+}
