@@ -1,7 +1,9 @@
 using System.Globalization;
 using Tulvo.Desktop.Settings;
 using Tulvo.Desktop.Showcase;
+using Tulvo.Desktop.Startup;
 using Tulvo.Game.Devtools;
+using Tulvo.Game.Progression;
 using Tulvo.Platform.Capture;
 using Tulvo.Platform.Desktop.Capture;
 using Tulvo.Platform.Desktop.Content;
@@ -54,10 +56,13 @@ public static class Program
 
     private static int RunWindow(DesktopSettings settings, UserFolders folders, string content)
     {
-        // Fonts, shapers and the drawing code warm up while the window opens.
+        // The game's code, fonts, shapers, the drawing code, the player's store and the content
+        // workbook get ready on the thread pool while the window opens.
+        _ = CodeWarmer.Start(typeof(LevelLauncher).Assembly, typeof(Host).Assembly, typeof(FrameRenderer).Assembly);
         var warming = Task.Run(() => FrameRenderer.CreateWarm(content, Path.Combine(folders.Data, "picture-cache")));
         var audio = DesktopServices.OpenAudio();
-        PrefsStore.Implementation = new JsonPrefsFile(folders.Data);
+        var prefs = Task.Run(() => new JsonPrefsFile(folders.Data));
+        var store = settings.Showcase ? null : Task.Run(() => GameStart.OpenContent(content, folders));
         GameWindow window;
         try
         {
@@ -71,12 +76,13 @@ public static class Program
         using (window)
         using (var renderer = warming.GetAwaiter().GetResult())
         {
+            PrefsStore.Implementation = prefs.GetAwaiter().GetResult();
             var capture = new FrameCapture(folders.Data);
             ScreenCapture.Implementation = capture;
             using var host = new DesktopHost(window, renderer, capture);
             using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
-            if (settings.Showcase) ShowcaseScene.Build(host);
-            else GameStart.Install(host, content, folders).StartLevel(settings.Level);
+            if (store is null) ShowcaseScene.Build(host);
+            else GameStart.Install(host, content, store.GetAwaiter().GetResult()).StartLevel(settings.Level);
             host.Run(settings.FrameLimit, settings.Screenshot);
             GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
             if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");

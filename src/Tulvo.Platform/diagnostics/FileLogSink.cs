@@ -12,6 +12,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public const string FileName = "tulvo.log";
 
     private readonly StreamWriter? _writer;
+    // Start-up work on the thread pool logs too; lines must not interleave.
+    private readonly Lock _lock = new();
 
     public FileLogSink(string folder)
     {
@@ -31,16 +33,22 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(string line)
     {
-        Console.WriteLine(line);
-        try
+        lock (_lock)
         {
-            _writer?.WriteLine($"{GameClock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} {line}");
-        }
-        catch (IOException)
-        {
-            // A full disk loses log lines, never the game.
+            Console.WriteLine(line);
+            try
+            {
+                _writer?.WriteLine($"{GameClock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} {line}");
+            }
+            catch (IOException)
+            {
+                // A full disk loses log lines, never the game.
+            }
         }
     }
 
-    public void Dispose() => _writer?.Dispose();
+    public void Dispose()
+    {
+        lock (_lock) _writer?.Dispose();
+    }
 }

@@ -29,6 +29,8 @@ public sealed class JsonPrefsFile : IPrefs
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         WriteIndented = true,
+        // Generated metadata: the reflection-based first use cost about 0.1 s of every start.
+        TypeInfoResolver = PrefsJson.Default,
     };
 
     private readonly string _folder;
@@ -184,7 +186,7 @@ public sealed class JsonPrefsFile : IPrefs
     }
 
     /// <summary>The file's shape: one section per value type, so a reopened key keeps its type.</summary>
-    private sealed record Document(
+    internal sealed record Document(
         Dictionary<string, int> Ints,
         Dictionary<string, float> Floats,
         Dictionary<string, string> Texts)

@@ -16,14 +16,20 @@ public sealed class XlsxSpreadsheetStore : ISpreadsheetStore
     public XlsxSpreadsheetStore(string shippedFolder, string userFolder) =>
         _files = new ContentDocumentFiles(shippedFolder, userFolder);
 
-    public string? ReadCell(string document, int worksheetId, int row, int column)
+    public string? ReadCell(string document, int worksheetId, int row, int column) =>
+        Document(document)?.Read(worksheetId, row, column);
+
+    /// <summary>Parses the document now, so that its first read does not wait for it.</summary>
+    public void Preload(string document) => Document(document);
+
+    private ParsedWorkbook? Document(string document)
     {
         if (!_documents.TryGetValue(document, out var workbook))
         {
             workbook = Load(document);
             _documents.Add(document, workbook);
         }
-        return workbook?.Read(worksheetId, row, column);
+        return workbook;
     }
 
     private ParsedWorkbook? Load(string document)
