@@ -111,9 +111,9 @@ public sealed class HostDriver
 
     private static string? LabelOf(ButtonElement button) => button.Label is { } label ? AsRead(label) : null;
 
-    // Legacy-layout Hindi is read as it is drawn.
+    // Legacy-layout Hindi is read as it is drawn; a label with no text (a missing cell) reads as empty.
     private static string AsRead(TextElement text) =>
-        text.Font is { LegacyHindi: true } ? LegacyDevanagari.ToUnicode(text.Text!) : text.Text!;
+        text.Font is { LegacyHindi: true } && text.Text is { } legacy ? LegacyDevanagari.ToUnicode(legacy) : text.Text ?? "";
 
     private static string Describe(ButtonElement b) => LabelOf(b) is { Length: > 0 } label ? $"{b.Owner.Name} \"{label}\"" : b.Owner.Name;
 }

@@ -55,6 +55,22 @@ public sealed class DriverTests
     }
 
     [Fact]
+    public void A_hindi_label_with_no_text_beside_the_pressed_button_reads_as_empty()
+    {
+        var presses = 0;
+        var empty = _scene.CreateRoot("EmptyLabel");
+        empty.Rect.Place(100, 500, 300, 100);
+        empty.CreateChild("Label").AddComponent<TextElement>().Font = new FontAsset("Hindi", FontRole.ButtonLabel, LegacyHindi: true);
+        empty.AddComponent<ButtonElement>();
+        Button("Play", "Play", 100, 100).OnClick(() => presses++);
+        _host.Frame();
+
+        _host.Driver.Press("Play");
+
+        Assert.Equal(1, presses);
+    }
+
+    [Fact]
     public void A_release_away_from_the_pressed_button_does_not_click_it()
     {
         var presses = 0;

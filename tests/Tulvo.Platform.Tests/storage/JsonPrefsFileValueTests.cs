@@ -137,4 +137,13 @@ public sealed class JsonPrefsFileValueTests : PrefsFolderTest
         Assert.Throws<ArgumentNullException>(() => prefs.SetString("full_name", null!));
         Assert.False(prefs.HasKey("full_name"));
     }
+
+    [Fact]
+    public void The_headless_store_refuses_a_missing_text_as_the_file_does()
+    {
+        var prefs = new Tulvo.Platform.Storage.MemoryPrefs();
+
+        Assert.Throws<ArgumentNullException>(() => prefs.SetString("full_name", null!));
+        Assert.False(prefs.HasKey("full_name"));
+    }
 }
