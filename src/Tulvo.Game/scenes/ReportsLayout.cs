@@ -59,11 +59,7 @@ public static class ReportsLayout
         var proceed = LevelWidgets.Button(screen, "ProceedToDiagnosis", Theme.ScreenWidth - Theme.Margin - 560, 960, 560, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
         creator.proceedToDiagnosisBtnText = proceed.Label;
         proceed.Navigation.PanelsToShowByName.Add(new PanelRef(DiagnosisScreenName, LevelSceneNames.LevelCategory));
-        // Until the diagnosis screen is part of the level, the reports stay up rather than leave an empty screen.
-        proceed.Navigation.Button.OnClick(() =>
-        {
-            if (ScreenDirector.Find(DiagnosisScreenName, LevelSceneNames.LevelCategory).Count > 0) ScreenDirector.Hide(panel);
-        });
+        proceed.Navigation.PanelsToHide.Add(panel);
 
         var back = LevelWidgets.Button(screen, "ReportsBack", Theme.Margin, 120, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.BackSign);
         back.Navigation.PanelsToHide.Add(panel);
