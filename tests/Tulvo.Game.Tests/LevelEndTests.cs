@@ -186,6 +186,7 @@ public sealed class LevelEndTests : IDisposable
     // left runs out just before the diagnosis ends its step, 1.5 s left half a second after.
     [Theory]
     [InlineData("", 1.05f, OutcomeLayouts.CriticalTimeUp, 40)]
+    [InlineData("", 1.5f, OutcomeLayouts.CriticalTimeUp, 50)]
     [InlineData("swipe left\nwait 1\n", 1.05f, OutcomeLayouts.CriticalTimeUp, 40)]
     [InlineData("swipe left\nwait 1\n", 1.5f, DiagnosisLayout.WrongScreen, 40)]
     public void A_diagnosis_confirmed_as_the_countdown_runs_out_leaves_one_end_with_one_upload(string toCard, float secondsLeft, string endScreen, int score)
