@@ -58,6 +58,23 @@ public sealed class NavigationBarTests : IDisposable
     }
 
     [Fact]
+    public void Continue_pressed_before_the_pause_takes_hold_leaves_the_game_running()
+    {
+        _game.Play(StartedLevel);
+        _game.Driver.Press(NavigationBarLayout.PauseButtonName);
+        _game.Driver.Press(NavigationBarLayout.ContinueButtonName);
+        var atContinue = Patient.timeLeft;
+
+        _game.Host.Advance(1);
+        Assert.Equal(1, _game.Host.TimeScale);
+        Assert.InRange(atContinue - Patient.timeLeft, 0.9f, 1.1f);
+        Assert.False(_game.Driver.IsShowing("Paused"));
+        _game.Driver.PressKey(Key.Escape);
+        _game.Host.Advance(0.5f);
+        Assert.True(_game.Driver.IsShowing("Quit the game?"));
+    }
+
+    [Fact]
     public void The_case_text_drawn_under_the_pause_screen_comes_back_on_continue()
     {
         _game.Play(StartedLevel + """
@@ -211,4 +228,5 @@ public sealed class NavigationBarTests : IDisposable
         Assert.False(_game.Driver.IsShowing("Quit the game?"));
         Assert.True(_game.Driver.IsShowing("Paused"));
     }
+
 }

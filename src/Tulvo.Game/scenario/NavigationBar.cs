@@ -39,6 +39,9 @@ public sealed class NavigationBar : UIElementCreator
     // The orders the text panels had before a pause, given back on resume so the texts show again.
     private readonly List<(CanvasLayer Layer, int Order)> loweredPanels = new();
 
+    // The pause takes hold 0.1 s after the press; a continue pressed sooner calls it off.
+    private Sequence? pendingPause;
+
     public static bool IsMuted => PrefsStore.HasKey(MuteKey) && PrefsStore.GetInt(MuteKey) == 1;
 
     public override void SetupUI()
@@ -72,13 +75,15 @@ public sealed class NavigationBar : UIElementCreator
 
     public void PauseGame()
     {
-        StartSequence(PauseAfterDelay());
+        pendingPause = StartSequence(PauseAfterDelay());
         SpeechService.Shutdown();
         ShowSpeechOff();
     }
 
     public void ResumeGame()
     {
+        pendingPause?.Stop();
+        pendingPause = null;
         if (PrefsStore.HasKey(MuteKey) && PrefsStore.GetInt(MuteKey) == 0) SpeechService.Initialise();
         Host.Current.TimeScale = 1;
         foreach (var (layer, order) in loweredPanels) layer.SortingOrder = order;
