@@ -7,6 +7,7 @@ using Tulvo.Platform.Audio;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Speech;
 using Tulvo.Platform.Storage;
+using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests;
 
@@ -229,4 +230,16 @@ public sealed class NavigationBarTests : IDisposable
         Assert.True(_game.Driver.IsShowing("Paused"));
     }
 
+    [Fact]
+    public void Escape_in_the_tenth_of_a_second_before_the_pause_takes_hold_opens_nothing()
+    {
+        _game.Play(StartedLevel);
+        _game.Driver.Press(NavigationBarLayout.PauseButtonName);
+        _game.Driver.PressKey(Key.Escape);
+        _game.Host.Advance(0.5f);
+
+        Assert.False(ScreenDirector.Find(NavigationBarLayout.QuitScreenName, "Hospital").Single().IsShown);
+        Assert.True(_game.Driver.IsShowing("Paused"));
+        Assert.Equal(0, _game.Host.TimeScale);
+    }
 }
