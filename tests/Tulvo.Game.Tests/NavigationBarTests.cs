@@ -192,6 +192,23 @@ public sealed class NavigationBarTests : IDisposable
         Assert.True(SpeechService.IsInitialised);
     }
 
+    // The engine reports no end of an utterance it is told to stop, so the game itself must bring the music back.
+    [Theory]
+    [InlineData("press \"Pause\"\nwait 0.3\npress \"Continue\"\n")]
+    [InlineData("press \"SoundOff\"\n")]
+    public void Pause_or_sound_off_during_a_reading_stops_it_and_brings_the_music_back(string stop)
+    {
+        _game.Play(StartedLevel + """
+            press "Read the case"
+            press "ReadCaseAloud"
+
+            """ + stop);
+        Assert.True(_speech.Stops > 0);
+
+        _game.Host.Advance(3.1f);
+        Assert.Equal(1, SoundHolder.reference!.audSrc!.Volume, 3);
+    }
+
     [Fact]
     public void Escape_asks_before_quitting_and_only_yes_closes_the_program()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Tulvo.Game.Content;
+using Tulvo.Game.Frontend;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
@@ -59,7 +60,7 @@ public sealed class NavigationBar : UIElementCreator
         AudioMixer.Paused = true;
         SetAll(muteButtons, false);
         SetAll(unmuteButtons, true);
-        SpeechService.Shutdown();
+        Speak.StopReading();
         ShowSpeechOff();
         PrefsStore.SetInt(MuteKey, 1);
     }
@@ -76,7 +77,7 @@ public sealed class NavigationBar : UIElementCreator
     public void PauseGame()
     {
         pendingPause = StartSequence(PauseAfterDelay());
-        SpeechService.Shutdown();
+        Speak.StopReading();
         ShowSpeechOff();
     }
 
