@@ -181,6 +181,32 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(0, GameManager.sucessfull);
     }
 
+    // The press takes two frames of 1/60 s, one or two 20 ms steps of the countdown; the 50 ms frame
+    // after it runs two or three more before the confirmed diagnosis goes on in that frame. So 1.05 s
+    // left runs out just before the diagnosis ends its step, 1.5 s left half a second after.
+    [Theory]
+    [InlineData("", 1.05f, OutcomeLayouts.CriticalTimeUp, 40)]
+    [InlineData("", 1.5f, OutcomeLayouts.CriticalTimeUp, 50)]
+    [InlineData("swipe left\nwait 1\n", 1.05f, OutcomeLayouts.CriticalTimeUp, 40)]
+    [InlineData("swipe left\nwait 1\n", 1.5f, DiagnosisLayout.WrongScreen, 40)]
+    public void A_diagnosis_confirmed_as_the_countdown_runs_out_leaves_one_end_with_one_upload(string toCard, float secondsLeft, string endScreen, int score)
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + toCard + "press \"ChooseDiagnosis\"\nwait 0.3\n");
+        _game.Find<Scenario.PaitentProfileCreator>().timeLeft = secondsLeft;
+
+        _game.Driver.Press(DiagnosisLayout.ConfirmYesName);
+        _game.Host.Frame(0.05f);
+        _game.Host.Advance(2);
+
+        Assert.Equal(endScreen, Assert.Single(new[] { DiagnosisLayout.RightScreen, DiagnosisLayout.WrongScreen, OutcomeLayouts.CriticalTimeUp },
+            name => ScreenDirector.Find(name, "Hospital").Single().IsShown));
+        Assert.Null(_game.Driver.FindButton(DiagnosisLayout.ToManagementName));
+        Assert.Equal(score, GameManager.Score);
+        Assert.Single(_game.Uploader.LevelReports);
+        _game.Host.Advance(30);
+        Assert.Single(_game.Uploader.LevelReports);
+    }
+
     [Fact]
     public void The_immediate_completion_records_and_shows_success_at_once()
     {

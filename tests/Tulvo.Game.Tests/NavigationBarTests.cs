@@ -7,6 +7,7 @@ using Tulvo.Platform.Audio;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Speech;
 using Tulvo.Platform.Storage;
+using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests;
 
@@ -55,6 +56,23 @@ public sealed class NavigationBarTests : IDisposable
         Assert.Equal(1, _game.Host.TimeScale);
         Assert.InRange(stopped - Patient.timeLeft, 0.9f, 1.1f);
         Assert.False(_game.Driver.IsShowing("Paused"));
+    }
+
+    [Fact]
+    public void Continue_pressed_before_the_pause_takes_hold_leaves_the_game_running()
+    {
+        _game.Play(StartedLevel);
+        _game.Driver.Press(NavigationBarLayout.PauseButtonName);
+        _game.Driver.Press(NavigationBarLayout.ContinueButtonName);
+        var atContinue = Patient.timeLeft;
+
+        _game.Host.Advance(1);
+        Assert.Equal(1, _game.Host.TimeScale);
+        Assert.InRange(atContinue - Patient.timeLeft, 0.9f, 1.1f);
+        Assert.False(_game.Driver.IsShowing("Paused"));
+        _game.Driver.PressKey(Key.Escape);
+        _game.Host.Advance(0.5f);
+        Assert.True(_game.Driver.IsShowing("Quit the game?"));
     }
 
     [Fact]
@@ -174,6 +192,23 @@ public sealed class NavigationBarTests : IDisposable
         Assert.True(SpeechService.IsInitialised);
     }
 
+    // The engine reports no end of an utterance it is told to stop, so the game itself must bring the music back.
+    [Theory]
+    [InlineData("press \"Pause\"\nwait 0.3\npress \"Continue\"\n")]
+    [InlineData("press \"SoundOff\"\n")]
+    public void Pause_or_sound_off_during_a_reading_stops_it_and_brings_the_music_back(string stop)
+    {
+        _game.Play(StartedLevel + """
+            press "Read the case"
+            press "ReadCaseAloud"
+
+            """ + stop);
+        Assert.True(_speech.Stops > 0);
+
+        _game.Host.Advance(3.1f);
+        Assert.Equal(1, SoundHolder.reference!.audSrc!.Volume, 3);
+    }
+
     [Fact]
     public void Escape_asks_before_quitting_and_only_yes_closes_the_program()
     {
@@ -210,5 +245,18 @@ public sealed class NavigationBarTests : IDisposable
         _game.Host.Advance(0.5f);
         Assert.False(_game.Driver.IsShowing("Quit the game?"));
         Assert.True(_game.Driver.IsShowing("Paused"));
+    }
+
+    [Fact]
+    public void Escape_in_the_tenth_of_a_second_before_the_pause_takes_hold_opens_nothing()
+    {
+        _game.Play(StartedLevel);
+        _game.Driver.Press(NavigationBarLayout.PauseButtonName);
+        _game.Driver.PressKey(Key.Escape);
+        _game.Host.Advance(0.5f);
+
+        Assert.False(ScreenDirector.Find(NavigationBarLayout.QuitScreenName, "Hospital").Single().IsShown);
+        Assert.True(_game.Driver.IsShowing("Paused"));
+        Assert.Equal(0, _game.Host.TimeScale);
     }
 }

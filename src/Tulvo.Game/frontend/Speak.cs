@@ -24,9 +24,17 @@ public sealed class Speak : Component
     public TextElement? _inputText;
     public TextElement? ttsStatus;
 
+    // True from a reading lowering the music until it is brought back; the engine reports no end of
+    // an utterance it is told to stop, so whoever stops the reader brings the music back.
+    private static bool musicLowered;
+
     public override void Start() => SpeechService.Initialise();
 
-    public override void OnDestroy() => SpeechService.Shutdown();
+    public override void OnDestroy()
+    {
+        SpeechService.Shutdown();
+        musicLowered = false;
+    }
 
     public void speakNow()
     {
@@ -44,7 +52,11 @@ public sealed class Speak : Component
             return;
         }
         SetStatus("INitialized " + " " + Number(_speechId) + " " + languageName);
-        if (SoundHolder.reference?.audSrc is { } music) music.Volume = DuckedVolume;
+        if (SoundHolder.reference?.audSrc is { } music)
+        {
+            music.Volume = DuckedVolume;
+            musicLowered = true;
+        }
         _speechId += 1;
         SpeechService.Speak(text, UtterancePrefix + Number(_speechId), OnSpeechCompleted);
     }
@@ -60,8 +72,16 @@ public sealed class Speak : Component
         RestoreMusic();
     }
 
+    /// <summary>Pause and sound off silence the reader; a reading they cut short gives the music back.</summary>
+    public static void StopReading()
+    {
+        SpeechService.Shutdown();
+        if (musicLowered) RestoreMusic();
+    }
+
     private static void RestoreMusic()
     {
+        musicLowered = false;
         if (SoundHolder.reference?.audSrc is { } music) TweenService.FadeVolume(music, 1, RestoreSeconds);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Tulvo.Game.Content;
+using Tulvo.Game.Frontend;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
@@ -39,6 +40,9 @@ public sealed class NavigationBar : UIElementCreator
     // The orders the text panels had before a pause, given back on resume so the texts show again.
     private readonly List<(CanvasLayer Layer, int Order)> loweredPanels = new();
 
+    // The pause takes hold 0.1 s after the press; a continue pressed sooner calls it off.
+    private Sequence? pendingPause;
+
     public static bool IsMuted => PrefsStore.HasKey(MuteKey) && PrefsStore.GetInt(MuteKey) == 1;
 
     public override void SetupUI()
@@ -56,7 +60,7 @@ public sealed class NavigationBar : UIElementCreator
         AudioMixer.Paused = true;
         SetAll(muteButtons, false);
         SetAll(unmuteButtons, true);
-        SpeechService.Shutdown();
+        Speak.StopReading();
         ShowSpeechOff();
         PrefsStore.SetInt(MuteKey, 1);
     }
@@ -72,13 +76,15 @@ public sealed class NavigationBar : UIElementCreator
 
     public void PauseGame()
     {
-        StartSequence(PauseAfterDelay());
-        SpeechService.Shutdown();
+        pendingPause = StartSequence(PauseAfterDelay());
+        Speak.StopReading();
         ShowSpeechOff();
     }
 
     public void ResumeGame()
     {
+        pendingPause?.Stop();
+        pendingPause = null;
         if (PrefsStore.HasKey(MuteKey) && PrefsStore.GetInt(MuteKey) == 0) SpeechService.Initialise();
         Host.Current.TimeScale = 1;
         foreach (var (layer, order) in loweredPanels) layer.SortingOrder = order;

@@ -68,6 +68,8 @@ public static class DiagnosisLayout
         toManagement.Button.OnClick(() => tasks.Management.GoToPatientManagment());
         toCritical.PanelsToHide.Add(diagnosis.wrongDagnosisScreen);
         toCritical.PanelsToShow.Add(tasks.Critical(OutcomeLayouts.CriticalDiagnosis));
+        parts.Patient.screensToHideAtCrtical.Add(diagnosis.correctDiagnosisScreen);
+        parts.Patient.screensToHideAtCrtical.Add(diagnosis.wrongDagnosisScreen);
 
         diagnosis.toActivate = parts.ManageButton.Button;
         diagnosis.toDeactivate = parts.DiagnosisButton.Button;

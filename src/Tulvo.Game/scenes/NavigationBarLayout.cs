@@ -75,6 +75,7 @@ public static class NavigationBarLayout
         no.Navigation.PanelsToHide.Add(quitPanel);
         var key = parts.Root.CreateChild("QuitKey").AddComponent<QuitKey>();
         key.quitScreen = quitPanel;
+        key.pauseScreen = pausePanel;
         key.quit = quit;
         tasks.Bar = navigation;
     }

@@ -85,6 +85,7 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
     private IEnumerator RightSequence()
     {
         yield return Wait.NextFrame;
+        if (EndedMeanwhile) yield break;
         ScreenDirector.ClearHistory();
         HomeControl.Hide();
         if (correctDiagnosisScreen is not null) ScreenDirector.Show(correctDiagnosisScreen);
@@ -96,6 +97,7 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
     private IEnumerator WrongSequence()
     {
         yield return Wait.NextFrame;
+        if (EndedMeanwhile) yield break;
         GameManager.patientCritical = 1;
         GameManager.levelEndTime = GameManager.minuteSpentThisSession;
         GameManager.scenario_time_completion = TimeStamps.CompletionNow();
@@ -107,6 +109,9 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         HomeControl.Hide();
         if (wrongDagnosisScreen is not null) ScreenDirector.Show(wrongDagnosisScreen);
     }
+
+    // The countdown runs on while the confirmed choice waits a frame; when it ran out, the level ended critical and that end stands.
+    private static bool EndedMeanwhile => GameManager.patientCritical == 1;
 
     private void Fill(TextElement? text, string cell)
     {
