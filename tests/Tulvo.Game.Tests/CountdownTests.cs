@@ -84,6 +84,72 @@ public sealed class CountdownTests : IDisposable
         Assert.True(_game.Driver.IsShowing("0:00"));
     }
 
+    // The ways a player leaves a level: Home then Yes on the confirmation; starting a level while
+    // this one is up, which replaces it; or letting the time run out and going back from the critical screen.
+    private void Leave(string how)
+    {
+        switch (how)
+        {
+            case "home":
+                _game.Play("""
+                    press "Home"
+                    wait 0.5
+                    press "Yes"
+                    wait 0.5
+                    """);
+                break;
+            case "time up":
+                RunUntilLeft(0.5f);
+                _game.Play("""
+                    wait 0.5
+                    press "Back to levels"
+                    wait 0.5
+                    """);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("home")]
+    [InlineData("start again")]
+    public void Leaving_a_level_stops_the_heartbeat_and_its_dip_of_the_music(string how)
+    {
+        StartClock();
+        var sound = SoundHolder.reference!;
+        RunUntilLeft(100);
+        Assert.True(sound.audSrc2!.IsPlaying);
+
+        Leave(how);
+        _game.Play("level 3\nwait 0.5");
+        Assert.False(sound.audSrc2.IsPlaying);
+
+        // The music went down under the heartbeat over fifty seconds; it does not go on sinking.
+        _game.Host.Advance(60, Frame);
+        Assert.False(sound.audSrc2.IsPlaying);
+        Assert.Equal(1, sound.audSrc!.Volume, 2);
+    }
+
+    [Theory]
+    [InlineData("home")]
+    [InlineData("time up")]
+    public void The_next_level_swells_its_heartbeat_from_silence_again(string how)
+    {
+        StartClock();
+        RunUntilLeft(60);
+        Leave(how);
+        var heartbeat = SoundHolder.reference!.audSrc2!;
+        Assert.False(heartbeat.IsPlaying);
+        Assert.Equal(0, heartbeat.Volume);
+
+        StartClock();
+        RunUntilLeft(119);
+        Assert.True(heartbeat.IsPlaying);
+        Assert.InRange(heartbeat.Volume, 0, 0.05f);
+        // The swell reaches full volume fifty seconds after the two-minute mark: half of it after twenty-five.
+        RunUntilLeft(95);
+        Assert.InRange(heartbeat.Volume, 0.45f, 0.55f);
+    }
+
     [Fact]
     public void The_critical_screen_leads_back_to_the_map_and_unloads_the_level()
     {

@@ -41,6 +41,22 @@ public sealed class SpecialLevelTests : IDisposable
         Assert.Equal("green-button", _game.Driver.FindButton("StartInvestigationSpecial")!.TargetImage!.Sprite!.Name);
     }
 
+    // The hub's markers sit beside the read, investigation and diagnosis rows; the management row has none.
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(29, false)]
+    [InlineData(30, false)]
+    public void Finishing_the_investigation_points_at_the_diagnosis_only_where_it_is_shown(int level, bool diagnosisMarked)
+    {
+        _game.Play(Scripts.ToInvestigation(level) + Scripts.PickBothSteps + Scripts.RunRightTests + """
+            press "InvestigationContinue"
+            wait 0.5
+            """);
+        Assert.Equal(diagnosisMarked, _game.Object("DiagnosisMarker").ActiveInHierarchy);
+        Assert.Equal(diagnosisMarked, _game.Driver.IsShowing("Make a diagnosis"));
+        Assert.False(_game.Object("InvestigationMarker").ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_second_special_level_takes_its_success_message_from_the_level()
     {

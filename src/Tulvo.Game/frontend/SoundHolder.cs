@@ -22,6 +22,9 @@ public sealed class SoundHolder : Component
     public AudioSource? audSrc;
     public AudioSource? audSrc2;
 
+    private Tween? _musicDip;
+    private Tween? _heartbeatSwell;
+
     public override void Awake() => reference = this;
 
     public override void OnDestroy()
@@ -45,10 +48,32 @@ public sealed class SoundHolder : Component
 
     public static void PlayheartBeetLoop()
     {
-        if (reference is not { audSrc: { } music, audSrc2: { } heartbeat }) return;
-        TweenService.FadeVolume(music, 0.3f, 50f);
-        TweenService.FadeVolume(heartbeat, 1f, 50f);
+        if (reference is not { audSrc: { } music, audSrc2: { } heartbeat } holder) return;
+        holder.EndSwell();
+        heartbeat.Volume = 0;
+        holder._musicDip = TweenService.FadeVolume(music, 0.3f, 50f);
+        holder._heartbeatSwell = TweenService.FadeVolume(heartbeat, 1f, 50f);
         heartbeat.Play();
+    }
+
+    /// <summary>
+    /// Stops the heartbeat and its swell, silent again so that the next one swells from nothing.
+    /// The heartbeat plays on the menu scene, so it outlives the level unless stopped.
+    /// </summary>
+    public static void StopHeartbeat()
+    {
+        if (reference is not { audSrc2: { } heartbeat } holder) return;
+        holder.EndSwell();
+        heartbeat.Stop();
+        heartbeat.Volume = 0;
+    }
+
+    // The music's dip ends with the heartbeat: left running it would pull the next loop down.
+    private void EndSwell()
+    {
+        _musicDip?.Kill();
+        _heartbeatSwell?.Kill();
+        _musicDip = _heartbeatSwell = null;
     }
 
     private IEnumerator SwitchToMenuLoop(AudioSource music)

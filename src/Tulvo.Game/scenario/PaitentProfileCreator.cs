@@ -176,7 +176,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
         foreach (var screen in screensToHideAtCrtical) ScreenDirector.Hide(screen);
         ScreenDirector.ClearHistory();
         HomeButton?.SetActive(false);
-        SoundHolder.reference?.audSrc2?.Stop();
+        SoundHolder.StopHeartbeat();
         if (criticalScreen is not null) ScreenDirector.Show(criticalScreen);
         GameManager.patientCritical = 1;
         GameManager.levelEndTime = GameManager.minuteSpentThisSession;

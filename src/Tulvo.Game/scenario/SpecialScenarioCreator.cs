@@ -52,6 +52,8 @@ public sealed class SpecialScenarioCreator : UIElementCreator
         {
             investigation.toActivate = startManagementButtonSpecial?.Button;
             investigation.toDeactivate = startInvestigationButtonSpecial?.Button;
+            // The marker of the hidden diagnosis row must not come on; the management row has no marker of its own.
+            investigation.indicatorToActivate = null;
         }
 
         diagnosisTextOnInvestigationSceen?.Owner.SetActive(false);

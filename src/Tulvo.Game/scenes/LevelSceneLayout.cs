@@ -1,4 +1,5 @@
 using Tulvo.Game.Content;
+using Tulvo.Game.Frontend;
 using Tulvo.Game.Progression;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
@@ -18,10 +19,17 @@ public static class LevelSceneLayout
         ScreenDirector.AddGameEventHandler(LevelSceneNames.LoadEvent, () =>
         {
             // A level started while another is still up replaces it.
-            if (host.FindScene(LevelSceneNames.SceneName) is not null) host.UnloadScene(LevelSceneNames.SceneName);
+            if (host.FindScene(LevelSceneNames.SceneName) is not null) Unload(host);
             host.LoadScene(LevelSceneNames.SceneName);
         });
-        ScreenDirector.AddGameEventHandler(LevelSceneNames.UnloadEvent, () => host.UnloadScene(LevelSceneNames.SceneName));
+        ScreenDirector.AddGameEventHandler(LevelSceneNames.UnloadEvent, () => Unload(host));
+    }
+
+    // The heartbeat of the level's last two minutes plays on the menu scene: it ends with the level.
+    private static void Unload(Host host)
+    {
+        SoundHolder.StopHeartbeat();
+        host.UnloadScene(LevelSceneNames.SceneName);
     }
 
     public static void Build(GameScene scene, string contentFolder)

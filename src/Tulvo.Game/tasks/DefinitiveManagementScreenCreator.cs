@@ -210,7 +210,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
 
     private IEnumerator WaitANdShowSucessScreen()
     {
-        SoundHolder.reference?.audSrc2?.Stop();
+        SoundHolder.StopHeartbeat();
         yield return Wait.Seconds(EndSeconds);
         if (EndedMeanwhile) yield break;
         ScreenDirector.ClearHistory();
@@ -220,7 +220,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
 
     private IEnumerator WaitAndInitiate28Weeks()
     {
-        SoundHolder.reference?.audSrc2?.Stop();
+        SoundHolder.StopHeartbeat();
         yield return Wait.Seconds(EndSeconds);
         if (EndedMeanwhile) yield break;
         ScreenDirector.ClearHistory();
@@ -230,7 +230,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
 
     private IEnumerator WaitAndFinish28Weeks()
     {
-        SoundHolder.reference?.audSrc2?.Stop();
+        SoundHolder.StopHeartbeat();
         yield return Wait.Seconds(EndSeconds);
         if (EndedMeanwhile) yield break;
         ScreenDirector.ClearHistory();
@@ -242,7 +242,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     /// <summary>Completes the level at once, without the wait and whether or not it was cleared before.</summary>
     public void TextScenarioComplete()
     {
-        SoundHolder.reference?.audSrc2?.Stop();
+        SoundHolder.StopHeartbeat();
         ScreenDirector.ClearHistory();
         RecordFirstCompletion(LevelKey(GameManager.Level_Id), bothParts: false);
         ShowSuccess();
