@@ -103,7 +103,7 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         GameManager.scenario_time_completion = TimeStamps.CompletionNow();
         GameLog.Write(GameManager.scenario_time_completion);
         GameManager.UploadLevelAtemptsTimeTotalScore();
-        SoundHolder.reference?.audSrc2?.Stop();
+        SoundHolder.StopHeartbeat();
         if (patientPrfileScript is not null) patientPrfileScript.timeLeft = 0;
         ScreenDirector.ClearHistory();
         HomeControl.Hide();
