@@ -97,6 +97,27 @@ public sealed class BuildTests
         Assert.Empty(Directory.GetFiles(output.Path));
     }
 
+    [Theory]
+    [InlineData(263, 0)]
+    [InlineData(264, 1)]
+    public void A_catalogue_larger_than_the_card_worksheet_stops_the_build_in_plain_words(int cards, int exitCode)
+    {
+        using var sources = SourceCopy.Make();
+        using var output = new TempFolder();
+        var shipped = ToolRun.Of("build", "--source", sources.Path, "--out", output.Path);
+        var have = File.ReadAllLines(Path.Combine(output.Path, "pictures", "cards.tsv")).Length - 1;
+        Assert.Equal(0, shipped.ExitCode);
+        var extra = Enumerable.Range(0, cards - have).Select(i =>
+            $"- key: extra-{i}\n  kind: examination\n  name: {{en: \"Extra {i}\", hi: \"जाँच {i}\"}}\n");
+        File.WriteAllText(Path.Combine(sources.Path, "cards", "group-9.yaml"), string.Concat(extra));
+
+        var run = ToolRun.Of("build", "--source", sources.Path, "--out", output.Path);
+
+        Assert.Equal(exitCode, run.ExitCode);
+        if (exitCode != 0)
+            Assert.Contains($"cards: the catalogue holds {cards} cards, but the card worksheet has room for 263; reuse or merge cards", run.Errors);
+    }
+
     [Fact]
     public void Catalogue_ids_run_densely_around_a_fixed_id()
     {

@@ -32,6 +32,7 @@ public sealed class ValidateTests
         { "a Hindi name shorter than the prefix the game compares", true, Ids.HindiLevelData, "B3=jkuh", HindiLevels + " / B3", "shorter than 8 characters" },
         { "card ids not dense", false, Ids.EnglishCards, "D5=500", EnglishCards + " / D2", "missing: 3" },
         { "a card id twice", false, Ids.EnglishCards, "D6=3", EnglishCards + " / D6", "stands twice" },
+        { "card names running on into the ids", false, Ids.EnglishCards, string.Join(";", Enumerable.Range(121, 13).Select(r => $"C{r}=Extra {r}")), EnglishCards + " / B2", "run on past 263 cards" },
         { "an investigation deck larger than its run", false, Ids.EnglishLevelData, "Y3=11", EnglishLevels + " / Y3", "more than its run Z3:AI3" },
         { "a diagnosis deck larger than its run", false, Ids.EnglishLevelData, "GR3=7", EnglishLevels + " / GR3", "more than its run GS3:GX3" },
         { "more tests than a step block holds", false, Ids.EnglishLevelData, "AL3=6", EnglishLevels + " / AL3", "needs 1 to 5" },

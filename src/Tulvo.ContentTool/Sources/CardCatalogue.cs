@@ -1,3 +1,5 @@
+using Tulvo.Game.Content;
+
 namespace Tulvo.ContentTool.Sources;
 
 /// <summary>
@@ -62,6 +64,8 @@ internal sealed class CardCatalogue
             }
             cards.Add(new CatalogueCard(id, card.Key!, card.Kind ?? "", card.Name ?? new TextPair()));
         }
+        if (cards.Count > WorksheetLayout.Cards.Capacity)
+            errors.Add("cards", $"the catalogue holds {cards.Count} cards, but the card worksheet has room for {WorksheetLayout.Cards.Capacity}; reuse or merge cards");
         return new CardCatalogue(cards);
     }
 }

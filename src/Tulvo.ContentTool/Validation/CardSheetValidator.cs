@@ -11,6 +11,8 @@ internal static class CardSheetValidator
     {
         var ids = CardSheetReader.Column(sheet, Cards.FirstId);
         var names = CardSheetReader.Column(sheet, Cards.FirstName);
+        if (names.Count > Cards.Capacity)
+            errors.Add(sheet, Cards.FirstName, $"the names run on past {Cards.Capacity} cards into the ids of column D; the sheet holds at most {Cards.Capacity} cards");
         var catalogue = new Dictionary<int, string>();
         var withoutPicture = new Dictionary<string, List<(CellAddress Cell, int Id)>>();
         for (var i = 0; i < ids.Count; i++)

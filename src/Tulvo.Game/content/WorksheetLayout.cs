@@ -210,6 +210,12 @@ public static class WorksheetLayout
         public const string FirstName = "B2";
         public const int RowsPerColumn = 132;
 
+        /// <summary>
+        /// The most cards the sheet holds: names run down B and on in C, and the game reads them until
+        /// the first empty cell, so a full column C would run on into the ids in D.
+        /// </summary>
+        public const int Capacity = 2 * RowsPerColumn - 1;
+
         /// <summary>The partograph card, whose report and details offer the plotting graph.</summary>
         public const int Partograph = 113;
     }
