@@ -1,7 +1,4 @@
-using System.Numerics;
-using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
-using Tulvo.Game.Progression;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Tasks;
 using Tulvo.Platform.Scene;
@@ -60,30 +57,9 @@ public static class InvestigationLayout
 
     private static void BuildDeck(LevelSceneParts parts, SceneObject screen, InvestigationScreenCreator investigation)
     {
-        var holder = screen.CreateChild(InvestigationScreenCreator.DeckPanelName);
-        holder.Rect.Place(0, DeckTop, DeckWidth, DeckHeight);
-        var holderPanel = holder.AddComponent<ScreenPanel>();
-        holderPanel.Category = LevelSceneNames.LevelCategory;
+        var (holder, holderPanel, _) = DeckLayout.Build(parts, screen, InvestigationScreenCreator.DeckPanelName,
+            0, DeckTop, DeckWidth, DeckHeight, Columns.InvestigationDeckCount);
         holderPanel.Hide(false);
-        parts.Patient.screensToHideAtCrtical.Add(holderPanel);
-
-        var deckObject = holder.CreateChild("Deck");
-        deckObject.Rect.Place(0, 0, DeckWidth, 620);
-        deckObject.AddComponent<GroupOpacity>();
-        var deck = deckObject.AddComponent<CardSwipePanel>();
-        deck.imageHolder = parts.Images;
-        deck.coulmnToStartGettingData = Columns.InvestigationDeckCount;
-        deck.cardParentObject = deckObject;
-        deck.cardPositions.Add(deckObject);
-        deck.cardPositions.Add(Place(deckObject, "LeftPlace", 215, 330, -Theme.SideCardTurn, Theme.SideCardScale));
-        deck.cardPositions.Add(Place(deckObject, "MiddlePlace", DeckWidth / 2, 310, 0, 1));
-        deck.cardPositions.Add(Place(deckObject, "RightPlace", DeckWidth - 215, 330, Theme.SideCardTurn, Theme.SideCardScale));
-        deck.cardTemplate = SwipeCardTemplate.Build(parts.Root);
-
-        var area = deckObject.CreateChild("SwipeArea");
-        area.Rect.Stretch();
-        var swipe = area.AddComponent<FingerSwipe>();
-        swipe.CardSwipePanelScript = deck;
 
         var choose = LevelWidgets.Button(holder, ChooseButtonName, (DeckWidth - 360) / 2, 660, 360, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
         investigation.chooseBtnText = choose.Label;
@@ -96,17 +72,6 @@ public static class InvestigationLayout
             ScreenDirector.Hide(holderPanel);
             ScreenDirector.Show(doctor.DoctorPanel);
         });
-    }
-
-    private static SceneObject Place(SceneObject deck, string name, float x, float y, float turn, float scale)
-    {
-        var place = deck.CreateChild(name);
-        place.Rect.AnchorMin = place.Rect.AnchorMax = Vector2.Zero;
-        place.Rect.SizeDelta = new Vector2(Theme.CardWidth, Theme.CardHeight);
-        place.Rect.AnchoredPosition = new Vector2(x, y);
-        place.Rect.Rotation = turn;
-        place.Rect.LocalScale = new Vector2(scale);
-        return place;
     }
 
     private static void BuildSteps(SceneObject screen, InvestigationScreenCreator investigation)
