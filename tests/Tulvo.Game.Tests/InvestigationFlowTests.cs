@@ -56,6 +56,17 @@ public sealed class InvestigationFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_skip_locked_by_starting_the_investigation_reads_as_locked()
+    {
+        _game.Play(ToInvestigation);
+
+        var skip = _game.Object("SkipInvestigation");
+        Assert.False(skip.GetComponent<Platform.Widgets.ButtonElement>()!.Interactable);
+        Assert.Equal((Scenes.Theme.Disabled, Scenes.Theme.OnDisabled),
+            (skip.GetComponent<Platform.Widgets.ImageElement>()!.Color, skip.GetComponentInChildren<Platform.Widgets.TextElement>()!.Color));
+    }
+
+    [Fact]
     public void Steps_picked_in_order_with_mistakes_on_the_way()
     {
         _game.Play(ToInvestigation);

@@ -17,6 +17,8 @@ public sealed class PlayerScriptTests : IDisposable
     [InlineData("level 3\nswipe up", 2)]
     [InlineData("wait soon", 1)]
     [InlineData("language french", 1)]
+    [InlineData("key space", 1)]
+    [InlineData("key 3", 1)]
     public void A_line_it_cannot_read_stops_it_before_anything_runs(string script, int line)
     {
         var error = Assert.Throws<PlayerScriptException>(() => PlayerScript.Parse(script));
@@ -41,5 +43,11 @@ public sealed class PlayerScriptTests : IDisposable
         _game.Play("level 3\nwait 0.5\ndump\nscreenshot hub.png");
         Assert.Contains("[PrimaryScreen]\n  Asha Devi\n  Read the case\n", _game.Output.ReplaceLineEndings("\n"));
         Assert.Contains("screenshot hub.png skipped", _game.Output);
+    }
+
+    [Fact]
+    public void Escape_in_a_level_asks_before_quitting()
+    {
+        _game.Play("level 3\nwait 0.5\nexpect-not \"Yes\"\nkey escape\nwait 0.5\npress \"QuitNo\"\nwait 0.5\nexpect-not \"Yes\"");
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
@@ -8,11 +9,32 @@ using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Tests;
 
-/// <summary>Level 1 of the shipped content played by its player script from the hub to the success screen.</summary>
+/// <summary>Level 1 of the shipped content played by its player scripts from the hub to the success screen.</summary>
 public sealed class ShippedLevelEndTests
 {
     [Fact]
     public void The_player_script_plays_level_1_to_the_success_screen_and_prints_the_score()
+    {
+        var (score, output) = Play("level-1-to-success.txt");
+
+        Assert.Contains("Score : " + score.ToString(CultureInfo.InvariantCulture), output, StringComparison.Ordinal);
+        Assert.Equal(5, GameManager.RCMCount - 1);
+    }
+
+    [Fact]
+    public void The_same_path_in_Hindi_reaches_the_success_screen_with_the_English_score()
+    {
+        var (english, _) = Play("level-1-to-success.txt");
+        var (hindi, output) = Play("level-1-to-success-hindi.txt");
+
+        Assert.Equal(LanguageType.Hindi, GameManager.Language);
+        Assert.Equal(english, hindi);
+        Assert.Contains("स्कोर : " + hindi.ToString(CultureInfo.InvariantCulture), output, StringComparison.Ordinal);
+        Assert.Equal(5, GameManager.RCMCount - 1);
+    }
+
+    // Plays a script from a fresh start and returns the level's stored score and the script's output.
+    private static (int Score, string Output) Play(string scriptFile)
     {
         GameManager.ResetClassState();
         AudioMixer.Reset();
@@ -20,14 +42,13 @@ public sealed class ShippedLevelEndTests
         var content = ShippedContent.Folder();
         SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         var launcher = new LevelLauncher(host, content);
-        var script = PlayerScript.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", "level-1-to-success.txt")));
+        var script = PlayerScript.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", scriptFile)));
         var output = new StringWriter();
 
         script.Run(host, launcher, output);
 
         Assert.Equal(1, GameManager.sucessfull);
         Assert.Equal(LevelScore.OfCurrentLevel(), PrefsStore.GetInt("1"));
-        Assert.Contains("Score : " + PrefsStore.GetInt("1").ToString(System.Globalization.CultureInfo.InvariantCulture), output.ToString(), StringComparison.Ordinal);
-        Assert.Equal(5, GameManager.RCMCount - 1);
+        return (PrefsStore.GetInt("1"), output.ToString());
     }
 }

@@ -5,6 +5,7 @@ using Tulvo.Game.Cards;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Input;
 using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Devtools;
@@ -12,7 +13,7 @@ namespace Tulvo.Game.Devtools;
 /// <summary>
 /// Plays the game headless from a small text of player actions, one a line:
 /// <c>level N</c>, <c>language english|hindi</c>, <c>press "label or object name"</c>,
-/// <c>swipe left|right</c>, <c>drag DX</c>, <c>wait SECONDS</c>, <c>expect "text"</c>,
+/// <c>swipe left|right</c>, <c>drag DX</c>, <c>key escape|enter|…</c>, <c>wait SECONDS</c>, <c>expect "text"</c>,
 /// <c>expect-not "text"</c>, <c>dump</c>, <c>screenshot FILE</c>; \n in a quoted text is a line break. Blank lines and lines starting
 /// with # are skipped. The whole script is read before anything runs, so an unknown line stops it
 /// at once; a failed expectation stops it where it stands. Both name the line.
@@ -55,6 +56,8 @@ public sealed partial class PlayerScript
                 return new PlayerScriptStep(number, command, rest.ToLowerInvariant(), rest.Equals("left", StringComparison.OrdinalIgnoreCase) ? -SwipeDistance : SwipeDistance);
             case "drag" when float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var dx):
                 return new PlayerScriptStep(number, command, rest, dx);
+            case "key" when rest.Length > 0 && rest.All(char.IsLetter) && Enum.TryParse<Key>(rest, ignoreCase: true, out var key):
+                return new PlayerScriptStep(number, command, key.ToString(), (float)key);
             case "wait" when float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0:
                 return new PlayerScriptStep(number, command, rest, seconds);
             case "dump" when rest.Length == 0:
@@ -102,6 +105,9 @@ public sealed partial class PlayerScript
                 break;
             case "swipe" or "drag":
                 host.Driver.Drag(SwipeArea(host, step), step.Number);
+                break;
+            case "key":
+                host.Driver.PressKey((Key)step.Number);
                 break;
             case "wait":
                 host.Advance(step.Number);

@@ -3,6 +3,7 @@ using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
+using Tulvo.Platform.Text;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
@@ -31,8 +32,11 @@ public sealed class SuccessScreenCreator : UIElementCreator
     /// <summary>"label : score" with the running score; the success path calls it again with the final one.</summary>
     public void ShowScore()
     {
-        if (score is not null) score.Text = InterfaceText(Ui.ScoreLabel) + " : " + GameManager.Score.ToString(CultureInfo.InvariantCulture);
+        if (score is not null) score.Text = InterfaceText(Ui.ScoreLabel) + Separator + GameManager.Score.ToString(CultureInfo.InvariantCulture);
     }
+
+    // The Hindi label is in the legacy font layout, where a plain colon is drawn as another letter.
+    private static string Separator => GameManager.Language == LanguageType.Hindi ? LegacyDevanagari.ToLegacy(" : ") : " : ";
 
     public void GoToLevelSelection()
     {

@@ -79,7 +79,8 @@ public static class DefinitiveManagementLayout
         label.Rect.Place(0, 0, LabelWidth, LabelHeight);
         // Child 0 carries the step's look (pink: due, green: done).
         var look = LevelWidgets.Box(label, "Look", Theme.Surface, Theme.Radius, shadow: true);
-        var caption = LevelWidgets.Text(label, "Caption", 24, 0, LabelWidth - 48, LabelHeight, Theme.ButtonLabelSize, Theme.Ink, bold: true);
+        // Inset from the top and bottom, so a step name of two lines shrinks clear of the edges.
+        var caption = LevelWidgets.Text(label, "Caption", 24, 8, LabelWidth - 48, LabelHeight - 16, Theme.ButtonLabelSize, Theme.Ink, bold: true);
         caption.ShrinkToFit = true;
         caption.MinFontSize = 22;
         var tint = label.AddComponent<LookTint>();

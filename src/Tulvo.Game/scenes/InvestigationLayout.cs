@@ -92,7 +92,8 @@ public static class InvestigationLayout
         label.Rect.Place(0, 0, LabelWidth, RowHeight);
         LevelWidgets.Box(label, "Base", Theme.Surface, Theme.Radius, shadow: true);
         var look = LevelWidgets.Box(label, "Look", Theme.Surface, Theme.Radius);
-        var caption = LevelWidgets.Text(label, "Caption", 24, 0, LabelWidth - 48, RowHeight, Theme.ButtonLabelSize, Theme.Ink, bold: true);
+        // Inset from the top and bottom, so a step name of two lines shrinks clear of the edges.
+        var caption = LevelWidgets.Text(label, "Caption", 24, 8, LabelWidth - 48, RowHeight - 16, Theme.ButtonLabelSize, Theme.Ink, bold: true);
         caption.ShrinkToFit = true;
         caption.MinFontSize = 24;
         var tint = label.AddComponent<LookTint>();

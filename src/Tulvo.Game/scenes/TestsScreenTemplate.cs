@@ -123,8 +123,11 @@ public static class TestsScreenTemplate
         var report = LevelWidgets.Box(card, "Report", Theme.Surface, Theme.Radius);
         report.OutlineWidth = 3;
         report.OutlineColor = Theme.Done;
-        test.reportHeading = LevelWidgets.Text(report.Owner, "ReportHeading", 24, 24, CardWidth - 48, 72, Theme.ButtonLabelSize, Theme.Primary, TextAlign.TopLeft, bold: true);
-        test.reportBody = LevelWidgets.Text(report.Owner, "ReportBody", 24, 104, CardWidth - 48, CardHeight - 128, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        // Test names often take two lines: the heading has room for them and shrinks for longer ones.
+        test.reportHeading = LevelWidgets.Text(report.Owner, "ReportHeading", 24, 24, CardWidth - 48, 96, Theme.ButtonLabelSize, Theme.Primary, TextAlign.TopLeft, bold: true);
+        test.reportHeading.ShrinkToFit = true;
+        test.reportHeading.MinFontSize = 22;
+        test.reportBody = LevelWidgets.Text(report.Owner, "ReportBody", 24, 128, CardWidth - 48, CardHeight - 152, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
         var plotting = LevelWidgets.Button(report.Owner, "Plotting", CardWidth - 112, CardHeight - 112, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.NextSign);
         plotting.Object.SetActive(false);
         test.plottinButton = plotting.Object;

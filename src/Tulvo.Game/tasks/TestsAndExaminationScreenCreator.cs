@@ -120,6 +120,7 @@ public sealed class TestsAndExaminationScreenCreator : CardHolder
             if (card.reportHeading is not null) card.reportHeading.Text = name;
             if (card.reportBody is not null) card.reportBody.Text = reportList[i];
             if (card.ttsText is not null) card.ttsText.Text = reportListForTTS[i];
+            FontSlots.Apply(card.cardName, FontRole.ButtonLabel);
             FontSlots.ApplyTitle(card.reportHeading);
             FontSlots.Apply(card.reportBody, FontRole.Body);
             if (card.startButton is not null) card.startButton.Name = "Start " + name;

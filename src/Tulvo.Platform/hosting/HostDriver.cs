@@ -23,7 +23,8 @@ public sealed class HostDriver
     }
 
     /// <summary>
-    /// Presses the topmost visible button whose object is named so or whose label reads so, with
+    /// Presses the topmost visible button whose object is named so or whose label reads so (a
+    /// legacy-layout Hindi label also as the workbook stores it), with
     /// a pointer press and release at its centre, and lets one more frame run.
     /// </summary>
     public void Press(string nameOrLabel)
@@ -101,7 +102,7 @@ public sealed class HostDriver
             .OfType<ButtonElement>();
 
     public ButtonElement? FindButton(string nameOrLabel) =>
-        VisibleButtons().LastOrDefault(b => b.Owner.Name == nameOrLabel || LabelOf(b) == nameOrLabel);
+        VisibleButtons().LastOrDefault(b => b.Owner.Name == nameOrLabel || LabelOf(b) == nameOrLabel || b.Label?.Text == nameOrLabel);
 
     private IEnumerable<TextElement> VisibleTextElements() =>
         DrawOrder.Drawn(_host.Scenes)

@@ -36,6 +36,22 @@ public sealed class DriverTests
         Assert.Equal(new[] { "play", "quit" }, presses);
     }
 
+    [Theory]
+    [InlineData("pqusa")]
+    [InlineData("चुनें")]
+    public void A_legacy_layout_Hindi_label_is_found_as_stored_and_as_read(string pressed)
+    {
+        var presses = 0;
+        var button = Button("Choose", "pqusa", 100, 100);
+        button.Label!.Font = new FontAsset("Noto Sans Devanagari", FontRole.ButtonLabel, LegacyHindi: true);
+        button.OnClick(() => presses++);
+        _host.Frame();
+
+        _host.Driver.Press(pressed);
+
+        Assert.Equal(1, presses);
+    }
+
     [Fact]
     public void A_covered_or_disabled_button_is_reported_not_pressed()
     {
