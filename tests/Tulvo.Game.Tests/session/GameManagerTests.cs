@@ -1,4 +1,5 @@
 using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 using Tulvo.Platform.Widgets;
@@ -9,7 +10,7 @@ public sealed class GameManagerTests
 {
     private readonly HeadlessHost _host = new();
     private readonly GameManager _manager;
-    private readonly RecordingUploader _uploader = new();
+    private readonly CountingUploader _uploader = new();
 
     public GameManagerTests()
     {
@@ -100,7 +101,7 @@ public sealed class GameManagerTests
         Assert.False(PrefsStore.HasKey("TS"));
         Assert.False(PrefsStore.HasKey("TTSIA"));
         Assert.Equal(3, GameManager.minuteSpentThisSession);
-        Assert.Empty(_uploader.Reports);
+        Assert.Empty(_uploader.LevelReports);
         Assert.Contains("No full name ", _host.Log.Lines);
     }
 
@@ -119,7 +120,7 @@ public sealed class GameManagerTests
         Assert.Equal(75, PrefsStore.GetInt("TS"));
         Assert.Equal(4, PrefsStore.GetInt("TTSIA"));
         Assert.Equal(0, GameManager.minuteSpentThisSession);
-        var report = Assert.Single(_uploader.Reports);
+        var report = Assert.Single(_uploader.LevelReports);
         Assert.Equal((6, 75), (report.LevelId, report.Score));
         var summary = Assert.Single(_uploader.Summaries);
         Assert.Equal(new Online.StatisticsSummary("", "9876543210", 75, 1, 0, 4), summary);

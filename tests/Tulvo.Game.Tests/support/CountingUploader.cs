@@ -3,7 +3,7 @@ using Tulvo.Game.Online;
 
 namespace Tulvo.Game.Tests.Support;
 
-/// <summary>A game-server client that only counts what it is asked to send.</summary>
+/// <summary>A game-server client that keeps what it is asked to send.</summary>
 public sealed class CountingUploader : IScoreUploader
 {
     public List<LevelReport> LevelReports { get; } = new();
