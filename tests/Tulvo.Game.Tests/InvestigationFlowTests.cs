@@ -247,21 +247,7 @@ public sealed class InvestigationFlowTests : IDisposable
 
     private void PickBothSteps()
     {
-        _game.Play(ToInvestigation + """
-
-            swipe right
-            wait 1
-            press "Choose"
-            wait 0.3
-            press "CloseDoctor"
-            wait 1
-            swipe left
-            wait 1
-            press "Choose"
-            wait 0.3
-            press "CloseDoctor"
-            wait 1
-            """);
+        _game.Play(ToInvestigation + "\n" + Scripts.PickBothSteps);
         Assert.Equal(2, Investigation.noOfCardsChoosen);
     }
 
