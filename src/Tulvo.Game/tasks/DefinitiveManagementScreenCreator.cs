@@ -164,9 +164,8 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (noOfCardsChoosen >= listOfCardIDinOrder.Count)
         {
             planComplete = true;
-            if (GameManager.Level_Id < GameManager.specialScenario1) StartSequence(WaitANdShowSucessScreen());
-            else if (GameManager.Level_Id == GameManager.specialScenario1) StartSequence(WaitAndInitiate28Weeks());
-            else StartSequence(WaitAndFinish28Weeks());
+            SoundHolder.StopHeartbeat();
+            StartSequence(PendingEnding.After(Wait.Seconds(EndSeconds), EndPlan));
         }
         SetSwipeArea(true);
         return true;
@@ -208,34 +207,19 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (cardSwipePanel is not null) cardSwipePanel.StartSequence(cardSwipePanel.WaitAndPositionCard());
     }
 
-    private IEnumerator WaitANdShowSucessScreen()
+    // Level 29 goes on at 28 weeks; level 30 completes both parts, recorded under level 29.
+    private void EndPlan()
     {
-        SoundHolder.StopHeartbeat();
-        yield return Wait.Seconds(EndSeconds);
-        if (EndedMeanwhile) yield break;
         ScreenDirector.ClearHistory();
-        if (!PrefsStore.HasKey(LevelKey(GameManager.Level_Id))) RecordFirstCompletion(LevelKey(GameManager.Level_Id), bothParts: false);
-        ShowSuccess();
-    }
-
-    private IEnumerator WaitAndInitiate28Weeks()
-    {
-        SoundHolder.StopHeartbeat();
-        yield return Wait.Seconds(EndSeconds);
-        if (EndedMeanwhile) yield break;
-        ScreenDirector.ClearHistory();
-        if (week28Screen is not null) ScreenDirector.Show(week28Screen, false);
-        if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);
-    }
-
-    private IEnumerator WaitAndFinish28Weeks()
-    {
-        SoundHolder.StopHeartbeat();
-        yield return Wait.Seconds(EndSeconds);
-        if (EndedMeanwhile) yield break;
-        ScreenDirector.ClearHistory();
-        var key = LevelKey(GameManager.specialScenario1);
-        if (!PrefsStore.HasKey(key)) RecordFirstCompletion(key, bothParts: true);
+        if (GameManager.Level_Id == GameManager.specialScenario1)
+        {
+            if (week28Screen is not null) ScreenDirector.Show(week28Screen, false);
+            if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);
+            return;
+        }
+        var bothParts = GameManager.Level_Id > GameManager.specialScenario1;
+        var key = LevelKey(bothParts ? GameManager.specialScenario1 : GameManager.Level_Id);
+        if (!PrefsStore.HasKey(key)) RecordFirstCompletion(key, bothParts);
         ShowSuccess();
     }
 
@@ -247,9 +231,6 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         RecordFirstCompletion(LevelKey(GameManager.Level_Id), bothParts: false);
         ShowSuccess();
     }
-
-    // The countdown keeps running through the 5 s; when it ran out, the level ended critical and that end stands.
-    private static bool EndedMeanwhile => GameManager.patientCritical == 1;
 
     /// <summary>The first completion of a level: its score stored under the key, counted, timed and uploaded.</summary>
     private static void RecordFirstCompletion(string key, bool bothParts)

@@ -1,4 +1,3 @@
-using System.Collections;
 using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
@@ -75,17 +74,15 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel);
         if (card.cardId == correctDiagnosisCardId)
         {
-            StartSequence(RightSequence());
+            StartSequence(PendingEnding.After(Wait.NextFrame, ShowRightDiagnosis));
             return;
         }
         GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInDiagnosis);
-        StartSequence(WrongSequence());
+        StartSequence(PendingEnding.After(Wait.NextFrame, EndWithWrongDiagnosis));
     }
 
-    private IEnumerator RightSequence()
+    private void ShowRightDiagnosis()
     {
-        yield return Wait.NextFrame;
-        if (EndedMeanwhile) yield break;
         ScreenDirector.ClearHistory();
         HomeControl.Hide();
         if (correctDiagnosisScreen is not null) ScreenDirector.Show(correctDiagnosisScreen);
@@ -94,10 +91,8 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         GameLog.Write(GameManager.diagnosis_time_completion);
     }
 
-    private IEnumerator WrongSequence()
+    private void EndWithWrongDiagnosis()
     {
-        yield return Wait.NextFrame;
-        if (EndedMeanwhile) yield break;
         GameManager.patientCritical = 1;
         GameManager.levelEndTime = GameManager.minuteSpentThisSession;
         GameManager.scenario_time_completion = TimeStamps.CompletionNow();
@@ -109,9 +104,6 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         HomeControl.Hide();
         if (wrongDagnosisScreen is not null) ScreenDirector.Show(wrongDagnosisScreen);
     }
-
-    // The countdown runs on while the confirmed choice waits a frame; when it ran out, the level ended critical and that end stands.
-    private static bool EndedMeanwhile => GameManager.patientCritical == 1;
 
     private void Fill(TextElement? text, string cell)
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
@@ -45,22 +44,19 @@ public sealed class PaitentManagementCard : UIElementCreator
             GameManager.managementStartTime = GameManager.minuteSpentThisSession;
             GameManager.TotalCorrectChoiceManagement += 1;
             GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
-            StartSequence(GoOn());
+            StartSequence(PendingEnding.After(Wait.Seconds(FollowUpSeconds), GoOn));
         }
         else
         {
             GameManager.levelEndTime = GameManager.minuteSpentThisSession;
             drScreenScript?.OpenDrScreen(feedback, "", null, false);
             GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
-            StartSequence(GoCritical());
+            StartSequence(PendingEnding.After(Wait.Seconds(FollowUpSeconds), GoCritical));
         }
     }
 
-    private IEnumerator GoOn()
+    private void GoOn()
     {
-        yield return Wait.Seconds(FollowUpSeconds);
-        // The countdown may have run out in the meantime: that end stands.
-        if (GameManager.patientCritical == 1) yield break;
         HideOwnScreen();
         if (definitiveManagementScreen is not null)
         {
@@ -70,10 +66,8 @@ public sealed class PaitentManagementCard : UIElementCreator
         ScreenDirector.ClearHistory();
     }
 
-    private IEnumerator GoCritical()
+    private void GoCritical()
     {
-        yield return Wait.Seconds(FollowUpSeconds);
-        if (GameManager.patientCritical == 1) yield break;
         GameManager.patientCritical = 1;
         GameManager.UploadLevelAtemptsTimeTotalScore();
         HideOwnScreen();
