@@ -29,8 +29,15 @@ public sealed class StepInitiationButton : UIElementCreator
     public override void Update()
     {
         if (stepFinished) return;
-        totalTimeLeft = associatedTestList.Sum(t => t.timeLeftToFinish);
-        totalTimeNeeded = associatedTestList.Sum(t => t.timeToFinish);
+        // Runs every frame: a loop rather than LINQ allocates nothing; summed in double precision as Enumerable.Sum sums floats.
+        double left = 0, needed = 0;
+        foreach (var test in associatedTestList)
+        {
+            left += test.timeLeftToFinish;
+            needed += test.timeToFinish;
+        }
+        totalTimeLeft = (float)left;
+        totalTimeNeeded = (float)needed;
         // With no right test yet (or none at all) the progress is undefined and nothing changes.
         if (totalTimeNeeded <= 0) return;
         var progress = Math.Clamp(1 - totalTimeLeft / totalTimeNeeded, 0, 1);
