@@ -72,6 +72,10 @@ public abstract class UIElementCreator : Component
 
     protected int InterfaceInt(CellRef cell) => ContentWorkbook.ReadInt(docName, cell, uiSheetID);
 
+    /// <summary>The caption of the start buttons of steps, tests and management cards: in Hindi an apostrophe goes in front.</summary>
+    protected string StartCaption() =>
+        (GameManager.Language == LanguageType.Hindi ? "'" : "") + InterfaceText(WorksheetLayout.Interface.StartButton);
+
     /// <summary>A cell of this level's row of the level-data worksheet.</summary>
     protected string? LevelText(int column) => ContentWorkbook.ReadText(docName, CellRef.At(column, rowNo), levelDataSheetID);
 

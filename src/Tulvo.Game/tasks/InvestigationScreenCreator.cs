@@ -119,6 +119,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
             stepsNameList.Add(InterfaceText(CellRef.At(Ui.StepSlotCaptionFirstColumn + i, Ui.StepSlotCaptionRow)) ?? "");
         if (stepsLablePanel is null || stepLableTemplate is null || stepButtonTemplate is null || stepScreenTemplate is null) return;
 
+        var startCaption = StartCaption();
         for (var a = 0; a < noOfCorrectDataToPull; a++)
         {
             var label = SceneObject.Instantiate(stepLableTemplate, stepsLablePanel);
@@ -136,8 +137,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
             button.Name = "Start step " + Number(a + 1);
             var tracker = button.GetComponent<StepInitiationButton>();
             var caption = tracker?.buttonLable ?? button.GetComponentInChildren<TextElement>();
-            if (caption is not null)
-                caption.Text = (GameManager.Language == LanguageType.Hindi ? "'" : "") + InterfaceText(Ui.StartButton);
+            if (caption is not null) caption.Text = startCaption;
             FontSlots.Apply(caption, FontRole.ButtonLabel);
             btnList.Add(button);
 

@@ -60,7 +60,7 @@ public sealed class PatientManamentScreenCreator : CardHolder
     {
         if (patientManagementCard is null) return;
         var parent = cardParentObject ?? Owner;
-        var startCaption = (GameManager.Language == LanguageType.Hindi ? "'" : "") + InterfaceText(Ui.StartButton);
+        var startCaption = StartCaption();
         for (var i = 0; i < cardIdList.Count; i++)
         {
             var cardId = cardIdList[i];

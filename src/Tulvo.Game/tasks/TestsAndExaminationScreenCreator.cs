@@ -91,6 +91,7 @@ public sealed class TestsAndExaminationScreenCreator : CardHolder
     {
         if (testCardTemplate is null) return;
         FontSlots.ApplyTitle(screenNameText);
+        var startCaption = StartCaption();
         for (var i = 0; i < cardIdList.Count; i++)
         {
             var id = cardIdList[i];
@@ -124,7 +125,7 @@ public sealed class TestsAndExaminationScreenCreator : CardHolder
             FontSlots.ApplyTitle(card.reportHeading);
             FontSlots.Apply(card.reportBody, FontRole.Body);
             if (card.startButton is not null) card.startButton.Name = "Start " + name;
-            card.ShowStartCaption((GameManager.Language == LanguageType.Hindi ? "'" : "") + InterfaceText(WorksheetLayout.Interface.StartButton));
+            card.ShowStartCaption(startCaption);
             testStartCardList.Add(card);
         }
     }
