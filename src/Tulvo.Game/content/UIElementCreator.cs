@@ -30,7 +30,7 @@ public abstract class UIElementCreator : Component
         docName = GameManager.DocName;
         uiSheetID = GameManager.UISheedLoaded;
         levelDataSheetID = GameManager.LevelDataSheetLoaded;
-        rowNo = GameManager.Level_Id + GameManager.cellOffset;
+        rowNo = LevelRow.Current;
         SetupUI();
     }
 
