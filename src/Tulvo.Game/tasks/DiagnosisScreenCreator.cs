@@ -63,8 +63,7 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
 
         PrimaryScreenCreator.SetDrawingOrder(Owner, PrimaryScreenCreator.DrawingOrder);
         cardSwipePanel = Owner.GetComponentInChildren<CardSwipePanel>();
-        // The key is formed as text, "GY" and the row, as the workbook's authors address it.
-        correctDiagnosisCardId = ContentWorkbook.ReadInt(docName, CellRef.FromKey("GY" + rowNo.ToString(System.Globalization.CultureInfo.InvariantCulture)), levelDataSheetID);
+        correctDiagnosisCardId = LevelInt(WorksheetLayout.LevelData.RightDiagnosis);
     }
 
     /// <summary>Commits the middle card as the diagnosis; the confirmation's yes calls it.</summary>
