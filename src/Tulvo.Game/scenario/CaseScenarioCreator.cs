@@ -3,7 +3,6 @@ using Tulvo.Game.Content;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenario;
@@ -11,7 +10,6 @@ namespace Tulvo.Game.Scenario;
 /// <summary>The case description, with its copy for reading aloud and, on the first level, two delayed hints.</summary>
 public sealed class CaseScenarioCreator : UIElementCreator
 {
-    public const string MuteKey = "Mute";
     public const float BackButtonHintSeconds = 25;
     public const float SpeechHintSeconds = 5;
 
@@ -41,7 +39,7 @@ public sealed class CaseScenarioCreator : UIElementCreator
 
     public void InitiateTTStutorial()
     {
-        if (PrefsStore.HasKey(MuteKey) && PrefsStore.GetInt(MuteKey) == 1) return;
+        if (NavigationBar.IsMuted) return;
         if (GameManager.Level_Id != GameManager.firstLevelID) return;
         StartSequence(ShowAfter(ttsButttonTutorial, SpeechHintSeconds));
     }
