@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Tulvo.Game.Content;
 using Tulvo.Game.Online;
 using Tulvo.Game.Progression;
 using Tulvo.Platform.Diagnostics;
@@ -33,7 +34,7 @@ public sealed class GameManager : Component
     /// <summary>Prefix of the per-level wrong-diagnosis key: "WCDScenario4" for level 4.</summary>
     public const string WrongDiagnosisKeyPrefix = "WCDScenario";
 
-    public const int HindiSpeechSheetId = 1652234932;
+    public const int HindiSpeechSheetId = WorksheetLayout.SheetIds.HindiSpeech;
 
     // Player identity: null until a player signs in during this run, "" after a sign-out.
     public static string? full_name;
@@ -140,10 +141,10 @@ public sealed class GameManager : Component
         introDone = false;
         reference = null;
         cardMapping = new Dictionary<int, string>();
-        DocName = "Tulvo";
-        DocNameHindi = "TulvoHindi";
+        DocName = WorksheetLayout.Documents.English;
+        DocNameHindi = WorksheetLayout.Documents.Hindi;
         UISheedLoaded = 0;
-        LevelDataSheetLoaded = 1229126165;
+        LevelDataSheetLoaded = WorksheetLayout.SheetIds.EnglishLevelData;
         cardSheetLoaded = 0;
         hindiTTSsheetLoaded = 0;
         Language = LanguageType.English;
