@@ -27,7 +27,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     public const float EndSeconds = 5;
     public const float GraphSortSeconds = 0.1f;
     public const int GraphDrawingOrder = 10;
-    public const int PlottingLevel = 25;
+    public const int PlottingLevel = TestCard.PlottingLevel;
 
     public CardSwipePanel? cardSwipePanel;
     public TextElement? chooseBtnText;

@@ -19,6 +19,7 @@ public sealed class TestCard : UIElementCreator
 {
     public const float RightTestSeconds = 1;
     public const float RunDelaySeconds = 2;
+    /// <summary>The level whose partograph card offers the plotting graph, in its report and in the plan details.</summary>
     public const int PlottingLevel = 25;
 
     public int cardId;
