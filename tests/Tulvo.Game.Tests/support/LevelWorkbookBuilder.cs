@@ -1,9 +1,7 @@
 using System.Globalization;
-using DocumentFormat.OpenXml;
-using DocumentFormat.OpenXml.Packaging;
-using DocumentFormat.OpenXml.Spreadsheet;
 using Tulvo.Game.Content;
 using Tulvo.Platform.Storage;
+using Tulvo.Testing;
 using SheetIds = Tulvo.Game.Content.WorksheetLayout.SheetIds;
 
 namespace Tulvo.Game.Tests.Support;
@@ -85,36 +83,16 @@ public sealed class LevelWorkbookBuilder
         SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(folder, Path.Combine(folder, "user"));
     }
 
-    private static void Write(string path, params (string Name, Dictionary<(int Row, int Column), string> Cells)[] sheets)
-    {
-        using var document = SpreadsheetDocument.Create(path, SpreadsheetDocumentType.Workbook);
-        var workbook = document.AddWorkbookPart();
-        var list = new Sheets();
-        uint id = 1;
-        foreach (var (name, cells) in sheets)
-        {
-            var part = workbook.AddNewPart<WorksheetPart>();
-            var data = new SheetData();
-            foreach (var row in cells.GroupBy(c => c.Key.Row).OrderBy(g => g.Key))
-            {
-                var written = new Row { RowIndex = (uint)row.Key };
-                foreach (var cell in row.OrderBy(c => c.Key.Column))
-                    written.Append(Cell(CellRef.ColumnLetters(cell.Key.Column) + row.Key.ToString(CultureInfo.InvariantCulture), cell.Value));
-                data.Append(written);
-            }
-            part.Worksheet = new Worksheet(data);
-            list.Append(new Sheet { Name = name, SheetId = id++, Id = workbook.GetIdOfPart(part) });
-        }
-        workbook.Workbook = new Workbook(list);
-    }
+    private static void Write(string path, params (string Name, Dictionary<(int Row, int Column), string> Cells)[] sheets) =>
+        XlsxFixture.Write(path, sheets.Select(sheet => (sheet.Name, Cells(sheet.Cells))).ToArray());
 
-    private static Cell Cell(string reference, string value) =>
-        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out _)
-            ? new Cell { CellReference = reference, CellValue = new CellValue(value) }
-            : new Cell
-            {
-                CellReference = reference,
-                DataType = CellValues.InlineString,
-                InlineString = new InlineString(new DocumentFormat.OpenXml.Spreadsheet.Text(value) { Space = SpaceProcessingModeValues.Preserve }),
-            };
+    // In reading order, as the fixture writer takes them; numbers as numbers, every other text inline.
+    private static IEnumerable<FixtureCell> Cells(Dictionary<(int Row, int Column), string> cells) =>
+        cells.OrderBy(c => c.Key.Row).ThenBy(c => c.Key.Column).Select(c =>
+        {
+            var reference = CellRef.ColumnLetters(c.Key.Column) + c.Key.Row.ToString(CultureInfo.InvariantCulture);
+            return double.TryParse(c.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out _)
+                ? FixtureCell.Number(reference, c.Value)
+                : FixtureCell.Inline(reference, c.Value);
+        });
 }
