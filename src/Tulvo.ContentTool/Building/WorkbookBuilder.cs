@@ -41,17 +41,11 @@ internal static class WorkbookBuilder
         foreach (var entry in entries)
         {
             var cell = CellAddress.Parse(entry.Cell);
-            if (entry.Number is { } number)
-            {
-                sheet.SetNumber(cell.Column, cell.Row, number);
-                continue;
-            }
-            var text = entry.Text?.In(language) ?? "";
-            if (language == Language.Hindi)
-                text = entry.Cell == WorksheetLayout.Interface.StartButton
-                    ? HindiText.ToStoredStartCaption(text)
-                    : HindiText.ToLegacy(text);
-            sheet.SetText(cell.Column, cell.Row, text);
+            if (entry.Number is { } number) sheet.SetNumber(cell.Column, cell.Row, number);
+            else if (entry.Text is { } text)
+                sheet.SetText(cell.Column, cell.Row, language == Language.Hindi && entry.Cell == InterfaceCells.StartCaption
+                    ? HindiText.ToStoredStartCaption(text.In(language))
+                    : text.StoredIn(language));
         }
     }
 
@@ -66,8 +60,7 @@ internal static class WorkbookBuilder
             var card = cards.Cards[i];
             var shift = i / WorksheetLayout.Cards.RowsPerColumn;
             var row = first.Row + i % WorksheetLayout.Cards.RowsPerColumn;
-            var name = card.Name.In(language);
-            sheet.SetText(first.Column + shift, row, language == Language.Hindi ? HindiText.ToLegacy(name) : name);
+            sheet.SetText(first.Column + shift, row, card.Name.StoredIn(language));
             sheet.SetNumber(firstId.Column + shift, row, card.Id);
         }
     }
