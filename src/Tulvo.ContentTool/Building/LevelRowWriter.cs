@@ -1,6 +1,5 @@
 using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Workbooks;
-using Tulvo.Game.Content;
 using Block = Tulvo.Game.Content.WorksheetLayout.StepBlock;
 using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
