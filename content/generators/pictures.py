@@ -277,19 +277,13 @@ def backdrop(tint):
 
 
 def face_features(skin, mood, cx=200, eye_y=196, spacing=34):
-    """Eyes, brows, nose and mouth. mood: calm, pleased, concerned, sleeping."""
+    """Eyes, brows, nose and mouth. mood: calm, pleased, concerned."""
     feature = darker(skin, 0.45)
     out = []
-    if mood == "sleeping":
-        for side in (-1, 1):
-            x = cx + side * spacing
-            out.append(line("M%s %s Q%s %s %s %s" % (n(x - 12), n(eye_y), n(x), n(eye_y + 10), n(x + 12), n(eye_y)),
-                            INK, 4))
-    else:
-        for side in (-1, 1):
-            x = cx + side * spacing
-            out.append(ellipse(x, eye_y, 8, 10, INK))
-            out.append(circle(x + 3, eye_y - 4, 3, SURFACE))
+    for side in (-1, 1):
+        x = cx + side * spacing
+        out.append(ellipse(x, eye_y, 8, 10, INK))
+        out.append(circle(x + 3, eye_y - 4, 3, SURFACE))
     brow_y = eye_y - 26
     for side in (-1, 1):
         x = cx + side * spacing
@@ -299,9 +293,8 @@ def face_features(skin, mood, cx=200, eye_y=196, spacing=34):
             inner, outer = brow_y - 2, brow_y - 4
         else:
             inner, outer = brow_y, brow_y
-        if mood != "sleeping":
-            out.append(line("M%s %s Q%s %s %s %s" % (n(x - side * 4), n(inner), n(x + side * 8), n(brow_y - 8),
-                                                     n(x + side * 18), n(outer)), HAIR_BLACK, 5))
+        out.append(line("M%s %s Q%s %s %s %s" % (n(x - side * 4), n(inner), n(x + side * 8), n(brow_y - 8),
+                                                 n(x + side * 18), n(outer)), HAIR_BLACK, 5))
     out.append(line("M%s %s Q%s %s %s %s" % (n(cx - 2), n(eye_y + 14), n(cx - 8), n(eye_y + 34), n(cx + 4),
                                              n(eye_y + 36)), feature, 4))
     mouth_y = eye_y + 60
@@ -314,9 +307,6 @@ def face_features(skin, mood, cx=200, eye_y=196, spacing=34):
     elif mood == "concerned":
         out.append(line("M%s %s Q%s %s %s %s" % (n(cx - 18), n(mouth_y + 6), n(cx), n(mouth_y - 4), n(cx + 18),
                                                  n(mouth_y + 6)), INK, 5))
-    elif mood == "sleeping":
-        out.append(line("M%s %s Q%s %s %s %s" % (n(cx - 8), n(mouth_y - 20), n(cx), n(mouth_y - 14), n(cx + 8),
-                                                 n(mouth_y - 20)), INK, 4))
     else:
         out.append(line("M%s %s Q%s %s %s %s" % (n(cx - 20), n(mouth_y), n(cx), n(mouth_y + 14), n(cx + 20),
                                                  n(mouth_y)), INK, 5))
@@ -344,21 +334,20 @@ def hair_front(colour, style):
 def mother(skin, hair, hair_style, outfit, main, accent, tint, bindi=True, earrings=True, grey=False,
            glasses=False, head_cover=None):
     w = FIGURE_STROKE
-    hair_colour = hair
     parts = backdrop(tint)
     back = []
     if head_cover:
         back.append(path("M72 480 C70 380 92 300 106 220 C110 110 150 64 200 62 C250 64 290 110 294 220 "
                          "C308 300 330 380 328 480 Z", head_cover))
     elif hair_style == "bun":
-        back.append(circle(200, 82, 40, hair_colour))
-        back.append(ellipse(200, 180, 96, 110, hair_colour))
+        back.append(circle(200, 82, 40, hair))
+        back.append(ellipse(200, 180, 96, 110, hair))
     elif hair_style == "braid":
-        back.append(ellipse(200, 180, 96, 110, hair_colour))
-        back.append(path("M250 230 C272 290 276 340 262 400 L236 400 C250 340 246 290 228 240 Z", hair_colour))
+        back.append(ellipse(200, 180, 96, 110, hair))
+        back.append(path("M250 230 C272 290 276 340 262 400 L236 400 C250 340 246 290 228 240 Z", hair))
     else:
-        back.append(ellipse(200, 186, 98, 116, hair_colour))
-        back.append(circle(286, 246, 30, hair_colour))
+        back.append(ellipse(200, 186, 98, 116, hair))
+        back.append(circle(286, 246, 30, hair))
     parts.append(outlined(back, w))
 
     if outfit == "sari":
@@ -380,12 +369,12 @@ def mother(skin, hair, hair_style, outfit, main, accent, tint, bindi=True, earri
     parts.append(outlined(head, w))
     if head_cover:
         parts.append(outlined([path("M110 214 C104 132 146 92 200 92 C254 92 296 132 290 214 "
-                                    "C278 150 246 124 200 124 C154 124 122 150 110 214 Z", hair_colour)], w))
+                                    "C278 150 246 124 200 124 C154 124 122 150 110 214 Z", hair)], w))
         parts.append(outlined([path("M96 240 C88 120 140 70 200 70 C260 70 312 120 304 240 C294 150 254 104 200 104 "
                                     "C146 104 106 150 96 240 Z", head_cover)], w))
         parts.append(line("M104 200 C112 130 150 92 200 90 C250 92 288 130 296 200", GOLD, 6))
     else:
-        parts.extend(hair_front(hair_colour, "parted"))
+        parts.extend(hair_front(hair, "parted"))
         if grey:
             parts.append(line("M206 104 C236 104 264 122 276 160", GREY_HAIR, 8))
             parts.append(line("M194 104 C166 106 140 124 128 156", GREY_HAIR, 6))
@@ -455,7 +444,6 @@ def newborn(skin, wrap, pattern, tint, cap=None, awake=False, scale=1.0):
         figure.append(outlined([circle(200, 104, 14, cap)], w))
     else:
         figure.append(line("M186 152 C190 140 204 138 210 148", HAIR_BLACK, 5))
-    mood = "calm" if awake else "sleeping"
     if awake:
         for side in (-1, 1):
             figure.append(circle(200 + side * 26, 216, 7, INK))
@@ -465,7 +453,6 @@ def newborn(skin, wrap, pattern, tint, cap=None, awake=False, scale=1.0):
         figure.append(circle(226, 238, 12, BLUSH, opacity="0.4"))
     else:
         figure.extend(face_small_sleeping(skin))
-    del mood
     if scale != 1.0:
         parts.append(g(figure, transform="translate(200 290) scale(%s) translate(-200 -290)" % n(scale)))
     else:
@@ -872,7 +859,7 @@ def final_picture():
     parts = [rect(0, 0, 1920, 1080, BACKGROUND), circle(520, 520, 420, "#FBEBC6"), circle(520, 520, 300, "#F8D57E",
                                                                                        opacity="0.6")]
     parts.append(path("M0 820 C300 700 620 760 900 840 C1200 920 1600 760 1920 800 L1920 1080 L0 1080 Z", GREEN_LIGHT))
-    mother_figure = [p for p in mother(**MOTHERS[0])[2:]]
+    mother_figure = mother(**MOTHERS[0])[2:]
     parts.append(g(mother_figure, transform="translate(250 170) scale(1.5)"))
     baby = newborn(**NEWBORNS[0])[2:]
     parts.append(g(baby, transform="translate(388 560) scale(0.62)"))

@@ -1,7 +1,5 @@
-using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Workbooks;
-using Tulvo.Game.Content;
 using Block = Tulvo.Game.Content.WorksheetLayout.StepBlock;
 using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
@@ -166,8 +164,7 @@ internal sealed class LevelRowWriter
     private void Text(int column, TextPair? text, bool spoken = false)
     {
         if (text is null) return;
-        var value = text.In(language);
-        sheet.SetText(column, row, language == Language.Hindi ? HindiText.ToLegacy(value) : value);
-        if (spoken) speech?.SetText(column, row, value);
+        sheet.SetText(column, row, text.StoredIn(language));
+        if (spoken) speech?.SetText(column, row, text.In(language));
     }
 }

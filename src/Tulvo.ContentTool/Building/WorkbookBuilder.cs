@@ -1,8 +1,8 @@
 using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Sources;
+using Tulvo.ContentTool.Validation;
 using Tulvo.ContentTool.Workbooks;
 using Tulvo.Game.Content;
-using Ids = Tulvo.Game.Content.WorksheetLayout.SheetIds;
 
 namespace Tulvo.ContentTool.Building;
 
@@ -10,27 +10,25 @@ namespace Tulvo.ContentTool.Building;
 internal static class WorkbookBuilder
 {
     public static WorkbookDocument English(ContentSources sources) =>
-        Build(sources, Language.English, WorksheetLayout.Documents.English,
-            Ids.EnglishInterface, Ids.EnglishLevelData, Ids.EnglishCards, null);
+        Build(sources, DocumentLanguage.English, WorksheetLayout.Documents.English);
 
     public static WorkbookDocument Hindi(ContentSources sources) =>
-        Build(sources, Language.Hindi, WorksheetLayout.Documents.Hindi,
-            Ids.HindiInterface, Ids.HindiLevelData, Ids.HindiCards, Ids.HindiSpeech);
+        Build(sources, DocumentLanguage.Hindi, WorksheetLayout.Documents.Hindi);
 
-    private static WorkbookDocument Build(ContentSources sources, Language language, string name,
-        int interfaceId, int levelDataId, int cardsId, int? speechId)
+    private static WorkbookDocument Build(ContentSources sources, DocumentLanguage layout, string name)
     {
-        var interfaceSheet = new Worksheet(SheetTitles.Interface, interfaceId);
+        var language = layout.Language;
+        var interfaceSheet = new Worksheet(SheetTitles.Interface, layout.InterfaceId);
         WriteInterface(sources.Interface, language, interfaceSheet);
 
-        var levelSheet = new Worksheet(SheetTitles.LevelData, levelDataId);
+        var levelSheet = new Worksheet(SheetTitles.LevelData, layout.LevelDataId);
         LevelDataHeadings.Write(levelSheet);
-        var speech = speechId is { } id ? new Worksheet(SheetTitles.Speech, id) : null;
+        var speech = layout.SpeechId is { } id ? new Worksheet(SheetTitles.Speech, id) : null;
         if (speech is not null) LevelDataHeadings.Write(speech);
         foreach (var level in sources.Levels)
             new LevelRowWriter(level, sources.Cards, language, levelSheet, speech).Write();
 
-        var cardSheet = new Worksheet(SheetTitles.Cards, cardsId);
+        var cardSheet = new Worksheet(SheetTitles.Cards, layout.CardsId);
         WriteCards(sources.Cards, language, cardSheet);
 
         var sheets = new List<Worksheet> { interfaceSheet, levelSheet, cardSheet };
@@ -43,17 +41,11 @@ internal static class WorkbookBuilder
         foreach (var entry in entries)
         {
             var cell = CellAddress.Parse(entry.Cell);
-            if (entry.Number is { } number)
-            {
-                sheet.SetNumber(cell.Column, cell.Row, number);
-                continue;
-            }
-            var text = entry.Text?.In(language) ?? "";
-            if (language == Language.Hindi)
-                text = entry.Cell == WorksheetLayout.Interface.StartButton
-                    ? HindiText.ToStoredStartCaption(text)
-                    : HindiText.ToLegacy(text);
-            sheet.SetText(cell.Column, cell.Row, text);
+            if (entry.Number is { } number) sheet.SetNumber(cell.Column, cell.Row, number);
+            else if (entry.Text is { } text)
+                sheet.SetText(cell.Column, cell.Row, language == Language.Hindi && entry.Cell == InterfaceCells.StartCaption
+                    ? HindiText.ToStoredStartCaption(text.In(language))
+                    : text.StoredIn(language));
         }
     }
 
@@ -68,8 +60,7 @@ internal static class WorkbookBuilder
             var card = cards.Cards[i];
             var shift = i / WorksheetLayout.Cards.RowsPerColumn;
             var row = first.Row + i % WorksheetLayout.Cards.RowsPerColumn;
-            var name = card.Name.In(language);
-            sheet.SetText(first.Column + shift, row, language == Language.Hindi ? HindiText.ToLegacy(name) : name);
+            sheet.SetText(first.Column + shift, row, card.Name.StoredIn(language));
             sheet.SetNumber(firstId.Column + shift, row, card.Id);
         }
     }

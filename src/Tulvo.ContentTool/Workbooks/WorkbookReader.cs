@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using DocumentFormat.OpenXml.Packaging;
 using DocumentFormat.OpenXml.Spreadsheet;
-using Xl = DocumentFormat.OpenXml.Spreadsheet;
 
 namespace Tulvo.ContentTool.Workbooks;
 
