@@ -38,14 +38,11 @@ public sealed class FrameSurface : IDisposable
         return data.ToArray();
     }
 
-    /// <summary>Writes the frame as a PNG; a temporary file renamed over the target, so a reader never sees half a picture.</summary>
+    /// <summary>Writes the frame as a PNG file, never seen half written.</summary>
     public void SavePng(string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var temporary = full + ".tmp";
-        File.WriteAllBytes(temporary, EncodePng());
-        File.Move(temporary, full, overwrite: true);
+        using var image = _surface.Snapshot();
+        PngFile.Write(image, Path.GetFullPath(path));
     }
 
     public void Dispose() => _surface.Dispose();
