@@ -45,7 +45,9 @@ public sealed class EspeakSpeechEngine : ISpeechEngine, IDisposable
                 UseShellExecute = false,
             });
             if (check is null) return false;
-            check.StandardOutput.ReadToEnd();
+            // Drained in the background: a blocking read would wait on an engine that hangs, past the timeout.
+            _ = check.StandardOutput.ReadToEndAsync();
+            _ = check.StandardError.ReadToEndAsync();
             if (!check.WaitForExit(CheckTimeout))
             {
                 check.Kill();
