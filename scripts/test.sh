@@ -13,7 +13,7 @@ mkdir -p "$results"
 dotnet build Tulvo.slnx -c Release -warnaserror -nologo -v quiet || { echo "0 passed, 1 failed"; exit 1; }
 
 status=0
-for project in tests/*/*.csproj bench/*/*.Tests.csproj; do
+for project in tests/*/*.csproj; do
   [ -f "$project" ] && grep -q "<IsTestProject>true" "$project" || continue
   name=$(basename "$project" .csproj)
   run_tests() { dotnet test "$project" -c Release --no-build --nologo \

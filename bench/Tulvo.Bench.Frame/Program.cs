@@ -57,18 +57,10 @@ double[] Measure(int changing, bool withTexts = true, bool withPanels = true, st
         if (only is not null && obj.Name != "Canvas" && !obj.Name.StartsWith(only, StringComparison.Ordinal)) obj.SetActive(false);
     }
     host.Frame();
-    var times = new double[frames];
-    var clock = new Stopwatch();
-    for (var i = -60; i < frames; i++)
+    return TimeFrames(renderer, host, i =>
     {
         for (var t = 0; t < changing; t++) texts[t * 2].Text = $"Time left {i / 60}:{i % 60:00} score {i * 7 + t}";
-        clock.Restart();
-        renderer.Render(host.Scenes);
-        _ = renderer.Surface.Pixels;
-        clock.Stop();
-        if (i >= 0) times[i] = clock.Elapsed.TotalMilliseconds;
-    }
-    return times;
+    });
 }
 
 double[] MeasureInvestigation()
@@ -77,18 +69,25 @@ double[] MeasureInvestigation()
     var user = Directory.CreateTempSubdirectory("tulvo-bench-user-");
     using var renderer = new FrameRenderer(Path.Combine(AppContext.BaseDirectory, "content"));
     InvestigationScene.Build(host, Path.Combine(AppContext.BaseDirectory, "content"), user.FullName);
+    var times = TimeFrames(renderer, host, _ => host.Frame());
+    user.Delete(recursive: true);
+    return times;
+}
+
+// The draw of each frame, after 60 to warm up; the step before each draw (frame index from -60) is not timed.
+double[] TimeFrames(FrameRenderer renderer, HeadlessHost host, Action<int> step)
+{
     var times = new double[frames];
     var clock = new Stopwatch();
     for (var i = -60; i < frames; i++)
     {
-        host.Frame();
+        step(i);
         clock.Restart();
         renderer.Render(host.Scenes);
         _ = renderer.Surface.Pixels;
         clock.Stop();
         if (i >= 0) times[i] = clock.Elapsed.TotalMilliseconds;
     }
-    user.Delete(recursive: true);
     return times;
 }
 

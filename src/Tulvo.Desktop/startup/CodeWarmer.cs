@@ -14,11 +14,9 @@ internal static class CodeWarmer
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static Task Start(params Assembly[] assemblies)
-    {
-        var types = assemblies.SelectMany(LoadableTypes).Where(t => !t.ContainsGenericParameters).ToArray();
-        return Task.Run(() => Parallel.ForEach(types, Prepare));
-    }
+    // Listing the types costs tens of milliseconds of reflection, so it too runs off the main thread.
+    public static Task Start(params Assembly[] assemblies) =>
+        Task.Run(() => Parallel.ForEach(assemblies.SelectMany(LoadableTypes).Where(t => !t.ContainsGenericParameters), Prepare));
 
     private static IEnumerable<Type> LoadableTypes(Assembly assembly)
     {

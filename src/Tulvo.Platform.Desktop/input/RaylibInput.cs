@@ -28,7 +28,7 @@ public sealed class RaylibInput : IInputSource
     {
         _typed.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) _typed.Append(char.ConvertFromUtf32(c));
+            if (Rune.IsValid(c)) _typed.Append(char.ConvertFromUtf32(c));
 
         _pressed.Clear();
         foreach (var (raylib, game) in Keys)

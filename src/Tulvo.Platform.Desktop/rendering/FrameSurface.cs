@@ -9,6 +9,8 @@ namespace Tulvo.Platform.Desktop.Rendering;
 public sealed class FrameSurface : IDisposable
 {
     private readonly SKSurface _surface;
+    // Filled again on every read: a new pixmap each frame would be an allocation per frame.
+    private readonly SKPixmap _pixmap = new();
 
     public FrameSurface(int width = (int)Platform.Scene.Canvas.Width, int height = (int)Platform.Scene.Canvas.Height)
     {
@@ -26,8 +28,8 @@ public sealed class FrameSurface : IDisposable
         get
         {
             _surface.Flush();
-            using var pixmap = _surface.PeekPixels();
-            return pixmap.GetPixels();
+            if (!_surface.PeekPixels(_pixmap)) throw new InvalidOperationException("The frame surface's pixels cannot be read.");
+            return _pixmap.GetPixels();
         }
     }
 
@@ -38,15 +40,16 @@ public sealed class FrameSurface : IDisposable
         return data.ToArray();
     }
 
-    /// <summary>Writes the frame as a PNG; a temporary file renamed over the target, so a reader never sees half a picture.</summary>
+    /// <summary>Writes the frame as a PNG file, never seen half written.</summary>
     public void SavePng(string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var temporary = full + ".tmp";
-        File.WriteAllBytes(temporary, EncodePng());
-        File.Move(temporary, full, overwrite: true);
+        using var image = _surface.Snapshot();
+        PngFile.Write(image, Path.GetFullPath(path));
     }
 
-    public void Dispose() => _surface.Dispose();
+    public void Dispose()
+    {
+        _pixmap.Dispose();
+        _surface.Dispose();
+    }
 }

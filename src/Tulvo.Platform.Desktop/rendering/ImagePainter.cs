@@ -48,13 +48,13 @@ public sealed class ImagePainter : IDisposable
         if (target is not null) _kept.EndRecord(canvas);
     }
 
-    // Where the image can leave pixels: its rectangle, and its shadow's blur of about three sigmas.
+    // Where the image can leave pixels: its rectangle, and its shadow's blur.
     private SKRect Reach(ImageElement image, SKRect rect)
     {
         if (!image.Shadow) return rect;
         var shadow = rect;
         shadow.Offset(0, _theme.ShadowOffsetY);
-        shadow.Inflate(_theme.ShadowBlur * 1.5f + 2, _theme.ShadowBlur * 1.5f + 2);
+        shadow.Inflate(_theme.ShadowBlurReach, _theme.ShadowBlurReach);
         return SKRect.Union(rect, shadow);
     }
 

@@ -19,8 +19,7 @@ public sealed class OcclusionCuller : IDisposable
     public OcclusionCuller(SpriteCache sprites, Theme theme)
     {
         _sprites = sprites;
-        // A blur reaches about three sigmas (sigma is half the theme's blur) beyond the shadow's rectangle.
-        _shadowReach = theme.ShadowBlur * 1.5f + Math.Abs(theme.ShadowOffsetY) + 2;
+        _shadowReach = theme.ShadowBlurReach + Math.Abs(theme.ShadowOffsetY);
     }
 
     public bool IsHidden(int index) => _hidden[index];

@@ -86,7 +86,6 @@ public sealed class SceneRenderer : IDisposable
     {
         var (obj, alpha, matrix, rect) = drawn;
         canvas.SetMatrix(matrix);
-        var field = obj.GetComponentInParent<InputField>();
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -96,7 +95,7 @@ public sealed class SceneRenderer : IDisposable
                     _images.Draw(canvas, image, rect, LookOf(image), alpha);
                     break;
                 case TextElement text when !text.IsEmpty:
-                    DrawText(canvas, text, rect, field, alpha);
+                    DrawText(canvas, text, rect, obj.GetComponentInParent<InputField>(), alpha);
                     break;
             }
         }

@@ -89,11 +89,7 @@ public sealed class SpriteCache : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-            var temporary = path + ".tmp";
-            File.WriteAllBytes(temporary, data.ToArray());
-            File.Move(temporary, path, overwrite: true);
+            PngFile.Write(image, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

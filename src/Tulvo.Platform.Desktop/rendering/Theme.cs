@@ -14,6 +14,10 @@ public sealed record Theme
     public Rgba Shadow { get; init; } = new(15, 40, 50, 46);
     public float ShadowOffsetY { get; init; } = 6;
     public float ShadowBlur { get; init; } = 18;
+
+    /// <summary>How far past its rectangle a shadow's blur leaves pixels: about three sigmas (sigma is half the blur).</summary>
+    public float ShadowBlurReach => ShadowBlur * 1.5f + 2;
+
     public float FocusRingWidth { get; init; } = 4;
     public float PressedShade { get; init; } = 0.85f;
     public float PlaceholderOpacity { get; init; } = 0.55f;

@@ -20,6 +20,7 @@ public sealed class EspeakSpeechEngine : ISpeechEngine, IDisposable
     private readonly string _executable;
     private Utterance? _current;
     private int _counter;
+    private bool _engineWorks;
 
     public EspeakSpeechEngine(string workFolder, ISpeechOutput output, string executable = "espeak-ng")
     {
@@ -32,9 +33,17 @@ public sealed class EspeakSpeechEngine : ISpeechEngine, IDisposable
     public static string VoiceFor(string locale) =>
         locale.StartsWith(SpeechService.Hindi, StringComparison.OrdinalIgnoreCase) ? "hi" : "en";
 
+    // The game initialises speech whenever a reader starts or the sound comes back on; an engine that
+    // has answered once is not started again on the main loop just to be asked its version.
     public bool Initialise()
     {
         RemoveLeftovers();
+        if (!_engineWorks) _engineWorks = EngineAnswers();
+        return _engineWorks;
+    }
+
+    private bool EngineAnswers()
+    {
         try
         {
             using var check = Process.Start(new ProcessStartInfo(_executable)
@@ -45,7 +54,9 @@ public sealed class EspeakSpeechEngine : ISpeechEngine, IDisposable
                 UseShellExecute = false,
             });
             if (check is null) return false;
-            check.StandardOutput.ReadToEnd();
+            // Drained in the background: a blocking read would wait on an engine that hangs, past the timeout.
+            _ = check.StandardOutput.ReadToEndAsync();
+            _ = check.StandardError.ReadToEndAsync();
             if (!check.WaitForExit(CheckTimeout))
             {
                 check.Kill();
