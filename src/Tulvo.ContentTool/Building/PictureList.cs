@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tulvo.ContentTool.Sources;
 using Tulvo.Game.Content;
+using Tulvo.Game.Scenes;
 
 namespace Tulvo.ContentTool.Building;
 
@@ -38,19 +39,13 @@ internal sealed class PictureList
     public static PictureList Of(CardCatalogue cards, string folder) =>
         new(folder, cards.Cards.ToDictionary(c => c.Id, PictureOf));
 
+    /// <summary>The list in the pictures folder, read as the game reads it.</summary>
     public static PictureList Read(string folder)
     {
-        var files = new Dictionary<int, string>();
         var path = Path.Combine(folder, FileName);
-        if (File.Exists(path))
-        {
-            foreach (var line in File.ReadLines(path).Skip(1))
-            {
-                var fields = line.Split('\t');
-                if (fields.Length >= 4 && int.TryParse(fields[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id))
-                    files.TryAdd(id, fields[3]);
-            }
-        }
+        var files = File.Exists(path)
+            ? LevelPictures.ReadCardTableFile(path).ToDictionary(p => p.Key, p => p.Value[LevelPictures.PicturesPrefix.Length..])
+            : new Dictionary<int, string>();
         return new PictureList(folder, files);
     }
 

@@ -18,6 +18,7 @@ public static class LevelPictures
     public const string DoneLook = "green";
     public const string CardTable = "pictures/cards.tsv";
     private const string PictureHeading = "picture";
+    public const string PicturesPrefix = "pictures/";
     public const string DoctorPleased = "pictures/doctor-pleased.svg";
     public const string DoctorConcerned = "pictures/doctor-concerned.svg";
     public const int PatientPictures = 10;
@@ -51,14 +52,20 @@ public static class LevelPictures
 
     private static Dictionary<int, string> ReadCardTable(string contentFolder)
     {
-        var files = new Dictionary<int, string>();
         var path = Path.Combine(contentFolder, CardTable);
-        if (!File.Exists(path))
-        {
-            GameLog.Write($"No card picture table at {path}; cards show their names only");
-            return files;
-        }
-        // The picture is in the column headed "picture", or else the last one.
+        if (File.Exists(path)) return ReadCardTableFile(path);
+        GameLog.Write($"No card picture table at {path}; cards show their names only");
+        return new Dictionary<int, string>();
+    }
+
+    /// <summary>
+    /// The picture of each card id in a card table, as a path under the content folder
+    /// ("pictures/…"). The picture is in the column headed "picture", or else the last one; a
+    /// later line for the same id wins.
+    /// </summary>
+    public static Dictionary<int, string> ReadCardTableFile(string path)
+    {
+        var files = new Dictionary<int, string>();
         var pictureColumn = -1;
         foreach (var line in File.ReadLines(path))
         {
@@ -71,7 +78,7 @@ public static class LevelPictures
             var column = pictureColumn >= 0 ? pictureColumn : fields.Length - 1;
             if (column < 1 || column >= fields.Length) continue;
             var file = fields[column].Trim();
-            files[id] = file.StartsWith("pictures/", StringComparison.Ordinal) ? file : "pictures/" + file;
+            files[id] = file.StartsWith(PicturesPrefix, StringComparison.Ordinal) ? file : PicturesPrefix + file;
         }
         return files;
     }
