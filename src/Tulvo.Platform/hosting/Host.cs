@@ -19,6 +19,7 @@ public class Host
     private readonly List<Component> _components = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _live = new();
+    private readonly List<Component> _starting = new();
     private readonly List<SceneObject> _pendingDestroy = new();
     private readonly List<GameScene> _scenes = new();
     private readonly Dictionary<string, Action<GameScene>> _sceneBuilders = new();
@@ -171,14 +172,17 @@ public class Host
     {
         while (true)
         {
-            var ready = _pendingStart.Where(c => !c.Destroyed && c.Owner.ActiveInHierarchy).ToList();
-            if (ready.Count == 0) return;
-            foreach (var c in ready)
+            _starting.Clear();
+            foreach (var c in _pendingStart)
+                if (!c.Destroyed && c.Owner.ActiveInHierarchy)
+                    _starting.Add(c);
+            if (_starting.Count == 0) return;
+            foreach (var c in _starting)
             {
-                _pendingStart.Remove(c);
                 c.Started = true;
                 Invoke(c, Phase.Start);
             }
+            _pendingStart.RemoveAll(static c => c.Started);
         }
     }
 

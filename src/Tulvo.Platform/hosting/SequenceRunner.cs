@@ -29,14 +29,18 @@ public sealed class SequenceRunner
             if (s.Owner == owner) s.Stop();
     }
 
+    // Sequences started meanwhile are appended and have already run up to their first wait; they go
+    // on from the next frame. By index, so that a frame allocates nothing.
     internal void ResumeDue()
     {
-        foreach (var sequence in _running.ToArray())
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
         {
+            var sequence = _running[i];
             if (sequence.Owner.Destroyed || sequence.Owner.Owner.IsDestroyed) sequence.Stop();
             Step(sequence);
         }
-        _running.RemoveAll(s => !s.IsRunning);
+        _running.RemoveAll(static s => !s.IsRunning);
     }
 
     private bool Step(Sequence sequence)
