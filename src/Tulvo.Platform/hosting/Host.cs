@@ -54,9 +54,6 @@ public class Host
 
     public float UnscaledDeltaTime { get; private set; }
 
-    /// <summary>True while fixed steps run, so FixedUpdate code can read the step's length.</summary>
-    public bool InFixedStep { get; private set; }
-
     public long FrameCount { get; private set; }
 
     /// <summary>Set when the game asks to close the program; the window host stops after the frame.</summary>
@@ -127,9 +124,7 @@ public class Host
         while (_accumulator >= fixedStep - 1e-9)
         {
             _accumulator -= fixedStep;
-            InFixedStep = true;
             foreach (var c in Live()) Invoke(c, Phase.FixedUpdate);
-            InFixedStep = false;
         }
 
         foreach (var c in Live()) Invoke(c, Phase.Update);
@@ -146,7 +141,6 @@ public class Host
     {
         _components.Add(component);
         _pendingStart.Add(component);
-        component.Awoken = true;
         Invoke(component, Phase.Awake);
     }
 

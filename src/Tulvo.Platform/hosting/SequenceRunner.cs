@@ -18,8 +18,8 @@ public sealed class SequenceRunner
     public Sequence Start(Component owner, IEnumerator routine)
     {
         var sequence = new Sequence(owner, routine);
-        if (owner.Destroyed || owner.Owner.IsDestroyed) return sequence.StopAndReturn();
-        if (Step(sequence)) _running.Add(sequence);
+        if (owner.Destroyed || owner.Owner.IsDestroyed) sequence.Stop();
+        else if (Step(sequence)) _running.Add(sequence);
         return sequence;
     }
 
@@ -55,14 +55,5 @@ public sealed class SequenceRunner
             GameLog.Write($"Error in a sequence of {sequence.Owner.Owner.Path} ({sequence.Owner.GetType().Name}): {e}");
             return false;
         }
-    }
-}
-
-internal static class SequenceExtensions
-{
-    public static Sequence StopAndReturn(this Sequence sequence)
-    {
-        sequence.Stop();
-        return sequence;
     }
 }

@@ -160,8 +160,6 @@ public sealed class SceneObject
         else Scene.RemoveRoot(this);
     }
 
-    internal void RemoveComponentRecord(Component component) => _components.Remove(component);
-
     internal void AddClonedComponent(Component component)
     {
         component.Owner = this;
