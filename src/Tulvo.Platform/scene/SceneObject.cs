@@ -62,6 +62,9 @@ public sealed class SceneObject
 
     public T AddComponent<T>(T component) where T : Component => (T)Attach(component);
 
+    /// <summary>The component of the kind on this object, added first if it has none.</summary>
+    public T GetOrAddComponent<T>() where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
+
     private Component Attach(Component component)
     {
         component.Owner = this;
