@@ -87,8 +87,14 @@ public sealed class SceneObject
         _components.Where(c => !c.Destroyed).OfType<T>();
 
     /// <summary>The first component of the kind on this object or a descendant, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = true) where T : class =>
-        GetComponentsInChildren<T>(includeInactive).FirstOrDefault();
+    /// <remarks>A plain recursive walk: drawing looks components up this way for every object, every frame.</remarks>
+    public T? GetComponentInChildren<T>(bool includeInactive = true) where T : class
+    {
+        if ((includeInactive || ActiveInHierarchy) && GetComponent<T>() is { } found) return found;
+        foreach (var child in _children)
+            if (child.GetComponentInChildren<T>(includeInactive) is { } inChild) return inChild;
+        return null;
+    }
 
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = true) where T : class
     {
