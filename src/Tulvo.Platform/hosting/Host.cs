@@ -19,6 +19,7 @@ public class Host
     private readonly List<Component> _components = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _live = new();
+    private readonly List<Component> _starting = new();
     private readonly List<SceneObject> _pendingDestroy = new();
     private readonly List<GameScene> _scenes = new();
     private readonly Dictionary<string, Action<GameScene>> _sceneBuilders = new();
@@ -52,9 +53,6 @@ public class Host
     public float DeltaTime { get; private set; }
 
     public float UnscaledDeltaTime { get; private set; }
-
-    /// <summary>True while fixed steps run, so FixedUpdate code can read the step's length.</summary>
-    public bool InFixedStep { get; private set; }
 
     public long FrameCount { get; private set; }
 
@@ -126,9 +124,7 @@ public class Host
         while (_accumulator >= fixedStep - 1e-9)
         {
             _accumulator -= fixedStep;
-            InFixedStep = true;
             foreach (var c in Live()) Invoke(c, Phase.FixedUpdate);
-            InFixedStep = false;
         }
 
         foreach (var c in Live()) Invoke(c, Phase.Update);
@@ -145,7 +141,6 @@ public class Host
     {
         _components.Add(component);
         _pendingStart.Add(component);
-        component.Awoken = true;
         Invoke(component, Phase.Awake);
     }
 
@@ -171,14 +166,17 @@ public class Host
     {
         while (true)
         {
-            var ready = _pendingStart.Where(c => !c.Destroyed && c.Owner.ActiveInHierarchy).ToList();
-            if (ready.Count == 0) return;
-            foreach (var c in ready)
+            _starting.Clear();
+            foreach (var c in _pendingStart)
+                if (!c.Destroyed && c.Owner.ActiveInHierarchy)
+                    _starting.Add(c);
+            if (_starting.Count == 0) return;
+            foreach (var c in _starting)
             {
-                _pendingStart.Remove(c);
                 c.Started = true;
                 Invoke(c, Phase.Start);
             }
+            _pendingStart.RemoveAll(static c => c.Started);
         }
     }
 

@@ -18,8 +18,8 @@ public sealed class SequenceRunner
     public Sequence Start(Component owner, IEnumerator routine)
     {
         var sequence = new Sequence(owner, routine);
-        if (owner.Destroyed || owner.Owner.IsDestroyed) return sequence.StopAndReturn();
-        if (Step(sequence)) _running.Add(sequence);
+        if (owner.Destroyed || owner.Owner.IsDestroyed) sequence.Stop();
+        else if (Step(sequence)) _running.Add(sequence);
         return sequence;
     }
 
@@ -29,14 +29,18 @@ public sealed class SequenceRunner
             if (s.Owner == owner) s.Stop();
     }
 
+    // Sequences started meanwhile are appended and have already run up to their first wait; they go
+    // on from the next frame. By index, so that a frame allocates nothing.
     internal void ResumeDue()
     {
-        foreach (var sequence in _running.ToArray())
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
         {
+            var sequence = _running[i];
             if (sequence.Owner.Destroyed || sequence.Owner.Owner.IsDestroyed) sequence.Stop();
             Step(sequence);
         }
-        _running.RemoveAll(s => !s.IsRunning);
+        _running.RemoveAll(static s => !s.IsRunning);
     }
 
     private bool Step(Sequence sequence)
@@ -51,14 +55,5 @@ public sealed class SequenceRunner
             GameLog.Write($"Error in a sequence of {sequence.Owner.Owner.Path} ({sequence.Owner.GetType().Name}): {e}");
             return false;
         }
-    }
-}
-
-internal static class SequenceExtensions
-{
-    public static Sequence StopAndReturn(this Sequence sequence)
-    {
-        sequence.Stop();
-        return sequence;
     }
 }

@@ -48,9 +48,10 @@ public sealed class PointerDispatcher
     }
 
     /// <summary>The object the pointer would reach at a canvas point: the topmost visible graphic or control.</summary>
-    public SceneObject? HitTest(Vector2 canvasPoint)
+    public SceneObject? HitTest(Vector2 canvasPoint) => HitTest(DrawOrder.Drawn(_host.Scenes), canvasPoint);
+
+    private static SceneObject? HitTest(List<SceneObject> drawn, Vector2 canvasPoint)
     {
-        var drawn = DrawOrder.Drawn(_host.Scenes);
         foreach (var dropdown in OpenDropdowns(drawn))
             if (OptionAt(dropdown, canvasPoint) >= 0) return dropdown.Owner;
         for (var i = drawn.Count - 1; i >= 0; i--)
@@ -101,7 +102,7 @@ public sealed class PointerDispatcher
             }
         }
 
-        var hit = HitTest(point);
+        var hit = HitTest(drawn, point);
         var field = hit?.GetComponentInParent<InputField>();
         SetFocus(field is { Interactable: true } ? field : null);
         if (hit?.GetComponentInParent<Dropdown>() is { Interactable: true } dropdown)

@@ -12,7 +12,6 @@ public abstract class Component
 {
     public SceneObject Owner { get; internal set; } = null!;
 
-    internal bool Awoken;
     internal bool Started;
     internal bool Destroyed;
 

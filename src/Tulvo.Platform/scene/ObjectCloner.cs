@@ -37,7 +37,7 @@ internal static class ObjectCloner
             if (component.Destroyed) continue;
             var clone = component.CloneShallow();
             clone.Owner = copy;
-            clone.Awoken = clone.Started = clone.Destroyed = false;
+            clone.Started = clone.Destroyed = false;
             map[component] = clone;
         }
         foreach (var child in source.Children)

@@ -62,6 +62,9 @@ public sealed class SceneObject
 
     public T AddComponent<T>(T component) where T : Component => (T)Attach(component);
 
+    /// <summary>The component of the kind on this object, added first if it has none.</summary>
+    public T GetOrAddComponent<T>() where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
+
     private Component Attach(Component component)
     {
         component.Owner = this;
@@ -84,8 +87,14 @@ public sealed class SceneObject
         _components.Where(c => !c.Destroyed).OfType<T>();
 
     /// <summary>The first component of the kind on this object or a descendant, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = true) where T : class =>
-        GetComponentsInChildren<T>(includeInactive).FirstOrDefault();
+    /// <remarks>A plain recursive walk: drawing looks components up this way for every object, every frame.</remarks>
+    public T? GetComponentInChildren<T>(bool includeInactive = true) where T : class
+    {
+        if ((includeInactive || ActiveInHierarchy) && GetComponent<T>() is { } found) return found;
+        foreach (var child in _children)
+            if (child.GetComponentInChildren<T>(includeInactive) is { } inChild) return inChild;
+        return null;
+    }
 
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = true) where T : class
     {
@@ -159,8 +168,6 @@ public sealed class SceneObject
         if (Parent is not null) Parent._children.Remove(this);
         else Scene.RemoveRoot(this);
     }
-
-    internal void RemoveComponentRecord(Component component) => _components.Remove(component);
 
     internal void AddClonedComponent(Component component)
     {

@@ -20,8 +20,11 @@ public sealed class TweenRunner
 
     internal void Advance(float gameSeconds, float realSeconds)
     {
-        foreach (var tween in _tweens.ToArray())
+        // Tweens started meanwhile are appended and begin next frame; by index, so that a frame allocates nothing.
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
         {
+            var tween = _tweens[i];
             var seconds = tween.UsesRealTime ? realSeconds : gameSeconds;
             if (seconds <= 0 && tween.Duration > 0) continue;
             try
@@ -34,7 +37,7 @@ public sealed class TweenRunner
                 GameLog.Write($"Error in a tween of {tween.Target}: {e.GetType().Name}: {e.Message}");
             }
         }
-        _tweens.RemoveAll(t => !t.IsRunning);
+        _tweens.RemoveAll(static t => !t.IsRunning);
     }
 
     internal void KillTarget(SceneObject target)

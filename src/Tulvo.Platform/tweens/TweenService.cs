@@ -18,7 +18,7 @@ public static class TweenService
     /// <summary>Fades the object and everything under it to the opacity.</summary>
     public static Tween Fade(SceneObject target, float to, float seconds)
     {
-        var group = target.GetComponent<GroupOpacity>() ?? target.AddComponent<GroupOpacity>();
+        var group = target.GetOrAddComponent<GroupOpacity>();
         return Value(target, group.Alpha, to, seconds, a => group.Alpha = a);
     }
 

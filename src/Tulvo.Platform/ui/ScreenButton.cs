@@ -23,7 +23,7 @@ public sealed class ScreenButton : Scene.Component, IClickHandler
     /// <summary>A back button undoes the last recorded navigation instead.</summary>
     public bool IsBackButton { get; set; }
 
-    public ButtonElement Button => Owner.GetComponent<ButtonElement>() ?? Owner.AddComponent<ButtonElement>();
+    public ButtonElement Button => Owner.GetOrAddComponent<ButtonElement>();
 
     public override void Awake() => _ = Button;
 

@@ -40,7 +40,7 @@ public sealed class ScreenPanel : Scene.Component
 
     public List<Action> Closed { get; } = new();
 
-    private GroupOpacity Group => Owner.GetComponent<GroupOpacity>() ?? Owner.AddComponent<GroupOpacity>();
+    private GroupOpacity Group => Owner.GetOrAddComponent<GroupOpacity>();
 
     public override void Awake()
     {

@@ -244,6 +244,32 @@ public sealed class FrameLoopTests
         Assert.NotNull(second.Find("Hub"));
     }
 
+    [Fact]
+    public void Running_sequences_and_tweens_add_nothing_to_what_a_frame_allocates()
+    {
+        var idle = AllocatedOverFrames();
+        var probe = AddProbe("busy");
+        for (var i = 0; i < 20; i++)
+        {
+            probe.StartSequence(Wait(new List<string>(), "late", Tulvo.Platform.Hosting.Wait.Seconds(60)));
+            Tulvo.Platform.Tweens.TweenService.Value(probe.Owner, 0, 1, 60, _ => { });
+        }
+        var inactive = _scene.CreateRoot("inactive");
+        inactive.SetActive(false);
+        inactive.AddComponent<Probe>();
+
+        Assert.Equal(idle, AllocatedOverFrames());
+    }
+
+    // Measured after warm-up frames, so that one-time costs of the first frames are left out.
+    private long AllocatedOverFrames()
+    {
+        _host.Advance(0.1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Advance(1);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     private static IEnumerator Wait(List<string> log, string note, Wait wait)
     {
         yield return wait;
