@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tulvo.Game.Cards;
-using Tulvo.Game.Progression;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -18,8 +17,7 @@ public static class DeckLayout
     {
         var holder = screen.CreateChild(panelName);
         holder.Rect.Place(x, y, width, height);
-        var holderPanel = holder.AddComponent<ScreenPanel>();
-        holderPanel.Category = LevelSceneNames.LevelCategory;
+        var holderPanel = LevelWidgets.Panel(holder, shown: true);
         parts.Patient.screensToHideAtCrtical.Add(holderPanel);
 
         var deckObject = holder.CreateChild("Deck");

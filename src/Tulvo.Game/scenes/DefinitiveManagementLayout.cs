@@ -95,9 +95,7 @@ public static class DefinitiveManagementLayout
     {
         var details = screen.CreateChild("CardDetails");
         details.Rect.Place(Theme.Margin, DeckTop, DeckWidth - Theme.Margin, 780);
-        var panel = details.AddComponent<ScreenPanel>();
-        panel.Category = Progression.LevelSceneNames.LevelCategory;
-        panel.Hide(false);
+        var panel = LevelWidgets.Panel(details, shown: false);
         parts.Patient.screensToHideAtCrtical.Add(panel);
         const float width = DeckWidth - Theme.Margin;
         LevelWidgets.Box(details, "Sheet", Theme.Surface, Theme.Radius, shadow: true);

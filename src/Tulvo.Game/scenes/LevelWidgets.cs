@@ -13,9 +13,7 @@ public static class LevelWidgets
     {
         var screen = parent.CreateChild(name);
         screen.Rect.Stretch(left: Theme.PatientStripWidth);
-        var panel = screen.AddComponent<ScreenPanel>();
-        panel.Category = LevelSceneNames.LevelCategory;
-        if (!shown) panel.Hide(false);
+        var panel = Panel(screen, shown);
         screen.AddComponent<CanvasLayer>().SortingOrder = drawingOrder;
         var background = Box(screen, "Background", Theme.Background);
         background.Owner.Rect.Stretch(top: Theme.TopBarHeight);
@@ -27,15 +25,22 @@ public static class LevelWidgets
     {
         var dialog = parent.CreateChild(name);
         dialog.Rect.Stretch(left: coverPatient ? 0 : Theme.PatientStripWidth);
-        var panel = dialog.AddComponent<ScreenPanel>();
-        panel.Category = LevelSceneNames.LevelCategory;
-        panel.Hide(false);
+        var panel = Panel(dialog, shown: false);
         dialog.AddComponent<CanvasLayer>().SortingOrder = drawingOrder;
         Box(dialog, "Backdrop", Theme.Scrim).Owner.Rect.Stretch();
         var size = dialog.Rect.Size;
         var surface = Box(dialog, "Surface", Theme.Surface, Theme.BubbleRadius, shadow: true);
         surface.Owner.Rect.Place((size.X - width) / 2, (size.Y - height) / 2, width, height);
         return (dialog, panel, surface.Owner);
+    }
+
+    /// <summary>A panel of the "Hospital" category on an object, hidden unless it starts shown.</summary>
+    public static ScreenPanel Panel(SceneObject owner, bool shown)
+    {
+        var panel = owner.AddComponent<ScreenPanel>();
+        panel.Category = LevelSceneNames.LevelCategory;
+        if (!shown) panel.Hide(false);
+        return panel;
     }
 
     public static ImageElement Box(SceneObject parent, string name, Rgba color, float radius = 0, bool shadow = false)

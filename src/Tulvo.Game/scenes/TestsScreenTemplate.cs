@@ -59,9 +59,7 @@ public static class TestsScreenTemplate
     {
         var page = screen.CreateChild(name);
         page.Rect.Stretch();
-        var panel = page.AddComponent<ScreenPanel>();
-        panel.Category = LevelSceneNames.LevelCategory;
-        if (!shown) panel.Hide(false);
+        var panel = LevelWidgets.Panel(page, shown);
         var cards = page.CreateChild("Cards");
         var width = 3 * CardWidth + 2 * Theme.Gap;
         cards.Rect.Place((Theme.ScreenWidth - width) / 2, 232, width, CardHeight);
