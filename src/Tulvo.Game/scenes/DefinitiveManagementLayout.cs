@@ -58,7 +58,7 @@ public static class DefinitiveManagementLayout
         BuildSteps(screen, plan);
         var plotting = BuildDetails(parts, screen, plan, holderPanel, detailsButton.Navigation);
 
-        plan.tutorialImage = Ring(screen, "PlanTutorial", Theme.ScreenWidth - Theme.Margin - LabelWidth - 16, DeckTop - 16, LabelWidth + 32, 136);
+        plan.tutorialImage = LevelWidgets.TutorialRing(screen, "PlanTutorial", Theme.ScreenWidth - Theme.Margin - LabelWidth - 16, DeckTop - 16, LabelWidth + 32, 136);
         tasks.PlanHintTexts.Add(LevelWidgets.Text(plan.tutorialImage, "Hint", 16, 8, LabelWidth, 120, Theme.SmallSize, Theme.ToDo, TextAlign.Center));
         return (panel, plan, plotting);
     }
@@ -117,15 +117,5 @@ public static class DefinitiveManagementLayout
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(deckPanel);
         return plotting.Navigation;
-    }
-
-    private static SceneObject Ring(SceneObject parent, string name, float x, float y, float width, float height)
-    {
-        var ring = LevelWidgets.Box(parent, name, x, y, width, height, Rgba.Transparent, Theme.Radius + 8);
-        ring.OutlineWidth = 4;
-        ring.OutlineColor = Theme.ToDo;
-        ring.CatchesPointer = false;
-        ring.Owner.SetActive(false);
-        return ring.Owner;
     }
 }

@@ -52,11 +52,7 @@ public static class DiagnosisLayout
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.ReportsPanel);
 
-        var hint = LevelWidgets.Box(screen, "DiagnosisTutorial", sideX, DeckTop + 480, sideWidth, 200, Theme.Surface, Theme.Radius).Owner;
-        var ring = hint.GetComponent<ImageElement>()!;
-        ring.OutlineWidth = 4;
-        ring.OutlineColor = Theme.ToDo;
-        ring.CatchesPointer = false;
+        var hint = LevelWidgets.Ring(screen, "DiagnosisTutorial", sideX, DeckTop + 480, sideWidth, 200, Theme.Surface, Theme.Radius).Owner;
         tasks.DiagnosisHintText = LevelWidgets.Text(hint, "Hint", 24, 16, sideWidth - 48, 168, Theme.BodySize, Theme.ToDo, TextAlign.Center);
         hint.AddComponent<FirstLevelHint>();
 

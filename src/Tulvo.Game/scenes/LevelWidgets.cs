@@ -105,6 +105,24 @@ public static class LevelWidgets
         return (obj, navigation, text);
     }
 
+    /// <summary>The frame of a hint: an outline in the "to do" colour; it takes no touches.</summary>
+    public static ImageElement Ring(SceneObject parent, string name, float x, float y, float width, float height, Rgba fill, float radius)
+    {
+        var ring = Box(parent, name, x, y, width, height, fill, radius);
+        ring.OutlineWidth = 4;
+        ring.OutlineColor = Theme.ToDo;
+        ring.CatchesPointer = false;
+        return ring;
+    }
+
+    /// <summary>An empty ring round a control the tutorial points at, hidden until the tutorial shows it.</summary>
+    public static SceneObject TutorialRing(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var ring = Ring(parent, name, x, y, width, height, Rgba.Transparent, Theme.Radius + 8);
+        ring.Owner.SetActive(false);
+        return ring.Owner;
+    }
+
     /// <summary>A round marker that points at the step to do next.</summary>
     public static SceneObject Marker(SceneObject parent, string name, float x, float y, bool shown)
     {

@@ -39,11 +39,7 @@ public static class PatientManagementLayout
         management.cardParentObject = row;
         management.patientManagementCard = CardTemplate(parts.Root);
 
-        var hint = LevelWidgets.Box(screen, "ManagementTutorial", Theme.Margin, 1080 - 120, Theme.ScreenWidth - 2 * Theme.Margin, 88, Theme.Surface, Theme.Radius).Owner;
-        var ring = hint.GetComponent<ImageElement>()!;
-        ring.OutlineWidth = 4;
-        ring.OutlineColor = Theme.ToDo;
-        ring.CatchesPointer = false;
+        var hint = LevelWidgets.Ring(screen, "ManagementTutorial", Theme.Margin, 1080 - 120, Theme.ScreenWidth - 2 * Theme.Margin, 88, Theme.Surface, Theme.Radius).Owner;
         tasks.ManagementHintText = LevelWidgets.Text(hint, "Hint", 24, 0, Theme.ScreenWidth - 2 * Theme.Margin - 48, 88, Theme.BodySize, Theme.ToDo, TextAlign.Center);
         hint.SetActive(false);
         management.managementTut = hint;
