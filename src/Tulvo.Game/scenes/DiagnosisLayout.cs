@@ -79,15 +79,12 @@ public static class DiagnosisLayout
         diagnosis.diagnosisWarningText = LevelWidgets.Text(surface, "Warning", 48, 48, width - 96, 200, Theme.HeadingSize, Theme.Warning, TextAlign.Center, bold: true);
         diagnosis.diagnosisWarningText.ShrinkToFit = true;
         diagnosis.diagnosisWarningText.MinFontSize = 28;
-        var buttonWidth = (width - 96 - Theme.Gap) / 2;
-        var yes = LevelWidgets.Button(surface, ConfirmYesName, 48, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
-        var no = LevelWidgets.Button(surface, ConfirmNoName, 48 + buttonWidth + Theme.Gap, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var (yes, no) = LevelWidgets.Answers(surface, panel, ConfirmYesName, ConfirmNoName);
         diagnosis.yesText = yes.Label;
         diagnosis.noText = no.Label;
         choose.PanelsToShow.Add(panel);
         yes.Navigation.PanelsToHide.Add(panel);
         yes.Navigation.Button.OnClick(diagnosis.ChooseDiagnosisCard);
-        no.Navigation.PanelsToHide.Add(panel);
         parts.Patient.screensToHideAtCrtical.Add(panel);
     }
 

@@ -105,6 +105,22 @@ public static class LevelWidgets
         return (obj, navigation, text);
     }
 
+    /// <summary>
+    /// A dialog's two answers along the foot of its surface: yes in the warning colour, then no,
+    /// which closes the dialog.
+    /// </summary>
+    public static ((SceneObject Object, ScreenButton Navigation, TextElement Label) Yes, (SceneObject Object, ScreenButton Navigation, TextElement Label) No)
+        Answers(SceneObject surface, ScreenPanel dialog, string yesName, string noName)
+    {
+        var size = surface.Rect.Size;
+        var width = (size.X - 96 - Theme.Gap) / 2;
+        var y = size.Y - 48 - Theme.ButtonHeight;
+        var yes = Button(surface, yesName, 48, y, width, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
+        var no = Button(surface, noName, 48 + width + Theme.Gap, y, width, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        no.Navigation.PanelsToHide.Add(dialog);
+        return (yes, no);
+    }
+
     /// <summary>The frame of a hint: an outline in the "to do" colour; it takes no touches.</summary>
     public static ImageElement Ring(SceneObject parent, string name, float x, float y, float width, float height, Rgba fill, float radius)
     {

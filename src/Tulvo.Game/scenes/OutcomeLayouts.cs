@@ -25,13 +25,10 @@ public static class OutcomeLayouts
         var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, BackToLevels, Width, height, DrawingOrder, coverPatient: true);
         var back = dialog.AddComponent<BackToLevelSelectionScreenCreator>();
         back.warningText = LevelWidgets.Text(surface, "Warning", 48, 48, Width - 96, 200, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
-        var buttonWidth = (Width - 96 - Theme.Gap) / 2;
-        var yes = LevelWidgets.Button(surface, "LeaveYes", 48, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
-        var no = LevelWidgets.Button(surface, "LeaveNo", 48 + buttonWidth + Theme.Gap, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var (yes, no) = LevelWidgets.Answers(surface, panel, "LeaveYes", "LeaveNo");
         back.yesBtnText = yes.Label;
         back.noBtnText = no.Label;
         yes.Navigation.Button.OnClick(back.GoBackToLevelSelection);
-        no.Navigation.PanelsToHide.Add(panel);
         parts.BackToLevelsPanel = panel;
     }
 
