@@ -99,7 +99,7 @@ public static class DiagnosisLayout
         body.ShrinkToFit = true;
         body.MinFontSize = 28;
         message = body;
-        var go = LevelWidgets.Button(surface, buttonName, (width - 560) / 2, height - 48 - Theme.ButtonHeight, 560, Theme.ButtonHeight, accent, Theme.OnPrimary);
+        var go = LevelWidgets.FootButton(surface, buttonName, 560, accent);
         caption = go.Label;
         button = go.Navigation;
         return panel;

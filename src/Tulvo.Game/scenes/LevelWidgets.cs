@@ -105,6 +105,13 @@ public static class LevelWidgets
         return (obj, navigation, text);
     }
 
+    /// <summary>A dialog's one button, centred along the foot of its surface.</summary>
+    public static (SceneObject Object, ScreenButton Navigation, TextElement Label) FootButton(SceneObject surface, string name, float width, Rgba color)
+    {
+        var size = surface.Rect.Size;
+        return Button(surface, name, (size.X - width) / 2, size.Y - 48 - Theme.ButtonHeight, width, Theme.ButtonHeight, color, Theme.OnPrimary);
+    }
+
     /// <summary>
     /// A dialog's two answers along the foot of its surface: yes in the warning colour, then no,
     /// which closes the dialog.

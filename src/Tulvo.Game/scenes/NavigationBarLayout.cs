@@ -56,7 +56,7 @@ public static class NavigationBarLayout
         var (pauseDialog, pausePanel, pauseSurface) = LevelWidgets.Dialog(parts.Root, PauseScreenName, 720, 400, PauseDrawingOrder, coverPatient: true);
         var pauseScreen = pauseDialog.AddComponent<PauseScreenCreator>();
         pauseScreen.pauseGameText = LevelWidgets.Text(pauseSurface, "Title", 48, 64, 624, 96, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
-        var resume = LevelWidgets.Button(pauseSurface, ContinueButtonName, 120, 400 - 48 - Theme.ButtonHeight, 480, Theme.ButtonHeight, Theme.Done, Theme.OnPrimary);
+        var resume = LevelWidgets.FootButton(pauseSurface, ContinueButtonName, 480, Theme.Done);
         pauseScreen.continueBtnText = resume.Label;
         resume.Navigation.Button.OnClick(navigation.ResumeGame);
         resume.Navigation.PanelsToHide.Add(pausePanel);

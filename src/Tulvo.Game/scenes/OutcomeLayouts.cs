@@ -73,7 +73,7 @@ public static class OutcomeLayouts
         var message = LevelWidgets.Text(surface, "Message", 48, 144, Width - 96, 240, Theme.BodySize, Theme.Ink, TextAlign.Center);
         message.ShrinkToFit = true;
         message.MinFontSize = 24;
-        var button = LevelWidgets.Button(surface, surface.Parent!.Name + "Button", (Width - 520) / 2, Height - 48 - Theme.ButtonHeight, 520, Theme.ButtonHeight, accent, Theme.OnPrimary);
+        var button = LevelWidgets.FootButton(surface, surface.Parent!.Name + "Button", 520, accent);
         return (title, message, button);
     }
 }
