@@ -93,13 +93,12 @@ public static class DiagnosisLayout
     {
         const float width = 960, height = 560;
         var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, name, width, height, OutcomeLayouts.DrawingOrder, coverPatient: false);
-        LevelWidgets.Box(surface, "Accent", 0, 0, width, 24, accent, Theme.BubbleRadius).CatchesPointer = false;
-        heading = LevelWidgets.Text(surface, "Title", 48, 56, width - 96, 72, Theme.HeadingSize, accent, TextAlign.Center, bold: true);
-        var body = LevelWidgets.Text(surface, "Message", 48, 144, width - 96, 240, Theme.HeadingSize, Theme.Ink, TextAlign.Center);
-        body.ShrinkToFit = true;
+        var (title, body, go) = OutcomeLayouts.Frame(surface, accent, buttonName, 560);
+        // The verdict is a short sentence: it is set as large as the heading.
+        body.FontSize = Theme.Size(Theme.HeadingSize);
         body.MinFontSize = 28;
+        heading = title;
         message = body;
-        var go = LevelWidgets.FootButton(surface, buttonName, 560, accent);
         caption = go.Label;
         button = go.Navigation;
         return panel;

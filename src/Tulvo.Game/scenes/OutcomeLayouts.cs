@@ -18,6 +18,7 @@ public static class OutcomeLayouts
     public const int DrawingOrder = 20;
     private const float Width = 960;
     private const float Height = 620;
+    private const float FrameButtonWidth = 520;
 
     public static void BuildBackToLevels(LevelSceneParts parts)
     {
@@ -44,7 +45,7 @@ public static class OutcomeLayouts
     {
         var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, Success, Width, Height, DrawingOrder, coverPatient: true);
         var success = dialog.AddComponent<SuccessScreenCreator>();
-        var (title, message, button) = Frame(surface, Theme.Done);
+        var (title, message, button) = Frame(surface, Theme.Done, Success + "Button", FrameButtonWidth);
         success.screenNameText = title;
         success.msgBody = message;
         success.score = LevelWidgets.Text(surface, "Score", 48, 392, Width - 96, 72, Theme.HeadingSize, Theme.Done, TextAlign.Center, bold: true);
@@ -58,7 +59,7 @@ public static class OutcomeLayouts
         var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, name, Width, Height, DrawingOrder, coverPatient: true);
         var critical = dialog.AddComponent<CriticalScreenCreator>();
         critical.criticalMsgColumn = CellRef.ColumnLetters(column);
-        var (title, message, button) = Frame(surface, Theme.Critical);
+        var (title, message, button) = Frame(surface, Theme.Critical, name + "Button", FrameButtonWidth);
         critical.screenNameText = title;
         critical.msgBody = message;
         critical.back2LvlSelectionBtnText = button.Label;
@@ -66,14 +67,17 @@ public static class OutcomeLayouts
         return panel;
     }
 
-    private static (TextElement Title, TextElement Message, (SceneObject Object, ScreenButton Navigation, TextElement Label) Button) Frame(SceneObject surface, Rgba accent)
+    /// <summary>The frame of an outcome: a bar and a title in the accent colour, the message, and one button along the foot.</summary>
+    internal static (TextElement Title, TextElement Message, (SceneObject Object, ScreenButton Navigation, TextElement Label) Button) Frame(
+        SceneObject surface, Rgba accent, string buttonName, float buttonWidth)
     {
-        LevelWidgets.Box(surface, "Accent", 0, 0, Width, 24, accent, Theme.BubbleRadius).CatchesPointer = false;
-        var title = LevelWidgets.Text(surface, "Title", 48, 56, Width - 96, 72, Theme.HeadingSize, accent, TextAlign.Center, bold: true);
-        var message = LevelWidgets.Text(surface, "Message", 48, 144, Width - 96, 240, Theme.BodySize, Theme.Ink, TextAlign.Center);
+        var width = surface.Rect.Size.X;
+        LevelWidgets.Box(surface, "Accent", 0, 0, width, 24, accent, Theme.BubbleRadius).CatchesPointer = false;
+        var title = LevelWidgets.Text(surface, "Title", 48, 56, width - 96, 72, Theme.HeadingSize, accent, TextAlign.Center, bold: true);
+        var message = LevelWidgets.Text(surface, "Message", 48, 144, width - 96, 240, Theme.BodySize, Theme.Ink, TextAlign.Center);
         message.ShrinkToFit = true;
         message.MinFontSize = 24;
-        var button = LevelWidgets.FootButton(surface, surface.Parent!.Name + "Button", 520, accent);
+        var button = LevelWidgets.FootButton(surface, buttonName, buttonWidth, accent);
         return (title, message, button);
     }
 }
