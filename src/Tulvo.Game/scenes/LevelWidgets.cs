@@ -43,6 +43,14 @@ public static class LevelWidgets
         return panel;
     }
 
+    /// <summary>The level's hidden holder of templates, which the screens clone.</summary>
+    public static SceneObject Templates(SceneObject root)
+    {
+        var templates = root.Find("Templates") ?? root.CreateChild("Templates");
+        templates.SetActive(false);
+        return templates;
+    }
+
     public static ImageElement Box(SceneObject parent, string name, Rgba color, float radius = 0, bool shadow = false)
     {
         var box = parent.CreateChild(name);

@@ -54,9 +54,7 @@ public static class PatientManagementLayout
 
     private static SceneObject CardTemplate(SceneObject root)
     {
-        var templates = root.Find("Templates") ?? root.CreateChild("Templates");
-        templates.SetActive(false);
-        var card = templates.CreateChild("ManagementCard");
+        var card = LevelWidgets.Templates(root).CreateChild("ManagementCard");
         card.Rect.SizeDelta = new System.Numerics.Vector2(CardWidth, CardHeight);
         var face = card.AddComponent<ImageElement>();
         face.Color = Theme.Surface;

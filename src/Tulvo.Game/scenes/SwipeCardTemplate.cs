@@ -9,9 +9,7 @@ public static class SwipeCardTemplate
 {
     public static SceneObject Build(SceneObject root)
     {
-        var templates = root.Find("Templates") ?? root.CreateChild("Templates");
-        templates.SetActive(false);
-        var card = templates.CreateChild("SwipeCard");
+        var card = LevelWidgets.Templates(root).CreateChild("SwipeCard");
         card.Rect.SizeDelta = new System.Numerics.Vector2(Theme.CardWidth, Theme.CardHeight);
         card.AddComponent<GroupOpacity>();
         card.AddComponent<CanvasLayer>();

@@ -21,9 +21,7 @@ public static class TestsScreenTemplate
 
     public static SceneObject Build(LevelSceneParts parts)
     {
-        var templates = parts.Root.Find("Templates") ?? parts.Root.CreateChild("Templates");
-        templates.SetActive(false);
-        var (screen, panel) = LevelWidgets.Screen(templates, "TestAndExamination", shown: false, TestsAndExaminationScreenCreator.DrawingOrder);
+        var (screen, panel) = LevelWidgets.Screen(LevelWidgets.Templates(parts.Root), "TestAndExamination", shown: false, TestsAndExaminationScreenCreator.DrawingOrder);
         screen.Rect.Stretch();
         var tests = screen.AddComponent<TestsAndExaminationScreenCreator>();
         tests.screenNameText = LevelWidgets.Text(screen, "Heading", 160, 120, Theme.ScreenWidth - 320, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
