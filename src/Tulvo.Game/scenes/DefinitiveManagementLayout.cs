@@ -75,20 +75,7 @@ public static class DefinitiveManagementLayout
 
         var templates = screen.CreateChild("PlanTemplates");
         templates.SetActive(false);
-        var label = templates.CreateChild("PlanStep");
-        label.Rect.Place(0, 0, LabelWidth, LabelHeight);
-        // Child 0 carries the step's look (pink: due, green: done).
-        var look = LevelWidgets.Box(label, "Look", Theme.Surface, Theme.Radius, shadow: true);
-        // Inset from the top and bottom, so a step name of two lines shrinks clear of the edges.
-        var caption = LevelWidgets.Text(label, "Caption", 24, 8, LabelWidth - 48, LabelHeight - 16, Theme.ButtonLabelSize, Theme.Ink, bold: true);
-        caption.ShrinkToFit = true;
-        caption.MinFontSize = 22;
-        var tint = label.AddComponent<LookTint>();
-        tint.image = look;
-        tint.text = caption;
-        tint.idle = Theme.Surface;
-        tint.idleText = Theme.Ink;
-        plan.stepLable = label;
+        plan.stepLable = StepLabelTemplate.Build(templates, "PlanStep", LabelWidth, LabelHeight, minFontSize: 22, lookOverBase: false);
     }
 
     private static ScreenButton BuildDetails(LevelSceneParts parts, SceneObject screen, DefinitiveManagementScreenCreator plan, ScreenPanel deckPanel, ScreenButton detailsButton)

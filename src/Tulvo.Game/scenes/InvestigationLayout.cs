@@ -87,21 +87,7 @@ public static class InvestigationLayout
 
         var templates = screen.CreateChild("StepTemplates");
         templates.SetActive(false);
-
-        var label = templates.CreateChild("StepLabel");
-        label.Rect.Place(0, 0, LabelWidth, RowHeight);
-        LevelWidgets.Box(label, "Base", Theme.Surface, Theme.Radius, shadow: true);
-        var look = LevelWidgets.Box(label, "Look", Theme.Surface, Theme.Radius);
-        // Inset from the top and bottom, so a step name of two lines shrinks clear of the edges.
-        var caption = LevelWidgets.Text(label, "Caption", 24, 8, LabelWidth - 48, RowHeight - 16, Theme.ButtonLabelSize, Theme.Ink, bold: true);
-        caption.ShrinkToFit = true;
-        caption.MinFontSize = 24;
-        var tint = label.AddComponent<LookTint>();
-        tint.image = look;
-        tint.text = caption;
-        tint.idle = Theme.Surface;
-        tint.idleText = Theme.Ink;
-        investigation.stepLableTemplate = label;
+        investigation.stepLableTemplate = StepLabelTemplate.Build(templates, "StepLabel", LabelWidth, RowHeight, minFontSize: 24, lookOverBase: true);
 
         var button = LevelWidgets.Button(templates, "StepButton", 0, 0, StepButtonWidth, RowHeight, Theme.Primary, Theme.OnPrimary);
         var progress = LevelWidgets.Box(button.Object, "Progress", Theme.Done, Theme.Radius);
