@@ -45,14 +45,14 @@ public static class DefinitiveManagementLayout
         deck.readsDetails = true;
         deck.coloumnStartDetailszList = Columns.DefinitiveDetails;
         var buttonWidth = 320f;
-        var choose = LevelWidgets.Button(holder, ChooseButtonName, DeckWidth / 2 - buttonWidth - Theme.Gap / 2, 660, buttonWidth, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
+        var choose = LevelWidgets.Button(holder, ChooseButtonName, DeckWidth / 2 - buttonWidth - Theme.Gap / 2, DeckLayout.ButtonTop, buttonWidth, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
         plan.chooseBtnText = choose.Label;
         choose.Navigation.Button.OnClick(() =>
         {
             if (!plan.ChooseDefinitiveManagementCard()) return;
             ScreenDirector.Show(parts.DoctorPanel);
         });
-        var detailsButton = LevelWidgets.Button(holder, DetailsButtonName, DeckWidth / 2 + Theme.Gap / 2, 660, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var detailsButton = LevelWidgets.Button(holder, DetailsButtonName, DeckWidth / 2 + Theme.Gap / 2, DeckLayout.ButtonTop, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
         plan.detailsBtnText = detailsButton.Label;
 
         BuildSteps(screen, plan);

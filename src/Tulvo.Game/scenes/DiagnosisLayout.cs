@@ -37,7 +37,7 @@ public static class DiagnosisLayout
         parts.Patient.screensToHideAtCrtical.Add(panel);
 
         var (holder, _, _) = DeckLayout.Build(parts, screen, "DiagnosisCardHolder", 0, DeckTop, DeckWidth, 800, Columns.DiagnosisDeckCount);
-        var choose = LevelWidgets.Button(holder, ChooseButtonName, (DeckWidth - 360) / 2, 660, 360, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
+        var choose = DeckLayout.ChooseButton(holder, ChooseButtonName);
         diagnosis.chooseBtnText = choose.Label;
 
         const float sideX = DeckWidth + Theme.Gap;

@@ -61,7 +61,7 @@ public static class InvestigationLayout
             0, DeckTop, DeckWidth, DeckHeight, Columns.InvestigationDeckCount);
         holderPanel.Hide(false);
 
-        var choose = LevelWidgets.Button(holder, ChooseButtonName, (DeckWidth - 360) / 2, 660, 360, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
+        var choose = DeckLayout.ChooseButton(holder, ChooseButtonName);
         investigation.chooseBtnText = choose.Label;
         var doctor = parts;
         choose.Navigation.Button.OnClick(() =>
