@@ -63,14 +63,13 @@ public static class InvestigationLayout
 
         var choose = DeckLayout.ChooseButton(holder, ChooseButtonName);
         investigation.chooseBtnText = choose.Label;
-        var doctor = parts;
         choose.Navigation.Button.OnClick(() =>
         {
             investigation.ChooseInvestigationCard();
             // The doctor comes only when the choice was judged; an already accepted card just returns to the deck.
-            if (doctor.Doctor.closed) return;
+            if (parts.Doctor.closed) return;
             ScreenDirector.Hide(holderPanel);
-            ScreenDirector.Show(doctor.DoctorPanel);
+            ScreenDirector.Show(parts.DoctorPanel);
         });
     }
 
