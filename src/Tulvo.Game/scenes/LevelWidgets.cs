@@ -51,6 +51,26 @@ public static class LevelWidgets
         return templates;
     }
 
+    /// <summary>The face of a card template: the card itself is drawn as a raised surface.</summary>
+    public static void CardFace(SceneObject card)
+    {
+        var face = card.AddComponent<ImageElement>();
+        face.Color = Theme.Surface;
+        face.CornerRadius = Theme.Radius;
+        face.Shadow = true;
+    }
+
+    /// <summary>The outline in the critical colour that marks a wrong card; hidden until the card is judged wrong.</summary>
+    public static SceneObject WrongMark(SceneObject card)
+    {
+        var wrong = Box(card, "Incorrect", Rgba.Transparent, Theme.Radius);
+        wrong.OutlineWidth = 6;
+        wrong.OutlineColor = Theme.Critical;
+        wrong.CatchesPointer = false;
+        wrong.Owner.SetActive(false);
+        return wrong.Owner;
+    }
+
     public static ImageElement Box(SceneObject parent, string name, Rgba color, float radius = 0, bool shadow = false)
     {
         var box = parent.CreateChild(name);

@@ -56,10 +56,7 @@ public static class PatientManagementLayout
     {
         var card = LevelWidgets.Templates(root).CreateChild("ManagementCard");
         card.Rect.SizeDelta = new System.Numerics.Vector2(CardWidth, CardHeight);
-        var face = card.AddComponent<ImageElement>();
-        face.Color = Theme.Surface;
-        face.CornerRadius = Theme.Radius;
-        face.Shadow = true;
+        LevelWidgets.CardFace(card);
         var script = card.AddComponent<PaitentManagementCard>();
         LevelWidgets.Box(card, "PictureGround", 16, 16, CardWidth - 32, 220, Theme.Background, Theme.Radius - 4).CatchesPointer = false;
         script.cardImage = LevelWidgets.Picture(card, "Picture", 32, 28, CardWidth - 64, 196, null);
@@ -69,12 +66,7 @@ public static class PatientManagementLayout
         var start = LevelWidgets.Button(card, StartButtonName, 24, CardHeight - 24 - Theme.ButtonHeight, CardWidth - 48, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
         start.Navigation.Button.OnClick(script.SelectPatientCard);
         script.startButton = start.Navigation;
-        var wrong = LevelWidgets.Box(card, "Incorrect", Rgba.Transparent, Theme.Radius);
-        wrong.OutlineWidth = 6;
-        wrong.OutlineColor = Theme.Critical;
-        wrong.CatchesPointer = false;
-        wrong.Owner.SetActive(false);
-        script.incorectCardImage = wrong.Owner;
+        script.incorectCardImage = LevelWidgets.WrongMark(card);
         return card;
     }
 }

@@ -82,10 +82,7 @@ public static class TestsScreenTemplate
         holder.SetActive(false);
         var card = holder.CreateChild("TestCard");
         card.Rect.Place(0, 0, CardWidth, CardHeight);
-        var face = card.AddComponent<ImageElement>();
-        face.Color = Theme.Surface;
-        face.CornerRadius = Theme.Radius;
-        face.Shadow = true;
+        LevelWidgets.CardFace(card);
         var test = card.AddComponent<TestCard>();
 
         var pictureFace = LevelWidgets.Box(card, "Face", 24, 24, CardWidth - 48, 260, Theme.Background, Theme.Radius - 4);
@@ -108,13 +105,8 @@ public static class TestsScreenTemplate
         start.Navigation.PanelsToShowByName.Add(new PanelRef(DoctorPanelLayout.ScreenName, LevelSceneNames.LevelCategory));
         test.startButton = start.Object;
 
-        var wrong = LevelWidgets.Box(card, "Incorrect", Rgba.Transparent, Theme.Radius);
-        wrong.OutlineWidth = 6;
-        wrong.OutlineColor = Theme.Critical;
-        wrong.CatchesPointer = false;
-        LevelWidgets.Text(wrong.Owner, "Cross", 0, 440, CardWidth, 60, Theme.HeadingSize, Theme.Critical, TextAlign.Center, bold: true, text: Theme.CloseSign);
-        wrong.Owner.SetActive(false);
-        test.incorrectImage = wrong.Owner;
+        test.incorrectImage = LevelWidgets.WrongMark(card);
+        LevelWidgets.Text(test.incorrectImage, "Cross", 0, 440, CardWidth, 60, Theme.HeadingSize, Theme.Critical, TextAlign.Center, bold: true, text: Theme.CloseSign);
 
         var report = LevelWidgets.Box(card, "Report", Theme.Surface, Theme.Radius);
         report.OutlineWidth = 3;
