@@ -26,8 +26,8 @@ public static class CaseScenarioLayout
         creator.ttsText = spoken;
 
         var back = LevelWidgets.Button(screen, BackButtonName, Theme.Margin, 120, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.BackSign);
-        creator.backButtonTutorial = Ring(screen, "BackHint", Theme.Margin - 12, 108, 112, 112);
-        creator.ttsButttonTutorial = Ring(screen, "SpeechHint", Theme.ScreenWidth - Theme.Margin - 100, 108, 112, 112);
+        creator.backButtonTutorial = LevelWidgets.TutorialRing(screen, "BackHint", Theme.Margin - 12, 108, 112, 112);
+        creator.ttsButttonTutorial = LevelWidgets.TutorialRing(screen, "SpeechHint", Theme.ScreenWidth - Theme.Margin - 100, 108, 112, 112);
         panel.Opened.Add(creator.InitiateBackButtonTutorial);
         panel.Opened.Add(creator.InitiateTTStutorial);
 
@@ -39,15 +39,5 @@ public static class CaseScenarioLayout
             parts.Hub.ActivateNextStep();
         });
         parts.CasePanel = panel;
-    }
-
-    private static Platform.Scene.SceneObject Ring(Platform.Scene.SceneObject parent, string name, float x, float y, float width, float height)
-    {
-        var ring = LevelWidgets.Box(parent, name, x, y, width, height, Rgba.Transparent, Theme.Radius + 8);
-        ring.OutlineWidth = 4;
-        ring.OutlineColor = Theme.ToDo;
-        ring.CatchesPointer = false;
-        ring.Owner.SetActive(false);
-        return ring.Owner;
     }
 }

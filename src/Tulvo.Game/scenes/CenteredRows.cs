@@ -12,18 +12,27 @@ public sealed class CenteredRows : Component
 
     public override void Update()
     {
-        var children = Owner.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).ToList();
+        // Indexed loops: a foreach over the read-only list would allocate an enumerator every frame.
+        var children = Owner.Children;
+        var count = 0;
+        for (var c = 0; c < children.Count; c++)
+            if (Placed(children[c])) count++;
         var width = Rect.Size.X;
-        for (var i = 0; i < children.Count; i++)
+        var i = 0;
+        for (var c = 0; c < children.Count; c++)
         {
+            var child = children[c];
+            if (!Placed(child)) continue;
             var row = i / perRow;
-            var inRow = Math.Min(perRow, children.Count - row * perRow);
+            var inRow = Math.Min(perRow, count - row * perRow);
             var rowWidth = inRow * cellSize.X + (inRow - 1) * spacing;
             var x = (width - rowWidth) / 2 + (i % perRow) * (cellSize.X + spacing);
-            var child = children[i].Rect;
-            child.AnchorMin = child.AnchorMax = Vector2.Zero;
-            child.SizeDelta = cellSize;
-            child.AnchoredPosition = new Vector2(x + cellSize.X / 2, row * (cellSize.Y + spacing) + cellSize.Y / 2);
+            child.Rect.AnchorMin = child.Rect.AnchorMax = Vector2.Zero;
+            child.Rect.SizeDelta = cellSize;
+            child.Rect.AnchoredPosition = new Vector2(x + cellSize.X / 2, row * (cellSize.Y + spacing) + cellSize.Y / 2);
+            i++;
         }
     }
+
+    private static bool Placed(SceneObject child) => child.ActiveSelf && !child.IsDestroyed;
 }

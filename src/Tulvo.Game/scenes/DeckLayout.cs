@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tulvo.Game.Cards;
-using Tulvo.Game.Progression;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -11,6 +10,9 @@ namespace Tulvo.Game.Scenes;
 public static class DeckLayout
 {
     public const float DeckHeight = 620;
+    /// <summary>Where the buttons under the deck start.</summary>
+    public const float ButtonTop = DeckHeight + 40;
+    private const float ChooseWidth = 360;
     private const float SideInset = 215;
 
     public static (SceneObject Holder, ScreenPanel Panel, CardSwipePanel Deck) Build(LevelSceneParts parts, SceneObject screen, string panelName,
@@ -18,8 +20,7 @@ public static class DeckLayout
     {
         var holder = screen.CreateChild(panelName);
         holder.Rect.Place(x, y, width, height);
-        var holderPanel = holder.AddComponent<ScreenPanel>();
-        holderPanel.Category = LevelSceneNames.LevelCategory;
+        var holderPanel = LevelWidgets.Panel(holder, shown: true);
         parts.Patient.screensToHideAtCrtical.Add(holderPanel);
 
         var deckObject = holder.CreateChild("Deck");
@@ -39,6 +40,13 @@ public static class DeckLayout
         area.Rect.Stretch();
         area.AddComponent<FingerSwipe>().CardSwipePanelScript = deck;
         return (holder, holderPanel, deck);
+    }
+
+    /// <summary>The deck's one choose button, centred under the cards.</summary>
+    public static (SceneObject Object, ScreenButton Navigation, TextElement Label) ChooseButton(SceneObject holder, string name)
+    {
+        var x = (holder.Rect.Size.X - ChooseWidth) / 2;
+        return LevelWidgets.Button(holder, name, x, ButtonTop, ChooseWidth, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
     }
 
     private static SceneObject Place(SceneObject deck, string name, float x, float y, float turn, float scale)

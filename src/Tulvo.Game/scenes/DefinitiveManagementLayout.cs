@@ -45,20 +45,20 @@ public static class DefinitiveManagementLayout
         deck.readsDetails = true;
         deck.coloumnStartDetailszList = Columns.DefinitiveDetails;
         var buttonWidth = 320f;
-        var choose = LevelWidgets.Button(holder, ChooseButtonName, DeckWidth / 2 - buttonWidth - Theme.Gap / 2, 660, buttonWidth, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
+        var choose = LevelWidgets.Button(holder, ChooseButtonName, DeckWidth / 2 - buttonWidth - Theme.Gap / 2, DeckLayout.ButtonTop, buttonWidth, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
         plan.chooseBtnText = choose.Label;
         choose.Navigation.Button.OnClick(() =>
         {
             if (!plan.ChooseDefinitiveManagementCard()) return;
             ScreenDirector.Show(parts.DoctorPanel);
         });
-        var detailsButton = LevelWidgets.Button(holder, DetailsButtonName, DeckWidth / 2 + Theme.Gap / 2, 660, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var detailsButton = LevelWidgets.Button(holder, DetailsButtonName, DeckWidth / 2 + Theme.Gap / 2, DeckLayout.ButtonTop, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
         plan.detailsBtnText = detailsButton.Label;
 
         BuildSteps(screen, plan);
         var plotting = BuildDetails(parts, screen, plan, holderPanel, detailsButton.Navigation);
 
-        plan.tutorialImage = Ring(screen, "PlanTutorial", Theme.ScreenWidth - Theme.Margin - LabelWidth - 16, DeckTop - 16, LabelWidth + 32, 136);
+        plan.tutorialImage = LevelWidgets.TutorialRing(screen, "PlanTutorial", Theme.ScreenWidth - Theme.Margin - LabelWidth - 16, DeckTop - 16, LabelWidth + 32, 136);
         tasks.PlanHintTexts.Add(LevelWidgets.Text(plan.tutorialImage, "Hint", 16, 8, LabelWidth, 120, Theme.SmallSize, Theme.ToDo, TextAlign.Center));
         return (panel, plan, plotting);
     }
@@ -75,29 +75,14 @@ public static class DefinitiveManagementLayout
 
         var templates = screen.CreateChild("PlanTemplates");
         templates.SetActive(false);
-        var label = templates.CreateChild("PlanStep");
-        label.Rect.Place(0, 0, LabelWidth, LabelHeight);
-        // Child 0 carries the step's look (pink: due, green: done).
-        var look = LevelWidgets.Box(label, "Look", Theme.Surface, Theme.Radius, shadow: true);
-        // Inset from the top and bottom, so a step name of two lines shrinks clear of the edges.
-        var caption = LevelWidgets.Text(label, "Caption", 24, 8, LabelWidth - 48, LabelHeight - 16, Theme.ButtonLabelSize, Theme.Ink, bold: true);
-        caption.ShrinkToFit = true;
-        caption.MinFontSize = 22;
-        var tint = label.AddComponent<LookTint>();
-        tint.image = look;
-        tint.text = caption;
-        tint.idle = Theme.Surface;
-        tint.idleText = Theme.Ink;
-        plan.stepLable = label;
+        plan.stepLable = StepLabelTemplate.Build(templates, "PlanStep", LabelWidth, LabelHeight, minFontSize: 22, lookOverBase: false);
     }
 
     private static ScreenButton BuildDetails(LevelSceneParts parts, SceneObject screen, DefinitiveManagementScreenCreator plan, ScreenPanel deckPanel, ScreenButton detailsButton)
     {
         var details = screen.CreateChild("CardDetails");
         details.Rect.Place(Theme.Margin, DeckTop, DeckWidth - Theme.Margin, 780);
-        var panel = details.AddComponent<ScreenPanel>();
-        panel.Category = Progression.LevelSceneNames.LevelCategory;
-        panel.Hide(false);
+        var panel = LevelWidgets.Panel(details, shown: false);
         parts.Patient.screensToHideAtCrtical.Add(panel);
         const float width = DeckWidth - Theme.Margin;
         LevelWidgets.Box(details, "Sheet", Theme.Surface, Theme.Radius, shadow: true);
@@ -119,15 +104,5 @@ public static class DefinitiveManagementLayout
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(deckPanel);
         return plotting.Navigation;
-    }
-
-    private static SceneObject Ring(SceneObject parent, string name, float x, float y, float width, float height)
-    {
-        var ring = LevelWidgets.Box(parent, name, x, y, width, height, Rgba.Transparent, Theme.Radius + 8);
-        ring.OutlineWidth = 4;
-        ring.OutlineColor = Theme.ToDo;
-        ring.CatchesPointer = false;
-        ring.Owner.SetActive(false);
-        return ring.Owner;
     }
 }

@@ -37,7 +37,7 @@ public static class DiagnosisLayout
         parts.Patient.screensToHideAtCrtical.Add(panel);
 
         var (holder, _, _) = DeckLayout.Build(parts, screen, "DiagnosisCardHolder", 0, DeckTop, DeckWidth, 800, Columns.DiagnosisDeckCount);
-        var choose = LevelWidgets.Button(holder, ChooseButtonName, (DeckWidth - 360) / 2, 660, 360, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
+        var choose = DeckLayout.ChooseButton(holder, ChooseButtonName);
         diagnosis.chooseBtnText = choose.Label;
 
         const float sideX = DeckWidth + Theme.Gap;
@@ -52,11 +52,7 @@ public static class DiagnosisLayout
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.ReportsPanel);
 
-        var hint = LevelWidgets.Box(screen, "DiagnosisTutorial", sideX, DeckTop + 480, sideWidth, 200, Theme.Surface, Theme.Radius).Owner;
-        var ring = hint.GetComponent<ImageElement>()!;
-        ring.OutlineWidth = 4;
-        ring.OutlineColor = Theme.ToDo;
-        ring.CatchesPointer = false;
+        var hint = LevelWidgets.Ring(screen, "DiagnosisTutorial", sideX, DeckTop + 480, sideWidth, 200, Theme.Surface, Theme.Radius).Owner;
         tasks.DiagnosisHintText = LevelWidgets.Text(hint, "Hint", 24, 16, sideWidth - 48, 168, Theme.BodySize, Theme.ToDo, TextAlign.Center);
         hint.AddComponent<FirstLevelHint>();
 
@@ -83,15 +79,12 @@ public static class DiagnosisLayout
         diagnosis.diagnosisWarningText = LevelWidgets.Text(surface, "Warning", 48, 48, width - 96, 200, Theme.HeadingSize, Theme.Warning, TextAlign.Center, bold: true);
         diagnosis.diagnosisWarningText.ShrinkToFit = true;
         diagnosis.diagnosisWarningText.MinFontSize = 28;
-        var buttonWidth = (width - 96 - Theme.Gap) / 2;
-        var yes = LevelWidgets.Button(surface, ConfirmYesName, 48, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
-        var no = LevelWidgets.Button(surface, ConfirmNoName, 48 + buttonWidth + Theme.Gap, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var (yes, no) = LevelWidgets.Answers(surface, panel, ConfirmYesName, ConfirmNoName);
         diagnosis.yesText = yes.Label;
         diagnosis.noText = no.Label;
         choose.PanelsToShow.Add(panel);
         yes.Navigation.PanelsToHide.Add(panel);
         yes.Navigation.Button.OnClick(diagnosis.ChooseDiagnosisCard);
-        no.Navigation.PanelsToHide.Add(panel);
         parts.Patient.screensToHideAtCrtical.Add(panel);
     }
 
@@ -100,13 +93,12 @@ public static class DiagnosisLayout
     {
         const float width = 960, height = 560;
         var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, name, width, height, OutcomeLayouts.DrawingOrder, coverPatient: false);
-        LevelWidgets.Box(surface, "Accent", 0, 0, width, 24, accent, Theme.BubbleRadius).CatchesPointer = false;
-        heading = LevelWidgets.Text(surface, "Title", 48, 56, width - 96, 72, Theme.HeadingSize, accent, TextAlign.Center, bold: true);
-        var body = LevelWidgets.Text(surface, "Message", 48, 144, width - 96, 240, Theme.HeadingSize, Theme.Ink, TextAlign.Center);
-        body.ShrinkToFit = true;
+        var (title, body, go) = OutcomeLayouts.Frame(surface, accent, buttonName, 560);
+        // The verdict is a short sentence: it is set as large as the heading.
+        body.FontSize = Theme.Size(Theme.HeadingSize);
         body.MinFontSize = 28;
+        heading = title;
         message = body;
-        var go = LevelWidgets.Button(surface, buttonName, (width - 560) / 2, height - 48 - Theme.ButtonHeight, 560, Theme.ButtonHeight, accent, Theme.OnPrimary);
         caption = go.Label;
         button = go.Navigation;
         return panel;

@@ -58,12 +58,7 @@ public static class HubLayout
         hub.toDeactivate = parts.ReadCaseButton.Button;
         hub.indicatorToActivate = parts.InvestigationMarker;
         hub.indicatorToDeactivate = parts.ReadCaseMarker;
-        hub.tutorialObject = LevelWidgets.Box(screen, "Tutorial", x - 16, FirstButtonY - 16, ButtonWidth + 32, Theme.ButtonHeight + 32, Rgba.Transparent, Theme.Radius + 8).Owner;
-        var tutorialRing = hub.tutorialObject.GetComponent<ImageElement>()!;
-        tutorialRing.OutlineWidth = 4;
-        tutorialRing.OutlineColor = Theme.ToDo;
-        tutorialRing.CatchesPointer = false;
-        hub.tutorialObject.SetActive(false);
+        hub.tutorialObject = LevelWidgets.TutorialRing(screen, "Tutorial", x - 16, FirstButtonY - 16, ButtonWidth + 32, Theme.ButtonHeight + 32);
 
         parts.ReadCaseButton.Button.OnClick(hub.GoToCaseScenario);
         parts.ReadCaseButton.PanelsToHide.Add(panel);

@@ -61,16 +61,15 @@ public static class InvestigationLayout
             0, DeckTop, DeckWidth, DeckHeight, Columns.InvestigationDeckCount);
         holderPanel.Hide(false);
 
-        var choose = LevelWidgets.Button(holder, ChooseButtonName, (DeckWidth - 360) / 2, 660, 360, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
+        var choose = DeckLayout.ChooseButton(holder, ChooseButtonName);
         investigation.chooseBtnText = choose.Label;
-        var doctor = parts;
         choose.Navigation.Button.OnClick(() =>
         {
             investigation.ChooseInvestigationCard();
             // The doctor comes only when the choice was judged; an already accepted card just returns to the deck.
-            if (doctor.Doctor.closed) return;
+            if (parts.Doctor.closed) return;
             ScreenDirector.Hide(holderPanel);
-            ScreenDirector.Show(doctor.DoctorPanel);
+            ScreenDirector.Show(parts.DoctorPanel);
         });
     }
 
@@ -87,21 +86,7 @@ public static class InvestigationLayout
 
         var templates = screen.CreateChild("StepTemplates");
         templates.SetActive(false);
-
-        var label = templates.CreateChild("StepLabel");
-        label.Rect.Place(0, 0, LabelWidth, RowHeight);
-        LevelWidgets.Box(label, "Base", Theme.Surface, Theme.Radius, shadow: true);
-        var look = LevelWidgets.Box(label, "Look", Theme.Surface, Theme.Radius);
-        // Inset from the top and bottom, so a step name of two lines shrinks clear of the edges.
-        var caption = LevelWidgets.Text(label, "Caption", 24, 8, LabelWidth - 48, RowHeight - 16, Theme.ButtonLabelSize, Theme.Ink, bold: true);
-        caption.ShrinkToFit = true;
-        caption.MinFontSize = 24;
-        var tint = label.AddComponent<LookTint>();
-        tint.image = look;
-        tint.text = caption;
-        tint.idle = Theme.Surface;
-        tint.idleText = Theme.Ink;
-        investigation.stepLableTemplate = label;
+        investigation.stepLableTemplate = StepLabelTemplate.Build(templates, "StepLabel", LabelWidth, RowHeight, minFontSize: 24, lookOverBase: true);
 
         var button = LevelWidgets.Button(templates, "StepButton", 0, 0, StepButtonWidth, RowHeight, Theme.Primary, Theme.OnPrimary);
         var progress = LevelWidgets.Box(button.Object, "Progress", Theme.Done, Theme.Radius);

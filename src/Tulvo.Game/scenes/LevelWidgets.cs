@@ -13,9 +13,7 @@ public static class LevelWidgets
     {
         var screen = parent.CreateChild(name);
         screen.Rect.Stretch(left: Theme.PatientStripWidth);
-        var panel = screen.AddComponent<ScreenPanel>();
-        panel.Category = LevelSceneNames.LevelCategory;
-        if (!shown) panel.Hide(false);
+        var panel = Panel(screen, shown);
         screen.AddComponent<CanvasLayer>().SortingOrder = drawingOrder;
         var background = Box(screen, "Background", Theme.Background);
         background.Owner.Rect.Stretch(top: Theme.TopBarHeight);
@@ -27,15 +25,50 @@ public static class LevelWidgets
     {
         var dialog = parent.CreateChild(name);
         dialog.Rect.Stretch(left: coverPatient ? 0 : Theme.PatientStripWidth);
-        var panel = dialog.AddComponent<ScreenPanel>();
-        panel.Category = LevelSceneNames.LevelCategory;
-        panel.Hide(false);
+        var panel = Panel(dialog, shown: false);
         dialog.AddComponent<CanvasLayer>().SortingOrder = drawingOrder;
         Box(dialog, "Backdrop", Theme.Scrim).Owner.Rect.Stretch();
         var size = dialog.Rect.Size;
         var surface = Box(dialog, "Surface", Theme.Surface, Theme.BubbleRadius, shadow: true);
         surface.Owner.Rect.Place((size.X - width) / 2, (size.Y - height) / 2, width, height);
         return (dialog, panel, surface.Owner);
+    }
+
+    /// <summary>A panel of the "Hospital" category on an object, hidden unless it starts shown.</summary>
+    public static ScreenPanel Panel(SceneObject owner, bool shown)
+    {
+        var panel = owner.AddComponent<ScreenPanel>();
+        panel.Category = LevelSceneNames.LevelCategory;
+        if (!shown) panel.Hide(false);
+        return panel;
+    }
+
+    /// <summary>The level's hidden holder of templates, which the screens clone.</summary>
+    public static SceneObject Templates(SceneObject root)
+    {
+        var templates = root.Find("Templates") ?? root.CreateChild("Templates");
+        templates.SetActive(false);
+        return templates;
+    }
+
+    /// <summary>The face of a card template: the card itself is drawn as a raised surface.</summary>
+    public static void CardFace(SceneObject card)
+    {
+        var face = card.AddComponent<ImageElement>();
+        face.Color = Theme.Surface;
+        face.CornerRadius = Theme.Radius;
+        face.Shadow = true;
+    }
+
+    /// <summary>The outline in the critical colour that marks a wrong card; hidden until the card is judged wrong.</summary>
+    public static SceneObject WrongMark(SceneObject card)
+    {
+        var wrong = Box(card, "Incorrect", Rgba.Transparent, Theme.Radius);
+        wrong.OutlineWidth = 6;
+        wrong.OutlineColor = Theme.Critical;
+        wrong.CatchesPointer = false;
+        wrong.Owner.SetActive(false);
+        return wrong.Owner;
     }
 
     public static ImageElement Box(SceneObject parent, string name, Rgba color, float radius = 0, bool shadow = false)
@@ -98,6 +131,47 @@ public static class LevelWidgets
         tint.idle = color;
         tint.idleText = labelColor;
         return (obj, navigation, text);
+    }
+
+    /// <summary>A dialog's one button, centred along the foot of its surface.</summary>
+    public static (SceneObject Object, ScreenButton Navigation, TextElement Label) FootButton(SceneObject surface, string name, float width, Rgba color)
+    {
+        var size = surface.Rect.Size;
+        return Button(surface, name, (size.X - width) / 2, size.Y - 48 - Theme.ButtonHeight, width, Theme.ButtonHeight, color, Theme.OnPrimary);
+    }
+
+    /// <summary>
+    /// A dialog's two answers along the foot of its surface: yes in the warning colour, then no,
+    /// which closes the dialog.
+    /// </summary>
+    public static ((SceneObject Object, ScreenButton Navigation, TextElement Label) Yes, (SceneObject Object, ScreenButton Navigation, TextElement Label) No)
+        Answers(SceneObject surface, ScreenPanel dialog, string yesName, string noName)
+    {
+        var size = surface.Rect.Size;
+        var width = (size.X - 96 - Theme.Gap) / 2;
+        var y = size.Y - 48 - Theme.ButtonHeight;
+        var yes = Button(surface, yesName, 48, y, width, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
+        var no = Button(surface, noName, 48 + width + Theme.Gap, y, width, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        no.Navigation.PanelsToHide.Add(dialog);
+        return (yes, no);
+    }
+
+    /// <summary>The frame of a hint: an outline in the "to do" colour; it takes no touches.</summary>
+    public static ImageElement Ring(SceneObject parent, string name, float x, float y, float width, float height, Rgba fill, float radius)
+    {
+        var ring = Box(parent, name, x, y, width, height, fill, radius);
+        ring.OutlineWidth = 4;
+        ring.OutlineColor = Theme.ToDo;
+        ring.CatchesPointer = false;
+        return ring;
+    }
+
+    /// <summary>An empty ring round a control the tutorial points at, hidden until the tutorial shows it.</summary>
+    public static SceneObject TutorialRing(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var ring = Ring(parent, name, x, y, width, height, Rgba.Transparent, Theme.Radius + 8);
+        ring.Owner.SetActive(false);
+        return ring.Owner;
     }
 
     /// <summary>A round marker that points at the step to do next.</summary>

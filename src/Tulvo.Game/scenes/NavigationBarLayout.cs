@@ -56,7 +56,7 @@ public static class NavigationBarLayout
         var (pauseDialog, pausePanel, pauseSurface) = LevelWidgets.Dialog(parts.Root, PauseScreenName, 720, 400, PauseDrawingOrder, coverPatient: true);
         var pauseScreen = pauseDialog.AddComponent<PauseScreenCreator>();
         pauseScreen.pauseGameText = LevelWidgets.Text(pauseSurface, "Title", 48, 64, 624, 96, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
-        var resume = LevelWidgets.Button(pauseSurface, ContinueButtonName, 120, 400 - 48 - Theme.ButtonHeight, 480, Theme.ButtonHeight, Theme.Done, Theme.OnPrimary);
+        var resume = LevelWidgets.FootButton(pauseSurface, ContinueButtonName, 480, Theme.Done);
         pauseScreen.continueBtnText = resume.Label;
         resume.Navigation.Button.OnClick(navigation.ResumeGame);
         resume.Navigation.PanelsToHide.Add(pausePanel);
@@ -66,13 +66,10 @@ public static class NavigationBarLayout
         var (quitDialog, quitPanel, quitSurface) = LevelWidgets.Dialog(parts.Root, QuitScreenName, 960, 400, QuitDrawingOrder, coverPatient: true);
         var quit = quitDialog.AddComponent<QuitScreenCreator>();
         quit.quitText = LevelWidgets.Text(quitSurface, "Question", 48, 48, 864, 160, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
-        var buttonWidth = (960 - 96 - Theme.Gap) / 2;
-        var yes = LevelWidgets.Button(quitSurface, QuitYesName, 48, 400 - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
-        var no = LevelWidgets.Button(quitSurface, QuitNoName, 48 + buttonWidth + Theme.Gap, 400 - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var (yes, no) = LevelWidgets.Answers(quitSurface, quitPanel, QuitYesName, QuitNoName);
         quit.yesBtnText = yes.Label;
         quit.noBtnText = no.Label;
         yes.Navigation.Button.OnClick(quit.QuitGame);
-        no.Navigation.PanelsToHide.Add(quitPanel);
         var key = parts.Root.CreateChild("QuitKey").AddComponent<QuitKey>();
         key.quitScreen = quitPanel;
         key.pauseScreen = pausePanel;

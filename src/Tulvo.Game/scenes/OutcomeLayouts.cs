@@ -18,6 +18,7 @@ public static class OutcomeLayouts
     public const int DrawingOrder = 20;
     private const float Width = 960;
     private const float Height = 620;
+    private const float FrameButtonWidth = 520;
 
     public static void BuildBackToLevels(LevelSceneParts parts)
     {
@@ -25,13 +26,10 @@ public static class OutcomeLayouts
         var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, BackToLevels, Width, height, DrawingOrder, coverPatient: true);
         var back = dialog.AddComponent<BackToLevelSelectionScreenCreator>();
         back.warningText = LevelWidgets.Text(surface, "Warning", 48, 48, Width - 96, 200, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
-        var buttonWidth = (Width - 96 - Theme.Gap) / 2;
-        var yes = LevelWidgets.Button(surface, "LeaveYes", 48, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
-        var no = LevelWidgets.Button(surface, "LeaveNo", 48 + buttonWidth + Theme.Gap, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var (yes, no) = LevelWidgets.Answers(surface, panel, "LeaveYes", "LeaveNo");
         back.yesBtnText = yes.Label;
         back.noBtnText = no.Label;
         yes.Navigation.Button.OnClick(back.GoBackToLevelSelection);
-        no.Navigation.PanelsToHide.Add(panel);
         parts.BackToLevelsPanel = panel;
     }
 
@@ -47,7 +45,7 @@ public static class OutcomeLayouts
     {
         var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, Success, Width, Height, DrawingOrder, coverPatient: true);
         var success = dialog.AddComponent<SuccessScreenCreator>();
-        var (title, message, button) = Frame(surface, Theme.Done);
+        var (title, message, button) = Frame(surface, Theme.Done, Success + "Button", FrameButtonWidth);
         success.screenNameText = title;
         success.msgBody = message;
         success.score = LevelWidgets.Text(surface, "Score", 48, 392, Width - 96, 72, Theme.HeadingSize, Theme.Done, TextAlign.Center, bold: true);
@@ -61,7 +59,7 @@ public static class OutcomeLayouts
         var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, name, Width, Height, DrawingOrder, coverPatient: true);
         var critical = dialog.AddComponent<CriticalScreenCreator>();
         critical.criticalMsgColumn = CellRef.ColumnLetters(column);
-        var (title, message, button) = Frame(surface, Theme.Critical);
+        var (title, message, button) = Frame(surface, Theme.Critical, name + "Button", FrameButtonWidth);
         critical.screenNameText = title;
         critical.msgBody = message;
         critical.back2LvlSelectionBtnText = button.Label;
@@ -69,14 +67,17 @@ public static class OutcomeLayouts
         return panel;
     }
 
-    private static (TextElement Title, TextElement Message, (SceneObject Object, ScreenButton Navigation, TextElement Label) Button) Frame(SceneObject surface, Rgba accent)
+    /// <summary>The frame of an outcome: a bar and a title in the accent colour, the message, and one button along the foot.</summary>
+    internal static (TextElement Title, TextElement Message, (SceneObject Object, ScreenButton Navigation, TextElement Label) Button) Frame(
+        SceneObject surface, Rgba accent, string buttonName, float buttonWidth)
     {
-        LevelWidgets.Box(surface, "Accent", 0, 0, Width, 24, accent, Theme.BubbleRadius).CatchesPointer = false;
-        var title = LevelWidgets.Text(surface, "Title", 48, 56, Width - 96, 72, Theme.HeadingSize, accent, TextAlign.Center, bold: true);
-        var message = LevelWidgets.Text(surface, "Message", 48, 144, Width - 96, 240, Theme.BodySize, Theme.Ink, TextAlign.Center);
+        var width = surface.Rect.Size.X;
+        LevelWidgets.Box(surface, "Accent", 0, 0, width, 24, accent, Theme.BubbleRadius).CatchesPointer = false;
+        var title = LevelWidgets.Text(surface, "Title", 48, 56, width - 96, 72, Theme.HeadingSize, accent, TextAlign.Center, bold: true);
+        var message = LevelWidgets.Text(surface, "Message", 48, 144, width - 96, 240, Theme.BodySize, Theme.Ink, TextAlign.Center);
         message.ShrinkToFit = true;
         message.MinFontSize = 24;
-        var button = LevelWidgets.Button(surface, surface.Parent!.Name + "Button", (Width - 520) / 2, Height - 48 - Theme.ButtonHeight, 520, Theme.ButtonHeight, accent, Theme.OnPrimary);
+        var button = LevelWidgets.FootButton(surface, buttonName, buttonWidth, accent);
         return (title, message, button);
     }
 }

@@ -39,11 +39,7 @@ public static class PatientManagementLayout
         management.cardParentObject = row;
         management.patientManagementCard = CardTemplate(parts.Root);
 
-        var hint = LevelWidgets.Box(screen, "ManagementTutorial", Theme.Margin, 1080 - 120, Theme.ScreenWidth - 2 * Theme.Margin, 88, Theme.Surface, Theme.Radius).Owner;
-        var ring = hint.GetComponent<ImageElement>()!;
-        ring.OutlineWidth = 4;
-        ring.OutlineColor = Theme.ToDo;
-        ring.CatchesPointer = false;
+        var hint = LevelWidgets.Ring(screen, "ManagementTutorial", Theme.Margin, 1080 - 120, Theme.ScreenWidth - 2 * Theme.Margin, 88, Theme.Surface, Theme.Radius).Owner;
         tasks.ManagementHintText = LevelWidgets.Text(hint, "Hint", 24, 0, Theme.ScreenWidth - 2 * Theme.Margin - 48, 88, Theme.BodySize, Theme.ToDo, TextAlign.Center);
         hint.SetActive(false);
         management.managementTut = hint;
@@ -58,14 +54,9 @@ public static class PatientManagementLayout
 
     private static SceneObject CardTemplate(SceneObject root)
     {
-        var templates = root.Find("Templates") ?? root.CreateChild("Templates");
-        templates.SetActive(false);
-        var card = templates.CreateChild("ManagementCard");
+        var card = LevelWidgets.Templates(root).CreateChild("ManagementCard");
         card.Rect.SizeDelta = new System.Numerics.Vector2(CardWidth, CardHeight);
-        var face = card.AddComponent<ImageElement>();
-        face.Color = Theme.Surface;
-        face.CornerRadius = Theme.Radius;
-        face.Shadow = true;
+        LevelWidgets.CardFace(card);
         var script = card.AddComponent<PaitentManagementCard>();
         LevelWidgets.Box(card, "PictureGround", 16, 16, CardWidth - 32, 220, Theme.Background, Theme.Radius - 4).CatchesPointer = false;
         script.cardImage = LevelWidgets.Picture(card, "Picture", 32, 28, CardWidth - 64, 196, null);
@@ -75,12 +66,7 @@ public static class PatientManagementLayout
         var start = LevelWidgets.Button(card, StartButtonName, 24, CardHeight - 24 - Theme.ButtonHeight, CardWidth - 48, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
         start.Navigation.Button.OnClick(script.SelectPatientCard);
         script.startButton = start.Navigation;
-        var wrong = LevelWidgets.Box(card, "Incorrect", Rgba.Transparent, Theme.Radius);
-        wrong.OutlineWidth = 6;
-        wrong.OutlineColor = Theme.Critical;
-        wrong.CatchesPointer = false;
-        wrong.Owner.SetActive(false);
-        script.incorectCardImage = wrong.Owner;
+        script.incorectCardImage = LevelWidgets.WrongMark(card);
         return card;
     }
 }

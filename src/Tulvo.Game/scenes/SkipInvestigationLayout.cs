@@ -17,9 +17,7 @@ public static class SkipInvestigationLayout
         skip.imageHolder = parts.Images;
         skip.screenNameText = LevelWidgets.Text(surface, "Title", 48, 40, width - 96, 64, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         skip.warningText = LevelWidgets.Text(surface, "Warning", 48, 128, width - 96, 200, Theme.BodySize, Theme.Ink, TextAlign.Center);
-        var buttonWidth = (width - 96 - Theme.Gap) / 2;
-        var yes = LevelWidgets.Button(surface, "SkipYes", 48, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
-        var no = LevelWidgets.Button(surface, "SkipNo", 48 + buttonWidth + Theme.Gap, height - 48 - Theme.ButtonHeight, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var (yes, no) = LevelWidgets.Answers(surface, panel, "SkipYes", "SkipNo");
         skip.yesBtnText = yes.Label;
         skip.noBtnText = no.Label;
 
@@ -31,7 +29,6 @@ public static class SkipInvestigationLayout
         yes.Navigation.Button.OnClick(skip.ActivateNextStep);
         yes.Navigation.Button.OnClick(() => parts.InvestigationMarker.SetActive(false));
         yes.Navigation.PanelsToHide.Add(panel);
-        no.Navigation.PanelsToHide.Add(panel);
         parts.SkipPanel = panel;
         parts.Skip = skip;
     }

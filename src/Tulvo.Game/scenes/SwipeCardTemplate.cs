@@ -9,16 +9,11 @@ public static class SwipeCardTemplate
 {
     public static SceneObject Build(SceneObject root)
     {
-        var templates = root.Find("Templates") ?? root.CreateChild("Templates");
-        templates.SetActive(false);
-        var card = templates.CreateChild("SwipeCard");
+        var card = LevelWidgets.Templates(root).CreateChild("SwipeCard");
         card.Rect.SizeDelta = new System.Numerics.Vector2(Theme.CardWidth, Theme.CardHeight);
         card.AddComponent<GroupOpacity>();
         card.AddComponent<CanvasLayer>();
-        var face = card.AddComponent<ImageElement>();
-        face.Color = Theme.Surface;
-        face.CornerRadius = Theme.Radius;
-        face.Shadow = true;
+        LevelWidgets.CardFace(card);
         var swipe = card.AddComponent<SwipeCard>();
         const float pictureHeight = Theme.CardHeight * 2 / 3;
         LevelWidgets.Box(card, "PictureGround", 16, 16, Theme.CardWidth - 32, pictureHeight - 16, Theme.Background, Theme.Radius - 4).CatchesPointer = false;

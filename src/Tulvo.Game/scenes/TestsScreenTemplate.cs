@@ -21,9 +21,7 @@ public static class TestsScreenTemplate
 
     public static SceneObject Build(LevelSceneParts parts)
     {
-        var templates = parts.Root.Find("Templates") ?? parts.Root.CreateChild("Templates");
-        templates.SetActive(false);
-        var (screen, panel) = LevelWidgets.Screen(templates, "TestAndExamination", shown: false, TestsAndExaminationScreenCreator.DrawingOrder);
+        var (screen, panel) = LevelWidgets.Screen(LevelWidgets.Templates(parts.Root), "TestAndExamination", shown: false, TestsAndExaminationScreenCreator.DrawingOrder);
         screen.Rect.Stretch();
         var tests = screen.AddComponent<TestsAndExaminationScreenCreator>();
         tests.screenNameText = LevelWidgets.Text(screen, "Heading", 160, 120, Theme.ScreenWidth - 320, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
@@ -59,9 +57,7 @@ public static class TestsScreenTemplate
     {
         var page = screen.CreateChild(name);
         page.Rect.Stretch();
-        var panel = page.AddComponent<ScreenPanel>();
-        panel.Category = LevelSceneNames.LevelCategory;
-        if (!shown) panel.Hide(false);
+        var panel = LevelWidgets.Panel(page, shown);
         var cards = page.CreateChild("Cards");
         var width = 3 * CardWidth + 2 * Theme.Gap;
         cards.Rect.Place((Theme.ScreenWidth - width) / 2, 232, width, CardHeight);
@@ -86,10 +82,7 @@ public static class TestsScreenTemplate
         holder.SetActive(false);
         var card = holder.CreateChild("TestCard");
         card.Rect.Place(0, 0, CardWidth, CardHeight);
-        var face = card.AddComponent<ImageElement>();
-        face.Color = Theme.Surface;
-        face.CornerRadius = Theme.Radius;
-        face.Shadow = true;
+        LevelWidgets.CardFace(card);
         var test = card.AddComponent<TestCard>();
 
         var pictureFace = LevelWidgets.Box(card, "Face", 24, 24, CardWidth - 48, 260, Theme.Background, Theme.Radius - 4);
@@ -112,13 +105,8 @@ public static class TestsScreenTemplate
         start.Navigation.PanelsToShowByName.Add(new PanelRef(DoctorPanelLayout.ScreenName, LevelSceneNames.LevelCategory));
         test.startButton = start.Object;
 
-        var wrong = LevelWidgets.Box(card, "Incorrect", Rgba.Transparent, Theme.Radius);
-        wrong.OutlineWidth = 6;
-        wrong.OutlineColor = Theme.Critical;
-        wrong.CatchesPointer = false;
-        LevelWidgets.Text(wrong.Owner, "Cross", 0, 440, CardWidth, 60, Theme.HeadingSize, Theme.Critical, TextAlign.Center, bold: true, text: Theme.CloseSign);
-        wrong.Owner.SetActive(false);
-        test.incorrectImage = wrong.Owner;
+        test.incorrectImage = LevelWidgets.WrongMark(card);
+        LevelWidgets.Text(test.incorrectImage, "Cross", 0, 440, CardWidth, 60, Theme.HeadingSize, Theme.Critical, TextAlign.Center, bold: true, text: Theme.CloseSign);
 
         var report = LevelWidgets.Box(card, "Report", Theme.Surface, Theme.Radius);
         report.OutlineWidth = 3;

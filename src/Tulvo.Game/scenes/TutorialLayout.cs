@@ -1,5 +1,4 @@
 using Tulvo.Game.Frontend;
-using Tulvo.Game.Progression;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -24,9 +23,7 @@ public static class TutorialLayout
     {
         var overlay = tasks.Level.Root.CreateChild(ScreenName);
         overlay.Rect.Stretch(left: Theme.PatientStripWidth);
-        var panel = overlay.AddComponent<ScreenPanel>();
-        panel.Category = LevelSceneNames.LevelCategory;
-        panel.Hide(false);
+        var panel = LevelWidgets.Panel(overlay, shown: false);
         overlay.AddComponent<CanvasLayer>().SortingOrder = OutcomeLayouts.DrawingOrder - 1;
         var tutorial = overlay.AddComponent<TutorialGameCreator>();
         tutorial.tutorialScreen = panel;

@@ -17,7 +17,7 @@ public static class Week28Layout
         week28.Msg = LevelWidgets.Text(surface, "Message", 48, 72, width - 96, 300, Theme.BodySize, Theme.Ink, Platform.Widgets.TextAlign.Center);
         week28.Msg.ShrinkToFit = true;
         week28.Msg.MinFontSize = 24;
-        var start = LevelWidgets.Button(surface, StartButtonName, (width - 560) / 2, height - 48 - Theme.ButtonHeight, 560, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var start = LevelWidgets.FootButton(surface, StartButtonName, 560, Theme.Primary);
         week28.buttonText = start.Label;
         start.Navigation.Button.OnClick(week28.Start28thWeekScenario);
         tasks.Week28Panel = panel;
