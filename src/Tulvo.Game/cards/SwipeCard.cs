@@ -57,7 +57,7 @@ public sealed class SwipeCard : Component
         placing.Add(TweenService.Move(Owner, marker.Rect.WorldPosition, seconds));
     }
 
-    public GroupOpacity Opacity => Owner.GetComponent<GroupOpacity>() ?? Owner.AddComponent<GroupOpacity>();
+    public GroupOpacity Opacity => Owner.GetOrAddComponent<GroupOpacity>();
 
-    public CanvasLayer Layer => Owner.GetComponent<CanvasLayer>() ?? Owner.AddComponent<CanvasLayer>();
+    public CanvasLayer Layer => Owner.GetOrAddComponent<CanvasLayer>();
 }

@@ -111,7 +111,7 @@ public sealed class NavigationBar : UIElementCreator
         {
             if (panel is null) continue;
             var order = DrawnOrder(panel);
-            var layer = panel.GetComponent<CanvasLayer>() ?? panel.AddComponent<CanvasLayer>();
+            var layer = panel.GetOrAddComponent<CanvasLayer>();
             loweredPanels.Add((layer, order));
             layer.SortingOrder = TextPanelOrderWhilePaused;
         }

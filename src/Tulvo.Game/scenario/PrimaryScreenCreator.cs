@@ -60,7 +60,7 @@ public sealed class PrimaryScreenCreator : UIElementCreator
     }
 
     internal static void SetDrawingOrder(SceneObject screen, int order) =>
-        (screen.GetComponent<CanvasLayer>() ?? screen.AddComponent<CanvasLayer>()).SortingOrder = order;
+        screen.GetOrAddComponent<CanvasLayer>().SortingOrder = order;
 
     private void Label(TextElement? text, string cell)
     {

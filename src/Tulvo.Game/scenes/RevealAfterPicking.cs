@@ -13,7 +13,7 @@ public sealed class RevealAfterPicking : Component
     public override void Update()
     {
         var shown = Owner.GetComponentInParent<InvestigationScreenCreator>() is { AllStepsPicked: true };
-        var group = Owner.GetComponent<GroupOpacity>() ?? Owner.AddComponent<GroupOpacity>();
+        var group = Owner.GetOrAddComponent<GroupOpacity>();
         group.Alpha = shown ? 1 : 0;
         group.BlocksPointer = shown;
     }

@@ -145,7 +145,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
             screenObject.SetActive(true);
             var screenName = StepScreenPrefix + Number(a + 1);
             screenObject.Name = screenName;
-            var panel = screenObject.GetComponent<ScreenPanel>() ?? screenObject.AddComponent<ScreenPanel>();
+            var panel = screenObject.GetOrAddComponent<ScreenPanel>();
             panel.PanelName = screenName;
             panel.Category = LevelSceneNames.LevelCategory;
             screenObject.Rect.AnchorMin = System.Numerics.Vector2.Zero;
