@@ -68,6 +68,8 @@ public sealed class BuildTests
         { "a newborn without the Hindi prefix", "levels/level-02.yaml", "बी . ओ कविता", "कविता का बच्चा", "levels/level-02.yaml: patient.name.hi: a newborn's name begins with \"बी . ओ\"" },
         { "a Hindi start caption not beginning with श", "interface.yaml", "शुरू करें", "आरंभ करें", "interface.yaml: B3: the Hindi start caption must begin with श" },
         { "an interface cell the game does not read", "interface.yaml", "A1: {", "ZZ9: {", "interface.yaml: ZZ9: the game reads no such interface cell" },
+        { "points that are not whole", "interface.yaml", "U1: 10", "U1: 10.5", "interface.yaml: U1: the points are a whole number" },
+        { "a number in a text cell", "interface.yaml", "A1: {en: \"Play\", hi: \"खेलें\"}", "A1: 7", "interface.yaml: A1: this cell holds a text {en: ..., hi: ...}, not a number" },
         { "a card key given two names", "cards/group-1.yaml", "name: {en: \"Chest X-ray\"", "name: {en: \"Chest x-ray\"", "" },
         { "a step without a right test", "levels/level-05.yaml", "card: weigh-baby\n          right: true", "card: weigh-baby\n          right: false", "levels/level-05.yaml: investigation.steps[2].tests: at least one test must be right" },
         { "broken YAML", "levels/level-04.yaml", "level: 4", "level: [4", "levels/level-04.yaml line" },

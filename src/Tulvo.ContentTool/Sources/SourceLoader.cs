@@ -119,8 +119,10 @@ internal static partial class SourceLoader
                 && !start.StartsWith(Hindi.HindiText.StartCaptionLetter, StringComparison.Ordinal))
                 errors.Add($"interface.yaml: {entry.Cell}", $"the Hindi start caption must begin with {Hindi.HindiText.StartCaptionLetter}: the game puts an apostrophe, the legacy first half of {Hindi.HindiText.StartCaptionLetter}, in front of it");
         }
-        foreach (var cell in Validation.InterfaceCells.Numbers.Where(n => entries.Any(e => e.Cell == n && e.Number is null)))
-            errors.Add($"interface.yaml: {cell}", "the points are a whole number");
+        foreach (var entry in entries.Where(e => Validation.InterfaceCells.Numbers.Contains(e.Cell) && !(e.Number is { } n && double.IsInteger(n))))
+            errors.Add($"interface.yaml: {entry.Cell}", "the points are a whole number");
+        foreach (var entry in entries.Where(e => e.Number is not null && !Validation.InterfaceCells.Numbers.Contains(e.Cell)))
+            errors.Add($"interface.yaml: {entry.Cell}", "this cell holds a text {en: ..., hi: ...}, not a number");
         return entries;
     }
 }
