@@ -15,7 +15,11 @@ public sealed class FreedesktopDisplay : INotificationDisplay
 
     public FreedesktopDisplay(string executable = "notify-send") => _executable = executable;
 
-    public void Show(ScheduledReminder reminder)
+    /// <summary>Shows the reminder on the thread pool, so the game never waits for the notification service.</summary>
+    public void Show(ScheduledReminder reminder) => _ = Task.Run(() => ShowNow(reminder));
+
+    /// <summary>Shows the reminder and returns once the notification service has answered or been given up.</summary>
+    public void ShowNow(ScheduledReminder reminder)
     {
         var line = $"Reminder {reminder.Id}: {reminder.Title} - {reminder.Message}";
         try

@@ -74,7 +74,7 @@ public sealed class ReminderScheduleTests : IDisposable
     [Fact]
     public void Without_a_notification_service_a_due_reminder_is_logged()
     {
-        new FreedesktopDisplay("notify-send-that-is-not-installed").Show(new ScheduledReminder(3, "Last Level", "You only need finish the last level", _now));
+        new FreedesktopDisplay("notify-send-that-is-not-installed").ShowNow(new ScheduledReminder(3, "Last Level", "You only need finish the last level", _now));
 
         Assert.Contains(_host.Log.Lines, l => l.Contains("Last Level") && l.Contains("no notification service"));
     }
