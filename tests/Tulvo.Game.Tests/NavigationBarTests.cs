@@ -101,7 +101,7 @@ public sealed class NavigationBarTests : IDisposable
             press "LeaveYes"
             wait 1
             """);
-        Assert.Equal(1, PrefsStore.GetInt(NavigationBar.MuteKey));
+        Assert.Equal(1, PrefsStore.GetInt(PrefsKeys.Mute));
 
         _game.Play(StartedLevel);
 
@@ -111,7 +111,7 @@ public sealed class NavigationBarTests : IDisposable
         Assert.False(SpeechService.IsInitialised);
 
         _game.Driver.Press(NavigationBarLayout.UnmuteButtonName);
-        Assert.Equal(0, PrefsStore.GetInt(NavigationBar.MuteKey));
+        Assert.Equal(0, PrefsStore.GetInt(PrefsKeys.Mute));
         Assert.False(AudioMixer.Paused);
         Assert.True(SpeechService.IsInitialised);
     }
@@ -121,7 +121,7 @@ public sealed class NavigationBarTests : IDisposable
     {
         _game.Play(StartedLevel);
 
-        Assert.Equal(0, PrefsStore.GetInt(NavigationBar.MuteKey));
+        Assert.Equal(0, PrefsStore.GetInt(PrefsKeys.Mute));
         Assert.NotNull(_game.Driver.FindButton(NavigationBarLayout.MuteButtonName));
     }
 
