@@ -33,7 +33,7 @@ public sealed class OutboxCourier : Component, IScoreUploader
 
     public IEnumerator SendStatisticsSummary(StatisticsSummary summary) => Send(ProtocolBodies.StatisticsSummary(summary));
 
-    public IEnumerator SendLevelGroupCompletion(LevelGroupCompletion completion) => Send(ProtocolBodies.LevelGroupCompletion(completion));
+    public IEnumerator SendLevelCompletion(LevelCompletion completion) => Send(ProtocolBodies.LevelCompletion(completion));
 
     /// <summary>Queues any upload body and starts a round; the sequence returned ends with that round.</summary>
     public IEnumerator Send(string body)
