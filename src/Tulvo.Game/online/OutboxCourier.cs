@@ -24,6 +24,9 @@ public sealed class OutboxCourier : Component, IScoreUploader
     public UploadOutbox outbox = new(null);
     public ScreenPanel? connectionErrorPage;
 
+    /// <summary>Whether a round is under way.</summary>
+    public bool IsSending => _round is { IsRunning: true };
+
     /// <summary>Whether the last round ended with the server unreachable.</summary>
     public bool LastRoundFailed { get; private set; }
 
