@@ -14,7 +14,7 @@ namespace Tulvo.Game.Devtools;
 /// Plays the game headless from a small text of player actions, one a line:
 /// <c>level N</c>, <c>language english|hindi</c>, <c>press "label or object name"</c>,
 /// <c>swipe left|right</c>, <c>drag DX</c>, <c>key escape|enter|…</c>, <c>wait SECONDS</c>, <c>expect "text"</c>,
-/// <c>expect-not "text"</c>, <c>dump</c>, <c>screenshot FILE</c>; \n in a quoted text is a line break. Blank lines and lines starting
+/// <c>expect-not "text"</c>, <c>scroll NOTCHES</c>, <c>turn-to "card name"</c>, <c>dump</c>, <c>screenshot FILE</c>; \n in a quoted text is a line break. Blank lines and lines starting
 /// with # are skipped. The whole script is read before anything runs, so an unknown line stops it
 /// at once; a failed expectation stops it where it stands. Both name the line.
 /// </summary>
@@ -58,6 +58,10 @@ public sealed partial class PlayerScript
                 return new PlayerScriptStep(number, command, rest, dx);
             case "key" when rest.Length > 0 && rest.All(char.IsLetter) && Enum.TryParse<Key>(rest, ignoreCase: true, out var key):
                 return new PlayerScriptStep(number, command, key.ToString(), (float)key);
+            case "scroll" when float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var notches):
+                return new PlayerScriptStep(number, command, rest, notches);
+            case "turn-to" when Quoted().Match(rest) is { Success: true } card:
+                return new PlayerScriptStep(number, command, card.Groups[1].Value);
             case "wait" when float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0:
                 return new PlayerScriptStep(number, command, rest, seconds);
             case "dump" when rest.Length == 0:
@@ -109,6 +113,12 @@ public sealed partial class PlayerScript
             case "key":
                 host.Driver.PressKey((Key)step.Number);
                 break;
+            case "scroll":
+                host.Driver.Scroll(ScrollArea(host, step), step.Number);
+                break;
+            case "turn-to":
+                TurnTo(host, step);
+                break;
             case "wait":
                 host.Advance(step.Number);
                 break;
@@ -143,6 +153,37 @@ public sealed partial class PlayerScript
             ?? throw new PlayerScriptException(step.LineNumber, "no card deck is showing");
         return area.Rect.WorldPosition;
     }
+
+    // The long text the player can see last: the one a wheel over it would move.
+    private static Vector2 ScrollArea(HeadlessHost host, PlayerScriptStep step)
+    {
+        var area = host.Scenes
+            .SelectMany(s => s.AllObjects())
+            .SelectMany(o => o.GetComponents<Scenes.TextScroll>())
+            .LastOrDefault(t => t.IsShowing)
+            ?? throw new PlayerScriptException(step.LineNumber, "no scrolling text is showing");
+        return area.Rect.WorldPosition;
+    }
+
+    // Swipes the deck that is showing, one card at a time, until the named card is in the middle.
+    private static void TurnTo(HeadlessHost host, PlayerScriptStep step)
+    {
+        var start = SwipeArea(host, step);
+        var deck = host.Scenes.SelectMany(s => s.AllObjects()).Select(o => o.GetComponent<FingerSwipe>())
+            .OfType<FingerSwipe>().Last(f => Visibility.IsVisible(f.Owner)).CardSwipePanelScript
+            ?? throw new PlayerScriptException(step.LineNumber, "the deck that is showing has no cards");
+        var card = deck.swipeCardList.FirstOrDefault(c => c.Owner.Name == "Card " + step.Argument || c.cardName is { } n && ReadAs(n) == step.Argument)
+            ?? throw new PlayerScriptException(step.LineNumber, $"no card \"{step.Argument}\" in the deck. Cards: {string.Join(", ", deck.swipeCardList.Select(c => c.cardName is { } n ? ReadAs(n) : c.Owner.Name))}");
+        for (var turns = 0; card.indexNo != 0; turns++)
+        {
+            if (turns > deck.swipeCardList.Count) throw new PlayerScriptException(step.LineNumber, $"the deck did not turn to \"{step.Argument}\"");
+            host.Driver.Drag(start, card.indexNo > 0 ? -SwipeDistance : SwipeDistance);
+            host.Advance(0.8f);
+        }
+    }
+
+    private static string ReadAs(Platform.Widgets.TextElement text) =>
+        text.Font is { LegacyHindi: true } && text.Text is { } legacy ? Platform.Text.LegacyDevanagari.ToUnicode(legacy) : text.Text ?? "";
 
     [GeneratedRegex("^\"(.*)\"$")]
     private static partial Regex Quoted();
