@@ -48,6 +48,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
     public float timeLeft;
     public bool isBaby;
     public bool gameStarted;
+    private bool _heartbeatStarted;
     public string paitentName = "";
     public string splNoteString = "";
 
@@ -166,8 +167,12 @@ public sealed class PaitentProfileCreator : UIElementCreator
         if (GameManager.Level_Id != GameManager.specialScenario1 && GameManager.Level_Id != GameManager.specialScenario2 && PatienHelthImage is not null)
             PatienHelthImage.FillAmount = (timeValue - timeLeft) / timeValue;
 
-        if (timeLeft <= HeartbeatSecondsLeft && SoundHolder.reference?.audSrc2 is { IsPlaying: false })
+        if (timeLeft <= HeartbeatSecondsLeft && !_heartbeatStarted)
+        {
+            // Once: whatever stops the heartbeat ends the level, and the clock runs on through the wait before its outcome.
+            _heartbeatStarted = true;
             SoundHolder.PlayheartBeetLoop();
+        }
         if (timeLeft <= CriticalSecondsLeft) GoCritical();
     }
 
