@@ -89,9 +89,9 @@ public sealed class PaitentProfileCreator : UIElementCreator
         respirationUnit = Unit(WorksheetLayout.Interface.RespirationUnit);
         pulseUnit = Unit(WorksheetLayout.Interface.PulseUnit);
         var minutes = LevelInt(Level.TimeLimitMinutes);
-        if (minutes <= 0)
+        if (minutes <= 0 || minutes > Level.NoCountdown)
         {
-            // A level without a usable limit would divide by zero and end at once: play it without a countdown.
+            // A level without a usable limit would divide by zero, overflow or end at once: play it without a countdown.
             GameLog.Write($"Level {GameManager.Level_Id} has time limit {minutes}; played without a countdown");
             minutes = Level.NoCountdown;
         }
