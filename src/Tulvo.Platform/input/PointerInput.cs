@@ -22,4 +22,7 @@ public static class PointerInput
     public static Vector2 CanvasPosition => Dispatcher.Viewport.ToCanvas(Dispatcher.PointerPixels);
 
     public static IReadOnlyList<Key> KeysPressed => Dispatcher.KeysPressed;
+
+    /// <summary>Wheel notches turned this frame; positive away from the player (scroll up).</summary>
+    public static float Wheel => Dispatcher.Wheel;
 }
