@@ -86,7 +86,7 @@ public static class InvestigationLayout
 
         var templates = screen.CreateChild("StepTemplates");
         templates.SetActive(false);
-        investigation.stepLableTemplate = StepLabelTemplate.Build(templates, "StepLabel", LabelWidth, RowHeight, minFontSize: 24, lookOverBase: true);
+        investigation.stepLableTemplate = StepLabelTemplate.Build(templates, "StepLabel", LabelWidth, RowHeight, lookOverBase: true);
 
         var button = LevelWidgets.Button(templates, "StepButton", 0, 0, StepButtonWidth, RowHeight, Theme.Primary, Theme.OnPrimary);
         var progress = LevelWidgets.Box(button.Object, "Progress", Theme.Done, Theme.Radius);

@@ -34,6 +34,7 @@ public static class LevelSceneLayout
 
     public static void Build(GameScene scene, string contentFolder)
     {
+        ContentWarnings.Forget();
         var root = scene.CreateRoot("LevelCanvas");
         root.Rect.Stretch();
         root.AddComponent<LevelSceneStart>();

@@ -40,7 +40,7 @@ public static class TutorialLayout
             box.CatchesPointer = false;
             var text = LevelWidgets.Text(box.Owner, "Text", 16, 8, LabelWidth - 32, LabelHeight - 16, Theme.SmallSize, Theme.Ink, TextAlign.Center);
             text.ShrinkToFit = true;
-            text.MinFontSize = 18;
+            text.MinFontSize = Theme.LeastSize;
             return text;
         }
         tutorial.readCaseScenario = Label("ReadCaseHint", false);

@@ -1,5 +1,6 @@
 using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
+using Tulvo.Game.Frontend;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
@@ -69,6 +70,7 @@ public sealed class PaitentManagementCard : UIElementCreator
     private void GoCritical()
     {
         GameManager.patientCritical = 1;
+        SoundHolder.StopHeartbeat();
         GameManager.UploadLevelAtemptsTimeTotalScore();
         HideOwnScreen();
         if (criticalScreen is not null) ScreenDirector.Show(criticalScreen);

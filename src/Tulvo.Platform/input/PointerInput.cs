@@ -24,4 +24,7 @@ public sealed class PointerInput
     public Vector2 CanvasPosition => _dispatcher.Viewport.ToCanvas(_dispatcher.PointerPixels);
 
     public IReadOnlyList<Key> KeysPressed => _dispatcher.KeysPressed;
+
+    /// <summary>Wheel notches turned this frame; positive away from the player (scroll up).</summary>
+    public float Wheel => _dispatcher.Wheel;
 }
