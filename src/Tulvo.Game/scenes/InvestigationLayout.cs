@@ -68,8 +68,8 @@ public static class InvestigationLayout
             investigation.ChooseInvestigationCard();
             // The doctor comes only when the choice was judged; an already accepted card just returns to the deck.
             if (parts.Doctor.closed) return;
-            ScreenDirector.Hide(holderPanel);
-            ScreenDirector.Show(parts.DoctorPanel);
+            holderPanel.Hide();
+            parts.DoctorPanel.Show();
         });
     }
 
