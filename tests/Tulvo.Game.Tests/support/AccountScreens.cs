@@ -15,7 +15,7 @@ public sealed class AccountScreens
 {
     public AccountScreens(HeadlessHost host, string? outboxFolder = null)
     {
-        var scene = host.CreateScene("Menu");
+        var scene = host.CreateScene("Accounts");
         var root = scene.CreateRoot("Accounts");
         Api = root.AddComponent<APIwithJSON>();
         Form = root.AddComponent<RegistrationSceneCreator>();
