@@ -132,6 +132,9 @@ public static class Program
         {
             script.Run(host, launcher, Console.Out, file =>
             {
+                // A frame drawn once lets the screens see how tall their texts lay out (scroll bars).
+                renderer.Render(host.Scenes);
+                host.Frame();
                 renderer.Render(host.Scenes);
                 renderer.Surface.SavePng(file);
             });

@@ -85,7 +85,7 @@ public sealed class NavigationBar : UIElementCreator
         pendingPause?.Stop();
         pendingPause = null;
         if (PrefsStore.HasKey(PrefsKeys.Mute) && PrefsStore.GetInt(PrefsKeys.Mute) == 0) SpeechService.Initialise();
-        Host.Current.TimeScale = 1;
+        Host.TimeScale = 1;
         foreach (var (layer, order) in loweredPanels) layer.SortingOrder = order;
         loweredPanels.Clear();
     }
@@ -114,7 +114,7 @@ public sealed class NavigationBar : UIElementCreator
             loweredPanels.Add((layer, order));
             layer.SortingOrder = TextPanelOrderWhilePaused;
         }
-        Host.Current.TimeScale = 0;
+        Host.TimeScale = 0;
     }
 
     // The order the panel is drawn at: that of its nearest canvas layer.

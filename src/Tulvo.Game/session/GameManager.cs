@@ -134,7 +134,7 @@ public sealed class GameManager : Component
     /// <summary>The play clock: whole minutes of play, counted in fixed steps, so paused time is not counted.</summary>
     public override void FixedUpdate()
     {
-        var step = Host.Current.FixedDeltaTime;
+        var step = Host.FixedDeltaTime;
         _session.secondsSpentThisSession += step;
         _session.secondsTimer += step;
         if (_session.secondsTimer >= 60)
@@ -147,7 +147,8 @@ public sealed class GameManager : Component
 
     public static void SetLevel_Id(int level_id)
     {
-        ScreenDirector.ClearHistory();
+        // The history of the host the game manager runs in; there is none before it has started.
+        reference?.ScreenDirector.ClearHistory();
         Level_Id = level_id;
         allGeneratedReports = new List<string>();
         allGeneratedReportsForTTS = new List<string>();
