@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Storage;

@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Online;
-using Tulvo.Game.Progression;
+using Tulvo.Game.Scenes;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Audio;

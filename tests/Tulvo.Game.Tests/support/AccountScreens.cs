@@ -1,5 +1,4 @@
 using Tulvo.Game.Online;
-using Tulvo.Game.Progression;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;

@@ -1,4 +1,4 @@
-namespace Tulvo.Game.Progression;
+namespace Tulvo.Game.Online;
 
 /// <summary>The certificate page, as the restore of progress dates it.</summary>
 public interface ICertificatePage

@@ -1,4 +1,4 @@
-namespace Tulvo.Game.Progression;
+namespace Tulvo.Game.Online;
 
 /// <summary>A level group of the map as sign-in, sign-out and the restore of progress lock, open and re-mark it.</summary>
 public interface ILevelMapGroup
