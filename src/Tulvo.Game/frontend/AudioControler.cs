@@ -1,3 +1,4 @@
+using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Storage;
@@ -7,16 +8,14 @@ namespace Tulvo.Game.Frontend;
 /// <summary>The master volume, set through the mixer and kept in the device store.</summary>
 public sealed class AudioControler : Component
 {
-    public const string VolumeKey = "Volume";
-
     public override void Start()
     {
-        if (PrefsStore.HasKey(VolumeKey)) SetMasterAudioVolume(PrefsStore.GetFloat(VolumeKey));
+        if (PrefsStore.HasKey(PrefsKeys.Volume)) SetMasterAudioVolume(PrefsStore.GetFloat(PrefsKeys.Volume));
     }
 
     public void SetMasterAudioVolume(float voloume)
     {
         AudioMixer.SetFloat(AudioMixer.MainVolumeParameter, voloume);
-        PrefsStore.SetFloat(VolumeKey, voloume);
+        PrefsStore.SetFloat(PrefsKeys.Volume, voloume);
     }
 }

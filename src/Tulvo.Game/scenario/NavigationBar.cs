@@ -20,7 +20,6 @@ namespace Tulvo.Game.Scenario;
 /// </summary>
 public sealed class NavigationBar : UIElementCreator
 {
-    public const string MuteKey = "Mute";
     public const float PauseDelaySeconds = 0.1f;
     public const int TextPanelOrderWhilePaused = 1;
 
@@ -43,7 +42,7 @@ public sealed class NavigationBar : UIElementCreator
     // The pause takes hold 0.1 s after the press; a continue pressed sooner calls it off.
     private Sequence? pendingPause;
 
-    public static bool IsMuted => PrefsStore.HasKey(MuteKey) && PrefsStore.GetInt(MuteKey) == 1;
+    public static bool IsMuted => PrefsStore.HasKey(PrefsKeys.Mute) && PrefsStore.GetInt(PrefsKeys.Mute) == 1;
 
     public override void SetupUI()
     {
@@ -62,7 +61,7 @@ public sealed class NavigationBar : UIElementCreator
         SetAll(unmuteButtons, true);
         Speak.StopReading();
         ShowSpeechOff();
-        PrefsStore.SetInt(MuteKey, 1);
+        PrefsStore.SetInt(PrefsKeys.Mute, 1);
     }
 
     public void UnMute()
@@ -71,7 +70,7 @@ public sealed class NavigationBar : UIElementCreator
         SetAll(muteButtons, true);
         SetAll(unmuteButtons, false);
         SpeechService.Initialise();
-        PrefsStore.SetInt(MuteKey, 0);
+        PrefsStore.SetInt(PrefsKeys.Mute, 0);
     }
 
     public void PauseGame()
@@ -85,8 +84,8 @@ public sealed class NavigationBar : UIElementCreator
     {
         pendingPause?.Stop();
         pendingPause = null;
-        if (PrefsStore.HasKey(MuteKey) && PrefsStore.GetInt(MuteKey) == 0) SpeechService.Initialise();
-        Host.Current.TimeScale = 1;
+        if (PrefsStore.HasKey(PrefsKeys.Mute) && PrefsStore.GetInt(PrefsKeys.Mute) == 0) SpeechService.Initialise();
+        Host.TimeScale = 1;
         foreach (var (layer, order) in loweredPanels) layer.SortingOrder = order;
         loweredPanels.Clear();
     }
@@ -115,7 +114,7 @@ public sealed class NavigationBar : UIElementCreator
             loweredPanels.Add((layer, order));
             layer.SortingOrder = TextPanelOrderWhilePaused;
         }
-        Host.Current.TimeScale = 0;
+        Host.TimeScale = 0;
     }
 
     // The order the panel is drawn at: that of its nearest canvas layer.

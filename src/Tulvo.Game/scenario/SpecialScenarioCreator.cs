@@ -17,6 +17,8 @@ public sealed class SpecialScenarioCreator : UIElementCreator
     public ScreenPanel? investigationScreen;
     public ScreenPanel? primaryScreen;
     public ScreenPanel? criticalScreen;
+    /// <summary>The level's other critical screens: a special level reaches the critical end through a wrong management card, not the clock.</summary>
+    public List<ScreenPanel> otherCriticalScreens = new();
     public ScreenPanel? sucessScreen;
     public ScreenButton? toDiagnosisButton1;
     public ScreenButton? skipInvestigationButton;
@@ -63,8 +65,9 @@ public sealed class SpecialScenarioCreator : UIElementCreator
             replacementManagementText.Text = InterfaceText(Ui.HubManage);
         }
 
-        if (criticalScreen?.GetComponent<CriticalScreenCreator>() is { msgBody: { } criticalMessage })
-            criticalMessage.Text = InterfaceText(Ui.SpecialCriticalMessage);
+        foreach (var screen in otherCriticalScreens.Prepend(criticalScreen))
+            if (screen?.GetComponent<CriticalScreenCreator>() is { msgBody: { } criticalMessage })
+                criticalMessage.Text = InterfaceText(Ui.SpecialCriticalMessage);
 
         if (level == GameManager.specialScenario2)
         {

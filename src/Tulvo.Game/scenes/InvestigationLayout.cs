@@ -68,8 +68,8 @@ public static class InvestigationLayout
             investigation.ChooseInvestigationCard();
             // The doctor comes only when the choice was judged; an already accepted card just returns to the deck.
             if (parts.Doctor.closed) return;
-            ScreenDirector.Hide(holderPanel);
-            ScreenDirector.Show(parts.DoctorPanel);
+            holderPanel.Hide();
+            parts.DoctorPanel.Show();
         });
     }
 
@@ -86,7 +86,7 @@ public static class InvestigationLayout
 
         var templates = screen.CreateChild("StepTemplates");
         templates.SetActive(false);
-        investigation.stepLableTemplate = StepLabelTemplate.Build(templates, "StepLabel", LabelWidth, RowHeight, minFontSize: 24, lookOverBase: true);
+        investigation.stepLableTemplate = StepLabelTemplate.Build(templates, "StepLabel", LabelWidth, RowHeight, lookOverBase: true);
 
         var button = LevelWidgets.Button(templates, "StepButton", 0, 0, StepButtonWidth, RowHeight, Theme.Primary, Theme.OnPrimary);
         var progress = LevelWidgets.Box(button.Object, "Progress", Theme.Done, Theme.Radius);

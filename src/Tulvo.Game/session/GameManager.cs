@@ -21,90 +21,90 @@ namespace Tulvo.Game.Session;
 /// </summary>
 public sealed class GameManager : Component
 {
-    public const string FULL_NAME = "full_name";
-    public const string PHONE_NO = "phone";
-    public const string TotalScore = "TS";
-    public const string NoOfAttempedLevels = "NOAL";
-    public const string NoOfCompletedLevels = "NOCL";
-    public const string TotalTimeSpent = "TTSIA";
+    public const string FULL_NAME = PrefsKeys.FullName;
+    public const string PHONE_NO = PrefsKeys.PhoneNo;
+    public const string TotalScore = PrefsKeys.TotalScore;
+    public const string NoOfAttempedLevels = PrefsKeys.AttemptedLevels;
+    public const string NoOfCompletedLevels = PrefsKeys.CompletedLevels;
+    public const string TotalTimeSpent = PrefsKeys.TotalTimeSpent;
     public const string WrongChoiceInInvestigation = "WCI";
     public const string WrongChoiceInDiagnosis = "WCD";
     public const string WrongChoiceInManagement = "WCM";
 
     /// <summary>Prefix of the per-level wrong-diagnosis key: "WCDScenario4" for level 4.</summary>
-    public const string WrongDiagnosisKeyPrefix = "WCDScenario";
+    public const string WrongDiagnosisKeyPrefix = PrefsKeys.WrongDiagnosisPrefix;
 
     public const int HindiSpeechSheetId = WorksheetLayout.SheetIds.HindiSpeech;
 
+    private static SessionState _session = new();
+
     // Player identity: null until a player signs in during this run, "" after a sign-out.
-    public static string? full_name;
-    public static string? phoneNo;
-    public static string? state;
-    public static string? district;
+    public static string? full_name { get => _session.full_name; set => _session.full_name = value; }
+    public static string? phoneNo { get => _session.phoneNo; set => _session.phoneNo = value; }
+    public static string? state { get => _session.state; set => _session.state = value; }
+    public static string? district { get => _session.district; set => _session.district = value; }
 
-    public static int Level_Id;
-    public static int cellOffset;
-    public static int specialScenario1;
-    public static int specialScenario2;
-    public static int firstLevelID;
-    public static int playerBadgeLevel;
-    public static ILevelGroup? currentPlayerScenarioLevel;
-    public static int patientCritical;
-    public static int sucessfull;
-    public static int Score;
-    public static TextElement? scoreText;
-    public static List<string>? allGeneratedReports;
-    public static List<string>? allGeneratedReportsForTTS;
+    public static int Level_Id { get => _session.Level_Id; set => _session.Level_Id = value; }
+    public static int cellOffset { get => _session.cellOffset; set => _session.cellOffset = value; }
+    public static int specialScenario1 { get => _session.specialScenario1; set => _session.specialScenario1 = value; }
+    public static int specialScenario2 { get => _session.specialScenario2; set => _session.specialScenario2 = value; }
+    public static int firstLevelID { get => _session.firstLevelID; set => _session.firstLevelID = value; }
+    public static int playerBadgeLevel { get => _session.playerBadgeLevel; set => _session.playerBadgeLevel = value; }
+    public static ILevelGroup? currentPlayerScenarioLevel { get => _session.currentPlayerScenarioLevel; set => _session.currentPlayerScenarioLevel = value; }
+    public static int patientCritical { get => _session.patientCritical; set => _session.patientCritical = value; }
+    public static int sucessfull { get => _session.sucessfull; set => _session.sucessfull = value; }
+    public static int Score { get => _session.Score; set => _session.Score = value; }
+    public static TextElement? scoreText { get => _session.scoreText; set => _session.scoreText = value; }
+    public static List<string>? allGeneratedReports { get => _session.allGeneratedReports; set => _session.allGeneratedReports = value; }
+    public static List<string>? allGeneratedReportsForTTS { get => _session.allGeneratedReportsForTTS; set => _session.allGeneratedReportsForTTS = value; }
 
-    public static int WCICount;
-    public static int RCICount;
-    public static int WCDCount;
-    public static int WCMCount;
-    public static int RCMCount;
-    public static int TotalCorrectChoiceInvestigation;
-    public static int TotalWrongChoiceInvestigation;
-    public static int TotalCorrectChoiceManagement;
-    public static int TotalWrongChoiceManagement;
+    public static int WCICount { get => _session.WCICount; set => _session.WCICount = value; }
+    public static int RCICount { get => _session.RCICount; set => _session.RCICount = value; }
+    public static int WCDCount { get => _session.WCDCount; set => _session.WCDCount = value; }
+    public static int WCMCount { get => _session.WCMCount; set => _session.WCMCount = value; }
+    public static int RCMCount { get => _session.RCMCount; set => _session.RCMCount = value; }
+    public static int TotalCorrectChoiceInvestigation { get => _session.TotalCorrectChoiceInvestigation; set => _session.TotalCorrectChoiceInvestigation = value; }
+    public static int TotalWrongChoiceInvestigation { get => _session.TotalWrongChoiceInvestigation; set => _session.TotalWrongChoiceInvestigation = value; }
+    public static int TotalCorrectChoiceManagement { get => _session.TotalCorrectChoiceManagement; set => _session.TotalCorrectChoiceManagement = value; }
+    public static int TotalWrongChoiceManagement { get => _session.TotalWrongChoiceManagement; set => _session.TotalWrongChoiceManagement = value; }
 
-    public static float levelStartTime;
-    public static float levelEndTime;
-    public static float investigationStartTime;
-    public static float investigationEndTime;
-    public static float managementStartTime;
-    public static float managementEndTime;
+    public static float levelStartTime { get => _session.levelStartTime; set => _session.levelStartTime = value; }
+    public static float levelEndTime { get => _session.levelEndTime; set => _session.levelEndTime = value; }
+    public static float investigationStartTime { get => _session.investigationStartTime; set => _session.investigationStartTime = value; }
+    public static float investigationEndTime { get => _session.investigationEndTime; set => _session.investigationEndTime = value; }
+    public static float managementStartTime { get => _session.managementStartTime; set => _session.managementStartTime = value; }
+    public static float managementEndTime { get => _session.managementEndTime; set => _session.managementEndTime = value; }
 
-    public static string? scenario_time_completion;
-    public static string? investigation_time_completion;
-    public static string? diagnosis_time_completion;
-    public static string? management_time_completion;
+    public static string? scenario_time_completion { get => _session.scenario_time_completion; set => _session.scenario_time_completion = value; }
+    public static string? investigation_time_completion { get => _session.investigation_time_completion; set => _session.investigation_time_completion = value; }
+    public static string? diagnosis_time_completion { get => _session.diagnosis_time_completion; set => _session.diagnosis_time_completion = value; }
+    public static string? management_time_completion { get => _session.management_time_completion; set => _session.management_time_completion = value; }
 
-    private static float secondsSpentThisSession;
-    private static float secondsTimer;
-    public static int minuteSpentThisSession;
+    public static int minuteSpentThisSession { get => _session.minuteSpentThisSession; set => _session.minuteSpentThisSession = value; }
 
-    public static int noAttempetedLevels;
-    public static int noOfCOmpletedLevels;
-    public static int totalScore;
-    public static int totalTImeSpent;
+    public static int noAttempetedLevels { get => _session.noAttempetedLevels; set => _session.noAttempetedLevels = value; }
+    public static int noOfCOmpletedLevels { get => _session.noOfCOmpletedLevels; set => _session.noOfCOmpletedLevels = value; }
+    public static int totalScore { get => _session.totalScore; set => _session.totalScore = value; }
+    public static int totalTImeSpent { get => _session.totalTImeSpent; set => _session.totalTImeSpent = value; }
 
-    public static bool introDone;
-    public static GameManager? reference;
-    public static Dictionary<int, string> cardMapping = new();
+    public static bool introDone { get => _session.introDone; set => _session.introDone = value; }
+    public static GameManager? reference { get => _session.reference; set => _session.reference = value; }
+    public static Dictionary<int, string> cardMapping { get => _session.cardMapping; set => _session.cardMapping = value; }
 
-    public static string DocName = "";
-    public static string DocNameHindi = "";
-    public static int UISheedLoaded;
-    public static int LevelDataSheetLoaded;
-    public static int cardSheetLoaded;
-    public static int hindiTTSsheetLoaded;
-    public static LanguageType Language;
+    public static string DocName { get => _session.DocName; set => _session.DocName = value; }
+    public static string DocNameHindi { get => _session.DocNameHindi; set => _session.DocNameHindi = value; }
+    public static int UISheedLoaded { get => _session.UISheedLoaded; set => _session.UISheedLoaded = value; }
+    public static int LevelDataSheetLoaded { get => _session.LevelDataSheetLoaded; set => _session.LevelDataSheetLoaded = value; }
+    public static int cardSheetLoaded { get => _session.cardSheetLoaded; set => _session.cardSheetLoaded = value; }
+    public static int hindiTTSsheetLoaded { get => _session.hindiTTSsheetLoaded; set => _session.hindiTTSsheetLoaded = value; }
+    public static LanguageType Language { get => _session.Language; set => _session.Language = value; }
 
-    public static FontAsset? hindiHeadingFont;
-    public static FontAsset? hindiButtonLableFont;
-    public static FontAsset? hindiTextFont;
-    public static FontAsset? englishHeadingFont;
-    public static FontAsset? englishButtonLableFont;
-    public static FontAsset? EnglishTextFont;
+    public static FontAsset? hindiHeadingFont { get => _session.hindiHeadingFont; set => _session.hindiHeadingFont = value; }
+    public static FontAsset? hindiButtonLableFont { get => _session.hindiButtonLableFont; set => _session.hindiButtonLableFont = value; }
+    public static FontAsset? hindiTextFont { get => _session.hindiTextFont; set => _session.hindiTextFont = value; }
+    public static FontAsset? englishHeadingFont { get => _session.englishHeadingFont; set => _session.englishHeadingFont = value; }
+    public static FontAsset? englishButtonLableFont { get => _session.englishButtonLableFont; set => _session.englishButtonLableFont = value; }
+    public static FontAsset? EnglishTextFont { get => _session.EnglishTextFont; set => _session.EnglishTextFont = value; }
 
     // Settings of the game-manager object.
     public FontAsset? hindiHeadingFont2set;
@@ -115,42 +115,8 @@ public sealed class GameManager : Component
     public FontAsset? EnglishTextFont2set;
     public IScoreUploader? apiScript;
 
-    static GameManager() => ResetClassState();
-
     /// <summary>The class-wide values as a fresh run of the program has them.</summary>
-    internal static void ResetClassState()
-    {
-        full_name = phoneNo = state = district = null;
-        Level_Id = 1;
-        cellOffset = 2;
-        specialScenario1 = 29;
-        specialScenario2 = 30;
-        firstLevelID = 1;
-        playerBadgeLevel = 1;
-        currentPlayerScenarioLevel = null;
-        patientCritical = sucessfull = Score = 0;
-        scoreText = null;
-        allGeneratedReports = allGeneratedReportsForTTS = null;
-        ClearChoiceCounters();
-        levelStartTime = levelEndTime = 0;
-        investigationStartTime = investigationEndTime = managementStartTime = managementEndTime = 0;
-        scenario_time_completion = investigation_time_completion = diagnosis_time_completion = management_time_completion = null;
-        secondsSpentThisSession = secondsTimer = 0;
-        minuteSpentThisSession = 0;
-        noAttempetedLevels = noOfCOmpletedLevels = totalScore = totalTImeSpent = 0;
-        introDone = false;
-        reference = null;
-        cardMapping = new Dictionary<int, string>();
-        DocName = WorksheetLayout.Documents.English;
-        DocNameHindi = WorksheetLayout.Documents.Hindi;
-        UISheedLoaded = 0;
-        LevelDataSheetLoaded = WorksheetLayout.SheetIds.EnglishLevelData;
-        cardSheetLoaded = 0;
-        hindiTTSsheetLoaded = 0;
-        Language = LanguageType.English;
-        hindiHeadingFont = hindiButtonLableFont = hindiTextFont = null;
-        englishHeadingFont = englishButtonLableFont = EnglishTextFont = null;
-    }
+    internal static void ResetClassState() => _session = new SessionState();
 
     public override void Start()
     {
@@ -168,20 +134,21 @@ public sealed class GameManager : Component
     /// <summary>The play clock: whole minutes of play, counted in fixed steps, so paused time is not counted.</summary>
     public override void FixedUpdate()
     {
-        var step = Host.Current.FixedDeltaTime;
-        secondsSpentThisSession += step;
-        secondsTimer += step;
-        if (secondsTimer >= 60)
+        var step = Host.FixedDeltaTime;
+        _session.secondsSpentThisSession += step;
+        _session.secondsTimer += step;
+        if (_session.secondsTimer >= 60)
         {
             minuteSpentThisSession += 1;
             GameLog.Write(minuteSpentThisSession.ToString(CultureInfo.InvariantCulture));
-            secondsTimer = 0;
+            _session.secondsTimer = 0;
         }
     }
 
     public static void SetLevel_Id(int level_id)
     {
-        ScreenDirector.ClearHistory();
+        // The history of the host the game manager runs in; there is none before it has started.
+        reference?.ScreenDirector.ClearHistory();
         Level_Id = level_id;
         allGeneratedReports = new List<string>();
         allGeneratedReportsForTTS = new List<string>();
@@ -191,16 +158,9 @@ public sealed class GameManager : Component
     {
         levelStartTime = minuteSpentThisSession;
         levelEndTime = 0;
-        ClearChoiceCounters();
+        _session.ClearChoiceCounters();
         noAttempetedLevels = noOfCOmpletedLevels = totalScore = 0;
         investigationStartTime = investigationEndTime = managementStartTime = managementEndTime = 0;
-    }
-
-    private static void ClearChoiceCounters()
-    {
-        WCICount = RCICount = WCDCount = WCMCount = RCMCount = 0;
-        TotalCorrectChoiceInvestigation = TotalWrongChoiceInvestigation = 0;
-        TotalCorrectChoiceManagement = TotalWrongChoiceManagement = 0;
     }
 
     public static void AddScore(int value)
@@ -216,7 +176,7 @@ public sealed class GameManager : Component
         if (situation == WrongChoiceInDiagnosis)
         {
             WCDCount += 1;
-            Increment(WrongDiagnosisKeyPrefix + Level_Id.ToString(CultureInfo.InvariantCulture), 1);
+            Increment(PrefsKeys.WrongDiagnoses(Level_Id), 1);
         }
         if (situation == WrongChoiceInManagement) WCMCount += 1;
     }
@@ -281,6 +241,13 @@ public sealed class GameManager : Component
         Send(uploader => uploader.SendLevelReport(report));
     }
 
+    /// <summary>A level group has just been completed on the map: its number and the moment go to the server, signed in or not.</summary>
+    public static void UploadLevelGroupCompletion(int group)
+    {
+        var completion = new LevelGroupCompletion(phoneNo, group, TimeStamps.CompletionNow());
+        Send(uploader => uploader.SendLevelGroupCompletion(completion));
+    }
+
     private static void Send(Func<IScoreUploader, IEnumerator> upload)
     {
         if (reference is not { apiScript: { } uploader } manager)
@@ -291,15 +258,15 @@ public sealed class GameManager : Component
         manager.StartSequence(upload(uploader));
     }
 
-    public void StartInvestigationTiem() => investigationStartTime = secondsSpentThisSession;
+    public void StartInvestigationTiem() => investigationStartTime = _session.secondsSpentThisSession;
 
-    public void StopInvestigationTiem() => investigationEndTime = secondsSpentThisSession;
+    public void StopInvestigationTiem() => investigationEndTime = _session.secondsSpentThisSession;
 
-    public void StartManagementTime() => managementStartTime = secondsSpentThisSession;
+    public void StartManagementTime() => managementStartTime = _session.secondsSpentThisSession;
 
-    public void StopManagementTime() => managementEndTime = secondsSpentThisSession;
+    public void StopManagementTime() => managementEndTime = _session.secondsSpentThisSession;
 
-    internal static float SecondsSpentThisSession => secondsSpentThisSession;
+    internal static float SecondsSpentThisSession => _session.secondsSpentThisSession;
 
-    internal static float SecondsTimer => secondsTimer;
+    internal static float SecondsTimer => _session.secondsTimer;
 }

@@ -87,7 +87,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
 
     public void GetCardIDinOrder()
     {
-        noOfCardDataToPull = LevelInt(coulmnToStartGettingCorrectData);
+        noOfCardDataToPull = LevelCount(coulmnToStartGettingCorrectData);
         for (var i = 0; i < noOfCardDataToPull; i++) listOfCardIDinOrder.Add(LevelInt(coulmnToStartGettingCorrectData + 1 + i));
         if (countsStepsOnOffer) GameManager.TotalCorrectChoiceManagement += listOfCardIDinOrder.Count;
         SpawnDefinitiveManagementStepsLables();
@@ -114,7 +114,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
 
     public void GetFeedBackMsgInOrder()
     {
-        noOfFeedbacksToPull = LevelInt(coloumnFOrNoOfTotalCards);
+        noOfFeedbacksToPull = LevelCount(coloumnFOrNoOfTotalCards);
         for (var i = 0; i < noOfFeedbacksToPull; i++)
         {
             correctFeedbackList.Add(LevelText(coulmnToStartCorrectFeedBack + i) ?? "");
@@ -218,7 +218,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
             return;
         }
         var bothParts = GameManager.Level_Id > GameManager.specialScenario1;
-        var key = LevelKey(bothParts ? GameManager.specialScenario1 : GameManager.Level_Id);
+        var key = PrefsKeys.ClearedLevel(bothParts ? GameManager.specialScenario1 : GameManager.Level_Id);
         if (!PrefsStore.HasKey(key)) RecordFirstCompletion(key, bothParts);
         ShowSuccess();
     }
@@ -228,7 +228,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     {
         SoundHolder.StopHeartbeat();
         ScreenDirector.ClearHistory();
-        RecordFirstCompletion(LevelKey(GameManager.Level_Id), bothParts: false);
+        RecordFirstCompletion(PrefsKeys.ClearedLevel(GameManager.Level_Id), bothParts: false);
         ShowSuccess();
     }
 
@@ -269,8 +269,6 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (looks is null || label.Children.Count < 1) return;
         ImageHolder.SetLook(label.Children[0].GetComponent<ImageElement>(), looks, ImageHolder.LabelLook, listName);
     }
-
-    private static string LevelKey(int level) => level.ToString(CultureInfo.InvariantCulture);
 
     private static string At(List<string> list, int index) => index >= 0 && index < list.Count ? list[index] : "";
 }

@@ -71,6 +71,14 @@ public sealed class HostDriver
         _host.Frame();
     }
 
+    /// <summary>Turns the mouse wheel over a canvas point (positive: towards the end of a text) and lets a frame run.</summary>
+    public void Scroll(Vector2 canvasPoint, float notches)
+    {
+        PointerMove(canvasPoint);
+        _input.TurnWheel(-notches);
+        _host.Frame();
+    }
+
     public void Type(string text)
     {
         _input.Type(text);
@@ -94,6 +102,26 @@ public sealed class HostDriver
             .ToList();
 
     public bool IsShowing(string text) => VisibleTexts().Any(t => t.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Fails, naming what is on screen, unless the text is part of a visible text.</summary>
+    public void AssertShowing(string text)
+    {
+        if (!IsShowing(text)) throw new DriverException($"\"{text}\" is not showing. Showing: {ShowingNow()}");
+    }
+
+    /// <summary>Fails, naming what is on screen, if the text is part of a visible text.</summary>
+    public void AssertNotShowing(string text)
+    {
+        if (IsShowing(text)) throw new DriverException($"\"{text}\" is showing. Showing: {ShowingNow()}");
+    }
+
+    public void AssertShowing(string text, bool showing)
+    {
+        if (showing) AssertShowing(text);
+        else AssertNotShowing(text);
+    }
+
+    private string ShowingNow() => string.Join(" | ", VisibleTexts());
 
     public IEnumerable<ButtonElement> VisibleButtons() =>
         DrawOrder.Drawn(_host.Scenes)

@@ -123,7 +123,7 @@ public sealed class GameManagerTests
         var report = Assert.Single(_uploader.LevelReports);
         Assert.Equal((6, 75), (report.LevelId, report.Score));
         var summary = Assert.Single(_uploader.Summaries);
-        Assert.Equal(new Online.StatisticsSummary("", "9876543210", 75, 1, 0, 4), summary);
+        Assert.Equal(new Game.Online.StatisticsSummary("", "9876543210", 75, 1, 0, 4), summary);
     }
 
     [Fact]
@@ -169,5 +169,24 @@ public sealed class GameManagerTests
         Assert.Same(heading, GameManager.hindiHeadingFont);
         Assert.Equal(1652234932, GameManager.hindiTTSsheetLoaded);
         Assert.Same(manager, GameManager.reference);
+    }
+
+    [Fact]
+    public void A_new_session_starts_from_the_values_of_a_fresh_run()
+    {
+        GameManager.full_name = "Asha";
+        GameManager.SetLevel_Id(7);
+        GameManager.Score = 60;
+        GameManager.Language = LanguageType.Hindi;
+        GameManager.cardMapping[3] = "Blood pressure";
+        _host.Advance(2);
+
+        GameManager.ResetClassState();
+
+        Assert.Null(GameManager.full_name);
+        Assert.Equal((1, 2, 29, 30, 1), (GameManager.Level_Id, GameManager.cellOffset, GameManager.specialScenario1, GameManager.specialScenario2, GameManager.playerBadgeLevel));
+        Assert.Equal((0, LanguageType.English, 0f), (GameManager.Score, GameManager.Language, GameManager.SecondsSpentThisSession));
+        Assert.Empty(GameManager.cardMapping);
+        Assert.Null(GameManager.reference);
     }
 }

@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace Tulvo.Game.Session;
+
+/// <summary>Every key the game keeps in the device store, in one place.</summary>
+public static class PrefsKeys
+{
+    public const string FullName = "full_name";
+    public const string PhoneNo = "phone";
+
+    /// <summary>Sum of the scores of every level whose end was uploaded.</summary>
+    public const string TotalScore = "TS";
+
+    /// <summary>Levels loaded over the device's life.</summary>
+    public const string AttemptedLevels = "NOAL";
+
+    public const string CompletedLevels = "NOCL";
+
+    /// <summary>Minutes played over the device's life.</summary>
+    public const string TotalTimeSpent = "TTSIA";
+
+    /// <summary>Prefix of the per-level wrong-diagnosis count: "WCDScenario4" for level 4.</summary>
+    public const string WrongDiagnosisPrefix = "WCDScenario";
+
+    /// <summary>"English" or "Hindi".</summary>
+    public const string Language = "Language";
+
+    /// <summary>1 while sound and speech are off, 0 when on.</summary>
+    public const string Mute = "Mute";
+
+    /// <summary>The music volume.</summary>
+    public const string Volume = "Volume";
+
+    /// <summary>The certificate's date.</summary>
+    public const string CertificateDate = "Date";
+
+    /// <summary>The badge level; absent reads as 1.</summary>
+    public const string PlayerBadgeLevel = "PlayerBadgeLevel";
+
+    /// <summary>A level's score when it was first cleared; the key's presence marks the level cleared.</summary>
+    public static string ClearedLevel(int level) => level.ToString(CultureInfo.InvariantCulture);
+
+    public static string WrongDiagnoses(int level) => WrongDiagnosisPrefix + level.ToString(CultureInfo.InvariantCulture);
+}
