@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Tulvo.Game.Content;
 using Tulvo.Game.Online;
-using Tulvo.Game.Progression;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
