@@ -10,6 +10,13 @@ namespace Tulvo.Platform.Desktop.Text;
 public sealed class FontLibrary : IDisposable
 {
     public const float DevanagariScale = 1.1f;
+    public const string LatinRegular = "NotoSans-Regular.ttf";
+    public const string LatinBold = "NotoSans-Bold.ttf";
+    public const string DevanagariRegular = "NotoSansDevanagari-Regular.ttf";
+    public const string DevanagariBold = "NotoSansDevanagari-Bold.ttf";
+
+    /// <summary>The font files the library loads from the fonts folder.</summary>
+    public static IReadOnlyList<string> Files { get; } = [LatinRegular, LatinBold, DevanagariRegular, DevanagariBold];
 
     private readonly SKTypeface _latinRegular;
     private readonly SKTypeface _latinBold;
@@ -18,10 +25,10 @@ public sealed class FontLibrary : IDisposable
 
     public FontLibrary(string fontsFolder)
     {
-        _latinRegular = Load(fontsFolder, "NotoSans-Regular.ttf");
-        _latinBold = Load(fontsFolder, "NotoSans-Bold.ttf");
-        _devanagariRegular = Load(fontsFolder, "NotoSansDevanagari-Regular.ttf");
-        _devanagariBold = Load(fontsFolder, "NotoSansDevanagari-Bold.ttf");
+        _latinRegular = Load(fontsFolder, LatinRegular);
+        _latinBold = Load(fontsFolder, LatinBold);
+        _devanagariRegular = Load(fontsFolder, DevanagariRegular);
+        _devanagariBold = Load(fontsFolder, DevanagariBold);
     }
 
     public SKTypeface Typeface(FontRole role, bool bold, TextScript script)
