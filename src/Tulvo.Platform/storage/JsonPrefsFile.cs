@@ -76,6 +76,8 @@ public sealed class JsonPrefsFile : IPrefs
 
     public void EndOfFrame() => WriteIfChanged();
 
+    public string? SaveFailure => _lastWriteFailure;
+
     private void Put(string key, object value)
     {
         if (_values.TryGetValue(key, out var old) && SameValue(old, value))
