@@ -9,6 +9,8 @@ namespace Tulvo.ContentTool.Commands;
 /// <summary>content/source → the two workbooks and the card picture list.</summary>
 internal static class BuildCommand
 {
+    public const int CannotWrite = 3;
+
     public static int Run(Options options, CommandLine console)
     {
         var source = options.Get("--source", Path.Combine("content", "source"));
@@ -22,21 +24,16 @@ internal static class BuildCommand
             return 1;
         }
 
-        Directory.CreateDirectory(output);
         var documents = new[] { WorkbookBuilder.English(sources), WorkbookBuilder.Hindi(sources) };
-        foreach (var document in documents)
+        try
         {
-            var path = Path.Combine(output, document.Name + ".xlsx");
-            var changed = WriteIfChanged(path, document);
-            console.Out.WriteLine($"{path}: {(changed ? "written" : "unchanged")}");
+            Write(output, documents, sources, console);
         }
-        var pictures = Path.Combine(output, "pictures");
-        Directory.CreateDirectory(pictures);
-        var listPath = Path.Combine(pictures, PictureList.FileName);
-        var list = PictureList.Write(sources.Cards);
-        var listChanged = !File.Exists(listPath) || File.ReadAllText(listPath) != list;
-        if (listChanged) File.WriteAllText(listPath, list, new UTF8Encoding(false));
-        console.Out.WriteLine($"{listPath}: {(listChanged ? "written" : "unchanged")}");
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.Error.WriteLine($"{output}: the workbooks cannot be written there ({e.Message})");
+            return CannotWrite;
+        }
 
         var levels = string.Join(", ", sources.Levels.Select(l => l.Level));
         console.Out.WriteLine($"{sources.Levels.Count} levels ({levels}), {sources.Cards.Cards.Count} cards");
@@ -51,6 +48,24 @@ internal static class BuildCommand
         return 0;
     }
 
+    private static void Write(string output, WorkbookDocument[] documents, ContentSources sources, CommandLine console)
+    {
+        Directory.CreateDirectory(output);
+        foreach (var document in documents)
+        {
+            var path = Path.Combine(output, document.Name + ".xlsx");
+            var changed = WriteIfChanged(path, document);
+            console.Out.WriteLine($"{path}: {(changed ? "written" : "unchanged")}");
+        }
+        var pictures = Path.Combine(output, "pictures");
+        Directory.CreateDirectory(pictures);
+        var listPath = Path.Combine(pictures, PictureList.FileName);
+        var list = PictureList.Write(sources.Cards);
+        var listChanged = !File.Exists(listPath) || File.ReadAllText(listPath) != list;
+        if (listChanged) File.WriteAllText(listPath, list, new UTF8Encoding(false));
+        console.Out.WriteLine($"{listPath}: {(listChanged ? "written" : "unchanged")}");
+    }
+
     /// <summary>Leaves a workbook with the same content alone, so an unchanged build changes no file.</summary>
     private static bool WriteIfChanged(string path, WorkbookDocument document)
     {
@@ -60,7 +75,7 @@ internal static class BuildCommand
             {
                 if (WorkbookReader.Read(path).ContentFingerprint() == document.ContentFingerprint()) return false;
             }
-            catch (Exception e) when (e is IOException or InvalidDataException or DocumentFormat.OpenXml.Packaging.OpenXmlPackageException)
+            catch (Exception e) when (e is IOException or InvalidDataException or DocumentFormat.OpenXml.Packaging.OpenXmlPackageException or System.Xml.XmlException)
             {
                 // An unreadable old copy is simply replaced.
             }
