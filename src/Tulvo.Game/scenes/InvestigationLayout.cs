@@ -58,7 +58,7 @@ public static class InvestigationLayout
     private static void BuildDeck(LevelSceneParts parts, SceneObject screen, InvestigationScreenCreator investigation)
     {
         var (holder, holderPanel, _) = DeckLayout.Build(parts, screen, InvestigationScreenCreator.DeckPanelName,
-            0, DeckTop, DeckWidth, DeckHeight, Columns.InvestigationDeckCount);
+            0, DeckTop, DeckWidth, DeckHeight, Columns.InvestigationDeckCount, investigationDeck: true);
         holderPanel.Hide(false);
 
         var choose = DeckLayout.ChooseButton(holder, ChooseButtonName);

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Tulvo.Game.Content;
 using Tulvo.Game.Online;
-using Tulvo.Game.Progression;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
@@ -239,13 +238,6 @@ public sealed class GameManager : Component
             TotalCorrectChoiceManagement, TotalWrongChoiceManagement, RCMCount, WCMCount,
             managementEndTime - managementStartTime, management_time_completion);
         Send(uploader => uploader.SendLevelReport(report));
-    }
-
-    /// <summary>A level group has just been completed on the map: its number and the moment go to the server, signed in or not.</summary>
-    public static void UploadLevelGroupCompletion(int group)
-    {
-        var completion = new LevelGroupCompletion(phoneNo, group, TimeStamps.CompletionNow());
-        Send(uploader => uploader.SendLevelGroupCompletion(completion));
     }
 
     private static void Send(Func<IScoreUploader, IEnumerator> upload)
