@@ -5,8 +5,10 @@ using Tulvo.Game.Cards;
 using Tulvo.Game.Scenes;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Http;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Devtools;
 
@@ -49,6 +51,10 @@ public static partial class PlayerScriptVerbs
         new("expect", "expect \"text\"", rest => Quoted(rest) is { } text ? run => run.Host.Driver.AssertShowing(text) : null),
         new("expect-not", "expect-not \"text\"", rest => Quoted(rest) is { } text ? run => run.Host.Driver.AssertNotShowing(text) : null),
         new("dump", "dump", rest => rest.Length == 0 ? Dump : null),
+        new("type", "type \"field name\" \"text\"", rest => QuotedPair().Match(rest) is { Success: true } pair
+            ? run => TypeInto(run, pair.Groups[1].Value, pair.Groups[2].Value)
+            : null),
+        new("wait-server", "wait-server", rest => rest.Length == 0 ? WaitForServer : null),
         new("screenshot", "screenshot FILE", rest => rest.Length == 0 ? null : run =>
         {
             if (run.Screenshot is null) run.Output.WriteLine($"line {run.LineNumber}: no renderer; screenshot {rest} skipped");
@@ -131,4 +137,34 @@ public static partial class PlayerScriptVerbs
 
     [GeneratedRegex("^\"(.*)\"$")]
     private static partial Regex QuotedText();
+
+    [GeneratedRegex("^\"([^\"]+)\"\\s+\"(.*)\"$")]
+    private static partial Regex QuotedPair();
+
+    // Taps the visible input field of that name, which takes the focus, and types into it.
+    private static void TypeInto(PlayerScriptRun run, string field, string text)
+    {
+        var input = run.Host.Scenes.SelectMany(s => s.AllObjects())
+            .Where(o => o.Name == field && o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<InputField>())
+            .LastOrDefault(f => f is not null)
+            ?? throw new DriverException($"No visible input field \"{field}\".");
+        run.Host.Driver.Tap(input.Rect.WorldPosition);
+        if (run.Host.Pointer.Focused != input) throw new DriverException($"The input field \"{field}\" did not take the focus.");
+        run.Host.Driver.Type(text);
+    }
+
+    // Requests to the game server take real time: frames run, in real time, until none is under way.
+    private static void WaitForServer(PlayerScriptRun run)
+    {
+        var limit = HttpService.RequestTimeout + TimeSpan.FromSeconds(5);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var quietFrames = 0; quietFrames < 3;)
+        {
+            if (clock.Elapsed > limit) throw new DriverException($"The game server did not answer within {limit.TotalSeconds:0} s.");
+            Thread.Sleep(5);
+            run.Host.Frame();
+            quietFrames = HttpService.Pending == 0 ? quietFrames + 1 : 0;
+        }
+    }
 }
