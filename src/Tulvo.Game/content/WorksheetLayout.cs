@@ -112,12 +112,40 @@ public static class WorksheetLayout
         public const string TutorialDiagnosis = "AN4";
         public const string TutorialManagement = "AP4";
 
+        // Row 5: the menus' own texts.
+        /// <summary>The names of the level groups, group 1 first.</summary>
+        public static readonly string[] GroupNames = { "A5", "B5", "C5", "D5", "E5" };
+        public const string DisclaimerTitle = "F5";
+        public const string DisclaimerText = "G5";
+        public const string DisclaimerAgree = "H5";
+        public const string LeaderboardButton = "I5";
+        public const string LeaderboardTitle = "J5";
+        public const string LeaderboardName = "K5";
+        public const string LeaderboardScore = "L5";
+        public const string CertificateButton = "M5";
+        public const string CertificateTitle = "N5";
+        public const string CertificateText = "O5";
+        public const string CertificateDate = "P5";
+        public const string CertificatePlace = "Q5";
+        public const string CertificateSave = "R5";
+        public const string FinalToCertificate = "S5";
+        public const string ExitButton = "T5";
+        public const string MapToMenu = "U5";
+        public const string CreditsText = "V5";
+        public const string ClearDataButton = "W5";
+        public const string ClearDataQuestion = "X5";
+        public const string ConnectionErrorText = "Y5";
+        public const string ConnectionErrorOk = "Z5";
+        public const string NewBadge = "AA5";
+        public const string GroupToMap = "AB5";
+        public const string MenuTutorialTitle = "AC5";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
             .Select(f => (string)f.GetRawConstantValue()!)
-            .Concat(MenuTutorial).Concat(LevelBarTutorial).Concat(HubTutorial)
+            .Concat(MenuTutorial).Concat(LevelBarTutorial).Concat(HubTutorial).Concat(GroupNames)
             .ToList();
     }
 

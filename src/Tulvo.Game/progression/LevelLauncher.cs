@@ -3,7 +3,6 @@ using Tulvo.Game.Frontend;
 using Tulvo.Game.Online;
 using Tulvo.Game.Scenes;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Sheets = Tulvo.Game.Content.WorksheetLayout.SheetIds;
@@ -22,29 +21,10 @@ public sealed class LevelLauncher
 
     public LevelLauncher(Host host, string contentFolder, IScoreUploader? uploader = null)
     {
-        var menu = host.CreateScene("Menu").CreateRoot("Game");
-        Manager = menu.AddComponent<GameManager>();
-        Manager.englishHeadingFont2set = Theme.EnglishHeading;
-        Manager.englishButtonLableFont2set = Theme.EnglishButtonLabel;
-        Manager.EnglishTextFont2set = Theme.EnglishText;
-        Manager.hindiHeadingFont2set = Theme.HindiHeading;
-        Manager.hindiButtonLableFont2set = Theme.HindiButtonLabel;
-        Manager.hindiTextFont2set = Theme.HindiText;
-        Manager.apiScript = uploader;
-        _menu = menu.AddComponent<MenuScreenCreator>();
-        _sceneManager = menu.AddComponent<CustomSceneManager>();
-        menu.AddComponent<AudioControler>();
-
-        var sound = menu.AddComponent<SoundHolder>();
-        sound.menuLoop = new AudioClip("menu-loop", "sounds/menu-loop.wav");
-        sound.scenarioLoop = new AudioClip("scenario-loop", "sounds/scenario-loop.wav");
-        sound.heartBeatLoop = new AudioClip("heartbeat-loop", "sounds/heartbeat-loop.wav");
-        sound.audSrc = menu.CreateChild("Music").AddComponent<AudioSource>();
-        sound.audSrc.Loop = true;
-        sound.audSrc2 = menu.CreateChild("Heartbeat").AddComponent<AudioSource>();
-        sound.audSrc2.Loop = true;
-        sound.audSrc2.Volume = 0;
-        sound.audSrc2.Clip = sound.heartBeatLoop;
+        var core = GameCore.Add(host.CreateScene("Menu").CreateRoot("Game"), uploader);
+        Manager = core.Manager;
+        _menu = core.Menu;
+        _sceneManager = core.SceneManager;
 
         LevelSceneLayout.Register(host, contentFolder);
         SelectLanguage(LanguageType.English);

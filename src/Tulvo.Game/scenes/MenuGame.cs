@@ -1,0 +1,61 @@
+using Tulvo.Game.Devtools;
+using Tulvo.Game.Progression;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Ui;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>
+/// The game as the program starts it: at the title, or (for testing) straight in a level, from
+/// which it returns to the level map like any other.
+/// </summary>
+public sealed class MenuGame : IScriptedGame
+{
+    private bool _left;
+
+    internal MenuGame(MenuSceneParts parts) => Parts = parts;
+
+    public MenuSceneParts Parts { get; }
+
+    /// <summary>
+    /// Skips the title, the disclaimer and the sign-in page and starts the level as its button on
+    /// the map would, in the stored language; the map behind it shows the level's group.
+    /// </summary>
+    public void StartLevel(int level)
+    {
+        if (!GameManager.introDone)
+        {
+            GameManager.introDone = true;
+            // An inactive title never starts, so its countdown and music never run.
+            Parts.Title.Owner.SetActive(false);
+            Parts.Title.Owner.Destroy();
+            ScreenDirector.Hide(Parts.TitlePanel, false);
+            ScreenDirector.Show(Parts.LevelSelectionPanel, false);
+            Parts.Menu.ApplyStoredLanguage();
+        }
+        if (LevelGroups.Of(level) is var group and > 0)
+        {
+            var creator = Parts.Groups[group - 1];
+            creator.ChangeCurrentLevel();
+            ScreenDirector.Hide(Parts.LevelMapPanel, false);
+            if (creator.Owner.GetComponentInParent<ScreenPanel>() is { } panel) ScreenDirector.Show(panel, false);
+        }
+        Parts.Menu.MapCardNames();
+        Parts.SceneManager.LoadLevel(level);
+    }
+
+    /// <summary>Switches the language as the settings' buttons do.</summary>
+    public void SelectLanguage(LanguageType language)
+    {
+        if (language == LanguageType.Hindi) Parts.Menu.ChangeLanguageHindi();
+        else Parts.Menu.ChangeLanguageEnglish();
+    }
+
+    /// <summary>Leaving the game (the window closed, or quit confirmed): the two-day reminder is set, once.</summary>
+    public void Leave()
+    {
+        if (_left) return;
+        _left = true;
+        Parts.Reminders.TwoDaysNotification();
+    }
+}
