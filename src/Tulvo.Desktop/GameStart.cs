@@ -1,4 +1,5 @@
 using Tulvo.Game.Content;
+using Tulvo.Game.Online;
 using Tulvo.Game.Progression;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
@@ -16,12 +17,17 @@ internal static class GameStart
         return store;
     }
 
-    public static LevelLauncher Install(Host host, string content, UserFolders folders) =>
-        Install(host, content, new XlsxSpreadsheetStore(content, folders.Content));
+    public static LevelLauncher Install(Host host, string content, UserFolders folders, UploadOutbox outbox) =>
+        Install(host, content, new XlsxSpreadsheetStore(content, folders.Content), outbox);
 
-    public static LevelLauncher Install(Host host, string content, ISpreadsheetStore store)
+    /// <summary>The uploads go through the outbox, carried to the game server by a courier on the game manager.</summary>
+    public static LevelLauncher Install(Host host, string content, ISpreadsheetStore store, UploadOutbox outbox)
     {
         SpreadsheetStore.Implementation = store;
-        return new LevelLauncher(host, content);
+        var launcher = new LevelLauncher(host, content);
+        var courier = launcher.Manager.Owner.AddComponent<OutboxCourier>();
+        courier.outbox = outbox;
+        launcher.Manager.apiScript = courier;
+        return launcher;
     }
 }

@@ -3,6 +3,7 @@ using Tulvo.Desktop.Settings;
 using Tulvo.Desktop.Showcase;
 using Tulvo.Desktop.Startup;
 using Tulvo.Game.Devtools;
+using Tulvo.Game.Online;
 using Tulvo.Game.Progression;
 using Tulvo.Platform.Capture;
 using Tulvo.Platform.Desktop.Capture;
@@ -12,6 +13,7 @@ using Tulvo.Platform.Desktop.Rendering;
 using Tulvo.Platform.Desktop.Window;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Http;
 using Tulvo.Platform.Storage;
 
 namespace Tulvo.Desktop;
@@ -51,6 +53,8 @@ public static class Program
         using var log = new FileLogSink(folders.Data);
         GameLog.Sink = log;
         if (settings.Server is { } server) GameLog.Write($"Game server: {server}");
+        GameServer.GameServerBaseAddress = settings.Server ?? "";
+        HttpService.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
         return settings.Headless ? RunHeadless(settings, folders, content, log) : RunWindow(settings, folders, content);
     }
 
@@ -82,7 +86,7 @@ public static class Program
             using var host = new DesktopHost(window, renderer, capture);
             using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
             if (store is null) ShowcaseScene.Build(host);
-            else GameStart.Install(host, content, store.GetAwaiter().GetResult()).StartLevel(settings.Level);
+            else GameStart.Install(host, content, store.GetAwaiter().GetResult(), UploadOutbox.InDataFolder(folders.Data)).StartLevel(settings.Level);
             host.Run(settings.FrameLimit, settings.Screenshot);
             GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
             if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");
@@ -99,7 +103,7 @@ public static class Program
         if (settings.Script is { } scriptFile) return RunScript(scriptFile, host, renderer, content, folders);
         host.FrameEnded += () => renderer.Render(host.Scenes);
         if (settings.Showcase) ShowcaseScene.Build(host);
-        else GameStart.Install(host, content, folders).StartLevel(settings.Level);
+        else GameStart.Install(host, content, folders, new UploadOutbox(null)).StartLevel(settings.Level);
         for (var i = 0; i < settings.FrameLimit; i++) host.Frame();
         renderer.Surface.SavePng(settings.Screenshot!);
         GameLog.Write($"Frame written to {Path.GetFullPath(settings.Screenshot!)}");
@@ -123,7 +127,7 @@ public static class Program
             Console.Error.WriteLine($"{scriptFile}: {e.Message}");
             return ScriptFailed;
         }
-        var launcher = GameStart.Install(host, content, folders);
+        var launcher = GameStart.Install(host, content, folders, new UploadOutbox(null));
         try
         {
             script.Run(host, launcher, Console.Out, file =>

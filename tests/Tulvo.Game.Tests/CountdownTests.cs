@@ -44,14 +44,14 @@ public sealed class CountdownTests : IDisposable
             """);
         StartClock();
         _game.Host.Advance(30.5f);
-        Assert.True(_game.Driver.IsShowing("9:29"));
+        _game.Driver.AssertShowing("9:29");
 
         // Temperature 98 → 104 over ten minutes: 98.6 after a minute.
         RunUntilLeft(540);
-        Assert.True(_game.Driver.IsShowing("Temp 98.6 °F"), string.Join(" | ", _game.Driver.VisibleTexts()));
+        _game.Driver.AssertShowing("Temp 98.6 °F");
         // Systolic 140 → 80: 109.5 after 305 s, shown rounded up.
         RunUntilLeft(295);
-        Assert.True(_game.Driver.IsShowing("BP = 110/70 mm of Hg"), string.Join(" | ", _game.Driver.VisibleTexts()));
+        _game.Driver.AssertShowing("BP = 110/70 mm of Hg");
     }
 
     [Fact]
@@ -72,16 +72,16 @@ public sealed class CountdownTests : IDisposable
 
         Assert.Equal(1, GameManager.patientCritical);
         Assert.False(heartbeat.IsPlaying);
-        Assert.True(_game.Driver.IsShowing("Time ran out for Asha"));
-        Assert.True(_game.Driver.IsShowing("0:00"));
-        Assert.False(_game.Driver.IsShowing("Read the case"));
+        _game.Driver.AssertShowing("Time ran out for Asha");
+        _game.Driver.AssertShowing("0:00");
+        _game.Driver.AssertNotShowing("Read the case");
         Assert.Null(_game.Driver.FindButton("Home"));
         Assert.Equal(0, _game.Host.Panels.HistoryCount);
 
         _game.Host.Advance(10, Frame);
         Assert.Single(_game.Uploader.LevelReports);
         Assert.Single(_game.Uploader.Summaries);
-        Assert.True(_game.Driver.IsShowing("0:00"));
+        _game.Driver.AssertShowing("0:00");
     }
 
     // The ways a player leaves a level: Home then Yes on the confirmation; starting a level while
@@ -106,6 +106,11 @@ public sealed class CountdownTests : IDisposable
                     wait 0.5
                     """);
                 break;
+            case "start again":
+                // The next "level" line replaces the level that is up.
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(how), how, "no such way of leaving a level");
         }
     }
 

@@ -34,13 +34,13 @@ public sealed class DoctorPanelTests : IDisposable
         // The press itself took up to two fixed steps; 10 s are 500 steps.
         FixedSteps(495);
         Assert.False(Doctor.closed);
-        Assert.True(_game.Driver.IsShowing("Wrong: start with the blood"));
+        _game.Driver.AssertShowing("Wrong: start with the blood");
 
         FixedSteps(10);
         Assert.True(Doctor.closed);
         Assert.Equal(1, _closeActions);
         _game.Host.Advance(1);
-        Assert.False(_game.Driver.IsShowing("Wrong: start with the blood"));
+        _game.Driver.AssertNotShowing("Wrong: start with the blood");
         Assert.NotNull(_game.Driver.FindButton("Choose"));
 
         FixedSteps(600);

@@ -65,7 +65,7 @@ public sealed class LevelEndTests : IDisposable
         Assert.Empty(_game.Uploader.Summaries);
         // Running points: 8 right answers at 10, the diagnosis' 10.
         Assert.Equal(90, GameManager.Score);
-        Assert.True(_game.Driver.IsShowing("Score : 90"));
+        _game.Driver.AssertShowing("Score : 90");
         Assert.Equal(1, GameManager.sucessfull);
     }
 
@@ -147,7 +147,7 @@ public sealed class LevelEndTests : IDisposable
         Assert.True(shown.IsShown);
         Assert.False(ScreenDirector.Find(PatientManagementLayout.ScreenName, "Hospital").Single().IsShown);
         Assert.Same(shown, _game.Find<Tasks.PatientManamentScreenCreator>().sceenToGoFromPrimaryScreen);
-        Assert.True(_game.Driver.IsShowing("Plan 1"));
+        _game.Driver.AssertShowing("Plan 1");
     }
 
     [Fact]

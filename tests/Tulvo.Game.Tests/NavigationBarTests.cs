@@ -47,7 +47,7 @@ public sealed class NavigationBarTests : IDisposable
         var stopped = Patient.timeLeft;
         Assert.InRange(atPress - stopped, 0.06f, 0.14f);
         Assert.Equal(0, _game.Host.TimeScale);
-        Assert.True(_game.Driver.IsShowing("Paused"));
+        _game.Driver.AssertShowing("Paused");
         _game.Host.Advance(20);
         Assert.Equal(stopped, Patient.timeLeft);
 
@@ -55,7 +55,7 @@ public sealed class NavigationBarTests : IDisposable
         _game.Host.Advance(1);
         Assert.Equal(1, _game.Host.TimeScale);
         Assert.InRange(stopped - Patient.timeLeft, 0.9f, 1.1f);
-        Assert.False(_game.Driver.IsShowing("Paused"));
+        _game.Driver.AssertNotShowing("Paused");
     }
 
     [Fact]
@@ -69,10 +69,10 @@ public sealed class NavigationBarTests : IDisposable
         _game.Host.Advance(1);
         Assert.Equal(1, _game.Host.TimeScale);
         Assert.InRange(atContinue - Patient.timeLeft, 0.9f, 1.1f);
-        Assert.False(_game.Driver.IsShowing("Paused"));
+        _game.Driver.AssertNotShowing("Paused");
         _game.Driver.PressKey(Key.Escape);
         _game.Host.Advance(0.5f);
-        Assert.True(_game.Driver.IsShowing("Quit the game?"));
+        _game.Driver.AssertShowing("Quit the game?");
     }
 
     [Fact]
@@ -215,11 +215,11 @@ public sealed class NavigationBarTests : IDisposable
         _game.Play(StartedLevel);
         _game.Driver.PressKey(Key.Escape);
         _game.Host.Advance(0.5f);
-        Assert.True(_game.Driver.IsShowing("Quit the game?"));
+        _game.Driver.AssertShowing("Quit the game?");
 
         _game.Driver.Press(NavigationBarLayout.QuitNoName);
         _game.Host.Advance(0.5f);
-        Assert.False(_game.Driver.IsShowing("Quit the game?"));
+        _game.Driver.AssertNotShowing("Quit the game?");
         Assert.False(_game.Host.QuitRequested);
 
         _game.Driver.PressKey(Key.Escape);
@@ -243,8 +243,8 @@ public sealed class NavigationBarTests : IDisposable
         _game.Play("press \"Pause\"\nwait 0.3\n");
         _game.Driver.PressKey(Key.Escape);
         _game.Host.Advance(0.5f);
-        Assert.False(_game.Driver.IsShowing("Quit the game?"));
-        Assert.True(_game.Driver.IsShowing("Paused"));
+        _game.Driver.AssertNotShowing("Quit the game?");
+        _game.Driver.AssertShowing("Paused");
     }
 
     [Fact]
@@ -256,7 +256,7 @@ public sealed class NavigationBarTests : IDisposable
         _game.Host.Advance(0.5f);
 
         Assert.False(ScreenDirector.Find(NavigationBarLayout.QuitScreenName, "Hospital").Single().IsShown);
-        Assert.True(_game.Driver.IsShowing("Paused"));
+        _game.Driver.AssertShowing("Paused");
         Assert.Equal(0, _game.Host.TimeScale);
     }
 }

@@ -35,9 +35,9 @@ public sealed class PatientCardTests : IDisposable
             .Level(3, Level.EndRespiration, 0));
         _game!.Host.Advance(1);
         Assert.True(patient.isBaby);
-        Assert.True(_game.Driver.IsShowing("--/--"));
-        Assert.True(_game.Driver.IsShowing("Not Breathing"));
-        Assert.False(_game.Driver.IsShowing("BP = "));
+        _game.Driver.AssertShowing("--/--");
+        _game.Driver.AssertShowing("Not Breathing");
+        _game.Driver.AssertNotShowing("BP = ");
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class PatientCardTests : IDisposable
 
         Assert.EndsWith(" प्रति मिनट", patient.pulseText!.Text, StringComparison.Ordinal);
         Assert.StartsWith("Resp = ", patient.restpText!.Text, StringComparison.Ordinal);
-        Assert.True(_game.Driver.IsShowing("प्रति मिनट"));
+        _game.Driver.AssertShowing("प्रति मिनट");
     }
 
     [Theory]

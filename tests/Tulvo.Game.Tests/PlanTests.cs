@@ -40,7 +40,7 @@ public sealed class PlanTests : IDisposable
     {
         _game.Play(ToPlan(3) + turns + "press \"ChooseDefinitive\"\nwait 0.3\n");
 
-        Assert.True(_game.Driver.IsShowing(message));
+        _game.Driver.AssertShowing(message);
         Assert.Equal((1, 1), (GameManager.WCMCount, GameManager.RCMCount));
         Assert.Equal(0, Plan.noOfCardsChoosen);
         Assert.Empty(Plan.selectedCards);
@@ -52,7 +52,7 @@ public sealed class PlanTests : IDisposable
     {
         _game.Play(ToPlan(3) + "swipe right\nwait 1\npress \"ChooseDefinitive\"\nwait 0.3\npress \"CloseDoctor\"\nwait 1\n");
 
-        Assert.True(_game.Driver.IsShowing("Loading dose"));
+        _game.Driver.AssertShowing("Loading dose");
         Assert.Equal(1, Plan.noOfCardsChoosen);
         Assert.Equal("green-label", Plan.lableList[0].Children[0].GetComponent<Platform.Widgets.ImageElement>()!.Sprite!.Name);
         Assert.Equal("pink-label", Plan.lableList[1].Children[0].GetComponent<Platform.Widgets.ImageElement>()!.Sprite!.Name);
@@ -70,7 +70,7 @@ public sealed class PlanTests : IDisposable
         Assert.Equal((2, 0, 1), (GameManager.RCMCount, GameManager.WCMCount, Plan.noOfCardsChoosen));
         Assert.Equal(score, GameManager.Score);
         Assert.False(ScreenDirector.Find(DoctorPanelLayout.ScreenName, "Hospital").Single().IsShown);
-        Assert.True(_game.Driver.IsShowing("Loading dose"));
+        _game.Driver.AssertShowing("Loading dose");
     }
 
     [Fact]
@@ -121,6 +121,6 @@ public sealed class PlanTests : IDisposable
         Assert.Equal(PartographLayout.DrawingOrder, graph.GetComponent<Platform.Widgets.CanvasLayer>()!.SortingOrder);
         _game.Host.Advance(0.1f);
         Assert.Equal(DefinitiveManagementScreenCreator.GraphDrawingOrder, graph.GetComponent<Platform.Widgets.CanvasLayer>()!.SortingOrder);
-        Assert.True(_game.Driver.IsShowing("Partograph"));
+        _game.Driver.AssertShowing("Partograph");
     }
 }

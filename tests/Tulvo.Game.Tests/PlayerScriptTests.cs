@@ -11,18 +11,19 @@ public sealed class PlayerScriptTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData("level 3\njump 4", 2)]
-    [InlineData("level three", 1)]
-    [InlineData("# a note\n\npress Choose", 3)]
-    [InlineData("level 3\nswipe up", 2)]
-    [InlineData("wait soon", 1)]
-    [InlineData("language french", 1)]
-    [InlineData("key space", 1)]
-    [InlineData("key 3", 1)]
-    public void A_line_it_cannot_read_stops_it_before_anything_runs(string script, int line)
+    [InlineData("level 3\njump 4", 2, "no verb \"jump\"")]
+    [InlineData("level three", 1, "write it as level N")]
+    [InlineData("# a note\n\npress Choose", 3, "write it as press \"label or object name\"")]
+    [InlineData("level 3\nswipe up", 2, "write it as swipe left|right")]
+    [InlineData("wait soon", 1, "write it as wait SECONDS")]
+    [InlineData("language french", 1, "write it as language english|hindi")]
+    [InlineData("key space", 1, "write it as key")]
+    [InlineData("key 3", 1, "write it as key")]
+    public void A_line_it_cannot_read_stops_it_before_anything_runs(string script, int line, string says)
     {
         var error = Assert.Throws<PlayerScriptException>(() => PlayerScript.Parse(script));
         Assert.Equal(line, error.LineNumber);
+        Assert.Contains(says, error.Message);
         Assert.Null(_game.Host.FindScene(Progression.LevelSceneNames.SceneName));
     }
 

@@ -53,7 +53,7 @@ public sealed class SpecialLevelTests : IDisposable
             wait 0.5
             """);
         Assert.Equal(diagnosisMarked, _game.Object("DiagnosisMarker").ActiveInHierarchy);
-        Assert.Equal(diagnosisMarked, _game.Driver.IsShowing("Make a diagnosis"));
+        _game.Driver.AssertShowing("Make a diagnosis", diagnosisMarked);
         Assert.False(_game.Object("InvestigationMarker").ActiveInHierarchy);
     }
 

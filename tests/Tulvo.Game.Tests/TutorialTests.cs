@@ -62,12 +62,12 @@ public sealed class TutorialTests : IDisposable
     public void The_task_hints_show_in_the_first_level_only(int level, bool shown)
     {
         _game.Play(TaskScripts.ToDiagnosis(level));
-        Assert.Equal(shown, _game.Driver.IsShowing("Diagnosis hint"));
+        _game.Driver.AssertShowing("Diagnosis hint", shown);
 
         _game.Play(TaskScripts.RightDiagnosis);
-        Assert.Equal(shown, _game.Driver.IsShowing("Management hint"));
+        _game.Driver.AssertShowing("Management hint", shown);
 
         _game.Play(TaskScripts.Manage("Give magnesium"));
-        Assert.Equal(shown, _game.Driver.IsShowing("Plan hint"));
+        _game.Driver.AssertShowing("Plan hint", shown);
     }
 }

@@ -11,6 +11,9 @@ public sealed record DesktopSettings
     public string? Content { get; init; }
     public string? Data { get; init; }
     public string? Server { get; init; }
+
+    /// <summary>How long a request to the game server may take before it counts as failed.</summary>
+    public int RequestTimeoutSeconds { get; init; } = 15;
     public float? Latitude { get; init; }
     public float? Longitude { get; init; }
 

@@ -8,6 +8,7 @@ public static class SettingsReader
 {
     public const string Usage =
         "Usage: Tulvo.Desktop [--width N] [--height N] [--fullscreen] [--content DIR] [--data DIR] [--server URL]\n" +
+        "                     [--request-timeout SECONDS]\n" +
         "                     [--latitude DEG --longitude DEG] [--level N] [--showcase]\n" +
         "                     [--screenshot FILE [--frames N]] [--headless [--script FILE]]";
 
@@ -36,6 +37,7 @@ public static class SettingsReader
                     "content" => settings with { Content = value.GetString() },
                     "data" => settings with { Data = value.GetString() },
                     "server" => settings with { Server = value.GetString() },
+                    "request-timeout" => settings with { RequestTimeoutSeconds = value.GetInt32() },
                     "latitude" => settings with { Latitude = value.GetSingle() },
                     "longitude" => settings with { Longitude = value.GetSingle() },
                     _ => throw new SettingsError($"The settings file {path} has an unknown setting \"{property.Name}\"."),
@@ -63,6 +65,7 @@ public static class SettingsReader
                 "--content" => settings with { Content = Value() },
                 "--data" => settings with { Data = Value() },
                 "--server" => settings with { Server = Address(Value()) },
+                "--request-timeout" => settings with { RequestTimeoutSeconds = Whole(name, Value(), 1) },
                 "--latitude" => settings with { Latitude = Degrees(name, Value(), 90) },
                 "--longitude" => settings with { Longitude = Degrees(name, Value(), 180) },
                 "--screenshot" => settings with { Screenshot = Value() },
@@ -83,6 +86,7 @@ public static class SettingsReader
         Whole("--width", settings.Width.ToString(CultureInfo.InvariantCulture), 320);
         Whole("--height", settings.Height.ToString(CultureInfo.InvariantCulture), 180);
         if (settings.Server is { } server) Address(server);
+        Whole("--request-timeout", settings.RequestTimeoutSeconds.ToString(CultureInfo.InvariantCulture), 1);
         if (settings.Latitude is { } latitude) Degrees("--latitude", latitude.ToString(CultureInfo.InvariantCulture), 90);
         if (settings.Longitude is { } longitude) Degrees("--longitude", longitude.ToString(CultureInfo.InvariantCulture), 180);
         if (settings.Latitude.HasValue != settings.Longitude.HasValue)

@@ -1,27 +1,16 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text.RegularExpressions;
-using Tulvo.Game.Cards;
 using Tulvo.Game.Progression;
-using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Input;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Devtools;
 
 /// <summary>
-/// Plays the game headless from a small text of player actions, one a line:
-/// <c>level N</c>, <c>language english|hindi</c>, <c>press "label or object name"</c>,
-/// <c>swipe left|right</c>, <c>drag DX</c>, <c>key escape|enter|…</c>, <c>wait SECONDS</c>, <c>expect "text"</c>,
-/// <c>expect-not "text"</c>, <c>dump</c>, <c>screenshot FILE</c>; \n in a quoted text is a line break. Blank lines and lines starting
-/// with # are skipped. The whole script is read before anything runs, so an unknown line stops it
-/// at once; a failed expectation stops it where it stands. Both name the line.
+/// Plays the game headless from a small text of player actions, one a line; the verbs are those of
+/// <see cref="PlayerScriptVerbs"/>. Blank lines and lines starting with # are skipped. The whole
+/// script is read before anything runs, so an unknown line stops it at once; a failed expectation
+/// stops it where it stands. Both name the line.
 /// </summary>
-public sealed partial class PlayerScript
+public sealed class PlayerScript
 {
-    public const float SwipeDistance = 300;
-
     private PlayerScript(IReadOnlyList<PlayerScriptStep> steps) => Steps = steps;
 
     public IReadOnlyList<PlayerScriptStep> Steps { get; }
@@ -42,31 +31,12 @@ public sealed partial class PlayerScript
     private static PlayerScriptStep ParseLine(int number, string line)
     {
         var split = line.IndexOf(' ');
-        var command = (split < 0 ? line : line[..split]).ToLowerInvariant();
+        var name = (split < 0 ? line : line[..split]).ToLowerInvariant();
         var rest = split < 0 ? "" : line[(split + 1)..].Trim();
-        switch (command)
-        {
-            case "level" when int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level > 0:
-                return new PlayerScriptStep(number, command, rest, level);
-            case "language" when rest.ToLowerInvariant() is "english" or "hindi":
-                return new PlayerScriptStep(number, command, rest.ToLowerInvariant());
-            case "press" or "expect" or "expect-not" when Quoted().Match(rest) is { Success: true } quoted:
-                return new PlayerScriptStep(number, command, quoted.Groups[1].Value.Replace("\\n", "\n", StringComparison.Ordinal));
-            case "swipe" when rest.ToLowerInvariant() is "left" or "right":
-                return new PlayerScriptStep(number, command, rest.ToLowerInvariant(), rest.Equals("left", StringComparison.OrdinalIgnoreCase) ? -SwipeDistance : SwipeDistance);
-            case "drag" when float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var dx):
-                return new PlayerScriptStep(number, command, rest, dx);
-            case "key" when rest.Length > 0 && rest.All(char.IsLetter) && Enum.TryParse<Key>(rest, ignoreCase: true, out var key):
-                return new PlayerScriptStep(number, command, key.ToString(), (float)key);
-            case "wait" when float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0:
-                return new PlayerScriptStep(number, command, rest, seconds);
-            case "dump" when rest.Length == 0:
-                return new PlayerScriptStep(number, command, "");
-            case "screenshot" when rest.Length > 0:
-                return new PlayerScriptStep(number, command, rest);
-            default:
-                throw new PlayerScriptException(number, $"cannot read \"{line}\"");
-        }
+        if (PlayerScriptVerbs.Named(name) is not { } verb)
+            throw new PlayerScriptException(number, $"cannot read \"{line}\": no verb \"{name}\"; the verbs are {string.Join(", ", PlayerScriptVerbs.All.Select(v => v.Name))}");
+        var run = verb.Parse(rest) ?? throw new PlayerScriptException(number, $"cannot read \"{line}\": write it as {verb.Syntax}");
+        return new PlayerScriptStep(number, line, run);
     }
 
     /// <summary>
@@ -75,11 +45,12 @@ public sealed partial class PlayerScript
     /// </summary>
     public void Run(HeadlessHost host, LevelLauncher launcher, TextWriter output, Action<string>? screenshot = null)
     {
+        var run = new PlayerScriptRun(host, launcher, output, screenshot);
         foreach (var step in Steps)
         {
             try
             {
-                RunStep(step, host, launcher, output, screenshot);
+                step.Run(run with { LineNumber = step.LineNumber });
             }
             catch (DriverException e)
             {
@@ -87,63 +58,4 @@ public sealed partial class PlayerScript
             }
         }
     }
-
-    private static void RunStep(PlayerScriptStep step, HeadlessHost host, LevelLauncher launcher, TextWriter output, Action<string>? screenshot)
-    {
-        switch (step.Command)
-        {
-            case "level":
-                launcher.StartLevel((int)step.Number);
-                host.Frame();
-                host.Frame();
-                break;
-            case "language":
-                LevelLauncher.SelectLanguage(step.Argument == "hindi" ? LanguageType.Hindi : LanguageType.English);
-                break;
-            case "press":
-                host.Driver.Press(step.Argument);
-                break;
-            case "swipe" or "drag":
-                host.Driver.Drag(SwipeArea(host, step), step.Number);
-                break;
-            case "key":
-                host.Driver.PressKey((Key)step.Number);
-                break;
-            case "wait":
-                host.Advance(step.Number);
-                break;
-            case "expect" when !host.Driver.IsShowing(step.Argument):
-                throw new PlayerScriptException(step.LineNumber, $"\"{step.Argument}\" is not showing. Showing: {string.Join(" | ", host.Driver.VisibleTexts())}");
-            case "expect-not" when host.Driver.IsShowing(step.Argument):
-                throw new PlayerScriptException(step.LineNumber, $"\"{step.Argument}\" is showing");
-            case "dump":
-                foreach (var (screen, texts) in host.Driver.VisibleTextsByScreen())
-                {
-                    output.WriteLine($"[{(screen.Length == 0 ? "-" : screen)}]");
-                    foreach (var text in texts) output.WriteLine("  " + text.Replace("\n", " / ", StringComparison.Ordinal));
-                }
-                break;
-            case "screenshot" when screenshot is null:
-                output.WriteLine($"line {step.LineNumber}: no renderer; screenshot {step.Argument} skipped");
-                break;
-            case "screenshot":
-                screenshot!(step.Argument);
-                break;
-        }
-    }
-
-    // Swipes start in the middle of the deck the player can see.
-    private static Vector2 SwipeArea(HeadlessHost host, PlayerScriptStep step)
-    {
-        var area = host.Scenes
-            .SelectMany(s => s.AllObjects())
-            .Select(o => o.GetComponent<FingerSwipe>())
-            .OfType<FingerSwipe>()
-            .LastOrDefault(f => Visibility.IsVisible(f.Owner))
-            ?? throw new PlayerScriptException(step.LineNumber, "no card deck is showing");
-        return area.Rect.WorldPosition;
-    }
-
-    [GeneratedRegex("^\"(.*)\"$")]
-    private static partial Regex Quoted();
 }

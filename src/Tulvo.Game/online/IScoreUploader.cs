@@ -8,4 +8,6 @@ public interface IScoreUploader
     IEnumerator SendLevelReport(LevelReport report);
 
     IEnumerator SendStatisticsSummary(StatisticsSummary summary);
+
+    IEnumerator SendLevelGroupCompletion(LevelGroupCompletion completion);
 }

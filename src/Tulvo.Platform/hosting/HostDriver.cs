@@ -95,6 +95,26 @@ public sealed class HostDriver
 
     public bool IsShowing(string text) => VisibleTexts().Any(t => t.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Fails, naming what is on screen, unless the text is part of a visible text.</summary>
+    public void AssertShowing(string text)
+    {
+        if (!IsShowing(text)) throw new DriverException($"\"{text}\" is not showing. Showing: {ShowingNow()}");
+    }
+
+    /// <summary>Fails, naming what is on screen, if the text is part of a visible text.</summary>
+    public void AssertNotShowing(string text)
+    {
+        if (IsShowing(text)) throw new DriverException($"\"{text}\" is showing. Showing: {ShowingNow()}");
+    }
+
+    public void AssertShowing(string text, bool showing)
+    {
+        if (showing) AssertShowing(text);
+        else AssertNotShowing(text);
+    }
+
+    private string ShowingNow() => string.Join(" | ", VisibleTexts());
+
     public IEnumerable<ButtonElement> VisibleButtons() =>
         DrawOrder.Drawn(_host.Scenes)
             .Where(Visibility.IsVisible)

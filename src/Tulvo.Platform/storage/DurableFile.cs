@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tulvo.Platform.Storage;
 
 /// <summary>Replaces a file so that after a crash or power loss it holds either the old or the new contents.</summary>
-internal static class DurableFile
+public static class DurableFile
 {
     private const int ReadOnly = 0;
 

@@ -8,6 +8,7 @@ public sealed class CountingUploader : IScoreUploader
 {
     public List<LevelReport> LevelReports { get; } = new();
     public List<StatisticsSummary> Summaries { get; } = new();
+    public List<LevelGroupCompletion> GroupCompletions { get; } = new();
 
     public IEnumerator SendLevelReport(LevelReport report)
     {
@@ -18,6 +19,12 @@ public sealed class CountingUploader : IScoreUploader
     public IEnumerator SendStatisticsSummary(StatisticsSummary summary)
     {
         Summaries.Add(summary);
+        yield break;
+    }
+
+    public IEnumerator SendLevelGroupCompletion(LevelGroupCompletion completion)
+    {
+        GroupCompletions.Add(completion);
         yield break;
     }
 }

@@ -71,6 +71,21 @@ public sealed class DriverTests
     }
 
     [Fact]
+    public void A_failed_showing_assertion_names_the_visible_texts()
+    {
+        Button("PlayButton", "Play", 100, 100);
+        Button("QuitButton", "Quit", 100, 300);
+        _host.Frame();
+
+        _host.Driver.AssertShowing("Pla");
+        _host.Driver.AssertNotShowing("Settings");
+        Assert.Equal("\"Settings\" is not showing. Showing: Play | Quit",
+            Assert.Throws<DriverException>(() => _host.Driver.AssertShowing("Settings")).Message);
+        Assert.Equal("\"Quit\" is showing. Showing: Play | Quit",
+            Assert.Throws<DriverException>(() => _host.Driver.AssertShowing("Quit", false)).Message);
+    }
+
+    [Fact]
     public void A_hindi_label_with_no_text_beside_the_pressed_button_reads_as_empty()
     {
         var presses = 0;

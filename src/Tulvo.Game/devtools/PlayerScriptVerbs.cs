@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Tulvo.Game.Cards;
+using Tulvo.Game.Progression;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Input;
+using Tulvo.Platform.Ui;
+
+namespace Tulvo.Game.Devtools;
+
+/// <summary>Every verb a player script knows, each with its syntax, its reading and its action in one entry.</summary>
+public static partial class PlayerScriptVerbs
+{
+    public const float SwipeDistance = 300;
+
+    public static readonly IReadOnlyList<PlayerScriptVerb> All =
+    [
+        new("level", "level N", rest => Whole(rest) is { } level ? run =>
+        {
+            run.Launcher.StartLevel(level);
+            run.Host.Frame();
+            run.Host.Frame();
+        } : null),
+        new("language", "language english|hindi", rest => rest.ToLowerInvariant() switch
+        {
+            "english" => _ => LevelLauncher.SelectLanguage(LanguageType.English),
+            "hindi" => _ => LevelLauncher.SelectLanguage(LanguageType.Hindi),
+            _ => null,
+        }),
+        new("press", "press \"label or object name\"", rest => Quoted(rest) is { } label ? run => run.Host.Driver.Press(label) : null),
+        new("swipe", "swipe left|right", rest => rest.ToLowerInvariant() switch
+        {
+            "left" => run => DragDeck(run, -SwipeDistance),
+            "right" => run => DragDeck(run, SwipeDistance),
+            _ => null,
+        }),
+        new("drag", "drag DX", rest => Number(rest) is { } dx ? run => DragDeck(run, dx) : null),
+        new("key", "key escape|enter|…", rest => KeyNamed(rest) is { } key ? run => run.Host.Driver.PressKey(key) : null),
+        new("wait", "wait SECONDS", rest => Number(rest) is >= 0 and var seconds ? run => run.Host.Advance(seconds) : null),
+        new("expect", "expect \"text\"", rest => Quoted(rest) is { } text ? run => run.Host.Driver.AssertShowing(text) : null),
+        new("expect-not", "expect-not \"text\"", rest => Quoted(rest) is { } text ? run => run.Host.Driver.AssertNotShowing(text) : null),
+        new("dump", "dump", rest => rest.Length == 0 ? Dump : null),
+        new("screenshot", "screenshot FILE", rest => rest.Length == 0 ? null : run =>
+        {
+            if (run.Screenshot is null) run.Output.WriteLine($"line {run.LineNumber}: no renderer; screenshot {rest} skipped");
+            else run.Screenshot(rest);
+        }),
+    ];
+
+    public static PlayerScriptVerb? Named(string name) => All.FirstOrDefault(v => v.Name == name);
+
+    private static int? Whole(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null;
+
+    private static float? Number(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) ? n : null;
+
+    // Key names only: "key 3" would otherwise be read as the key with that number.
+    private static Key? KeyNamed(string text) =>
+        text.Length > 0 && text.All(char.IsLetter) && Enum.TryParse<Key>(text, ignoreCase: true, out var key) ? key : null;
+
+    // A quoted text; \n in it is a line break.
+    private static string? Quoted(string text) =>
+        QuotedText().Match(text) is { Success: true } quoted ? quoted.Groups[1].Value.Replace("\\n", "\n", StringComparison.Ordinal) : null;
+
+    private static void Dump(PlayerScriptRun run)
+    {
+        foreach (var (screen, texts) in run.Host.Driver.VisibleTextsByScreen())
+        {
+            run.Output.WriteLine($"[{(screen.Length == 0 ? "-" : screen)}]");
+            foreach (var text in texts) run.Output.WriteLine("  " + text.Replace("\n", " / ", StringComparison.Ordinal));
+        }
+    }
+
+    // Swipes start in the middle of the deck the player can see.
+    private static void DragDeck(PlayerScriptRun run, float dx)
+    {
+        var area = run.Host.Scenes
+            .SelectMany(s => s.AllObjects())
+            .Select(o => o.GetComponent<FingerSwipe>())
+            .OfType<FingerSwipe>()
+            .LastOrDefault(f => Visibility.IsVisible(f.Owner))
+            ?? throw new DriverException("no card deck is showing");
+        run.Host.Driver.Drag(area.Rect.WorldPosition, dx);
+    }
+
+    [GeneratedRegex("^\"(.*)\"$")]
+    private static partial Regex QuotedText();
+}

@@ -1,0 +1,100 @@
+using System.Collections;
+using System.Text;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Http;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Ui;
+
+namespace Tulvo.Game.Online;
+
+/// <summary>
+/// Carries the outbox's bodies to the game server, one at a time and oldest first, so the server sees
+/// them in the order they were made. A body leaves the outbox only when the server accepted it; the
+/// first failure stops the round, shows the connection-error panel, and the body is tried again at the
+/// next round: when the courier starts, before a phone lookup, and every 30 s while anything waits.
+/// </summary>
+public sealed class OutboxCourier : Component, IScoreUploader
+{
+    public const float RetrySeconds = 30;
+
+    private Sequence? _round;
+
+    // Settings.
+    public UploadOutbox outbox = new(null);
+    public ScreenPanel? connectionErrorPage;
+
+    /// <summary>Whether the last round ended with the server unreachable.</summary>
+    public bool LastRoundFailed { get; private set; }
+
+    public override void Start() => StartSequence(RetryWhileWaiting());
+
+    public IEnumerator SendLevelReport(LevelReport report) => Send(ProtocolBodies.LevelReport(report));
+
+    public IEnumerator SendStatisticsSummary(StatisticsSummary summary) => Send(ProtocolBodies.StatisticsSummary(summary));
+
+    public IEnumerator SendLevelGroupCompletion(LevelGroupCompletion completion) => Send(ProtocolBodies.LevelGroupCompletion(completion));
+
+    /// <summary>Queues any upload body and starts a round; the sequence returned ends with that round.</summary>
+    public IEnumerator Send(string body)
+    {
+        outbox.Add(body);
+        return Await(Flush());
+    }
+
+    /// <summary>The round under way, or a new one; a sequence waits for it by yielding it.</summary>
+    public Sequence Flush()
+    {
+        if (_round is not { IsRunning: true }) _round = StartSequence(DeliverAll());
+        return _round;
+    }
+
+    private static IEnumerator Await(Sequence round)
+    {
+        yield return round;
+    }
+
+    private IEnumerator RetryWhileWaiting()
+    {
+        while (true)
+        {
+            if (outbox.Count > 0) yield return Flush();
+            yield return Wait.RealSeconds(RetrySeconds);
+        }
+    }
+
+    private IEnumerator DeliverAll()
+    {
+        while (outbox.Oldest is { } entry)
+        {
+            var request = HttpService.Post(GameServer.Url(GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
+            yield return request.Completion;
+            var result = request.Result;
+            if (result.Succeeded)
+            {
+                GameLog.Write("Form upload complete!" + result.Text);
+                outbox.Remove(entry);
+            }
+            else if (IsRefusedForGood(result))
+            {
+                GameLog.Write($"The server refused an upload ({result.Error}); it is set aside: {entry.Body}");
+                outbox.SetAside(entry);
+            }
+            else
+            {
+                GameLog.Write(result.Error);
+                LastRoundFailed = true;
+                connectionErrorPage?.Show(animate: false);
+                yield break;
+            }
+        }
+        LastRoundFailed = false;
+    }
+
+    // A 4xx answer other than a time-out or a rate limit means this body will never be taken; trying it
+    // again would hold every later body back.
+    private static bool IsRefusedForGood(HttpResult result) =>
+        result.Error.StartsWith("HTTP/1.1 4", StringComparison.Ordinal)
+        && !result.Error.StartsWith("HTTP/1.1 408", StringComparison.Ordinal)
+        && !result.Error.StartsWith("HTTP/1.1 429", StringComparison.Ordinal);
+}

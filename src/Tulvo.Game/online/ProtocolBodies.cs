@@ -1,0 +1,59 @@
+using static Tulvo.Game.Online.JsonText;
+
+namespace Tulvo.Game.Online;
+
+/// <summary>
+/// The request bodies of the game server, written field by field: their spacing is part of the format
+/// the server reads, so each is one fixed line of text.
+/// </summary>
+public static class ProtocolBodies
+{
+    public static string DistrictQuery(int stateId) => $"{{\"state\":{Number(stateId)}}}";
+
+    public static string PhoneQuery(string? phone) => $"{{\"phone\":\"{Escape(phone)}\"}}";
+
+    public static string Registration(RegistrationDetails d) =>
+        $"{{  \"phone\":\"{Escape(d.Phone)}\", \"full_name\":\"{Escape(d.FullName)}\", \"work_type\":\"{Escape(d.WorkType)}\", " +
+        $"\"country\":\"{Escape(d.Country)}\", \"state\":\"{Escape(d.State)}\", \"district\":\"{Escape(d.District)}\", " +
+        $"\"deliveries\":\"{Escape(d.Deliveries)}\", \"work_address\":\"{Escape(d.WorkAddress)}\", " +
+        $"\"longitude\":\"{Escape(d.Longitude)}\", \"latitude\":\"{Escape(d.Latitude)}\", " +
+        $"\"total_score\":\"0\", \"level_attempted\":\"0\", \"level_completed\":\"0\", \"time_spent\":\"0\", " +
+        $"\"device_id\":\"{Escape(d.DeviceId)}\"}}";
+
+    public static string DeviceId(string? phone, string? deviceId) =>
+        $"{{  \"phone\":\"{Escape(phone)}\", \"device_id\":\"{Escape(deviceId)}\"}}";
+
+    public static string LevelReport(LevelReport r) =>
+        $"{{\"full_name\":\"{Escape(r.FullName)}\", \"phone\":\"{Escape(r.Phone)}\", \"scenario_{Number(r.LevelId)}\":{{" +
+        $"\"score\":{Number(r.Score)},\"time_taken\":\"{Number(r.LevelMinutes)} min\"," +
+        $"\"scenario_time_completion\":\"{Escape(r.ScenarioTimeCompletion)}\"," +
+        $"\"investigation_total_right_choice\":{Number(r.InvestigationTotalRightChoice)}," +
+        $"\"investigation_total_wrong_choice\":{Number(r.InvestigationTotalWrongChoice)}," +
+        $"\"investigation_right_choice_chosen\":{Number(r.InvestigationRightChoiceChosen)}," +
+        $"\"investigation_wrong_choice_chosen\":{Number(r.InvestigationWrongChoiceChosen)}," +
+        $"\"investigation_score\":{Number((r.InvestigationRightChoiceChosen - r.InvestigationWrongChoiceChosen) * 10)}," +
+        $"\"investigation_time_taken\":\"{Number(r.InvestigationMinutes)} min\"," +
+        $"\"investigation_time_completion\":\"{Escape(r.InvestigationTimeCompletion)}\"," +
+        $"\"diagnosis_wrong_choice_chosen\":{Number(r.DiagnosisWrongChoiceChosen)}," +
+        $"\"diagnosis_time_completion\":\"{Escape(r.DiagnosisTimeCompletion)}\"," +
+        $"\"management_total_right_choice\":{Number(r.ManagementTotalRightChoice)}," +
+        $"\"management_total_wrong_choice\":{Number(r.ManagementTotalWrongChoice)}," +
+        $"\"management_right_choice_chosen\":{Number(r.ManagementRightChoiceChosen)}," +
+        $"\"management_wrong_choice_chosen\":{Number(r.ManagementWrongChoiceChosen)}, " +
+        $"\"management_score\":{Number((r.ManagementRightChoiceChosen - r.ManagementWrongChoiceChosen) * 10)}, " +
+        $"\"management_time_taken\":\"{Number(r.ManagementMinutes)} min\"," +
+        $"\"management_time_completion\":\"{Escape(r.ManagementTimeCompletion)}\"}} }}";
+
+    public static string StatisticsSummary(StatisticsSummary s) =>
+        $"{{\"full_name\":\"{Escape(s.FullName)}\", \"phone\":\"{Escape(s.Phone)}\", \"total_score\":{Number(s.TotalScore)}, " +
+        $"\"level_attempted\":{Number(s.LevelsAttempted)}, \"level_completed\":{Number(s.LevelsCompleted)}, " +
+        $"\"time_spent\":\"   {Number(s.TotalMinutes)} min\"}}";
+
+    public static string LevelGroupCompletion(LevelGroupCompletion c) =>
+        $"{{\"phone\":\"{Escape(c.Phone)}\",\"level_id_completed\":{Number(c.Group)},\"level_time_completion\":\"{Escape(c.CompletedAt)}\" }}";
+
+    public static string PhoneAndNameUpdate(string? oldFullName, string? phone, string? newFullName) =>
+        $"{{\"full_name\":\"{Escape(oldFullName)}\",\"phone\":\"{Escape(phone)}\",\"full_name_change\":\"{Escape(newFullName)}\"}}";
+
+    public static string OldNameQuery(string? oldFullName) => $"{{\"full_name\":\"{Escape(oldFullName)}\"}}";
+}

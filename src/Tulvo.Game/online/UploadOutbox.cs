@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Text;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Storage;
+
+namespace Tulvo.Game.Online;
+
+/// <summary>
+/// Upload bodies that the game server has not yet accepted, kept one file each in a folder of the data
+/// folder so that they outlive a failed request, a closed program and a sign-out. Each file is written
+/// whole beside its place, flushed to disk and renamed into place, so a crash leaves either no file or a
+/// complete one; a file is removed only once the server has accepted its body. Without a folder the
+/// bodies are kept in memory only.
+/// </summary>
+public sealed class UploadOutbox
+{
+    public const string FolderName = "outbox";
+    public const string RefusedFolderName = "refused";
+    private const string Extension = ".json";
+    private const string TempExtension = ".tmp";
+
+    private readonly string? _folder;
+    private readonly List<OutboxEntry> _entries = new();
+    private long _nextNumber = 1;
+
+    public UploadOutbox(string? folder)
+    {
+        _folder = folder;
+        if (folder is not null) Load(folder);
+    }
+
+    /// <summary>An outbox in the user's data folder.</summary>
+    public static UploadOutbox InDataFolder(string dataFolder) => new(Path.Combine(dataFolder, FolderName));
+
+    public int Count => _entries.Count;
+
+    /// <summary>Oldest first.</summary>
+    public IReadOnlyList<OutboxEntry> Pending => _entries;
+
+    public OutboxEntry? Oldest => _entries.Count > 0 ? _entries[0] : null;
+
+    /// <summary>Queues a body; it is on disk when this returns, unless the disk refused it (then it waits in memory).</summary>
+    public OutboxEntry Add(string body)
+    {
+        var entry = new OutboxEntry(_nextNumber++, body);
+        _entries.Add(entry);
+        if (_folder is null) return entry;
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            var path = PathOf(entry);
+            DurableFile.Replace(path, path + TempExtension, Encoding.UTF8.GetBytes(body));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Write($"Outbox: could not keep an upload on disk ({e.Message}); it is sent from memory while the game runs.");
+        }
+        return entry;
+    }
+
+    /// <summary>The server accepted the body.</summary>
+    public void Remove(OutboxEntry entry)
+    {
+        _entries.Remove(entry);
+        if (_folder is null) return;
+        try
+        {
+            File.Delete(PathOf(entry));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Write($"Outbox: could not remove a sent upload ({e.Message}); it will be sent again.");
+        }
+    }
+
+    /// <summary>The server refused the body for good: it is moved aside, kept for inspection, and no longer blocks the ones behind it.</summary>
+    public void SetAside(OutboxEntry entry)
+    {
+        _entries.Remove(entry);
+        if (_folder is null) return;
+        try
+        {
+            var refused = Path.Combine(_folder, RefusedFolderName);
+            Directory.CreateDirectory(refused);
+            File.Move(PathOf(entry), Path.Combine(refused, Path.GetFileName(PathOf(entry))), overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Write($"Outbox: could not set a refused upload aside ({e.Message}).");
+        }
+    }
+
+    private string PathOf(OutboxEntry entry) =>
+        Path.Combine(_folder!, entry.Number.ToString("D12", CultureInfo.InvariantCulture) + Extension);
+
+    private void Load(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (var unfinished in Directory.EnumerateFiles(folder, "*" + TempExtension))
+            TryDelete(unfinished);
+        var numbered = new List<(long Number, string Path)>();
+        foreach (var path in Directory.EnumerateFiles(folder, "*" + Extension))
+            if (long.TryParse(Path.GetFileNameWithoutExtension(path), NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+                numbered.Add((number, path));
+        // Numbers only grow, so a body never takes the name of a file that could not be read or was set aside.
+        var refused = Path.Combine(folder, RefusedFolderName);
+        var used = numbered.Select(n => n.Number).Concat(Directory.Exists(refused)
+            ? Directory.EnumerateFiles(refused, "*" + Extension).Select(p => long.TryParse(Path.GetFileNameWithoutExtension(p), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0)
+            : []);
+        _nextNumber = used.DefaultIfEmpty(0).Max() + 1;
+        foreach (var (number, path) in numbered.OrderBy(n => n.Number))
+        {
+            try
+            {
+                _entries.Add(new OutboxEntry(number, File.ReadAllText(path, Encoding.UTF8)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                GameLog.Write($"Outbox: could not read {path} ({e.Message}); it stays where it is.");
+            }
+        }
+        if (_entries.Count > 0) GameLog.Write($"Outbox: {_entries.Count} upload(s) waiting from an earlier run.");
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Write($"Outbox: could not remove the unfinished {path} ({e.Message}).");
+        }
+    }
+}

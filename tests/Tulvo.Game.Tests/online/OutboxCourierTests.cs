@@ -1,0 +1,94 @@
+using Tulvo.Game.Online;
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Ui;
+using Tulvo.Testing;
+
+namespace Tulvo.Game.Tests.Online;
+
+/// <summary>The courier against a recording server on loopback, which can be told to fail.</summary>
+public sealed class OutboxCourierTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tulvo-courier-" + Guid.NewGuid().ToString("N"));
+    private readonly LoopbackHttpServer _server = new();
+    private readonly HeadlessHost _host = new();
+    private readonly ScreenPanel _connectionError;
+
+    public OutboxCourierTests()
+    {
+        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _connectionError = _host.CreateScene("Menu").CreateRoot("ConnectionError").AddComponent<ScreenPanel>();
+        _connectionError.Hide(animate: false);
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    private OutboxCourier StartCourier()
+    {
+        var courier = _host.CreateScene("Courier" + Guid.NewGuid()).CreateRoot("GameManager").AddComponent<OutboxCourier>();
+        courier.outbox = new UploadOutbox(_folder);
+        courier.connectionErrorPage = _connectionError;
+        return courier;
+    }
+
+    private IEnumerable<string> Delivered => _server.Requests.Where(r => r.Path == GameServer.GameData).Select(r => r.Body);
+
+    [Fact]
+    public void Failed_uploads_wait_show_the_connection_error_and_go_out_in_order_once_the_server_answers_again()
+    {
+        var courier = StartCourier();
+        _host.Frame();
+        _server.Reply = _ => (503, "busy");
+
+        _host.Frame();
+        courier.StartSequence(courier.Send("{\"n\":1}"));
+        courier.StartSequence(courier.Send("{\"n\":2}"));
+        Pump.Until(_host, () => courier.LastRoundFailed, "the failed round");
+
+        Assert.True(_connectionError.IsShown);
+        Assert.Equal(2, courier.outbox.Count);
+        Assert.Equal(new[] { "{\"n\":1}" }, Delivered);
+
+        _server.Reply = _ => (200, "{}");
+        Pump.For(_host, OutboxCourier.RetrySeconds - 1);
+        Assert.Single(Delivered);
+        Pump.Until(_host, () => courier.outbox.Count == 0, "the retry 30 s after the failure");
+
+        Assert.Equal(new[] { "{\"n\":1}", "{\"n\":1}", "{\"n\":2}" }, Delivered);
+        Assert.Equal(0, courier.outbox.Count);
+        Assert.Empty(Directory.GetFiles(_folder, "*.json"));
+    }
+
+    [Fact]
+    public void Bodies_left_by_an_earlier_run_are_sent_oldest_first_when_the_courier_starts()
+    {
+        var earlier = new UploadOutbox(_folder);
+        earlier.Add("{\"n\":1}");
+        earlier.Add("{\"n\":2}");
+
+        var courier = StartCourier();
+        Pump.Until(_host, () => courier.outbox.Count == 0, "the waiting bodies to be delivered");
+
+        Assert.Equal(new[] { "{\"n\":1}", "{\"n\":2}" }, Delivered);
+        Assert.False(_connectionError.IsShown);
+    }
+
+    [Fact]
+    public void A_body_the_server_refuses_for_good_is_set_aside_and_does_not_hold_back_the_next()
+    {
+        _server.Reply = r => r.Body.Contains("bad") ? (400, "no") : (200, "{}");
+        var earlier = new UploadOutbox(_folder);
+        earlier.Add("{\"bad\":1}");
+        earlier.Add("{\"n\":2}");
+
+        var courier = StartCourier();
+        Pump.Until(_host, () => courier.outbox.Count == 0, "the outbox to empty");
+
+        Assert.Equal(new[] { "{\"bad\":1}", "{\"n\":2}" }, Delivered);
+        Assert.Single(Directory.GetFiles(Path.Combine(_folder, UploadOutbox.RefusedFolderName)));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text;
+using Tulvo.Game.Online;
+
+namespace Tulvo.Game.Tests.Online;
+
+public sealed class UploadOutboxTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tulvo-outbox-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Bodies_outlive_a_restart_in_the_order_they_were_queued_and_a_removed_one_is_gone()
+    {
+        var outbox = new UploadOutbox(_folder);
+        var first = outbox.Add("{\"a\":1}");
+        outbox.Add("{\"name\":\"आशा\"}");
+        outbox.Add("{\"c\":3}");
+        outbox.Remove(first);
+
+        var reopened = new UploadOutbox(_folder);
+
+        Assert.Equal(new[] { "{\"name\":\"आशा\"}", "{\"c\":3}" }, reopened.Pending.Select(e => e.Body));
+        var later = reopened.Add("{\"d\":4}");
+        Assert.True(later.Number > reopened.Pending[1].Number);
+    }
+
+    [Fact]
+    public void A_write_cut_short_by_a_kill_is_dropped_and_the_complete_bodies_are_kept()
+    {
+        var outbox = new UploadOutbox(_folder);
+        outbox.Add("{\"a\":1}");
+        outbox.Add("{\"b\":2}");
+        // What a kill in the middle of writing the third body leaves: its unfinished file beside its place.
+        File.WriteAllBytes(Path.Combine(_folder, "000000000003.json.tmp"), Encoding.UTF8.GetBytes("{\"full_na"));
+
+        var reopened = new UploadOutbox(_folder);
+
+        Assert.Equal(new[] { "{\"a\":1}", "{\"b\":2}" }, reopened.Pending.Select(e => e.Body));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_body_set_aside_is_kept_out_of_the_way_and_its_number_is_never_reused()
+    {
+        var outbox = new UploadOutbox(_folder);
+        outbox.SetAside(outbox.Add("{\"bad\":1}"));
+
+        var reopened = new UploadOutbox(_folder);
+        var next = reopened.Add("{\"good\":1}");
+
+        Assert.Equal(new[] { "{\"good\":1}" }, reopened.Pending.Select(e => e.Body));
+        Assert.Equal("{\"bad\":1}", File.ReadAllText(Path.Combine(_folder, UploadOutbox.RefusedFolderName, "000000000001.json")));
+        Assert.Equal(2, next.Number);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Text;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Http;
+using Tulvo.Platform.Scene;
+using Tulvo.Testing;
+
+namespace Tulvo.Platform.Tests.Http;
+
+public sealed class HttpServiceTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly LoopbackHttpServer _server = new();
+    private readonly Requester _requester;
+
+    public HttpServiceTests()
+    {
+        _requester = _host.CreateScene("Test").CreateRoot("requester").AddComponent<Requester>();
+    }
+
+    public void Dispose()
+    {
+        HttpService.RequestTimeout = HttpService.DefaultTimeout;
+        _server.Dispose();
+    }
+
+    [Fact]
+    public void A_post_sends_the_body_bytes_and_headers_and_the_waiting_sequence_reads_the_reply_on_the_main_loop()
+    {
+        _server.Reply = _ => (200, "{\"ok\":\"हाँ\"}");
+        const string body = "{\"full_name\":\"अनीता \\\"A\\\"\"}";
+        var headers = new Dictionary<string, string> { ["Content-Type"] = "application/json", ["Accept"] = "application/json" };
+
+        var result = Run(() => HttpService.Post(_server.BaseAddress + "/api/gamedata", Encoding.UTF8.GetBytes(body), headers));
+
+        Assert.Equal(new HttpResult("", "{\"ok\":\"हाँ\"}"), result);
+        Assert.Equal(Environment.CurrentManagedThreadId, _requester.ResumedOnThread);
+        var request = Assert.Single(_server.Requests);
+        Assert.Equal(("POST", "/api/gamedata", body), (request.Method, request.Path, request.Body));
+        Assert.StartsWith("application/json", request.Headers["Content-Type"]);
+        Assert.Equal("application/json", request.Headers["Accept"]);
+    }
+
+    [Fact]
+    public void A_get_sends_no_body()
+    {
+        _server.Reply = _ => (200, "[]");
+
+        var result = Run(() => HttpService.Get(_server.BaseAddress + "/states"));
+
+        Assert.True(result.Succeeded);
+        var request = Assert.Single(_server.Requests);
+        Assert.Equal(("GET", ""), (request.Method, request.Body));
+        Assert.False(request.Headers.ContainsKey("Content-Type"));
+    }
+
+    [Fact]
+    public void An_error_status_fails_with_its_code_and_keeps_the_reply_text()
+    {
+        _server.Reply = _ => (500, "database down");
+
+        var result = Run(() => HttpService.Get(_server.BaseAddress + "/x"));
+
+        Assert.Equal(new HttpResult("HTTP/1.1 500 Internal Server Error", "database down"), result);
+    }
+
+    [Fact]
+    public void Transport_failures_end_with_an_error_text_and_never_throw()
+    {
+        var closed = new LoopbackHttpServer();
+        var closedAddress = closed.BaseAddress;
+        closed.Dispose();
+
+        Assert.False(Run(() => HttpService.Get(closedAddress + "/x")).Succeeded);
+        Assert.StartsWith("Not an http address", Run(() => HttpService.Get("file:///etc/passwd")).Error);
+        Assert.StartsWith("Not an http address", Run(() => HttpService.Get("not an address")).Error);
+    }
+
+    [Fact]
+    public void A_reply_slower_than_the_time_limit_fails_as_a_time_out()
+    {
+        HttpService.RequestTimeout = TimeSpan.FromMilliseconds(300);
+        _server.Delay = TimeSpan.FromSeconds(3);
+        var clock = Stopwatch.StartNew();
+
+        var result = Run(() => HttpService.Get(_server.BaseAddress + "/slow"));
+
+        Assert.StartsWith("Request timeout", result.Error);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2.5), $"took {clock.Elapsed}");
+    }
+
+    private HttpResult Run(Func<HttpRequest> send)
+    {
+        _requester.Result = null;
+        _requester.StartSequence(_requester.Send(send));
+        var clock = Stopwatch.StartNew();
+        while (_requester.Result is null && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            _host.Frame();
+            Thread.Sleep(2);
+        }
+        return _requester.Result ?? throw new TimeoutException("the request never completed");
+    }
+
+    private sealed class Requester : Component
+    {
+        public HttpResult? Result;
+        public int ResumedOnThread;
+
+        public IEnumerator Send(Func<HttpRequest> send)
+        {
+            var request = send();
+            yield return request.Completion;
+            ResumedOnThread = Environment.CurrentManagedThreadId;
+            Result = request.Result;
+        }
+    }
+}
