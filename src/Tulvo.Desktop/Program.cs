@@ -85,9 +85,13 @@ public static class Program
             ScreenCapture.Implementation = capture;
             using var host = new DesktopHost(window, renderer, capture);
             using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
-            if (store is null) ShowcaseScene.Build(host);
-            else GameStart.Install(host, content, store.GetAwaiter().GetResult(), UploadOutbox.InDataFolder(folders.Data)).StartLevel(settings.Level);
+            var game = store is null
+                ? null
+                : GameStart.Install(host, content, store.GetAwaiter().GetResult(), UploadOutbox.InDataFolder(folders.Data), settings.Developer).Begin(settings.Level);
+            if (game is null) ShowcaseScene.Build(host);
             host.Run(settings.FrameLimit, settings.Screenshot);
+            // Closing the game, by its quit question or the window's close button, sets the two-day reminder.
+            if (settings.FrameLimit == 0) game?.Leave();
             GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
             if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");
         }
@@ -100,17 +104,17 @@ public static class Program
     {
         using var renderer = new FrameRenderer(content, pictureCache: Path.Combine(folders.Data, "picture-cache"));
         var host = new HeadlessHost(logPassOn: log);
-        if (settings.Script is { } scriptFile) return RunScript(scriptFile, host, renderer, content, folders);
+        if (settings.Script is { } scriptFile) return RunScript(scriptFile, host, renderer, content, folders, settings.Developer);
         host.FrameEnded += () => renderer.Render(host.Scenes);
         if (settings.Showcase) ShowcaseScene.Build(host);
-        else GameStart.Install(host, content, folders, new UploadOutbox(null)).StartLevel(settings.Level);
+        else GameStart.Install(host, content, folders, new UploadOutbox(null), settings.Developer).Begin(settings.Level);
         for (var i = 0; i < settings.FrameLimit; i++) host.Frame();
         renderer.Surface.SavePng(settings.Screenshot!);
         GameLog.Write($"Frame written to {Path.GetFullPath(settings.Screenshot!)}");
         return 0;
     }
 
-    private static int RunScript(string scriptFile, HeadlessHost host, FrameRenderer renderer, string content, UserFolders folders)
+    private static int RunScript(string scriptFile, HeadlessHost host, FrameRenderer renderer, string content, UserFolders folders, bool developer)
     {
         PlayerScript script;
         try
@@ -127,7 +131,7 @@ public static class Program
             Console.Error.WriteLine($"{scriptFile}: {e.Message}");
             return ScriptFailed;
         }
-        var launcher = GameStart.Install(host, content, folders, new UploadOutbox(null));
+        var launcher = GameStart.Install(host, content, folders, new UploadOutbox(null), developer);
         try
         {
             script.Run(host, launcher, Console.Out, file =>

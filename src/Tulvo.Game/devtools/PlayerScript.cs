@@ -1,4 +1,3 @@
-using Tulvo.Game.Progression;
 using Tulvo.Platform.Hosting;
 
 namespace Tulvo.Game.Devtools;
@@ -43,7 +42,7 @@ public sealed class PlayerScript
     /// Runs every step on the host. <paramref name="screenshot"/> draws the current frame into a
     /// file; without one, screenshot lines are reported and skipped.
     /// </summary>
-    public void Run(HeadlessHost host, LevelLauncher launcher, TextWriter output, Action<string>? screenshot = null)
+    public void Run(HeadlessHost host, IScriptedGame launcher, TextWriter output, Action<string>? screenshot = null)
     {
         var run = new PlayerScriptRun(host, launcher, output, screenshot);
         foreach (var step in Steps)

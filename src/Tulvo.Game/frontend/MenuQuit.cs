@@ -9,12 +9,11 @@ namespace Tulvo.Game.Frontend;
 
 /// <summary>
 /// Leaving from the menus: Escape (a phone's back key) asks first, while no level is up (the level
-/// has its own question); yes sets the two-day reminder and closes the program.
+/// has its own question); yes closes the program, which sets the two-day reminder as it goes.
 /// </summary>
 public sealed class MenuQuit : Component
 {
     public ScreenPanel? quitScreen;
-    public TulvoNotifications? reminders;
 
     public override void Update()
     {
@@ -26,7 +25,6 @@ public sealed class MenuQuit : Component
     public void QuitGame()
     {
         GameLog.Write("Quit from the menu");
-        reminders?.TwoDaysNotification();
         Host.Current.RequestQuit();
     }
 }

@@ -1,4 +1,5 @@
 using Tulvo.Game.Content;
+using Tulvo.Game.Devtools;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Online;
 using Tulvo.Game.Scenes;
@@ -14,7 +15,7 @@ namespace Tulvo.Game.Progression;
 /// straight into a level: a small menu scene holds the game manager, the card catalogue, the
 /// music and the scene manager; the level scene is registered with the host.
 /// </summary>
-public sealed class LevelLauncher
+public sealed class LevelLauncher : IScriptedGame
 {
     private readonly MenuScreenCreator _menu;
     private readonly CustomSceneManager _sceneManager;
@@ -51,6 +52,8 @@ public sealed class LevelLauncher
             GameManager.cardSheetLoaded = Sheets.EnglishCards;
         }
     }
+
+    void IScriptedGame.SelectLanguage(LanguageType language) => SelectLanguage(language);
 
     /// <summary>Reads the card catalogue of the current language and loads the level.</summary>
     public void StartLevel(int level)

@@ -11,8 +11,6 @@ namespace Tulvo.Game.Scenes;
 /// </summary>
 public sealed class MenuGame : IScriptedGame
 {
-    private bool _left;
-
     internal MenuGame(MenuSceneParts parts) => Parts = parts;
 
     public MenuSceneParts Parts { get; }
@@ -51,11 +49,6 @@ public sealed class MenuGame : IScriptedGame
         else Parts.Menu.ChangeLanguageEnglish();
     }
 
-    /// <summary>Leaving the game (the window closed, or quit confirmed): the two-day reminder is set, once.</summary>
-    public void Leave()
-    {
-        if (_left) return;
-        _left = true;
-        Parts.Reminders.TwoDaysNotification();
-    }
+    /// <summary>The program is closing, however the player left (a quit confirmed, the window closed): the two-day reminder is set.</summary>
+    public void Leave() => Parts.Reminders.TwoDaysNotification();
 }

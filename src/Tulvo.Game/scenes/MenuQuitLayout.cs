@@ -3,7 +3,7 @@ using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
 
-/// <summary>"Do you want to quit the game?" from the menus: yes sets the two-day reminder and closes the program; no closes the question.</summary>
+/// <summary>"Do you want to quit the game?" from the menus: yes closes the program; no closes the question.</summary>
 public static class MenuQuitLayout
 {
     public const int DrawingOrder = 40;
@@ -19,7 +19,6 @@ public static class MenuQuitLayout
         parts.Menu.yesBtnText = yes.Label;
         parts.Menu.noBtnText = no.Label;
         var quit = dialog.AddComponent<MenuQuit>();
-        quit.reminders = parts.Reminders;
         quit.quitScreen = panel;
         yes.Navigation.Button.OnClick(quit.QuitGame);
     }
