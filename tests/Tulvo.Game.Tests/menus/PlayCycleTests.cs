@@ -47,7 +47,7 @@ public sealed class PlayCycleTests
 
         var score = PrefsStore.GetInt("1");
         Assert.InRange(score, 1, 100);
-        var title = Content.ContentWorkbook.ReadText("Tulvo", Content.CellRef.At(Content.WorksheetLayout.LevelData.LevelTitle, 3), Content.WorksheetLayout.SheetIds.EnglishLevelData);
+        var title = Game.Content.ContentWorkbook.ReadText("Tulvo", Game.Content.CellRef.At(Game.Content.WorksheetLayout.LevelData.LevelTitle, 3), Game.Content.WorksheetLayout.SheetIds.EnglishLevelData);
         Assert.False(string.IsNullOrEmpty(title));
         Assert.Contains($"  1 cleared {score} {title}", game.Output, StringComparison.Ordinal);
         Assert.True(game.Driver.IsShowing(title!));
@@ -117,5 +117,17 @@ public sealed class PlayCycleTests
 
         Assert.True(game.Host.QuitRequested);
         Assert.True(ScreenDirector.Find(MenuPanelNames.MainMenu, "UI").Single().IsShown);
+    }
+
+    [Theory]
+    [InlineData("title-to-level-1-cleared.txt")]
+    [InlineData("title-to-level-1-cleared-hindi.txt")]
+    public void The_shipped_scripts_play_from_the_title_to_level_1_cleared_on_the_map(string scriptFile)
+    {
+        var game = new MenuSession();
+
+        game.Play(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", scriptFile)));
+
+        Assert.Contains($"  1 cleared {PrefsStore.GetInt("1")} ", game.Output, StringComparison.Ordinal);
     }
 }

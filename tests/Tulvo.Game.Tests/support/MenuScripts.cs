@@ -5,9 +5,9 @@ public static class MenuScripts
 {
     public const string ToMainMenu = """
         wait 3.2
-        press "I understand"
+        press "DisclaimerAgree"
         wait 0.5
-        press "Play offline"
+        press "PlayOffline"
         wait 0.5
 
         """;
