@@ -4,7 +4,7 @@ using Tulvo.Desktop.Showcase;
 using Tulvo.Desktop.Startup;
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Online;
-using Tulvo.Game.Progression;
+using Tulvo.Game.Scenes;
 using Tulvo.Platform.Capture;
 using Tulvo.Platform.Desktop.Capture;
 using Tulvo.Platform.Desktop.Content;
@@ -136,6 +136,9 @@ public static class Program
         {
             script.Run(host, launcher, Console.Out, file =>
             {
+                // A frame drawn once lets the screens see how tall their texts lay out (scroll bars).
+                renderer.Render(host.Scenes);
+                host.Frame();
                 renderer.Render(host.Scenes);
                 renderer.Surface.SavePng(file);
             });

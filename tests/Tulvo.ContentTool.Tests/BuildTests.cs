@@ -65,6 +65,7 @@ public sealed class BuildTests
         { "an unknown card", "levels/level-01.yaml", "card: check-cervix", "card: no-such-card", "levels/level-01.yaml: investigation.steps[3].tests[1].card: no card \"no-such-card\"" },
         { "Latin letters in Hindi", "levels/level-01.yaml", "बीपी 118/76", "BP 118/76", "levels/level-01.yaml: investigation.steps[1].tests[2].report: the Hindi text holds \"B\" \"P\"" },
         { "a time limit of 0", "levels/level-01.yaml", "time_limit: 99", "time_limit: 0", "levels/level-01.yaml: time_limit:" },
+        { "a time limit too large to count down", "levels/level-01.yaml", "time_limit: 99", "time_limit: 2147483647", "levels/level-01.yaml: time_limit:" },
         { "a newborn without the Hindi prefix", "levels/level-02.yaml", "बी . ओ कविता", "कविता का बच्चा", "levels/level-02.yaml: patient.name.hi: a newborn's name begins with \"बी . ओ\"" },
         { "a Hindi start caption not beginning with श", "interface.yaml", "शुरू करें", "आरंभ करें", "interface.yaml: B3: the Hindi start caption must begin with श" },
         { "an interface cell the game does not read", "interface.yaml", "A1: {", "ZZ9: {", "interface.yaml: ZZ9: the game reads no such interface cell" },

@@ -34,6 +34,26 @@ public sealed class ContinuationTests : IDisposable
 
         """ + TaskScripts.Manage("Give magnesium");
 
+    // Neither special level has a countdown or a diagnosis: a wrong management card is the critical screen they reach.
+    [Theory]
+    [InlineData(29)]
+    [InlineData(30)]
+    public void A_wrong_management_card_on_a_special_level_shows_the_special_critical_message(int level)
+    {
+        _game.Play(Scripts.ToInvestigation(level) + Scripts.PickBothSteps + Scripts.RunRightTests + """
+            press "InvestigationContinue"
+            wait 0.5
+            press "Manage and monitor"
+            wait 0.5
+
+            """ + TaskScripts.Manage("Send home") + """
+            wait 0.5
+            expect "Special critical message"
+            expect-not "Wrong management"
+            """);
+        Assert.Equal(1, GameManager.patientCritical);
+    }
+
     [Fact]
     public void Level_29_continues_into_level_30_and_the_combined_score_is_stored_under_29()
     {

@@ -197,7 +197,8 @@ public sealed class InvestigationFlowTests : IDisposable
             """);
         Assert.Equal(new[] { "Haemoglobin\n", "Hb 11 g/dl", "Urine protein\n", "Protein ++" }, GameManager.allGeneratedReports);
         Assert.Equal(new[] { "Hb 11 g/dl", "Protein ++" }, GameManager.allGeneratedReportsForTTS);
-        Assert.Equal("Haemoglobin\n\nHb 11 g/dl\nUrine protein\n\nProtein ++\n", _game.Find<ScenarioAndReportsScreenCreator>().reportsText!.Text);
+        // Each report is its name above its result, a blank line before the next.
+        Assert.Equal("Haemoglobin\nHb 11 g/dl\n\nUrine protein\nProtein ++", _game.Find<ScenarioAndReportsScreenCreator>().reportsText!.Text);
         Assert.Equal(35, GameManager.Score);
         Assert.Equal((4, 1), (GameManager.RCICount, GameManager.WCICount));
         Assert.Equal((4, 3), (GameManager.TotalCorrectChoiceInvestigation, GameManager.TotalWrongChoiceInvestigation));

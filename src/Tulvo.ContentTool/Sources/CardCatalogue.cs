@@ -45,7 +45,8 @@ internal sealed class CardCatalogue
         var taken = new Dictionary<int, string>();
         foreach (var (file, card) in distinct.Where(d => d.Card.Id is not null))
         {
-            if (card.Id < 0) errors.Add($"{file}: card \"{card.Key}\"", "a fixed id cannot be negative");
+            if (card.Id is < 0 or >= WorksheetLayout.Cards.Capacity)
+                errors.Add($"{file}: card \"{card.Key}\"", $"a fixed id must be 0 to {WorksheetLayout.Cards.Capacity - 1}, the ids the card worksheet has room for");
             else if (!taken.TryAdd(card.Id!.Value, card.Key!))
                 errors.Add($"{file}: card \"{card.Key}\"", $"id {card.Id} is already fixed for \"{taken[card.Id.Value]}\"");
         }

@@ -49,13 +49,14 @@ internal static class LevelChecks
         }
 
         if (level.Vitals?.Start is null || level.Vitals.End is null) errors.Add(file, "vitals.start and vitals.end are needed");
-        if (level.TimeLimit is null or <= 0)
-            errors.Add($"{file}: time_limit", $"give the minutes ({WorksheetLayout.LevelData.NoCountdown} for no countdown); 0 ends the level at once");
+        if (level.TimeLimit is null or <= 0 or > WorksheetLayout.LevelData.NoCountdown)
+            errors.Add($"{file}: time_limit", $"give the minutes, 1 to {WorksheetLayout.LevelData.NoCountdown - 1} ({WorksheetLayout.LevelData.NoCountdown} for no countdown); 0 ends the level at once");
 
         var steps = level.Investigation?.Steps ?? [];
         var distractors = level.Investigation?.Distractors ?? [];
         Count(steps.Count, 1, Columns.MaxInvestigationSteps, "investigation.steps");
-        Count(steps.Count + distractors.Count, 1, Columns.MaxInvestigationDeck, "the investigation deck (steps + distractors)");
+        // A swiped deck of one card never brings it to the middle, where it is picked.
+        Count(steps.Count + distractors.Count, 2, Columns.MaxInvestigationDeck, "the investigation deck (steps + distractors)");
         for (var s = 0; s < steps.Count; s++)
         {
             var step = steps[s];
@@ -106,7 +107,7 @@ internal static class LevelChecks
         var plan = level.Definitive?.Steps ?? [];
         var planDistractors = level.Definitive?.Distractors ?? [];
         Count(plan.Count, 1, Columns.MaxDefinitiveSteps, "definitive.steps");
-        Count(plan.Count + planDistractors.Count, 1, Columns.MaxDefinitiveDeck, "the definitive deck (steps + distractors)");
+        Count(plan.Count + planDistractors.Count, 2, Columns.MaxDefinitiveDeck, "the definitive deck (steps + distractors)");
         for (var s = 0; s < plan.Count; s++)
         {
             var path = $"definitive.steps[{s + 1}]";

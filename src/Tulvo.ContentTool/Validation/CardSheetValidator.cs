@@ -23,6 +23,11 @@ internal static class CardSheetValidator
                 errors.Add(sheet, cell.ToString(), $"card id \"{value.Text}\" is not a whole number");
                 continue;
             }
+            if (id is < 0 or >= Cards.Capacity)
+            {
+                errors.Add(sheet, cell.ToString(), $"card id {id} is outside 0 to {Cards.Capacity - 1}, the ids the card worksheet has room for");
+                continue;
+            }
             if (i >= names.Count)
             {
                 errors.Add(sheet, cell.ToString(), $"card {id} has no name: the name column ends before this row");

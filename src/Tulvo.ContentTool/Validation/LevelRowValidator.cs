@@ -75,11 +75,13 @@ internal sealed class LevelRowValidator
         var minutes = RequireInt(Data.TimeLimitMinutes, "the time limit");
         if (minutes is <= 0)
             Error(Data.TimeLimitMinutes, $"a time limit of {minutes} ends the level at once; give the minutes, or {Data.NoCountdown} for no countdown");
+        else if (minutes > Data.NoCountdown)
+            Error(Data.TimeLimitMinutes, $"a time limit of {minutes} minutes is more than the game counts down; give 1 to {Data.NoCountdown - 1} minutes, or {Data.NoCountdown} for no countdown");
     }
 
     private void CheckInvestigation()
     {
-        var deck = Deck(Columns.InvestigationDeckCount, Columns.MaxInvestigationDeck, "investigation deck");
+        var deck = SwipeDeck(Columns.InvestigationDeckCount, Columns.MaxInvestigationDeck, "investigation deck");
         var steps = RequireInt(Data.StepCount, "the number of investigation steps") ?? 0;
         if (steps < 1)
             Error(Data.StepCount, "the level has no investigation steps: it needs 1 to 6, or the investigation can never end");
@@ -154,7 +156,7 @@ internal sealed class LevelRowValidator
 
     private void CheckDefinitive()
     {
-        var deck = Deck(Columns.DefinitiveDeckCount, Columns.MaxDefinitiveDeck, "definitive-management deck");
+        var deck = SwipeDeck(Columns.DefinitiveDeckCount, Columns.MaxDefinitiveDeck, "definitive-management deck");
         for (var p = 0; p < deck.Count; p++)
             RequireText(Columns.DefinitiveDetails + p, $"the details of definitive card {p + 1}");
         var steps = RequireInt(Columns.DefinitiveStepCount, "the number of definitive-management steps") ?? 0;
@@ -173,6 +175,15 @@ internal sealed class LevelRowValidator
         Feedback(Columns.DefinitiveWrongFeedback, deck.Count, "definitive wrong-pick feedback");
         if (level == LevelChecks.PartographLevel && !deck.Contains(Cards.Partograph))
             Error(Columns.DefinitiveDeckCount, $"level {LevelChecks.PartographLevel} is the labour-monitoring case: its definitive deck must hold card {Cards.Partograph}, {Partograph}");
+    }
+
+    /// <summary>A deck the player swipes: with one card it never reaches the middle place and cannot be picked.</summary>
+    private List<int> SwipeDeck(int countColumn, int max, string what)
+    {
+        var deck = Deck(countColumn, max, what);
+        if (sheet.Get(countColumn, row)?.AsInt() == 1)
+            Error(countColumn, $"the {what} holds one card, which the game never brings to the middle to be picked; a deck needs at least 2 cards");
+        return deck;
     }
 
     private List<int> Deck(int countColumn, int max, string what)

@@ -21,7 +21,7 @@ public abstract class CardHolder : UIElementCreator
 
     public void GetCardIDs()
     {
-        noOfCardDataToPull = LevelInt(coulmnToStartGettingData);
+        noOfCardDataToPull = LevelCount(coulmnToStartGettingData);
         for (var i = 0; i < noOfCardDataToPull; i++) cardIdList.Add(LevelInt(coulmnToStartGettingData + 1 + i));
     }
 

@@ -30,6 +30,9 @@ public sealed class CardSwipePanel : CardHolder
     public override void SetupUI()
     {
         GetCardIDs();
+        // The carousel starts its first card in the left place and turns one card only between left and left.
+        if (cardIdList.Count == 1)
+            Content.ContentWarnings.Once($"{docName} {Content.CellRef.At(coulmnToStartGettingData, rowNo).Address}: the deck of {Owner.Name} holds one card, which never reaches the middle place; the player cannot pick it (a deck needs at least two)");
         if (!PopulateImageList()) return;
         if (readsDetails) GetDetaiilsList();
         SpawnAllCards();

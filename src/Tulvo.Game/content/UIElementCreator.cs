@@ -81,5 +81,19 @@ public abstract class UIElementCreator : Component
 
     protected int LevelInt(int column) => ContentWorkbook.ReadInt(docName, CellRef.At(column, rowNo), levelDataSheetID);
 
+    /// <summary>
+    /// A count of this level's row, bounded by the room of the run after it: a count the layout
+    /// cannot hold is logged and read as the nearest it can.
+    /// </summary>
+    protected int LevelCount(int countColumn)
+    {
+        var count = LevelInt(countColumn);
+        var room = WorksheetLayout.LevelColumns.RoomAfterCount(countColumn);
+        if (count >= 0 && count <= room) return count;
+        var bounded = Math.Clamp(count, 0, room);
+        ContentWarnings.Once($"{docName} {CellRef.At(countColumn, rowNo).Address} holds the count {count}, but its run has room for {room}; read as {bounded}");
+        return bounded;
+    }
+
     protected float LevelFloat(int column) => ContentWorkbook.ReadFloat(docName, CellRef.At(column, rowNo), levelDataSheetID);
 }

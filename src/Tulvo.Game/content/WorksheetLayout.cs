@@ -226,6 +226,27 @@ public static class WorksheetLayout
         public const int DefinitiveRightFeedback = 271;
         public const int DefinitiveWrongFeedback = 281;
 
+        /// <summary>
+        /// How many entries the run after a count column has room for, so that no number in a
+        /// workbook can make the game read or build more than the layout shows; 0 for a column that holds no count.
+        /// </summary>
+        public static int RoomAfterCount(int countColumn)
+        {
+            var intoSteps = countColumn - LevelData.FirstStepBlock;
+            if (intoSteps >= 0 && intoSteps < LevelData.StepBlockWidth * LevelData.StepBlocks && intoSteps % LevelData.StepBlockWidth == StepBlock.TestCount)
+                return StepBlock.MaxTests;
+            return countColumn switch
+            {
+                LevelData.StepCount => MaxInvestigationSteps,
+                InvestigationDeckCount => MaxInvestigationDeck,
+                DiagnosisDeckCount => MaxDiagnosisDeck,
+                ManagementDeckCount => MaxManagementDeck,
+                DefinitiveDeckCount or DefinitiveFeedbackCount => MaxDefinitiveDeck,
+                DefinitiveStepCount => MaxDefinitiveSteps,
+                _ => 0,
+            };
+        }
+
         public const int CriticalMessageTimeUp = 291;
         public const int CriticalMessageWrongDiagnosis = 292;
         public const int CriticalMessageWrongManagement = 293;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Tulvo.Game.Cards;
+using Tulvo.Game.Scenes;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Input;
@@ -37,6 +38,8 @@ public static partial class PlayerScriptVerbs
         }),
         new("drag", "drag DX", rest => Number(rest) is { } dx ? run => DragDeck(run, dx) : null),
         new("key", "key escape|enter|…", rest => KeyNamed(rest) is { } key ? run => run.Host.Driver.PressKey(key) : null),
+        new("scroll", "scroll NOTCHES", rest => Number(rest) is { } notches ? run => run.Host.Driver.Scroll(ScrollArea(run), notches) : null),
+        new("turn-to", "turn-to \"card name\"", rest => Quoted(rest) is { } card ? run => TurnTo(run, card) : null),
         new("wait", "wait SECONDS", rest => Number(rest) is >= 0 and var seconds ? run => run.Host.Advance(seconds) : null),
         new("expect", "expect \"text\"", rest => Quoted(rest) is { } text ? run => run.Host.Driver.AssertShowing(text) : null),
         new("expect-not", "expect-not \"text\"", rest => Quoted(rest) is { } text ? run => run.Host.Driver.AssertNotShowing(text) : null),
@@ -97,6 +100,37 @@ public static partial class PlayerScriptVerbs
 
     [GeneratedRegex("^([0-9]+) +(cleared|open|locked)$", RegexOptions.IgnoreCase)]
     private static partial Regex LevelLook();
+
+    // The long text the player can see last: the one a wheel over it would move.
+    private static Vector2 ScrollArea(PlayerScriptRun run) =>
+        run.Host.Scenes
+            .SelectMany(s => s.AllObjects())
+            .SelectMany(o => o.GetComponents<Scenes.TextScroll>())
+            .LastOrDefault(t => t.IsShowing)?.Rect.WorldPosition
+        ?? throw new DriverException("no scrolling text is showing");
+
+    // Swipes the deck that is showing, one card at a time, until the named card is in the middle.
+    private static void TurnTo(PlayerScriptRun run, string name)
+    {
+        var area = run.Host.Scenes
+            .SelectMany(s => s.AllObjects())
+            .Select(o => o.GetComponent<FingerSwipe>())
+            .OfType<FingerSwipe>()
+            .LastOrDefault(f => Visibility.IsVisible(f.Owner))
+            ?? throw new DriverException("no card deck is showing");
+        var deck = area.CardSwipePanelScript ?? throw new DriverException("the deck that is showing has no cards");
+        var card = deck.swipeCardList.FirstOrDefault(c => c.Owner.Name == "Card " + name || c.cardName is { } n && ReadAs(n) == name)
+            ?? throw new DriverException($"no card \"{name}\" in the deck. Cards: {string.Join(", ", deck.swipeCardList.Select(c => c.cardName is { } n ? ReadAs(n) : c.Owner.Name))}");
+        for (var turns = 0; card.indexNo != 0; turns++)
+        {
+            if (turns > deck.swipeCardList.Count) throw new DriverException($"the deck did not turn to \"{name}\"");
+            run.Host.Driver.Drag(area.Rect.WorldPosition, card.indexNo > 0 ? -SwipeDistance : SwipeDistance);
+            run.Host.Advance(0.8f);
+        }
+    }
+
+    private static string ReadAs(Platform.Widgets.TextElement text) =>
+        text.Font is { LegacyHindi: true } && text.Text is { } legacy ? Platform.Text.LegacyDevanagari.ToUnicode(legacy) : text.Text ?? "";
 
     [GeneratedRegex("^\"(.*)\"$")]
     private static partial Regex QuotedText();

@@ -17,7 +17,7 @@ public sealed class MenuQuit : Component
 
     public override void Update()
     {
-        if (quitScreen is null || quitScreen.IsShown || Host.Current.FindScene(LevelSceneNames.SceneName) is not null
+        if (quitScreen is null || quitScreen.IsShown || Host.FindScene(LevelSceneNames.SceneName) is not null
             || !PointerInput.KeysPressed.Contains(Key.Escape)) return;
         ScreenDirector.Show(quitScreen);
     }
@@ -25,6 +25,6 @@ public sealed class MenuQuit : Component
     public void QuitGame()
     {
         GameLog.Write("Quit from the menu");
-        Host.Current.RequestQuit();
+        Host.RequestQuit();
     }
 }

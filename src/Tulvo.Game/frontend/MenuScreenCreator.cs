@@ -157,6 +157,12 @@ public sealed class MenuScreenCreator : Component
         for (var i = 0; i < cardIds.Count; i++)
         {
             if (i >= cardNames.Count) break;
+            // Every id indexes the level's picture lists, so an id past what the sheet can hold would make millions of them.
+            if (cardIds[i] is < 0 or >= WorksheetLayout.Cards.Capacity)
+            {
+                Platform.Diagnostics.GameLog.Write($"Card id {cardIds[i]} ({cardNames[i]}) is outside 0 to {WorksheetLayout.Cards.Capacity - 1}, what the card worksheet holds; the card is left out");
+                continue;
+            }
             GameManager.cardMapping.TryAdd(cardIds[i], cardNames[i]);
         }
     }

@@ -64,7 +64,7 @@ public sealed class TitleScreen : Component
     public override void FixedUpdate()
     {
         if (GameManager.introDone) return;
-        timeLeft -= Host.Current.FixedDeltaTime;
+        timeLeft -= Host.FixedDeltaTime;
         if (loadingBG is not null) loadingBG.FillAmount = timeLeft / CountdownSeconds;
         if (timeLeft > 0) return;
         SoundHolder.PlayMenuLoop();

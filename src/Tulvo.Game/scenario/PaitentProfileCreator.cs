@@ -48,6 +48,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
     public float timeLeft;
     public bool isBaby;
     public bool gameStarted;
+    private bool _heartbeatStarted;
     public string paitentName = "";
     public string splNoteString = "";
 
@@ -88,9 +89,9 @@ public sealed class PaitentProfileCreator : UIElementCreator
         respirationUnit = Unit(WorksheetLayout.Interface.RespirationUnit);
         pulseUnit = Unit(WorksheetLayout.Interface.PulseUnit);
         var minutes = LevelInt(Level.TimeLimitMinutes);
-        if (minutes <= 0)
+        if (minutes <= 0 || minutes > Level.NoCountdown)
         {
-            // A level without a usable limit would divide by zero and end at once: play it without a countdown.
+            // A level without a usable limit would divide by zero, overflow or end at once: play it without a countdown.
             GameLog.Write($"Level {GameManager.Level_Id} has time limit {minutes}; played without a countdown");
             minutes = Level.NoCountdown;
         }
@@ -143,7 +144,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
     public override void FixedUpdate()
     {
         if (!gameStarted || GameManager.patientCritical == 1 || GameManager.sucessfull == 1) return;
-        var dt = Host.Current.FixedDeltaTime;
+        var dt = Host.FixedDeltaTime;
         if (HasCountdown) timeLeft -= dt;
 
         var rate = dt / timeValue;
@@ -166,8 +167,12 @@ public sealed class PaitentProfileCreator : UIElementCreator
         if (GameManager.Level_Id != GameManager.specialScenario1 && GameManager.Level_Id != GameManager.specialScenario2 && PatienHelthImage is not null)
             PatienHelthImage.FillAmount = (timeValue - timeLeft) / timeValue;
 
-        if (timeLeft <= HeartbeatSecondsLeft && SoundHolder.reference?.audSrc2 is { IsPlaying: false })
+        if (timeLeft <= HeartbeatSecondsLeft && !_heartbeatStarted)
+        {
+            // Once: whatever stops the heartbeat ends the level, and the clock runs on through the wait before its outcome.
+            _heartbeatStarted = true;
             SoundHolder.PlayheartBeetLoop();
+        }
         if (timeLeft <= CriticalSecondsLeft) GoCritical();
     }
 

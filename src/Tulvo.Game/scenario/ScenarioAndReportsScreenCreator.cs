@@ -40,15 +40,28 @@ public sealed class ScenarioAndReportsScreenCreator : UIElementCreator
     public void ReadAllReports()
     {
         if (reportGenarated) return;
-        var shown = "";
         var spoken = "";
         var reports = GameManager.allGeneratedReports ?? new List<string>();
-        if (reports.Count == 0) shown = InterfaceText(Ui.NoReportsYet) ?? "";
-        foreach (var report in reports) shown += report + "\n";
+        var shown = reports.Count == 0 ? InterfaceText(Ui.NoReportsYet) ?? "" : AsHeadedBlocks(reports);
+        if (reportsText is not null) reportsText.HeadedBlocks = reports.Count > 0;
         foreach (var report in GameManager.allGeneratedReportsForTTS ?? new List<string>()) spoken += report + "\n";
         Set(reportsText, shown);
         Set(reportsTTStext, spoken);
         reportGenarated = true;
+    }
+
+    // The reports are kept as name, result, name, result…: each name is set above its result,
+    // a blank line between one report and the next.
+    private static string AsHeadedBlocks(List<string> reports)
+    {
+        var blocks = new List<string>();
+        for (var i = 0; i < reports.Count; i += 2)
+        {
+            var name = reports[i].Trim();
+            var result = i + 1 < reports.Count ? reports[i + 1].Trim() : "";
+            blocks.Add(result.Length == 0 ? name : name + "\n" + result);
+        }
+        return string.Join("\n\n", blocks);
     }
 
     private static void Set(TextElement? text, string? value)

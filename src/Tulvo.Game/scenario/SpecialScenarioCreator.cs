@@ -1,6 +1,5 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Session;
-using Tulvo.Game.Tasks;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
@@ -17,6 +16,8 @@ public sealed class SpecialScenarioCreator : UIElementCreator
     public ScreenPanel? investigationScreen;
     public ScreenPanel? primaryScreen;
     public ScreenPanel? criticalScreen;
+    /// <summary>The level's other critical screens: a special level reaches the critical end through a wrong management card, not the clock.</summary>
+    public List<ScreenPanel> otherCriticalScreens = new();
     public ScreenPanel? sucessScreen;
     public ScreenButton? toDiagnosisButton1;
     public ScreenButton? skipInvestigationButton;
@@ -47,7 +48,7 @@ public sealed class SpecialScenarioCreator : UIElementCreator
         startManagementButtonSpecial?.Owner.SetActive(true);
         var managementLabel = LabelOf(startManagementButtonSpecial);
         if (managementLabel is not null) managementLabel.Text = InterfaceText(Ui.HubManage);
-        var investigation = investigationScreen?.GetComponent<InvestigationScreenCreator>();
+        var investigation = investigationScreen?.GetComponent<UIElementCreator>();
         if (investigation is not null)
         {
             investigation.toActivate = startManagementButtonSpecial?.Button;
@@ -63,8 +64,9 @@ public sealed class SpecialScenarioCreator : UIElementCreator
             replacementManagementText.Text = InterfaceText(Ui.HubManage);
         }
 
-        if (criticalScreen?.GetComponent<CriticalScreenCreator>() is { msgBody: { } criticalMessage })
-            criticalMessage.Text = InterfaceText(Ui.SpecialCriticalMessage);
+        foreach (var screen in otherCriticalScreens.Prepend(criticalScreen))
+            if (screen?.GetComponent<CriticalScreenCreator>() is { msgBody: { } criticalMessage })
+                criticalMessage.Text = InterfaceText(Ui.SpecialCriticalMessage);
 
         if (level == GameManager.specialScenario2)
         {

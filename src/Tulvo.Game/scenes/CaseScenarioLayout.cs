@@ -20,7 +20,7 @@ public static class CaseScenarioLayout
         creator.screenNameText = LevelWidgets.Text(screen, "Title", 160, 128, Theme.ScreenWidth - 320, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         var sheet = LevelWidgets.Box(screen, "Sheet", Theme.Margin, 240, Theme.ScreenWidth - 2 * Theme.Margin, 792, Theme.Surface, Theme.Radius, shadow: true).Owner;
         creator.caseScenarioText = LevelWidgets.Text(sheet, "CaseText", 40, 32, Theme.ScreenWidth - 2 * Theme.Margin - 80, 744, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
-        sheet.AddComponent<TextScroll>().text = creator.caseScenarioText;
+        LevelWidgets.Scrolling(sheet, creator.caseScenarioText);
         var spoken = LevelWidgets.Text(screen, "CaseTextForSpeech", 0, 0, 10, 10, Theme.SmallSize, Theme.Ink);
         spoken.Owner.SetActive(false);
         creator.ttsText = spoken;

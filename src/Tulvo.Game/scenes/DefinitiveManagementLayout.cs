@@ -24,7 +24,8 @@ public static class DefinitiveManagementLayout
     private const float DeckWidth = 900;
     private const float DeckTop = 208;
     private const float LabelWidth = 400;
-    private const float LabelHeight = 80;
+    private const float LabelHeight = 76;
+    private const float LabelSpacing = 8;
 
     public static (ScreenPanel Panel, DefinitiveManagementScreenCreator Screen, ScreenButton Plotting) Build(TaskSceneParts tasks, string name)
     {
@@ -50,7 +51,7 @@ public static class DefinitiveManagementLayout
         choose.Navigation.Button.OnClick(() =>
         {
             if (!plan.ChooseDefinitiveManagementCard()) return;
-            ScreenDirector.Show(parts.DoctorPanel);
+            parts.DoctorPanel.Show();
         });
         var detailsButton = LevelWidgets.Button(holder, DetailsButtonName, DeckWidth / 2 + Theme.Gap / 2, DeckLayout.ButtonTop, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
         plan.detailsBtnText = detailsButton.Label;
@@ -66,16 +67,16 @@ public static class DefinitiveManagementLayout
     private static void BuildSteps(SceneObject screen, DefinitiveManagementScreenCreator plan)
     {
         var steps = screen.CreateChild("PlanSteps");
-        steps.Rect.Place(Theme.ScreenWidth - Theme.Margin - LabelWidth, DeckTop + 128, LabelWidth, Columns.MaxDefinitiveSteps * (LabelHeight + 12));
+        steps.Rect.Place(Theme.ScreenWidth - Theme.Margin - LabelWidth, DeckTop + 128, LabelWidth, Columns.MaxDefinitiveSteps * (LabelHeight + LabelSpacing));
         var grid = steps.AddComponent<GridLayout>();
         grid.columnWidths = new[] { LabelWidth };
         grid.rowHeight = LabelHeight;
-        grid.spacing = 12;
+        grid.spacing = LabelSpacing;
         plan.stepsLablePanel = steps;
 
         var templates = screen.CreateChild("PlanTemplates");
         templates.SetActive(false);
-        plan.stepLable = StepLabelTemplate.Build(templates, "PlanStep", LabelWidth, LabelHeight, minFontSize: 22, lookOverBase: false);
+        plan.stepLable = StepLabelTemplate.Build(templates, "PlanStep", LabelWidth, LabelHeight, lookOverBase: false);
     }
 
     private static ScreenButton BuildDetails(LevelSceneParts parts, SceneObject screen, DefinitiveManagementScreenCreator plan, ScreenPanel deckPanel, ScreenButton detailsButton)
@@ -88,8 +89,7 @@ public static class DefinitiveManagementLayout
         LevelWidgets.Box(details, "Sheet", Theme.Surface, Theme.Radius, shadow: true);
         plan.detailsTextHeading = LevelWidgets.Text(details, "DetailsHeading", 40, 32, width - 80, 72, Theme.HeadingSize, Theme.Primary, TextAlign.TopLeft, bold: true);
         plan.detailsTextBody = LevelWidgets.Text(details, "DetailsBody", 40, 120, width - 80, 520, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
-        plan.detailsTextBody.ShrinkToFit = true;
-        plan.detailsTextBody.MinFontSize = 24;
+        LevelWidgets.Scrolling(plan.detailsTextBody.Owner, plan.detailsTextBody);
         var back = LevelWidgets.Button(details, DetailsBackName, 40, 780 - 40 - Theme.ButtonHeight, 320, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
         plan.backBtnText = back.Label;
         var plotting = LevelWidgets.Button(details, PlottingButtonName, width - 40 - 88, 780 - 40 - Theme.ButtonHeight, 88, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary, label: Theme.NextSign);

@@ -48,7 +48,7 @@ public static class DiagnosisLayout
         diagnosis.back2ALlReportsBtnText = back.Label;
         back.Label.ShrinkToFit = true;
         back.Label.Wrap = false;
-        back.Label.MinFontSize = 24;
+        back.Label.MinFontSize = Theme.LeastSize;
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.ReportsPanel);
 

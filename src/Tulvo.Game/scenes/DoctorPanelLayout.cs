@@ -32,7 +32,7 @@ public static class DoctorPanelLayout
         bubble.Owner.SetAsLastSibling();
         doctor.feedbackText = LevelWidgets.Text(bubble.Owner, "Feedback", 40, 32, 620, 276, Theme.BodySize, Theme.Ink, TextAlign.Left);
         doctor.feedbackText.ShrinkToFit = true;
-        doctor.feedbackText.MinFontSize = 24;
+        doctor.feedbackText.MinFontSize = Theme.LeastSize;
         doctor.star = LevelWidgets.Box(surface, "Star", 766, 40, 48, 48, Theme.Star, 24).Owner;
 
         var close = LevelWidgets.Button(surface, CloseButtonName, 440 + (700 - 240) / 2, 496, 240, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, label: Theme.CloseSign);

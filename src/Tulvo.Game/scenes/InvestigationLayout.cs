@@ -58,7 +58,7 @@ public static class InvestigationLayout
     private static void BuildDeck(LevelSceneParts parts, SceneObject screen, InvestigationScreenCreator investigation)
     {
         var (holder, holderPanel, _) = DeckLayout.Build(parts, screen, InvestigationScreenCreator.DeckPanelName,
-            0, DeckTop, DeckWidth, DeckHeight, Columns.InvestigationDeckCount);
+            0, DeckTop, DeckWidth, DeckHeight, Columns.InvestigationDeckCount, investigationDeck: true);
         holderPanel.Hide(false);
 
         var choose = DeckLayout.ChooseButton(holder, ChooseButtonName);
@@ -68,8 +68,8 @@ public static class InvestigationLayout
             investigation.ChooseInvestigationCard();
             // The doctor comes only when the choice was judged; an already accepted card just returns to the deck.
             if (parts.Doctor.closed) return;
-            ScreenDirector.Hide(holderPanel);
-            ScreenDirector.Show(parts.DoctorPanel);
+            holderPanel.Hide();
+            parts.DoctorPanel.Show();
         });
     }
 
@@ -86,7 +86,7 @@ public static class InvestigationLayout
 
         var templates = screen.CreateChild("StepTemplates");
         templates.SetActive(false);
-        investigation.stepLableTemplate = StepLabelTemplate.Build(templates, "StepLabel", LabelWidth, RowHeight, minFontSize: 24, lookOverBase: true);
+        investigation.stepLableTemplate = StepLabelTemplate.Build(templates, "StepLabel", LabelWidth, RowHeight, lookOverBase: true);
 
         var button = LevelWidgets.Button(templates, "StepButton", 0, 0, StepButtonWidth, RowHeight, Theme.Primary, Theme.OnPrimary);
         var progress = LevelWidgets.Box(button.Object, "Progress", Theme.Done, Theme.Radius);

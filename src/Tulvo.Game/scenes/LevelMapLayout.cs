@@ -75,7 +75,6 @@ public static class LevelMapLayout
             parts.SceneManager.Levels.Add(creator.Owner.Parent!);
             parts.Groups.Add(creator);
         }
-        toMenu.Navigation.Button.OnClick(() => ScreenDirector.Show(parts.MainMenuPanel));
     }
 
     /// <summary>Joins the groups to one another and to the badge screen and certificate, once those exist.</summary>
@@ -89,6 +88,7 @@ public static class LevelMapLayout
             group.levelMap = parts.LevelMapPanel;
             group.certificate = parts.Certificate;
         }
+        parts.LevelSelectionPanel.Owner.Find(MenuButtonName)!.GetComponent<ScreenButton>()!.PanelsToShow.Add(parts.MainMenuPanel);
         parts.Groups[0].unLocked = 1;
         parts.Groups[LevelGroups.ReminderGroup - 1].Owner.AddComponent<TulvoNotifications>();
     }
@@ -113,8 +113,8 @@ public static class LevelMapLayout
         button.OnClick(creator.ChangeCurrentLevel);
         button.OnClick(() =>
         {
-            ScreenDirector.Hide(parts.LevelMapPanel);
-            ScreenDirector.Show(groupPanel);
+            parts.LevelMapPanel.Hide();
+            groupPanel.Show();
         });
         return button;
     }
@@ -171,7 +171,7 @@ public static class LevelMapLayout
         score.CatchesPointer = false;
         button.OnClick(() =>
         {
-            ScreenDirector.Show(MenuPanelNames.HospitalLoading, Progression.LevelSceneNames.MenuCategory, false);
+            parts.Root.Host.Panels.Show(MenuPanelNames.HospitalLoading, Progression.LevelSceneNames.MenuCategory, false);
             parts.SceneManager.LoadLevel(level);
         });
         return obj;

@@ -75,6 +75,11 @@ public static class LevelPictures
                 pictureColumn = Array.IndexOf(fields, PictureHeading);
                 continue;
             }
+            if (id >= WorksheetLayout.Cards.Capacity)
+            {
+                GameLog.Write($"{path}: card id {id} is past the {WorksheetLayout.Cards.Capacity} cards the card worksheet holds; its line is left out");
+                continue;
+            }
             var column = pictureColumn >= 0 ? pictureColumn : fields.Length - 1;
             if (column < 1 || column >= fields.Length) continue;
             var file = fields[column].Trim();

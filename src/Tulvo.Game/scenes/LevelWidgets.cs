@@ -111,6 +111,25 @@ public static class LevelWidgets
         return element;
     }
 
+    /// <summary>
+    /// Makes a long text inside a panel scroll: dragging or turning the wheel over the panel moves
+    /// it, and a bar along the panel's right edge shows when there is more.
+    /// </summary>
+    public static TextScroll Scrolling(SceneObject panel, TextElement text)
+    {
+        var size = panel.Rect.Size;
+        var track = Box(panel, "ScrollTrack", size.X - TextScroll.CueWidth - 12, 24, TextScroll.CueWidth, size.Y - 48, Theme.Outline, TextScroll.CueWidth / 2);
+        track.CatchesPointer = false;
+        var thumb = Box(track.Owner, "ScrollThumb", 0, 0, TextScroll.CueWidth, 48, Theme.Primary, TextScroll.CueWidth / 2);
+        thumb.CatchesPointer = false;
+        track.Owner.SetActive(false);
+        var scroll = panel.AddComponent<TextScroll>();
+        scroll.text = text;
+        scroll.track = track;
+        scroll.thumb = thumb;
+        return scroll;
+    }
+
     /// <summary>A button with a label, a navigation and a state look; locked buttons start not interactable.</summary>
     public static (SceneObject Object, ScreenButton Navigation, TextElement Label) Button(SceneObject parent, string name,
         float x, float y, float width, float height, Rgba color, Rgba labelColor, bool interactable = true, string label = "")

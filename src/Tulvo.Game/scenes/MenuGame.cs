@@ -27,16 +27,16 @@ public sealed class MenuGame : IScriptedGame
             // An inactive title never starts, so its countdown and music never run.
             Parts.Title.Owner.SetActive(false);
             Parts.Title.Owner.Destroy();
-            ScreenDirector.Hide(Parts.TitlePanel, false);
-            ScreenDirector.Show(Parts.LevelSelectionPanel, false);
+            Parts.TitlePanel.Hide(false);
+            Parts.LevelSelectionPanel.Show(false);
             Parts.Menu.ApplyStoredLanguage();
         }
         if (LevelGroups.Of(level) is var group and > 0)
         {
             var creator = Parts.Groups[group - 1];
             creator.ChangeCurrentLevel();
-            ScreenDirector.Hide(Parts.LevelMapPanel, false);
-            if (creator.Owner.GetComponentInParent<ScreenPanel>() is { } panel) ScreenDirector.Show(panel, false);
+            Parts.LevelMapPanel.Hide(false);
+            creator.Owner.GetComponentInParent<ScreenPanel>()?.Show(false);
         }
         Parts.Menu.MapCardNames();
         Parts.SceneManager.LoadLevel(level);

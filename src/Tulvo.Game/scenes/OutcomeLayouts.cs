@@ -76,7 +76,7 @@ public static class OutcomeLayouts
         var title = LevelWidgets.Text(surface, "Title", 48, 56, width - 96, 72, Theme.HeadingSize, accent, TextAlign.Center, bold: true);
         var message = LevelWidgets.Text(surface, "Message", 48, 144, width - 96, 240, Theme.BodySize, Theme.Ink, TextAlign.Center);
         message.ShrinkToFit = true;
-        message.MinFontSize = 24;
+        message.MinFontSize = Theme.LeastSize;
         var button = LevelWidgets.FootButton(surface, buttonName, buttonWidth, accent);
         return (title, message, button);
     }

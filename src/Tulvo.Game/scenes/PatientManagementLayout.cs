@@ -62,7 +62,7 @@ public static class PatientManagementLayout
         script.cardImage = LevelWidgets.Picture(card, "Picture", 32, 28, CardWidth - 64, 196, null);
         script.cardName = LevelWidgets.Text(card, "Name", 16, 244, CardWidth - 32, 112, Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
         script.cardName.ShrinkToFit = true;
-        script.cardName.MinFontSize = 22;
+        script.cardName.MinFontSize = Theme.LeastSize;
         var start = LevelWidgets.Button(card, StartButtonName, 24, CardHeight - 24 - Theme.ButtonHeight, CardWidth - 48, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
         start.Navigation.Button.OnClick(script.SelectPatientCard);
         script.startButton = start.Navigation;

@@ -29,8 +29,8 @@ public static class ReportsLayout
         creator.caseScenarioText = LevelWidgets.Text(sheet, "CaseText", 40, 32, inner, 512, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
         creator.reportsText = LevelWidgets.Text(sheet, "ReportsText", 40, 32, inner, 512, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
         creator.reportsText.Owner.SetActive(false);
-        sheet.AddComponent<TextScroll>().text = creator.reportsText;
-        sheet.AddComponent<TextScroll>().text = creator.caseScenarioText;
+        LevelWidgets.Scrolling(sheet, creator.reportsText);
+        LevelWidgets.Scrolling(sheet, creator.caseScenarioText);
         var spoken = screen.CreateChild("ForSpeech");
         spoken.SetActive(false);
         creator.caseScenarioForTTS = LevelWidgets.Text(spoken, "CaseForSpeech", 0, 0, 10, 10, Theme.SmallSize, Theme.Ink);

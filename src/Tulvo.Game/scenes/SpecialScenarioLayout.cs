@@ -13,6 +13,8 @@ public static class SpecialScenarioLayout
         adapter.diagnosisScreen = parts.Root.Find(ReportsLayout.DiagnosisScreenName)?.GetComponent<Platform.Ui.ScreenPanel>();
         adapter.primaryScreen = parts.HubPanel;
         adapter.criticalScreen = parts.CriticalTimeUpPanel;
+        foreach (var name in new[] { OutcomeLayouts.CriticalDiagnosis, OutcomeLayouts.CriticalManagement })
+            if (parts.Root.Find(name)?.GetComponent<Platform.Ui.ScreenPanel>() is { } critical) adapter.otherCriticalScreens.Add(critical);
         adapter.sucessScreen = parts.SuccessPanel;
         adapter.toDiagnosisButton1 = parts.DiagnosisButton;
         adapter.skipInvestigationButton = parts.SkipButton;

@@ -21,7 +21,7 @@ public static class SwipeCardTemplate
         swipe.cardName = LevelWidgets.Text(card, "Name", 16, pictureHeight + 8, Theme.CardWidth - 32, Theme.CardHeight - pictureHeight - 24,
             Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
         swipe.cardName.ShrinkToFit = true;
-        swipe.cardName.MinFontSize = 24;
+        swipe.cardName.MinFontSize = Theme.LeastSize;
         var selected = LevelWidgets.Box(card, "Accepted", Theme.CardWidth - 72, 16, 56, 56, Theme.Done, 28);
         selected.CatchesPointer = false;
         LevelWidgets.Box(selected.Owner, "Dot", 18, 18, 20, 20, Theme.Surface, 10).CatchesPointer = false;

@@ -90,7 +90,7 @@ public static class TestsScreenTemplate
         test.cardImage = pictureFace;
         test.cardName = LevelWidgets.Text(pictureFace.Owner, "Name", 0, 276, CardWidth - 48, 112, Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
         test.cardName.ShrinkToFit = true;
-        test.cardName.MinFontSize = 24;
+        test.cardName.MinFontSize = Theme.LeastSize;
 
         var track = LevelWidgets.Box(card, "TimeTrack", 24, 420, CardWidth - 48, 16, Theme.Outline, 8);
         track.CatchesPointer = false;
@@ -114,8 +114,9 @@ public static class TestsScreenTemplate
         // Test names often take two lines: the heading has room for them and shrinks for longer ones.
         test.reportHeading = LevelWidgets.Text(report.Owner, "ReportHeading", 24, 24, CardWidth - 48, 96, Theme.ButtonLabelSize, Theme.Primary, TextAlign.TopLeft, bold: true);
         test.reportHeading.ShrinkToFit = true;
-        test.reportHeading.MinFontSize = 22;
-        test.reportBody = LevelWidgets.Text(report.Owner, "ReportBody", 24, 128, CardWidth - 48, CardHeight - 152, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        test.reportHeading.MinFontSize = Theme.LeastSize;
+        test.reportBody = LevelWidgets.Text(report.Owner, "ReportBody", 24, 128, CardWidth - 48, CardHeight - 152 - 88, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        LevelWidgets.Scrolling(report.Owner, test.reportBody);
         var plotting = LevelWidgets.Button(report.Owner, "Plotting", CardWidth - 112, CardHeight - 112, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.NextSign);
         plotting.Object.SetActive(false);
         test.plottinButton = plotting.Object;

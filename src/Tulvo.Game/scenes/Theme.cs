@@ -31,7 +31,14 @@ public static class Theme
     public const float HeadingSize = 44;
     public const float ButtonLabelSize = 32;
     public const float BodySize = 28;
-    public const float SmallSize = 22;
+    public const float SmallSize = 24;
+    /// <summary>A step's name on its label: one size for all, so neighbouring labels match.</summary>
+    public const float StepLabelSize = 26;
+    /// <summary>
+    /// The least size any text shrinks to: 17 pixels on a 1366 × 768 screen. A text that would need
+    /// less scrolls in its panel instead.
+    /// </summary>
+    public const float LeastSize = 24;
     public const float VitalSize = 34;
     public const float CountdownSize = 64;
 

@@ -16,7 +16,7 @@ public static class Week28Layout
         LevelWidgets.Box(surface, "Accent", 0, 0, width, 24, Theme.Primary, Theme.BubbleRadius).CatchesPointer = false;
         week28.Msg = LevelWidgets.Text(surface, "Message", 48, 72, width - 96, 300, Theme.BodySize, Theme.Ink, Platform.Widgets.TextAlign.Center);
         week28.Msg.ShrinkToFit = true;
-        week28.Msg.MinFontSize = 24;
+        week28.Msg.MinFontSize = Theme.LeastSize;
         var start = LevelWidgets.FootButton(surface, StartButtonName, 560, Theme.Primary);
         week28.buttonText = start.Label;
         start.Navigation.Button.OnClick(week28.Start28thWeekScenario);

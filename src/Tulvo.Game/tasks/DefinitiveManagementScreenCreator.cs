@@ -87,7 +87,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
 
     public void GetCardIDinOrder()
     {
-        noOfCardDataToPull = LevelInt(coulmnToStartGettingCorrectData);
+        noOfCardDataToPull = LevelCount(coulmnToStartGettingCorrectData);
         for (var i = 0; i < noOfCardDataToPull; i++) listOfCardIDinOrder.Add(LevelInt(coulmnToStartGettingCorrectData + 1 + i));
         if (countsStepsOnOffer) GameManager.TotalCorrectChoiceManagement += listOfCardIDinOrder.Count;
         SpawnDefinitiveManagementStepsLables();
@@ -114,7 +114,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
 
     public void GetFeedBackMsgInOrder()
     {
-        noOfFeedbacksToPull = LevelInt(coloumnFOrNoOfTotalCards);
+        noOfFeedbacksToPull = LevelCount(coloumnFOrNoOfTotalCards);
         for (var i = 0; i < noOfFeedbacksToPull; i++)
         {
             correctFeedbackList.Add(LevelText(coulmnToStartCorrectFeedBack + i) ?? "");

@@ -97,8 +97,8 @@ public sealed class InvestigationScreenCreator : UIElementCreator
 
     public void GetCardIDinOrder()
     {
-        noOfCardDataToPull = LevelInt(coloumnForNoOfCardsInStack);
-        noOfCorrectDataToPull = LevelInt(WorksheetLayout.LevelData.StepCount);
+        noOfCardDataToPull = LevelCount(coloumnForNoOfCardsInStack);
+        noOfCorrectDataToPull = LevelCount(WorksheetLayout.LevelData.StepCount);
         GameManager.TotalCorrectChoiceInvestigation += noOfCorrectDataToPull;
         GameManager.TotalWrongChoiceInvestigation += noOfCardDataToPull - noOfCorrectDataToPull;
         for (var i = 0; i < noOfCorrectDataToPull; i++) listOfCardIDinOrder.Add(LevelInt(coloumnForNoOfCorrectCards + 1 + i));

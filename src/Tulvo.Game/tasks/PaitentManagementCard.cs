@@ -1,5 +1,6 @@
 using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
+using Tulvo.Game.Frontend;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
@@ -69,12 +70,13 @@ public sealed class PaitentManagementCard : UIElementCreator
     private void GoCritical()
     {
         GameManager.patientCritical = 1;
+        SoundHolder.StopHeartbeat();
         GameManager.UploadLevelAtemptsTimeTotalScore();
         HideOwnScreen();
         if (criticalScreen is not null) ScreenDirector.Show(criticalScreen);
         incorectCardImage?.SetActive(true);
         ScreenDirector.ClearHistory();
-        HomeControl.Hide();
+        HomeControl.Hide(Host);
     }
 
     private void HideOwnScreen()

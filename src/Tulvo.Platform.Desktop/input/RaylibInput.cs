@@ -43,6 +43,7 @@ public sealed class RaylibInput : IInputSource
             Raylib.IsMouseButtonDown(MouseButton.Left),
             new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
             _typed.ToString(),
-            _pressed.ToArray());
+            _pressed.ToArray(),
+            Raylib.GetMouseWheelMove());
     }
 }

@@ -13,8 +13,13 @@ public sealed class TextPainter : IDisposable
     public TextPainter(TextService text) => _text = text;
 
     /// <summary>Draws the text and returns where its last line ends, for a caret.</summary>
-    public SKPoint Draw(SKCanvas canvas, TextElement element, SKRect rect, float alpha) =>
-        Draw(canvas, TextRequest.For(element, rect.Width, rect.Height), element.Alignment, element.ScrollOffset, rect, element.Color, alpha);
+    public SKPoint Draw(SKCanvas canvas, TextElement element, SKRect rect, float alpha)
+    {
+        var request = TextRequest.For(element, rect.Width, rect.Height);
+        // The game's scroll areas read the laid height to know how far a long text can move.
+        element.LaidHeight = _text.Layout(request).Height;
+        return Draw(canvas, request, element.Alignment, element.ScrollOffset, rect, element.Color, alpha);
+    }
 
     public SKPoint Draw(SKCanvas canvas, TextRequest request, TextAlign alignment, float scroll, SKRect rect, Rgba color, float alpha)
     {

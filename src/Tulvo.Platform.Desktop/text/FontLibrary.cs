@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 using Tulvo.Platform.Widgets;
 
@@ -5,7 +6,8 @@ namespace Tulvo.Platform.Desktop.Text;
 
 /// <summary>
 /// The bundled typefaces: font role (and the bold flag) × script gives one. Devanagari sits smaller
-/// on its line than Latin at the same size, so it is set one step larger.
+/// on its line than Latin at the same size, so it is set one step larger. Signs the Noto fonts lack
+/// (arrows, the minus sign, ticks) come from a fallback face of the same weight.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -15,6 +17,9 @@ public sealed class FontLibrary : IDisposable
     private readonly SKTypeface _latinBold;
     private readonly SKTypeface _devanagariRegular;
     private readonly SKTypeface _devanagariBold;
+    private readonly SKTypeface _fallbackRegular;
+    private readonly SKTypeface _fallbackBold;
+    private readonly Dictionary<SKTypeface, SKFont> _glyphFonts = new();
 
     public FontLibrary(string fontsFolder)
     {
@@ -22,17 +27,45 @@ public sealed class FontLibrary : IDisposable
         _latinBold = Load(fontsFolder, "NotoSans-Bold.ttf");
         _devanagariRegular = Load(fontsFolder, "NotoSansDevanagari-Regular.ttf");
         _devanagariBold = Load(fontsFolder, "NotoSansDevanagari-Bold.ttf");
+        _fallbackRegular = Load(fontsFolder, "DejaVuSans.ttf");
+        _fallbackBold = Load(fontsFolder, "DejaVuSans-Bold.ttf");
     }
 
     public SKTypeface Typeface(FontRole role, bool bold, TextScript script)
     {
-        var heavy = bold || role != FontRole.Body;
+        var heavy = IsHeavy(role, bold);
         return script == TextScript.Devanagari
             ? heavy ? _devanagariBold : _devanagariRegular
             : heavy ? _latinBold : _latinRegular;
     }
 
+    /// <summary>
+    /// The face that draws one character: the script's own face when it has the glyph, else the
+    /// other script's, else the fallback; null when no bundled face has it.
+    /// </summary>
+    public SKTypeface? TypefaceFor(Rune character, FontRole role, bool bold, bool devanagari)
+    {
+        var own = Typeface(role, bold, devanagari ? TextScript.Devanagari : TextScript.Latin);
+        if (Has(own, character)) return own;
+        var other = Typeface(role, bold, devanagari ? TextScript.Latin : TextScript.Devanagari);
+        if (Has(other, character)) return other;
+        var fallback = IsHeavy(role, bold) ? _fallbackBold : _fallbackRegular;
+        return Has(fallback, character) ? fallback : null;
+    }
+
     public static float SizeFor(TextScript script, float size) => script == TextScript.Devanagari ? size * DevanagariScale : size;
+
+    private static bool IsHeavy(FontRole role, bool bold) => bold || role != FontRole.Body;
+
+    private bool Has(SKTypeface typeface, Rune character)
+    {
+        if (!_glyphFonts.TryGetValue(typeface, out var font))
+        {
+            font = new SKFont(typeface);
+            _glyphFonts[typeface] = font;
+        }
+        return font.GetGlyph(character.Value) != 0;
+    }
 
     private static SKTypeface Load(string folder, string file)
     {
@@ -42,9 +75,13 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        foreach (var font in _glyphFonts.Values) font.Dispose();
+        _glyphFonts.Clear();
         _latinRegular.Dispose();
         _latinBold.Dispose();
         _devanagariRegular.Dispose();
         _devanagariBold.Dispose();
+        _fallbackRegular.Dispose();
+        _fallbackBold.Dispose();
     }
 }

@@ -14,7 +14,8 @@ public readonly record struct TextRequest(
     float MinFontSize,
     float LineSpacing,
     float BoxWidth,
-    float BoxHeight)
+    float BoxHeight,
+    bool HeadedBlocks = false)
 {
     public static TextRequest For(TextElement element, float boxWidth, float boxHeight) => new(
         element.Text ?? "",
@@ -27,5 +28,6 @@ public readonly record struct TextRequest(
         element.MinFontSize,
         element.LineSpacing,
         boxWidth,
-        boxHeight);
+        boxHeight,
+        element.HeadedBlocks);
 }

@@ -1,5 +1,7 @@
+using System.Text;
 using SkiaSharp;
 using Tulvo.Platform.Text;
+using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Platform.Desktop.Text;
 
@@ -54,8 +56,11 @@ public sealed class TextService : IDisposable
         var maxWidth = request.Wrap ? request.BoxWidth : float.PositiveInfinity;
 
         var lines = new List<LaidLine>();
+        var blockStarts = true;
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
+            var bold = request.Bold || request.HeadedBlocks && blockStarts && paragraph.Length > 0;
+            blockStarts = paragraph.Trim().Length == 0;
             var words = new List<LaidWord>();
             var x = 0f;
             var pendingSpace = 0f;
@@ -66,23 +71,60 @@ public sealed class TextService : IDisposable
                     pendingSpace += space;
                     continue;
                 }
-                var script = ScriptDetector.Of(token);
-                var run = _shaper.Shape(token, _fonts.Typeface(request.Role, request.Bold, script), FontLibrary.SizeFor(script, size));
+                var runs = ShapeWord(token, request.Role, bold, size);
+                var width = 0f;
+                foreach (var run in runs) width += run.Width;
                 var gap = words.Count > 0 ? pendingSpace + space : pendingSpace;
-                if (words.Count > 0 && x + gap + run.Width > maxWidth)
+                if (words.Count > 0 && x + gap + width > maxWidth)
                 {
                     lines.Add(new LaidLine(words, x));
                     words = new List<LaidWord>();
                     x = 0;
                     gap = 0;
                 }
-                words.Add(new LaidWord(run, x + gap));
-                x += gap + run.Width;
+                x += gap;
+                foreach (var run in runs)
+                {
+                    words.Add(new LaidWord(run, x));
+                    x += run.Width;
+                }
                 pendingSpace = 0;
             }
             lines.Add(new LaidLine(words, x));
         }
         return new TextLayout(lines, size, lineHeight, baseline);
+    }
+
+    // A word is shaped in its script's face; a stretch of signs that face lacks (an arrow, the
+    // minus sign) is shaped in the face that has them, so nothing draws as an empty box.
+    private List<ShapedRun> ShapeWord(string token, FontRole role, bool bold, float size)
+    {
+        var script = ScriptDetector.Of(token);
+        var own = _fonts.Typeface(role, bold, script);
+        var runs = new List<ShapedRun>(1);
+        var start = 0;
+        SKTypeface? current = null;
+        for (var i = 0; i < token.Length;)
+        {
+            var rune = Rune.GetRuneAt(token, i);
+            var face = _fonts.TypefaceFor(rune, role, bold, script == TextScript.Devanagari) ?? own;
+            if (current is not null && face != current)
+            {
+                runs.Add(ShapeIn(token[start..i], current, size));
+                start = i;
+            }
+            current = face;
+            i += rune.Utf16SequenceLength;
+        }
+        runs.Add(ShapeIn(token[start..], current ?? own, size));
+        return runs;
+    }
+
+    private ShapedRun ShapeIn(string text, SKTypeface face, float size)
+    {
+        var devanagari = face == _fonts.Typeface(FontRole.Body, false, TextScript.Devanagari)
+            || face == _fonts.Typeface(FontRole.Body, true, TextScript.Devanagari);
+        return _shaper.Shape(text, face, FontLibrary.SizeFor(devanagari ? TextScript.Devanagari : TextScript.Latin, size));
     }
 
     public void Dispose()

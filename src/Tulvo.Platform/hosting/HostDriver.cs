@@ -71,6 +71,14 @@ public sealed class HostDriver
         _host.Frame();
     }
 
+    /// <summary>Turns the mouse wheel over a canvas point (positive: towards the end of a text) and lets a frame run.</summary>
+    public void Scroll(Vector2 canvasPoint, float notches)
+    {
+        PointerMove(canvasPoint);
+        _input.TurnWheel(-notches);
+        _host.Frame();
+    }
+
     public void Type(string text)
     {
         _input.Type(text);

@@ -25,6 +25,7 @@ public sealed class PointerDispatcher
     public Vector2 PointerPixels { get; private set; }
     public Vector2 WindowPixels { get; private set; } = Canvas.Size;
     public IReadOnlyList<Key> KeysPressed { get; private set; } = Array.Empty<Key>();
+    public float Wheel { get; private set; }
     public Viewport Viewport => Viewport.Fit(WindowPixels);
 
     public InputField? Focused => _focused is { Destroyed: false } f && !f.Owner.IsDestroyed ? f : null;
@@ -39,6 +40,7 @@ public sealed class PointerDispatcher
         PointerPixels = frame.PointerPixels;
         WindowPixels = frame.WindowPixels;
         KeysPressed = frame.KeysPressed;
+        Wheel = frame.Wheel;
 
         var canvasPoint = Viewport.ToCanvas(PointerPixels);
         if (Down) Press(canvasPoint);

@@ -7,6 +7,7 @@ public sealed class ScriptedInput : IInputSource
 {
     private readonly List<Key> _keys = new();
     private string _typed = "";
+    private float _wheel;
 
     public Vector2 PointerPixels { get; set; }
 
@@ -18,10 +19,14 @@ public sealed class ScriptedInput : IInputSource
 
     public void PressKey(Key key) => _keys.Add(key);
 
+    /// <summary>Turns the wheel by so many notches in the next frame.</summary>
+    public void TurnWheel(float notches) => _wheel += notches;
+
     public InputFrame Read()
     {
-        var frame = new InputFrame(PointerPixels, PointerHeld, WindowPixels, _typed, _keys.ToArray());
+        var frame = new InputFrame(PointerPixels, PointerHeld, WindowPixels, _typed, _keys.ToArray(), _wheel);
         _typed = "";
+        _wheel = 0;
         _keys.Clear();
         return frame;
     }

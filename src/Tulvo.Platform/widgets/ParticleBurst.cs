@@ -50,7 +50,7 @@ public sealed class ParticleBurst : Component
     public override void Update()
     {
         if (_pieces.Count == 0) return;
-        var dt = Host.Current.DeltaTime;
+        var dt = Host.DeltaTime;
         for (var i = _pieces.Count - 1; i >= 0; i--)
         {
             var piece = _pieces[i];

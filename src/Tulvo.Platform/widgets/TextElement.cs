@@ -17,6 +17,12 @@ public sealed class TextElement : Graphic
 
     public bool Bold { get; set; }
 
+    /// <summary>
+    /// The text is a list of blocks parted by blank lines, each headed by its first line, which is
+    /// drawn bold (a report's name above its result).
+    /// </summary>
+    public bool HeadedBlocks { get; set; }
+
     public TextAlign Alignment { get; set; } = TextAlign.Center;
 
     public bool Wrap { get; set; } = true;
@@ -31,6 +37,9 @@ public sealed class TextElement : Graphic
 
     /// <summary>Vertical scroll of a long text inside its rectangle, in canvas units.</summary>
     public float ScrollOffset { get; set; }
+
+    /// <summary>The height of the whole text as it was last drawn, in canvas units; 0 until it is drawn.</summary>
+    public float LaidHeight { get; set; }
 
     public bool IsEmpty => string.IsNullOrEmpty(Text);
 }

@@ -85,8 +85,8 @@ public sealed class LevelMapTests
         Assert.True(game.Parts.BadgePanel.IsShown);
         game.Host.Advance(0.4f);
         Assert.False(game.Parts.BadgePanel.IsShown);
-        Assert.True(ScreenDirector.Find("LevelGroup2", "UI").Single().IsShown);
-        Assert.False(ScreenDirector.Find("LevelGroup1", "UI").Single().IsShown);
+        Assert.True(game.Host.Panels.Find("LevelGroup2", "UI").Single().IsShown);
+        Assert.False(game.Host.Panels.Find("LevelGroup1", "UI").Single().IsShown);
         Assert.Single(game.Uploader.GroupCompletions);
 
         // The badge reached is kept: the next launch shows it in the menu.

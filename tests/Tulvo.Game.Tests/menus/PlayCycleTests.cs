@@ -51,7 +51,7 @@ public sealed class PlayCycleTests
         Assert.False(string.IsNullOrEmpty(title));
         Assert.Contains($"  1 cleared {score} {title}", game.Output, StringComparison.Ordinal);
         Assert.True(game.Driver.IsShowing(title!));
-        Assert.True(ScreenDirector.Find("LevelGroup1", "UI").Single().IsShown);
+        Assert.True(game.Host.Panels.Find("LevelGroup1", "UI").Single().IsShown);
         Assert.Null(game.Host.FindScene("Level_1"));
         // Group 1 is not complete yet: nothing unlocked, nothing reported.
         Assert.Empty(game.Uploader.GroupCompletions);
@@ -74,7 +74,7 @@ public sealed class PlayCycleTests
             wait 0.5
             """);
 
-        Assert.True(ScreenDirector.Find("LevelGroup3", "UI").Single().IsShown);
+        Assert.True(game.Host.Panels.Find("LevelGroup3", "UI").Single().IsShown);
         Assert.True(game.Driver.IsShowing("High blood pressure"));
         Assert.Null(game.Host.FindScene("Level_1"));
         Assert.Same(game.Parts.Groups[2], GameManager.currentPlayerScenarioLevel);
@@ -116,7 +116,7 @@ public sealed class PlayCycleTests
             """);
 
         Assert.True(game.Host.QuitRequested);
-        Assert.True(ScreenDirector.Find(MenuPanelNames.MainMenu, "UI").Single().IsShown);
+        Assert.True(game.Host.Panels.Find(MenuPanelNames.MainMenu, "UI").Single().IsShown);
     }
 
     [Theory]

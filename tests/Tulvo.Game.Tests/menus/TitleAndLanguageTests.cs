@@ -108,7 +108,7 @@ public sealed class TitleAndLanguageTests
         Assert.False(store.HasKey("1"));
         Assert.False(store.HasKey(PrefsKeys.Language));
         Assert.Equal(LanguageType.Hindi, GameManager.Language);
-        Assert.True(ScreenDirector.Find(MenuPanelNames.Settings, "UI").Single().IsShown);
+        Assert.True(game.Host.Panels.Find(MenuPanelNames.Settings, "UI").Single().IsShown);
 
         var next = game.Relaunch();
         next.ToMainMenu();

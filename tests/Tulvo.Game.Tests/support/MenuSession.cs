@@ -75,7 +75,7 @@ public sealed class MenuSession
     public void MapToMenu()
     {
         foreach (var group in Parts.Groups)
-            if (group.Owner.GetComponentInParent<Platform.Ui.ScreenPanel>() is { IsShown: true } panel) Platform.Ui.ScreenDirector.Hide(panel, false);
+            if (group.Owner.GetComponentInParent<Platform.Ui.ScreenPanel>() is { IsShown: true } panel) panel.Hide(false);
         Play($"""
             press "{LevelMapLayout.MenuButtonName}"
             wait 0.5

@@ -16,6 +16,16 @@ public sealed class SceneRendererTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
+    public void A_drawn_text_reports_its_whole_height_so_a_scroll_area_knows_how_far_it_can_move()
+    {
+        var text = _f.Text(100, 100, 300, 60, string.Join(" ", Enumerable.Repeat("word", 60)), size: 28);
+
+        _f.Draw();
+
+        Assert.True(text.LaidHeight > 5 * 60, $"laid height {text.LaidHeight}");
+    }
+
+    [Fact]
     public void A_headless_frame_is_a_full_size_png_with_text_pixels_inside_the_text_box_only()
     {
         _f.Text(100, 100, 600, 100, "Hello, health worker", size: 40);

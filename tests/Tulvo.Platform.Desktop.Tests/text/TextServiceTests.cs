@@ -112,4 +112,28 @@ public sealed class TextServiceTests : IDisposable
 
         Assert.Equal(expected.EndsWith("Bold") ? SkiaSharp.SKFontStyleWeight.Bold : SkiaSharp.SKFontStyleWeight.Normal, (SkiaSharp.SKFontStyleWeight)typeface.FontWeight);
     }
+
+    [Fact]
+    public void Signs_the_text_face_lacks_are_shaped_in_the_fallback_face_inside_the_same_word()
+    {
+        var layout = _text.Layout(Request("4/5→3/5 station−2"));
+
+        // "4/5", "→", "3/5" and "station", "−", "2": each stretch in the face that has its glyphs.
+        Assert.Equal(6, layout.Lines.Single().Words.Count);
+        Assert.Equal(2, _text.Layout(Request("4/5 3/5")).Lines.Single().Words.Count);
+    }
+
+    [Fact]
+    public void In_headed_blocks_each_block_s_first_line_is_bold_and_the_rest_regular()
+    {
+        var headed = new TextRequest("Check the pulse\nPulse 96/min\n\nCheck the pulse", false, FontRole.Body, false, 28, true, false, 18, 1.35f, 1200, 400, HeadedBlocks: true);
+        var plain = Request("Check the pulse\nPulse 96/min\n\nCheck the pulse", width: 1200);
+
+        var lines = _text.Layout(headed).Lines;
+        var regular = _text.Layout(plain).Lines;
+
+        Assert.True(lines[0].Width > regular[0].Width, "the name is bold");
+        Assert.Equal(regular[1].Width, lines[1].Width, 2);
+        Assert.True(lines[3].Width > regular[3].Width, "the next report's name is bold too");
+    }
 }
