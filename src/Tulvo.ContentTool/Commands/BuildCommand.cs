@@ -39,7 +39,7 @@ internal static class BuildCommand
         console.Out.WriteLine($"{sources.Levels.Count} levels ({levels}), {sources.Cards.Cards.Count} cards");
         // The pictures themselves ship beside the sources, whatever folder the workbooks go to.
         var shippedPictures = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(source))!, "pictures");
-        var remaining = Validator.Validate(documents, PictureList.Of(sources.Cards, shippedPictures));
+        var remaining = Validator.Validate(documents, PictureList.Of(sources.Cards, shippedPictures)).Where(e => !e.Warning).ToList();
         if (remaining.Count > 0)
         {
             console.Out.WriteLine($"still to do before the workbooks are complete ({remaining.Count}):");

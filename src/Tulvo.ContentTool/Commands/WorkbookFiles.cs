@@ -31,6 +31,11 @@ internal static class WorkbookFiles
         return documents;
     }
 
+    /// <summary>The term list: --terms, or source/terms.yaml beside the first workbook (content/source for content/Tulvo.xlsx).</summary>
+    public static string TermListPath(Options options) =>
+        options.Get("--terms")
+            ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(options.Positional[0]))!, "source", Terms.TermList.FileName);
+
     public static PictureList Pictures(Options options) =>
         PictureList.Read(options.Get("--pictures")
             ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(options.Positional[0]))!, "pictures"));
