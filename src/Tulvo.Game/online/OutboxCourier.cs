@@ -24,6 +24,9 @@ public sealed class OutboxCourier : Component, IScoreUploader
     public UploadOutbox outbox = new(null);
     public ScreenPanel? connectionErrorPage;
 
+    /// <summary>Whether a round is under way.</summary>
+    public bool IsSending => _round is { IsRunning: true };
+
     /// <summary>Whether the last round ended with the server unreachable.</summary>
     public bool LastRoundFailed { get; private set; }
 
@@ -33,7 +36,7 @@ public sealed class OutboxCourier : Component, IScoreUploader
 
     public IEnumerator SendStatisticsSummary(StatisticsSummary summary) => Send(ProtocolBodies.StatisticsSummary(summary));
 
-    public IEnumerator SendLevelGroupCompletion(LevelGroupCompletion completion) => Send(ProtocolBodies.LevelGroupCompletion(completion));
+    public IEnumerator SendLevelCompletion(LevelCompletion completion) => Send(ProtocolBodies.LevelCompletion(completion));
 
     /// <summary>Queues any upload body and starts a round; the sequence returned ends with that round.</summary>
     public IEnumerator Send(string body)
@@ -54,10 +57,14 @@ public sealed class OutboxCourier : Component, IScoreUploader
         yield return round;
     }
 
+    private static bool ServerKnown => GameServer.GameServerBaseAddress.Length > 0;
+
+    // The embedded server's address arrives a few frames after start-up; until then bodies just wait.
     private IEnumerator RetryWhileWaiting()
     {
         while (true)
         {
+            if (!ServerKnown) yield return Wait.Until(() => ServerKnown);
             if (outbox.Count > 0) yield return Flush();
             yield return Wait.RealSeconds(RetrySeconds);
         }
@@ -65,7 +72,7 @@ public sealed class OutboxCourier : Component, IScoreUploader
 
     private IEnumerator DeliverAll()
     {
-        while (outbox.Oldest is { } entry)
+        while (ServerKnown && outbox.Oldest is { } entry)
         {
             var request = HttpService.Post(GameServer.Url(GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
             yield return request.Completion;

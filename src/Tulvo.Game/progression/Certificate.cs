@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Capture;
 using Tulvo.Platform.Diagnostics;
@@ -16,7 +17,7 @@ namespace Tulvo.Game.Progression;
 /// filled once the last group is complete; its save button writes the page to a PNG in the data
 /// folder. The date is kept under "Date", whose presence means the certificate has been issued.
 /// </summary>
-public sealed class Certificate : Component
+public sealed class Certificate : Component, ICertificatePage
 {
     public const string DateFormat = "MMM-dd-yyyy";
     public const string FileTimeFormat = "HH_mm_ss dd MMMM yyyy";

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
+using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
@@ -21,7 +22,7 @@ namespace Tulvo.Game.Progression;
 /// group and shows that group's badge; completing the last group shows the final picture and
 /// issues the certificate.
 /// </summary>
-public sealed class ScenarioSelectionCreator : Component, ILevelGroup
+public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMapGroup
 {
     public const float RedrawDelaySeconds = 3.1f;
     public const float BadgeDelaySeconds = 1f;
@@ -31,7 +32,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup
     public const int UnlockedLook = 0, ClearedLook = 1, LockLook = 2, LabelText = 3, ScoreTextChild = 4;
 
     public List<SceneObject> scenarioButtons = new();
-    public int unLocked;
+    public int unLocked { get; set; }
     public int levelNoForScenarios = 1;
     public ScenarioSelectionCreator? nextLevelToUnlock;
     public SceneObject? pathFromPrevLevel;
@@ -148,7 +149,17 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup
         GetComponent<TulvoNotifications>()?.LastLevelNotification();
     }
 
-    public void UploadLevelCompletionTime() => GameManager.UploadLevelGroupCompletion(levelNoForScenarios);
+    public void UploadLevelCompletionTime()
+    {
+        var completion = new LevelCompletion(GameManager.phoneNo, levelNoForScenarios, TimeStamps.CompletionNow());
+        GameLog.Write($"Level group {levelNoForScenarios} completed at {completion.CompletionTime}");
+        if (GameManager.reference is not { apiScript: { } uploader } manager)
+        {
+            GameLog.Write("No game server client; nothing sent");
+            return;
+        }
+        manager.StartSequence(uploader.SendLevelCompletion(completion));
+    }
 
     public void ShowAchievementScreen()
     {

@@ -28,6 +28,7 @@ public sealed class LevelLauncher : IScriptedGame
         _sceneManager = core.SceneManager;
 
         LevelSceneLayout.Register(host, contentFolder);
+        SaveFailureNotice.Build(host);
         SelectLanguage(LanguageType.English);
     }
 

@@ -2,6 +2,7 @@ using Tulvo.Game.Devtools;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
 
@@ -16,11 +17,17 @@ public sealed class MenuGame : IScriptedGame
     public MenuSceneParts Parts { get; }
 
     /// <summary>
-    /// Skips the title, the disclaimer and the sign-in page and starts the level as its button on
-    /// the map would, in the stored language; the map behind it shows the level's group.
+    /// Starts the level as its button on the map does: by that button when the map shows it open;
+    /// otherwise straight away, past the title, the disclaimer and the sign-in page, in the stored
+    /// language, with the level's group on the map behind it.
     /// </summary>
     public void StartLevel(int level)
     {
+        if (LevelButton(level) is { Interactable: true } button && Visibility.IsVisible(button.Owner))
+        {
+            button.InvokeClick();
+            return;
+        }
         if (!GameManager.introDone)
         {
             GameManager.introDone = true;
@@ -41,6 +48,9 @@ public sealed class MenuGame : IScriptedGame
         Parts.Menu.MapCardNames();
         Parts.SceneManager.LoadLevel(level);
     }
+
+    private ButtonElement? LevelButton(int level) =>
+        Parts.Groups.SelectMany(g => g.scenarioButtons).FirstOrDefault(b => ScenarioSelectionCreator.LevelOf(b) == level)?.GetComponent<ButtonElement>();
 
     /// <summary>Switches the language as the settings' buttons do.</summary>
     public void SelectLanguage(LanguageType language)

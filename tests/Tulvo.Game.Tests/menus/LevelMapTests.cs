@@ -53,7 +53,7 @@ public sealed class LevelMapTests
         Assert.Equal("open", LevelMapReading.Look(game.Host, 25));
         Assert.True(game.Parts.Groups[4].pathFromPrevLevel!.ActiveSelf);
         Assert.Equal(1, PrefsStore.GetInt("LevelGroup5"));
-        Assert.Empty(game.Uploader.GroupCompletions);
+        Assert.Empty(game.Uploader.LevelCompletions);
         Assert.False(game.Parts.BadgePanel.IsShown);
         Assert.Empty(game.Reminders.Pending);
     }
@@ -69,8 +69,8 @@ public sealed class LevelMapTests
 
         game.WinFromMenu(1);
 
-        var completion = Assert.Single(game.Uploader.GroupCompletions);
-        Assert.Equal(1, completion.Group);
+        var completion = Assert.Single(game.Uploader.LevelCompletions);
+        Assert.Equal(1, completion.CompletedLevel);
         Assert.Equal("group 2 open", GroupLine(game, 2));
         Assert.Equal(2, GameManager.playerBadgeLevel);
         Assert.False(game.Parts.BadgePanel.IsShown);
@@ -87,7 +87,7 @@ public sealed class LevelMapTests
         Assert.False(game.Parts.BadgePanel.IsShown);
         Assert.True(game.Host.Panels.Find("LevelGroup2", "UI").Single().IsShown);
         Assert.False(game.Host.Panels.Find("LevelGroup1", "UI").Single().IsShown);
-        Assert.Single(game.Uploader.GroupCompletions);
+        Assert.Single(game.Uploader.LevelCompletions);
 
         // The badge reached is kept: the next launch shows it in the menu.
         Assert.Equal(2, PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel));
@@ -106,7 +106,7 @@ public sealed class LevelMapTests
 
         game.WinFromMenu(2);
         game.Host.Advance(6);
-        Assert.Empty(game.Uploader.GroupCompletions);
+        Assert.Empty(game.Uploader.LevelCompletions);
         Assert.Empty(game.Reminders.Pending);
 
         game.MapToMenu();
@@ -115,7 +115,7 @@ public sealed class LevelMapTests
         game.WinFromMenu(21);
         game.Host.Advance(6);
 
-        Assert.Empty(game.Uploader.GroupCompletions);
+        Assert.Empty(game.Uploader.LevelCompletions);
         Assert.False(game.Parts.BadgePanel.IsShown);
         Assert.Equal(2, game.Reminders.Pending.Count);
         Assert.All(game.Reminders.Pending, r => Assert.Equal(("Last Level", "You only need finish the last level to complete the game", TimeSpan.FromSeconds(60)), (r.Title, r.Message, r.Delay)));
@@ -146,8 +146,8 @@ public sealed class LevelMapTests
             (game.Parts.Certificate.personName.Text, game.Parts.Certificate.date.Text, game.Parts.Certificate.districtNstate!.Text));
         Assert.Equal("logo-left", game.Parts.Certificate.logoImage!.Sprite!.Name);
         Assert.True(game.Parts.CertificateButton.Interactable);
-        var completion = Assert.Single(game.Uploader.GroupCompletions);
-        Assert.Equal(5, completion.Group);
+        var completion = Assert.Single(game.Uploader.LevelCompletions);
+        Assert.Equal(5, completion.CompletedLevel);
 
         game.Play("""
             press "FinalToCertificate"
@@ -164,7 +164,7 @@ public sealed class LevelMapTests
         game.WinFromMenu(26);
         Assert.True(game.Parts.Achievements.finalImage.ActiveInHierarchy);
         Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
-        Assert.Single(game.Uploader.GroupCompletions);
+        Assert.Single(game.Uploader.LevelCompletions);
 
         // After a restart the page shows the stored date.
         var next = game.Relaunch();

@@ -54,7 +54,7 @@ public sealed class PlayCycleTests
         Assert.True(game.Host.Panels.Find("LevelGroup1", "UI").Single().IsShown);
         Assert.Null(game.Host.FindScene("Level_1"));
         // Group 1 is not complete yet: nothing unlocked, nothing reported.
-        Assert.Empty(game.Uploader.GroupCompletions);
+        Assert.Empty(game.Uploader.LevelCompletions);
         Assert.Equal("locked", Devtools.LevelMapReading.Look(game.Host, 6));
     }
 
@@ -126,7 +126,7 @@ public sealed class PlayCycleTests
     {
         var game = new MenuSession();
 
-        game.Play(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", scriptFile)));
+        Devtools.PlayerScript.Load(Path.Combine(AppContext.BaseDirectory, "scripts", scriptFile)).Run(game.Host, game.Game, game.Writer);
 
         Assert.Contains($"  1 cleared {PrefsStore.GetInt("1")} ", game.Output, StringComparison.Ordinal);
     }

@@ -39,6 +39,8 @@ public sealed class MenuSession
 
     public string Output => _output.ToString();
 
+    public TextWriter Writer => _output;
+
     public void Play(string script) => PlayerScript.Parse(script).Run(Host, Game, _output);
 
     /// <summary>From the title through the disclaimer and "play offline" to the main menu.</summary>
