@@ -1,5 +1,6 @@
 using Tulvo.ContentTool.Workbooks;
 using Ids = Tulvo.Game.Content.WorksheetLayout.SheetIds;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.ContentTool.Tests;
 

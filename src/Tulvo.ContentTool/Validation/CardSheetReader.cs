@@ -1,5 +1,6 @@
 using Tulvo.ContentTool.Workbooks;
 using Cards = Tulvo.Game.Content.WorksheetLayout.Cards;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.ContentTool.Validation;
 

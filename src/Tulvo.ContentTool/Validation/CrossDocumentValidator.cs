@@ -3,6 +3,7 @@ using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Workbooks;
 using Cards = Tulvo.Game.Content.WorksheetLayout.Cards;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.ContentTool.Validation;
 

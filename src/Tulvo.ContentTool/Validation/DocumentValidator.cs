@@ -3,6 +3,7 @@ using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Workbooks;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.ContentTool.Validation;
 

@@ -2,6 +2,7 @@ using Tulvo.ContentTool.Workbooks;
 using Tulvo.Game.Content;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.ContentTool.Validation;
 

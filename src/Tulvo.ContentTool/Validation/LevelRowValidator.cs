@@ -5,6 +5,7 @@ using Block = Tulvo.Game.Content.WorksheetLayout.StepBlock;
 using Cards = Tulvo.Game.Content.WorksheetLayout.Cards;
 using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.ContentTool.Validation;
 
