@@ -1,6 +1,6 @@
 using Tulvo.ContentTool.Workbooks;
-using Ids = Tulvo.Game.Content.WorksheetLayout.SheetIds;
 using Tulvo.Platform.Storage;
+using Ids = Tulvo.Game.Content.WorksheetLayout.SheetIds;
 
 namespace Tulvo.ContentTool.Tests;
 

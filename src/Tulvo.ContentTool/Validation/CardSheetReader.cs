@@ -1,6 +1,6 @@
 using Tulvo.ContentTool.Workbooks;
-using Cards = Tulvo.Game.Content.WorksheetLayout.Cards;
 using Tulvo.Platform.Storage;
+using Cards = Tulvo.Game.Content.WorksheetLayout.Cards;
 
 namespace Tulvo.ContentTool.Validation;
 

@@ -1,7 +1,7 @@
 using Tulvo.ContentTool.Building;
 using Tulvo.ContentTool.Workbooks;
-using Cards = Tulvo.Game.Content.WorksheetLayout.Cards;
 using Tulvo.Platform.Storage;
+using Cards = Tulvo.Game.Content.WorksheetLayout.Cards;
 
 namespace Tulvo.ContentTool.Validation;
 

@@ -2,8 +2,8 @@ using Tulvo.ContentTool.Building;
 using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Workbooks;
-using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
 using Tulvo.Platform.Storage;
+using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
 
 namespace Tulvo.ContentTool.Validation;
 

@@ -1,8 +1,8 @@
 using Tulvo.ContentTool.Workbooks;
 using Tulvo.Game.Content;
+using Tulvo.Platform.Storage;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
-using Tulvo.Platform.Storage;
 
 namespace Tulvo.ContentTool.Validation;
 
