@@ -1,9 +1,10 @@
 using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Workbooks;
+using Tulvo.Game.Content;
+using Tulvo.Platform.Storage;
 using Cards = Tulvo.Game.Content.WorksheetLayout.Cards;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
-using Tulvo.Platform.Storage;
 
 namespace Tulvo.ContentTool.Validation;
 
