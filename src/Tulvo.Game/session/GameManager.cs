@@ -240,13 +240,6 @@ public sealed class GameManager : Component
         Send(uploader => uploader.SendLevelReport(report));
     }
 
-    /// <summary>A level group has just been completed on the map: its number and the moment go to the server, signed in or not.</summary>
-    public static void UploadLevelGroupCompletion(int group)
-    {
-        var completion = new LevelGroupCompletion(phoneNo, group, TimeStamps.CompletionNow());
-        Send(uploader => uploader.SendLevelGroupCompletion(completion));
-    }
-
     private static void Send(Func<IScoreUploader, IEnumerator> upload)
     {
         if (reference is not { apiScript: { } uploader } manager)
