@@ -11,6 +11,8 @@ public sealed record Theme
     public Rgba Ink { get; init; } = Rgba.FromHex("#1F2933");
     public Rgba SecondaryInk { get; init; } = Rgba.FromHex("#52606D");
     public Rgba Disabled { get; init; } = Rgba.FromHex("#B8C4C2");
+    /// <summary>The bars beside a frame whose shape differs from the window's: the dark of the patient strip, not black.</summary>
+    public Rgba Letterbox { get; init; } = Rgba.FromHex("#12353F");
     public Rgba Shadow { get; init; } = new(15, 40, 50, 46);
     public float ShadowOffsetY { get; init; } = 6;
     public float ShadowBlur { get; init; } = 18;
