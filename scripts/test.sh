@@ -12,6 +12,12 @@ mkdir -p "$results"
 
 dotnet build Tulvo.slnx -c Release -warnaserror -nologo -v quiet || { echo "0 passed, 1 failed"; exit 1; }
 
+# The game server's tests use a throw-away PostgreSQL cluster, stopped and deleted when the run ends.
+postgres_dir=$(mktemp -d /tmp/tulvo-postgres.XXXXXX)
+trap 'bash scripts/postgres-test-cluster.sh stop "$postgres_dir"' EXIT
+TULVO_TEST_POSTGRES=$(bash scripts/postgres-test-cluster.sh start "$postgres_dir") && export TULVO_TEST_POSTGRES \
+  || echo "warning: PostgreSQL could not be started; the server's PostgreSQL tests will say so"
+
 status=0
 for project in tests/*/*.csproj; do
   [ -f "$project" ] && grep -q "<IsTestProject>true" "$project" || continue

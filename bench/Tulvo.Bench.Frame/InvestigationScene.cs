@@ -1,4 +1,4 @@
-using Tulvo.Game.Progression;
+using Tulvo.Game.Scenes;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 

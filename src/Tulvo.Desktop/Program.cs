@@ -4,7 +4,7 @@ using Tulvo.Desktop.Showcase;
 using Tulvo.Desktop.Startup;
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Online;
-using Tulvo.Game.Progression;
+using Tulvo.Game.Scenes;
 using Tulvo.Platform.Capture;
 using Tulvo.Platform.Desktop.Capture;
 using Tulvo.Platform.Desktop.Content;

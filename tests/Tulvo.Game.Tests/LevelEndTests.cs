@@ -143,9 +143,9 @@ public sealed class LevelEndTests : IDisposable
         _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage(card));
 
         Assert.Equal(1, GameManager.RCMCount);
-        var shown = ScreenDirector.Find(planScreen, "Hospital").Single();
+        var shown = _game.Host.Panels.Find(planScreen, "Hospital").Single();
         Assert.True(shown.IsShown);
-        Assert.False(ScreenDirector.Find(PatientManagementLayout.ScreenName, "Hospital").Single().IsShown);
+        Assert.False(_game.Host.Panels.Find(PatientManagementLayout.ScreenName, "Hospital").Single().IsShown);
         Assert.Same(shown, _game.Find<Tasks.PatientManamentScreenCreator>().sceenToGoFromPrimaryScreen);
         _game.Driver.AssertShowing("Plan 1");
     }
@@ -199,7 +199,7 @@ public sealed class LevelEndTests : IDisposable
         _game.Host.Advance(2);
 
         Assert.Equal(endScreen, Assert.Single(new[] { DiagnosisLayout.RightScreen, DiagnosisLayout.WrongScreen, OutcomeLayouts.CriticalTimeUp },
-            name => ScreenDirector.Find(name, "Hospital").Single().IsShown));
+            name => _game.Host.Panels.Find(name, "Hospital").Single().IsShown));
         Assert.Null(_game.Driver.FindButton(DiagnosisLayout.ToManagementName));
         Assert.Equal(score, GameManager.Score);
         Assert.Single(_game.Uploader.LevelReports);
@@ -219,6 +219,6 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(1, GameManager.sucessfull);
         Assert.Equal(100, PrefsStore.GetInt("3"));
         Assert.Single(_game.Uploader.LevelReports);
-        Assert.True(ScreenDirector.Find(OutcomeLayouts.Success, "Hospital").Single().IsShown);
+        Assert.True(_game.Host.Panels.Find(OutcomeLayouts.Success, "Hospital").Single().IsShown);
     }
 }

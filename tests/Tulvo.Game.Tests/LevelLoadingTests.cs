@@ -33,7 +33,7 @@ public sealed class LevelLoadingTests : IDisposable
         PrefsStore.SetInt(GameManager.NoOfAttempedLevels, 4);
         var order = new List<string>();
         _loading.Opened.Add(() => order.Add("loading shown " + GameManager.Level_Id));
-        using var loaded = ScreenDirector.AddGameEventHandler(LevelSceneNames.LoadEvent, () => order.Add("event " + GameManager.Level_Id));
+        using var loaded = _game.Host.Panels.AddGameEventHandler(LevelSceneNames.LoadEvent, () => order.Add("event " + GameManager.Level_Id));
         _map.Closed.Add(() => order.Add($"map hidden {GameManager.Level_Id} {GameManager.Score} {PrefsStore.GetInt(GameManager.NoOfAttempedLevels)}"));
 
         _game.Launcher.StartLevel(12);

@@ -255,7 +255,7 @@ public sealed class NavigationBarTests : IDisposable
         _game.Driver.PressKey(Key.Escape);
         _game.Host.Advance(0.5f);
 
-        Assert.False(ScreenDirector.Find(NavigationBarLayout.QuitScreenName, "Hospital").Single().IsShown);
+        Assert.False(_game.Host.Panels.Find(NavigationBarLayout.QuitScreenName, "Hospital").Single().IsShown);
         _game.Driver.AssertShowing("Paused");
         Assert.Equal(0, _game.Host.TimeScale);
     }

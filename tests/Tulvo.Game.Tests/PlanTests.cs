@@ -69,7 +69,7 @@ public sealed class PlanTests : IDisposable
 
         Assert.Equal((2, 0, 1), (GameManager.RCMCount, GameManager.WCMCount, Plan.noOfCardsChoosen));
         Assert.Equal(score, GameManager.Score);
-        Assert.False(ScreenDirector.Find(DoctorPanelLayout.ScreenName, "Hospital").Single().IsShown);
+        Assert.False(_game.Host.Panels.Find(DoctorPanelLayout.ScreenName, "Hospital").Single().IsShown);
         _game.Driver.AssertShowing("Loading dose");
     }
 

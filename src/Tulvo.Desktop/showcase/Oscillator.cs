@@ -16,7 +16,7 @@ internal sealed class Oscillator : Component
 
     public override void Update()
     {
-        var phase = Host.Current.UnscaledTime / PeriodSeconds % 1.0;
+        var phase = Host.UnscaledTime / PeriodSeconds % 1.0;
         var there = (float)(phase < 0.5 ? phase * 2 : 2 - phase * 2);
         Apply(Least + (Most - Least) * there);
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tulvo.Game.Session;
-using Tulvo.Game.Tasks;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
@@ -29,6 +28,9 @@ public sealed class FingerSwipe : Component
     public bool changingCard = true;
     public SceneObject? swipeTutorialHand;
     public SceneObject? startInvestigationTut;
+
+    /// <summary>Set on the investigation's deck: a first swipe there also hides the hint to start the tests.</summary>
+    public bool hidesStartInvestigationHint;
 
     /// <summary>Off while a card's details are open: the area then ignores the pointer entirely.</summary>
     public bool switchedOn = true;
@@ -120,6 +122,6 @@ public sealed class FingerSwipe : Component
         if (GameManager.Level_Id != GameManager.firstLevelID) return;
         if (swipeTutorialHand is not { ActiveSelf: true } && startInvestigationTut is not { ActiveSelf: true }) return;
         swipeTutorialHand?.SetActive(false);
-        if (Owner.GetComponentInParent<InvestigationScreenCreator>() is not null) startInvestigationTut?.SetActive(false);
+        if (hidesStartInvestigationHint) startInvestigationTut?.SetActive(false);
     }
 }

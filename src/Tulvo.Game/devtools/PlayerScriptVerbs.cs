@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Tulvo.Game.Cards;
-using Tulvo.Game.Progression;
+using Tulvo.Game.Scenes;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Input;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tulvo.Game.Scenario;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
@@ -44,7 +43,7 @@ public sealed class Speak : Component
         var languageName = hindi ? "Hindi" : "English";
         if (hindi) GameLog.Write("Setting tts hindi  language ");
         SpeechService.SetLanguage(hindi ? SpeechService.Hindi : SpeechService.English);
-        if (NavigationBar.IsMuted) return;
+        if (MuteSetting.IsMuted) return;
         if (!SpeechService.IsInitialised)
         {
             GameLog.Write("TTS not initialized");

@@ -9,5 +9,6 @@ public interface IScoreUploader
 
     IEnumerator SendStatisticsSummary(StatisticsSummary summary);
 
-    IEnumerator SendLevelGroupCompletion(LevelGroupCompletion completion);
+    /// <summary>A level group completed (sent once per group, when it unlocks the next one or issues the certificate).</summary>
+    IEnumerator SendLevelCompletion(LevelCompletion completion);
 }

@@ -24,6 +24,9 @@ public sealed class OutboxCourier : Component, IScoreUploader
     public UploadOutbox outbox = new(null);
     public ScreenPanel? connectionErrorPage;
 
+    /// <summary>Whether a round is under way.</summary>
+    public bool IsSending => _round is { IsRunning: true };
+
     /// <summary>Whether the last round ended with the server unreachable.</summary>
     public bool LastRoundFailed { get; private set; }
 
@@ -33,7 +36,7 @@ public sealed class OutboxCourier : Component, IScoreUploader
 
     public IEnumerator SendStatisticsSummary(StatisticsSummary summary) => Send(ProtocolBodies.StatisticsSummary(summary));
 
-    public IEnumerator SendLevelGroupCompletion(LevelGroupCompletion completion) => Send(ProtocolBodies.LevelGroupCompletion(completion));
+    public IEnumerator SendLevelCompletion(LevelCompletion completion) => Send(ProtocolBodies.LevelCompletion(completion));
 
     /// <summary>Queues any upload body and starts a round; the sequence returned ends with that round.</summary>
     public IEnumerator Send(string body)

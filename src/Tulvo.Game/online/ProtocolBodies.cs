@@ -49,8 +49,8 @@ public static class ProtocolBodies
         $"\"level_attempted\":{Number(s.LevelsAttempted)}, \"level_completed\":{Number(s.LevelsCompleted)}, " +
         $"\"time_spent\":\"   {Number(s.TotalMinutes)} min\"}}";
 
-    public static string LevelGroupCompletion(LevelGroupCompletion c) =>
-        $"{{\"phone\":\"{Escape(c.Phone)}\",\"level_id_completed\":{Number(c.Group)},\"level_time_completion\":\"{Escape(c.CompletedAt)}\" }}";
+    public static string LevelCompletion(LevelCompletion c) =>
+        $"{{\"phone\":\"{Escape(c.Phone)}\",\"level_id_completed\":{Number(c.CompletedLevel)},\"level_time_completion\":\"{Escape(c.CompletionTime)}\" }}";
 
     public static string PhoneAndNameUpdate(string? oldFullName, string? phone, string? newFullName) =>
         $"{{\"full_name\":\"{Escape(oldFullName)}\",\"phone\":\"{Escape(phone)}\",\"full_name_change\":\"{Escape(newFullName)}\"}}";

@@ -27,7 +27,7 @@ public sealed class CustomSceneManager : Component
     /// <summary>Sends the unload event of the active scene; the level number is not needed.</summary>
     public void UnloadLevel(int levelNo)
     {
-        var active = Host.Current.FindScene(LevelSceneNames.SceneName) is not null
+        var active = Host.FindScene(LevelSceneNames.SceneName) is not null
             ? LevelSceneNames.LevelBuildIndex
             : LevelSceneNames.MenuBuildIndex;
         ScreenDirector.SendGameEvent(LevelSceneNames.UnloadEventPrefix + active.ToString(CultureInfo.InvariantCulture));

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tulvo.Game.Content;
+using Tulvo.Game.Frontend;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
@@ -39,7 +40,7 @@ public sealed class CaseScenarioCreator : UIElementCreator
 
     public void InitiateTTStutorial()
     {
-        if (NavigationBar.IsMuted) return;
+        if (MuteSetting.IsMuted) return;
         if (GameManager.Level_Id != GameManager.firstLevelID) return;
         StartSequence(ShowAfter(ttsButttonTutorial, SpeechHintSeconds));
     }

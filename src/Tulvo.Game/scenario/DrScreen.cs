@@ -135,7 +135,7 @@ public sealed class DrScreen : UIElementCreator
     public override void FixedUpdate()
     {
         if (closed) return;
-        timeSinceDrOpen += Host.Current.FixedDeltaTime;
+        timeSinceDrOpen += Host.FixedDeltaTime;
         if (timeSinceDrOpen <= drTimeLimit) return;
         if (closeButton is null) CloseDrScree();
         else foreach (var action in closeButton.Button.ClickActions.ToArray()) action();

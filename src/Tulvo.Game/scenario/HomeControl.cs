@@ -7,9 +7,9 @@ public static class HomeControl
 {
     public const string Tag = "Home";
 
-    public static void Hide()
+    public static void Hide(Host host)
     {
-        foreach (var home in Host.Current.Scenes.SelectMany(s => s.AllObjects()).Where(o => o.Tag == Tag).ToList())
+        foreach (var home in host.Scenes.SelectMany(s => s.AllObjects()).Where(o => o.Tag == Tag).ToList())
             home.SetActive(false);
     }
 }

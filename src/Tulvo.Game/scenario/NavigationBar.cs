@@ -7,7 +7,6 @@ using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Speech;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
@@ -42,15 +41,13 @@ public sealed class NavigationBar : UIElementCreator
     // The pause takes hold 0.1 s after the press; a continue pressed sooner calls it off.
     private Sequence? pendingPause;
 
-    public static bool IsMuted => PrefsStore.HasKey(PrefsKeys.Mute) && PrefsStore.GetInt(PrefsKeys.Mute) == 1;
-
     public override void SetupUI()
     {
         GameManager.scoreText = scoreText;
         if (pauseGameText is not null) pauseGameText.Text = InterfaceText(Ui.PauseTitle);
         if (continueBtnText is not null) continueBtnText.Text = InterfaceText(Ui.PauseContinue);
         if (scoreText is not null) scoreText.Text = 0.ToString(CultureInfo.InvariantCulture);
-        if (IsMuted) Mute();
+        if (MuteSetting.IsMuted) Mute();
         else UnMute();
     }
 
@@ -61,7 +58,7 @@ public sealed class NavigationBar : UIElementCreator
         SetAll(unmuteButtons, true);
         Speak.StopReading();
         ShowSpeechOff();
-        PrefsStore.SetInt(PrefsKeys.Mute, 1);
+        MuteSetting.Store(true);
     }
 
     public void UnMute()
@@ -70,7 +67,7 @@ public sealed class NavigationBar : UIElementCreator
         SetAll(muteButtons, true);
         SetAll(unmuteButtons, false);
         SpeechService.Initialise();
-        PrefsStore.SetInt(PrefsKeys.Mute, 0);
+        MuteSetting.Store(false);
     }
 
     public void PauseGame()
@@ -84,8 +81,8 @@ public sealed class NavigationBar : UIElementCreator
     {
         pendingPause?.Stop();
         pendingPause = null;
-        if (PrefsStore.HasKey(PrefsKeys.Mute) && PrefsStore.GetInt(PrefsKeys.Mute) == 0) SpeechService.Initialise();
-        Host.Current.TimeScale = 1;
+        if (MuteSetting.IsChosenOn) SpeechService.Initialise();
+        Host.TimeScale = 1;
         foreach (var (layer, order) in loweredPanels) layer.SortingOrder = order;
         loweredPanels.Clear();
     }
@@ -114,7 +111,7 @@ public sealed class NavigationBar : UIElementCreator
             loweredPanels.Add((layer, order));
             layer.SortingOrder = TextPanelOrderWhilePaused;
         }
-        Host.Current.TimeScale = 0;
+        Host.TimeScale = 0;
     }
 
     // The order the panel is drawn at: that of its nearest canvas layer.

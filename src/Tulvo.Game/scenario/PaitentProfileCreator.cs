@@ -144,7 +144,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
     public override void FixedUpdate()
     {
         if (!gameStarted || GameManager.patientCritical == 1 || GameManager.sucessfull == 1) return;
-        var dt = Host.Current.FixedDeltaTime;
+        var dt = Host.FixedDeltaTime;
         if (HasCountdown) timeLeft -= dt;
 
         var rate = dt / timeValue;

@@ -38,7 +38,7 @@ public sealed class QuitScreenCreator : UIElementCreator
     public void QuitGame()
     {
         GameLog.Write("Quit from the level");
-        Host.Current.RequestQuit();
+        Host.RequestQuit();
     }
 
     private IEnumerator RaiseAfterDelay()

@@ -1,6 +1,5 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Session;
-using Tulvo.Game.Tasks;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
@@ -49,7 +48,7 @@ public sealed class SpecialScenarioCreator : UIElementCreator
         startManagementButtonSpecial?.Owner.SetActive(true);
         var managementLabel = LabelOf(startManagementButtonSpecial);
         if (managementLabel is not null) managementLabel.Text = InterfaceText(Ui.HubManage);
-        var investigation = investigationScreen?.GetComponent<InvestigationScreenCreator>();
+        var investigation = investigationScreen?.GetComponent<UIElementCreator>();
         if (investigation is not null)
         {
             investigation.toActivate = startManagementButtonSpecial?.Button;

@@ -16,7 +16,7 @@ public static class DeckLayout
     private const float SideInset = 215;
 
     public static (SceneObject Holder, ScreenPanel Panel, CardSwipePanel Deck) Build(LevelSceneParts parts, SceneObject screen, string panelName,
-        float x, float y, float width, float height, int countColumn)
+        float x, float y, float width, float height, int countColumn, bool investigationDeck = false)
     {
         var holder = screen.CreateChild(panelName);
         holder.Rect.Place(x, y, width, height);
@@ -38,7 +38,9 @@ public static class DeckLayout
 
         var area = deckObject.CreateChild("SwipeArea");
         area.Rect.Stretch();
-        area.AddComponent<FingerSwipe>().CardSwipePanelScript = deck;
+        var swipe = area.AddComponent<FingerSwipe>();
+        swipe.CardSwipePanelScript = deck;
+        swipe.hidesStartInvestigationHint = investigationDeck;
         return (holder, holderPanel, deck);
     }
 

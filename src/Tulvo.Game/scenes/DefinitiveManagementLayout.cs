@@ -51,7 +51,7 @@ public static class DefinitiveManagementLayout
         choose.Navigation.Button.OnClick(() =>
         {
             if (!plan.ChooseDefinitiveManagementCard()) return;
-            ScreenDirector.Show(parts.DoctorPanel);
+            parts.DoctorPanel.Show();
         });
         var detailsButton = LevelWidgets.Button(holder, DetailsButtonName, DeckWidth / 2 + Theme.Gap / 2, DeckLayout.ButtonTop, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
         plan.detailsBtnText = detailsButton.Label;

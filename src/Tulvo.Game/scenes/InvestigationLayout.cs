@@ -58,7 +58,7 @@ public static class InvestigationLayout
     private static void BuildDeck(LevelSceneParts parts, SceneObject screen, InvestigationScreenCreator investigation)
     {
         var (holder, holderPanel, _) = DeckLayout.Build(parts, screen, InvestigationScreenCreator.DeckPanelName,
-            0, DeckTop, DeckWidth, DeckHeight, Columns.InvestigationDeckCount);
+            0, DeckTop, DeckWidth, DeckHeight, Columns.InvestigationDeckCount, investigationDeck: true);
         holderPanel.Hide(false);
 
         var choose = DeckLayout.ChooseButton(holder, ChooseButtonName);
@@ -68,8 +68,8 @@ public static class InvestigationLayout
             investigation.ChooseInvestigationCard();
             // The doctor comes only when the choice was judged; an already accepted card just returns to the deck.
             if (parts.Doctor.closed) return;
-            ScreenDirector.Hide(holderPanel);
-            ScreenDirector.Show(parts.DoctorPanel);
+            holderPanel.Hide();
+            parts.DoctorPanel.Show();
         });
     }
 

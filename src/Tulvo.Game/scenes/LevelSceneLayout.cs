@@ -16,13 +16,13 @@ public static class LevelSceneLayout
     public static void Register(Host host, string contentFolder)
     {
         host.RegisterScene(LevelSceneNames.SceneName, scene => Build(scene, contentFolder));
-        ScreenDirector.AddGameEventHandler(LevelSceneNames.LoadEvent, () =>
+        host.Panels.AddGameEventHandler(LevelSceneNames.LoadEvent, () =>
         {
             // A level started while another is still up replaces it.
             if (host.FindScene(LevelSceneNames.SceneName) is not null) Unload(host);
             host.LoadScene(LevelSceneNames.SceneName);
         });
-        ScreenDirector.AddGameEventHandler(LevelSceneNames.UnloadEvent, () => Unload(host));
+        host.Panels.AddGameEventHandler(LevelSceneNames.UnloadEvent, () => Unload(host));
     }
 
     // The heartbeat of the level's last two minutes plays on the menu scene: it ends with the level.

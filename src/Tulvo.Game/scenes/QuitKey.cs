@@ -20,7 +20,7 @@ public sealed class QuitKey : Component
 
     public override void Update()
     {
-        if (quitScreen is null || quitScreen.IsShown || pauseScreen is { IsShown: true } || Host.Current.TimeScale == 0
+        if (quitScreen is null || quitScreen.IsShown || pauseScreen is { IsShown: true } || Host.TimeScale == 0
             || !PointerInput.KeysPressed.Contains(Key.Escape)) return;
         ScreenDirector.Show(quitScreen);
         quit?.FixLayeringQuitScreen();

@@ -55,7 +55,7 @@ public static class TutorialLayout
         tutorial.back = Label("ScreenBackHint", true);
         var close = LevelWidgets.Button(overlay, CloseButtonName, Theme.ScreenWidth - 24 - 88, 1080 - 24 - 88, 88, 88, Theme.ToDo, Theme.OnPrimary, label: Theme.CloseSign);
         close.Navigation.PanelsToHide.Add(panel);
-        tasks.Level.HubPanel.Closed.Add(() => ScreenDirector.Hide(panel));
+        tasks.Level.HubPanel.Closed.Add(() => panel.Hide());
 
         tutorial.diagnosis = tasks.DiagnosisHintText;
         tutorial.correctManagement = tasks.ManagementHintText;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Tulvo.Game.Content;
 using Tulvo.Game.Online;
-using Tulvo.Game.Progression;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
@@ -134,7 +133,7 @@ public sealed class GameManager : Component
     /// <summary>The play clock: whole minutes of play, counted in fixed steps, so paused time is not counted.</summary>
     public override void FixedUpdate()
     {
-        var step = Host.Current.FixedDeltaTime;
+        var step = Host.FixedDeltaTime;
         _session.secondsSpentThisSession += step;
         _session.secondsTimer += step;
         if (_session.secondsTimer >= 60)
@@ -147,7 +146,8 @@ public sealed class GameManager : Component
 
     public static void SetLevel_Id(int level_id)
     {
-        ScreenDirector.ClearHistory();
+        // The history of the host the game manager runs in; there is none before it has started.
+        reference?.ScreenDirector.ClearHistory();
         Level_Id = level_id;
         allGeneratedReports = new List<string>();
         allGeneratedReportsForTTS = new List<string>();
@@ -238,13 +238,6 @@ public sealed class GameManager : Component
             TotalCorrectChoiceManagement, TotalWrongChoiceManagement, RCMCount, WCMCount,
             managementEndTime - managementStartTime, management_time_completion);
         Send(uploader => uploader.SendLevelReport(report));
-    }
-
-    /// <summary>A level group has just been completed on the map: its number and the moment go to the server, signed in or not.</summary>
-    public static void UploadLevelGroupCompletion(int group)
-    {
-        var completion = new LevelGroupCompletion(phoneNo, group, TimeStamps.CompletionNow());
-        Send(uploader => uploader.SendLevelGroupCompletion(completion));
     }
 
     private static void Send(Func<IScoreUploader, IEnumerator> upload)

@@ -1,5 +1,4 @@
 using Tulvo.Game.Content;
-using Tulvo.Game.Progression;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Session;

@@ -83,7 +83,7 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
     private void ShowRightDiagnosis()
     {
         ScreenDirector.ClearHistory();
-        HomeControl.Hide();
+        HomeControl.Hide(Host);
         if (correctDiagnosisScreen is not null) ScreenDirector.Show(correctDiagnosisScreen);
         GameManager.AddScore(RightDiagnosisPoints);
         GameManager.diagnosis_time_completion = TimeStamps.CompletionNow();
@@ -100,7 +100,7 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         SoundHolder.StopHeartbeat();
         if (patientPrfileScript is not null) patientPrfileScript.timeLeft = 0;
         ScreenDirector.ClearHistory();
-        HomeControl.Hide();
+        HomeControl.Hide(Host);
         if (wrongDagnosisScreen is not null) ScreenDirector.Show(wrongDagnosisScreen);
     }
 

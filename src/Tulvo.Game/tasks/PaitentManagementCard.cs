@@ -76,7 +76,7 @@ public sealed class PaitentManagementCard : UIElementCreator
         if (criticalScreen is not null) ScreenDirector.Show(criticalScreen);
         incorectCardImage?.SetActive(true);
         ScreenDirector.ClearHistory();
-        HomeControl.Hide();
+        HomeControl.Hide(Host);
     }
 
     private void HideOwnScreen()

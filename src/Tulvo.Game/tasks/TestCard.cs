@@ -79,7 +79,7 @@ public sealed class TestCard : UIElementCreator
     public override void Update()
     {
         if (!testRunning) return;
-        timeLeftToFinish -= Host.Current.DeltaTime;
+        timeLeftToFinish -= Host.DeltaTime;
         if (timeBar is not null) timeBar.FillAmount = 1 - timeLeftToFinish / timeToFinish;
         if (timeLeftToFinish > 0) return;
         testRunning = false;

@@ -53,7 +53,7 @@ public sealed class AudioSource : Scene.Component
             AudioMixer.Output?.Refresh(this, EffectiveVolume, true);
             return;
         }
-        Position += Host.Current.UnscaledDeltaTime;
+        Position += Host.UnscaledDeltaTime;
         var length = Clip?.LengthSeconds ?? 0;
         if (length > 0 && Position >= length)
         {

@@ -11,11 +11,11 @@ namespace Tulvo.Platform.Hosting;
 /// Runs the frame loop. The game has no loop of its own: every frame <see cref="Step"/> starts new
 /// components, reads input, runs the fixed steps owed by the accumulator, updates every active
 /// component, resumes due sequences, advances tweens, and destroys what was marked.
+/// There is no current host: each scene holds the host that made it, and its objects and
+/// components reach the loop through it, so several hosts can run in one process.
 /// </summary>
 public class Host
 {
-    private static Host? _current;
-
     private readonly List<Component> _components = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _live = new();
@@ -30,14 +30,10 @@ public class Host
         Input = input ?? new ScriptedInput();
         Sequences = new SequenceRunner(this);
         Tweens = new TweenRunner();
-        Panels = new PanelDirector();
+        Panels = new ScreenDirector();
         Pointer = new PointerDispatcher(this);
-        _current = this;
-        ScreenDirector.Implementation = Panels;
+        PointerInput = new PointerInput(Pointer);
     }
-
-    /// <summary>The running host; components reach the loop through it.</summary>
-    public static Host Current => _current ?? throw new InvalidOperationException("No host is running.");
 
     public float FixedDeltaTime { get; set; } = 0.02f;
 
@@ -67,9 +63,12 @@ public class Host
 
     public TweenRunner Tweens { get; }
 
-    public PanelDirector Panels { get; }
+    /// <summary>This host's panels, game events and navigation history.</summary>
+    public ScreenDirector Panels { get; }
 
     public PointerDispatcher Pointer { get; }
+
+    public PointerInput PointerInput { get; }
 
     public IReadOnlyList<GameScene> Scenes => _scenes;
 
@@ -78,7 +77,7 @@ public class Host
 
     public GameScene CreateScene(string name)
     {
-        var scene = new GameScene(name);
+        var scene = new GameScene(name, this);
         _scenes.Add(scene);
         return scene;
     }

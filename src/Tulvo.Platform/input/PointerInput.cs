@@ -1,28 +1,30 @@
 using System.Numerics;
-using Tulvo.Platform.Hosting;
 
 namespace Tulvo.Platform.Input;
 
 /// <summary>
-/// The primary pointer as the game reads it: down this frame, held, up this frame, position in
-/// window pixels, and the window's height in pixels.
+/// The primary pointer of one host as the game reads it: down this frame, held, up this frame,
+/// position in window pixels, and the window's height in pixels. A component reads its own host's
+/// through <see cref="Scene.Component.PointerInput"/>.
 /// </summary>
-public static class PointerInput
+public sealed class PointerInput
 {
-    private static PointerDispatcher Dispatcher => Host.Current.Pointer;
+    private readonly PointerDispatcher _dispatcher;
 
-    public static bool Down => Dispatcher.Down;
-    public static bool Held => Dispatcher.Held;
-    public static bool Up => Dispatcher.Up;
-    public static Vector2 Position => Dispatcher.PointerPixels;
-    public static float ScreenHeight => Dispatcher.WindowPixels.Y;
-    public static float ScreenWidth => Dispatcher.WindowPixels.X;
+    internal PointerInput(PointerDispatcher dispatcher) => _dispatcher = dispatcher;
+
+    public bool Down => _dispatcher.Down;
+    public bool Held => _dispatcher.Held;
+    public bool Up => _dispatcher.Up;
+    public Vector2 Position => _dispatcher.PointerPixels;
+    public float ScreenHeight => _dispatcher.WindowPixels.Y;
+    public float ScreenWidth => _dispatcher.WindowPixels.X;
 
     /// <summary>The pointer's position on the reference canvas.</summary>
-    public static Vector2 CanvasPosition => Dispatcher.Viewport.ToCanvas(Dispatcher.PointerPixels);
+    public Vector2 CanvasPosition => _dispatcher.Viewport.ToCanvas(_dispatcher.PointerPixels);
 
-    public static IReadOnlyList<Key> KeysPressed => Dispatcher.KeysPressed;
+    public IReadOnlyList<Key> KeysPressed => _dispatcher.KeysPressed;
 
     /// <summary>Wheel notches turned this frame; positive away from the player (scroll up).</summary>
-    public static float Wheel => Dispatcher.Wheel;
+    public float Wheel => _dispatcher.Wheel;
 }

@@ -1,5 +1,7 @@
 using System.Collections;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Input;
+using Tulvo.Platform.Ui;
 
 namespace Tulvo.Platform.Scene;
 
@@ -19,6 +21,15 @@ public abstract class Component
 
     public string Name => Owner.Name;
 
+    /// <summary>The host of the scene this component lives in.</summary>
+    public Host Host => Owner.Scene.Host;
+
+    /// <summary>The panels, game events and navigation history of this component's host.</summary>
+    public ScreenDirector ScreenDirector => Host.Panels;
+
+    /// <summary>The pointer and keys of this component's host.</summary>
+    public PointerInput PointerInput => Host.PointerInput;
+
     public virtual void Awake() { }
 
     public virtual void Start() { }
@@ -30,9 +41,9 @@ public abstract class Component
     public virtual void OnDestroy() { }
 
     /// <summary>Runs the iterator as a timed sequence owned by this component's object.</summary>
-    public Sequence StartSequence(IEnumerator routine) => Host.Current.Sequences.Start(this, routine);
+    public Sequence StartSequence(IEnumerator routine) => Host.Sequences.Start(this, routine);
 
-    public void StopAllSequences() => Host.Current.Sequences.StopOwnedBy(this);
+    public void StopAllSequences() => Host.Sequences.StopOwnedBy(this);
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 

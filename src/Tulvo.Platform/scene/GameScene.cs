@@ -1,13 +1,22 @@
+using Tulvo.Platform.Hosting;
+
 namespace Tulvo.Platform.Scene;
 
-/// <summary>A named set of root objects, loaded and unloaded as a whole.</summary>
+/// <summary>A named set of root objects, loaded and unloaded as a whole, in the host that made it.</summary>
 public sealed class GameScene
 {
     private readonly List<SceneObject> _roots = new();
 
-    public GameScene(string name) => Name = name;
+    internal GameScene(string name, Host host)
+    {
+        Name = name;
+        Host = host;
+    }
 
     public string Name { get; }
+
+    /// <summary>The host whose loop runs this scene's components.</summary>
+    public Host Host { get; }
 
     public bool IsLoaded { get; internal set; } = true;
 

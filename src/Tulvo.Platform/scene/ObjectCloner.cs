@@ -22,7 +22,7 @@ internal static class ObjectCloner
         // Every copy is in place before any wakes, so a component that looks up its neighbours in
         // Awake finds the copies rather than adding new ones.
         foreach (var clone in clones) clone.Owner.AddClonedComponent(clone);
-        foreach (var clone in clones) Hosting.Host.Current.Register(clone);
+        foreach (var clone in clones) parent.Host.Register(clone);
         return copy;
     }
 

@@ -35,6 +35,9 @@ public sealed class SceneObject
 
     public GameScene Scene { get; private set; }
 
+    /// <summary>The host of the object's scene.</summary>
+    public Host Host => Scene.Host;
+
     public SceneObject? Parent { get; private set; }
 
     public IReadOnlyList<SceneObject> Children => _children;
@@ -69,7 +72,7 @@ public sealed class SceneObject
     {
         component.Owner = this;
         _components.Add(component);
-        Host.Current.Register(component);
+        Host.Register(component);
         return component;
     }
 
@@ -157,7 +160,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Marks this object and its descendants for destruction at the end of the frame.</summary>
-    public void Destroy() => Host.Current.RequestDestroy(this);
+    public void Destroy() => Host.RequestDestroy(this);
 
     /// <summary>Copies a prototype object, its descendants and components under a parent.</summary>
     public static SceneObject Instantiate(SceneObject prototype, SceneObject parent) =>

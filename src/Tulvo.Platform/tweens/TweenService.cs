@@ -9,11 +9,10 @@ namespace Tulvo.Platform.Tweens;
 /// <summary>
 /// Fades, moves, turns, scales and shakes objects, and fades sounds, each over a duration on game
 /// time (stopped while the game is paused). Every call starts its own tween; several may run on
-/// one target at once.
+/// one target at once. A tween runs in the host of its target's scene.
 /// </summary>
 public static class TweenService
 {
-    private static TweenRunner Runner => Host.Current.Tweens;
 
     /// <summary>Fades the object and everything under it to the opacity.</summary>
     public static Tween Fade(SceneObject target, float to, float seconds)
@@ -26,14 +25,14 @@ public static class TweenService
     public static Tween Move(SceneObject target, Vector2 worldTo, float seconds)
     {
         var from = target.Rect.WorldPosition;
-        return Runner.Add(new Tween(target, seconds, t => target.Rect.WorldPosition = Vector2.Lerp(from, worldTo, t)));
+        return target.Host.Tweens.Add(new Tween(target, seconds, t => target.Rect.WorldPosition = Vector2.Lerp(from, worldTo, t)));
     }
 
     /// <summary>Moves the object to a position relative to its anchors.</summary>
     public static Tween MoveLocal(SceneObject target, Vector2 to, float seconds)
     {
         var from = target.Rect.AnchoredPosition;
-        return Runner.Add(new Tween(target, seconds, t => target.Rect.AnchoredPosition = Vector2.Lerp(from, to, t)));
+        return target.Host.Tweens.Add(new Tween(target, seconds, t => target.Rect.AnchoredPosition = Vector2.Lerp(from, to, t)));
     }
 
     /// <summary>Turns the object to a rotation in degrees, the short way round.</summary>
@@ -41,13 +40,13 @@ public static class TweenService
     {
         var from = target.Rect.Rotation;
         var delta = ((degreesTo - from) % 360 + 540) % 360 - 180;
-        return Runner.Add(new Tween(target, seconds, t => target.Rect.Rotation = from + delta * t));
+        return target.Host.Tweens.Add(new Tween(target, seconds, t => target.Rect.Rotation = from + delta * t));
     }
 
     public static Tween Scale(SceneObject target, Vector2 to, float seconds)
     {
         var from = target.Rect.LocalScale;
-        return Runner.Add(new Tween(target, seconds, t => target.Rect.LocalScale = Vector2.Lerp(from, to, t)));
+        return target.Host.Tweens.Add(new Tween(target, seconds, t => target.Rect.LocalScale = Vector2.Lerp(from, to, t)));
     }
 
     /// <summary>Shakes the object about its place and puts it back at the end.</summary>
@@ -56,7 +55,7 @@ public static class TweenService
     {
         var origin = target.Rect.AnchoredPosition;
         var path = new ShakePath(seconds, strength, vibrato, randomness, fadeOut);
-        return Runner.Add(new Tween(target, seconds, t =>
+        return target.Host.Tweens.Add(new Tween(target, seconds, t =>
         {
             var p = origin + path.At(t);
             target.Rect.AnchoredPosition = snapping ? new Vector2(MathF.Round(p.X), MathF.Round(p.Y)) : p;
@@ -69,16 +68,16 @@ public static class TweenService
     {
         var origin = target.Rect.LocalScale;
         var path = new ShakePath(seconds, strength, vibrato, randomness, fadeOut);
-        return Runner.Add(new Tween(target, seconds, t => target.Rect.LocalScale = origin + path.At(t)));
+        return target.Host.Tweens.Add(new Tween(target, seconds, t => target.Rect.LocalScale = origin + path.At(t)));
     }
 
     public static Tween FadeVolume(AudioSource source, float to, float seconds)
     {
         var from = source.Volume;
-        return Runner.Add(new Tween(source, seconds, t => source.Volume = from + (to - from) * t));
+        return source.Host.Tweens.Add(new Tween(source, seconds, t => source.Volume = from + (to - from) * t));
     }
 
     /// <summary>Any value from one number to another, handed to a setter every frame.</summary>
-    public static Tween Value(object target, float from, float to, float seconds, Action<float> set) =>
-        Runner.Add(new Tween(target, seconds, t => set(from + (to - from) * t)));
+    public static Tween Value(SceneObject target, float from, float to, float seconds, Action<float> set) =>
+        target.Host.Tweens.Add(new Tween(target, seconds, t => set(from + (to - from) * t)));
 }

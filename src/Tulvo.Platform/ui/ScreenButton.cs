@@ -42,6 +42,6 @@ public sealed class ScreenButton : Scene.Component, IClickHandler
         foreach (var panel in hidden) ScreenDirector.Hide(panel, Animate);
         foreach (var panel in shown) ScreenDirector.Show(panel, Animate);
         if (RecordInHistory && (shown.Count > 0 || hidden.Count > 0))
-            ScreenDirector.Implementation.RecordNavigation(shown, hidden);
+            ScreenDirector.RecordNavigation(shown, hidden);
     }
 }

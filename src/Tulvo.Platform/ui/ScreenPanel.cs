@@ -44,11 +44,11 @@ public sealed class ScreenPanel : Scene.Component
 
     public override void Awake()
     {
-        Host.Current.Panels.Register(this);
+        Host.Panels.Register(this);
         _ = Group;
     }
 
-    public override void OnDestroy() => Host.Current.Panels.Unregister(this);
+    public override void OnDestroy() => Host.Panels.Unregister(this);
 
     public void Show(bool animate = true)
     {

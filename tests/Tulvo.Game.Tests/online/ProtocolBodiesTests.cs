@@ -26,10 +26,10 @@ public sealed class ProtocolBodiesTests
             $"{{\"full_name\":\"{QuotedNameInJson}\", \"phone\":\"9876543210\", \"total_score\":-15, \"level_attempted\":7, \"level_completed\":3, \"time_spent\":\"   45 min\"}}"
         },
         {
-            ProtocolBodies.LevelGroupCompletion(new LevelGroupCompletion("9876543210", 2, "2025-03-03 02:05:09")),
+            ProtocolBodies.LevelCompletion(new LevelCompletion("9876543210", 2, "2025-03-03 02:05:09")),
             "{\"phone\":\"9876543210\",\"level_id_completed\":2,\"level_time_completion\":\"2025-03-03 02:05:09\" }"
         },
-        { ProtocolBodies.LevelGroupCompletion(new LevelGroupCompletion(null, 1, "")), "{\"phone\":\"\",\"level_id_completed\":1,\"level_time_completion\":\"\" }" },
+        { ProtocolBodies.LevelCompletion(new LevelCompletion(null, 1, "")), "{\"phone\":\"\",\"level_id_completed\":1,\"level_time_completion\":\"\" }" },
         {
             ProtocolBodies.PhoneAndNameUpdate(HindiName, "9123456780", QuotedName),
             $"{{\"full_name\":\"आशा देवी\",\"phone\":\"9123456780\",\"full_name_change\":\"{QuotedNameInJson}\"}}"

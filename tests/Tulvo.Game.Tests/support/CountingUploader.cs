@@ -8,7 +8,7 @@ public sealed class CountingUploader : IScoreUploader
 {
     public List<LevelReport> LevelReports { get; } = new();
     public List<StatisticsSummary> Summaries { get; } = new();
-    public List<LevelGroupCompletion> GroupCompletions { get; } = new();
+    public List<LevelCompletion> LevelCompletions { get; } = new();
 
     public IEnumerator SendLevelReport(LevelReport report)
     {
@@ -22,9 +22,9 @@ public sealed class CountingUploader : IScoreUploader
         yield break;
     }
 
-    public IEnumerator SendLevelGroupCompletion(LevelGroupCompletion completion)
+    public IEnumerator SendLevelCompletion(LevelCompletion completion)
     {
-        GroupCompletions.Add(completion);
+        LevelCompletions.Add(completion);
         yield break;
     }
 }

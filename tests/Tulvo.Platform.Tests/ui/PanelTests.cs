@@ -30,7 +30,7 @@ public sealed class PanelTests
         var second = Panel("TestNExam1stScreen", parent: Panel("TestAndExamination 2").Owner);
         var menu = Panel("TestNExam1stScreen", category: "UI");
 
-        ScreenDirector.Hide("TestNExam1stScreen", "Hospital", animate: false);
+        _host.Panels.Hide("TestNExam1stScreen", "Hospital", animate: false);
 
         Assert.False(first.IsShown);
         Assert.False(second.IsShown);
@@ -116,15 +116,15 @@ public sealed class PanelTests
         _host.Driver.Press("Start");
         _host.Advance(0.3f);
         _host.Driver.Press("Step");
-        Assert.Equal(2, ScreenDirector.Implementation.HistoryCount);
+        Assert.Equal(2, _host.Panels.HistoryCount);
         Assert.True(tests.IsShown);
 
-        Assert.True(ScreenDirector.Back());
+        Assert.True(_host.Panels.Back());
         Assert.False(tests.IsShown);
         Assert.True(investigation.IsShown);
 
-        ScreenDirector.ClearHistory();
-        Assert.False(ScreenDirector.Back());
+        _host.Panels.ClearHistory();
+        Assert.False(_host.Panels.Back());
         Assert.True(investigation.IsShown);
         Assert.NotNull(go);
         Assert.NotNull(step);
@@ -151,11 +151,11 @@ public sealed class PanelTests
     public void Game_events_reach_their_handlers_and_an_unhandled_one_is_logged()
     {
         var loads = 0;
-        using (ScreenDirector.AddGameEventHandler("LoadLevel_1", () => loads++))
+        using (_host.Panels.AddGameEventHandler("LoadLevel_1", () => loads++))
         {
-            ScreenDirector.SendGameEvent("LoadLevel_1");
+            _host.Panels.SendGameEvent("LoadLevel_1");
         }
-        ScreenDirector.SendGameEvent("LoadLevel_1");
+        _host.Panels.SendGameEvent("LoadLevel_1");
 
         Assert.Equal(1, loads);
         Assert.Contains(_host.Log.Lines, l => l.Contains("LoadLevel_1 has no handler"));

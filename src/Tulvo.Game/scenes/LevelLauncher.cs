@@ -1,14 +1,14 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Online;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Sheets = Tulvo.Game.Content.WorksheetLayout.SheetIds;
 
-namespace Tulvo.Game.Progression;
+namespace Tulvo.Game.Scenes;
 
 /// <summary>
 /// Starts a level as a level button of the map would, for the player scripts and the start

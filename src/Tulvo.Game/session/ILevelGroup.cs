@@ -1,4 +1,4 @@
-namespace Tulvo.Game.Progression;
+namespace Tulvo.Game.Session;
 
 /// <summary>A level group of the level map, as the session remembers the one being played.</summary>
 public interface ILevelGroup

@@ -1,0 +1,414 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Http;
+using Tulvo.Platform.Identity;
+using Tulvo.Platform.Json;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Online;
+
+/// <summary>
+/// The account screens' side of the game server: signs a player in by phone, registers a new one, changes
+/// a phone number and name, signs out, fills the state and district lists and the leaderboard, and turns
+/// each reply into what the pages show. Every request is a timed sequence on this object.
+/// </summary>
+public sealed class APIwithJSON : Component
+{
+    public const string MainMenuScreen = "MainMenuScreen";
+    public const string UpdatePhoneScreen = "Update phone no";
+    public const string MenuCategory = "UI";
+    public const int LeaderboardRows = 10;
+
+    private static readonly Rgba ErrorRed = new(255, 0, 0);
+
+    // Objects of the account screens, set up with the screens.
+    public SceneObject? userDoesNotExist;
+    public ButtonElement? subMitButton;
+    public SceneObject? signInButton;
+    public SceneObject? btn_newRegistration;
+    public SceneObject? spinningBall;
+    public SceneObject? logoutButton;
+    public SceneObject? GoToUpdatePhoneNoButton;
+    public ScreenPanel? registrationPage;
+    public ScreenPanel? registeringPage;
+    public ScreenPanel? connectionErrorPage;
+    public TextElement? fullNameText;
+    public TextElement? signInErrorText;
+    public List<TextElement> fullNames = new();
+    public List<TextElement> totalScores = new();
+    public List<ILevelMapGroup> levels = new();
+    public string certificateDate = "";
+    public ICertificatePage? certificatePage;
+    public InputField? oldFullName;
+    public InputField? phoneNo;
+    public InputField? newFullName;
+    public InputField? oldFUllNamePlaceHolder;
+    public TextElement? debugText;
+    public SceneObject? submitNewPhoneNo;
+    public SceneObject? newPhoneUpdateInputField;
+    public SceneObject? newNameChanageInputField;
+    public SceneObject? spinningBall2;
+
+    /// <summary>Offered on the sign-in page when the server cannot be reached and the phone is the one last signed in here.</summary>
+    public SceneObject? playOfflineButton;
+
+    /// <summary>The outbox's courier: flushed before every phone lookup; the device-id upload goes through it.</summary>
+    public OutboxCourier? courier;
+
+    private RegistrationSceneCreator? Form => GetComponent<RegistrationSceneCreator>();
+
+    public override void Start()
+    {
+        if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
+    }
+
+    // ---- Sign-in and the phone lookup ----
+
+    public void CheckUser(string? phone)
+    {
+        if (subMitButton is not null) subMitButton.Interactable = false;
+        if (!string.IsNullOrEmpty(phone)) StartSequence(waitAndGetScores(phone));
+        else if (Form?.CheckEmptyCell() == true && subMitButton is not null) subMitButton.Interactable = false;
+    }
+
+    public void CheckUserForSignIn(string? phone)
+    {
+        if (string.IsNullOrEmpty(phone)) return;
+        spinningBall?.SetActive(true);
+        if (signInErrorText is not null) signInErrorText.Text = "";
+        playOfflineButton?.SetActive(false);
+        StartSequence(waitAndGetScores(phone));
+    }
+
+    /// <summary>Looks up a phone number; despite its name the argument is the phone.</summary>
+    public IEnumerator waitAndGetScores(string fullName)
+    {
+        spinningBall?.SetActive(true);
+        // What this device still owes the server goes first, so the restore below sees the server up to date.
+        if (courier is not null) yield return courier.Flush();
+        var request = HttpService.Post(GameServer.Url(GameServer.CheckName), Utf8(ProtocolBodies.PhoneQuery(fullName)), GameServer.JsonExchangeHeaders);
+        yield return request.Completion;
+        spinningBall?.SetActive(false);
+        var result = request.Result;
+        if (!result.Succeeded)
+        {
+            if (debugText is not null) debugText.Text = result.Text;
+            GameLog.Write(result.Text);
+            GameLog.Write(result.Error);
+            OfferOfflinePlay(fullName);
+            yield break;
+        }
+        GameLog.Write("Form upload complete!" + result.Text);
+        if (debugText is not null) debugText.Text = result.Text;
+        if (!JsonRecordReader.TryRead<playerInfoAndStats>(result.Text, out var player)) yield break;
+        GameLog.Write(player.user_exsists.ToString());
+        if (player.user_exsists) SignedIn(player, result.Text);
+        else NotRegistered(fullName);
+    }
+
+    private void SignedIn(playerInfoAndStats player, string reply)
+    {
+        var form = Form;
+        userDoesNotExist?.SetActive(false);
+        form?.RefuseRegisteredPhone();
+        if (signInErrorText is not null)
+        {
+            signInErrorText.Color = ErrorRed;
+            signInErrorText.Text = "";
+        }
+        signInButton?.SetActive(true);
+        btn_newRegistration?.SetActive(false);
+        GoToUpdatePhoneNoButton?.SetActive(false);
+        submitNewPhoneNo?.SetActive(false);
+        form?.ShowUpdatePagePhoneLabel(AccountFlowTexts.PhoneInUse, shown: true);
+
+        if (fullNameText is not null) fullNameText.Text = player.full_name;
+        GameManager.state = player.state;
+        GameManager.district = player.district;
+        SetLogoutLabel(AccountFlowTexts.Logout);
+        GameManager.full_name = player.full_name;
+        GameManager.phoneNo = player.phone;
+        PrefsStore.SetString(PrefsKeys.FullName, player.full_name);
+        GameLog.Write(player.full_name);
+
+        if (!JsonRecordReader.TryRead<ScenarioNoAndScore>(reply, out var progress)) return;
+        UpdateDeviceId(GameManager.phoneNo);
+        var date = ProgressRestore.CertificateDate(progress);
+        if (date is null) GameLog.Write("No Certificate ");
+        else
+        {
+            certificateDate = date;
+            GameLog.Write(date);
+            certificatePage?.UpdateCertificate(date);
+        }
+        SavingOnlineScoresToLocal(progress, player, date);
+    }
+
+    private void NotRegistered(string phone)
+    {
+        GameLog.Write(phone);
+        userDoesNotExist?.SetActive(true);
+        if (subMitButton is not null) subMitButton.Interactable = Form?.CheckEmptyCell() == false;
+        if (signInErrorText is not null)
+        {
+            signInErrorText.Color = ErrorRed;
+            signInErrorText.Text = AccountFlowTexts.PhoneDoesNotExist;
+        }
+        GameLog.Write(AccountFlowTexts.PhoneDoesNotExist);
+        signInButton?.SetActive(false);
+        btn_newRegistration?.SetActive(true);
+        GoToUpdatePhoneNoButton?.SetActive(true);
+        submitNewPhoneNo?.SetActive(true);
+        Form?.ShowUpdatePagePhoneLabel(AccountFlowTexts.PhoneInUse, shown: false);
+    }
+
+    // A health worker without a signal can still play as the player last signed in on this device.
+    private void OfferOfflinePlay(string phone)
+    {
+        if (playOfflineButton is null || !IsLastSignedIn(phone)) return;
+        playOfflineButton.SetActive(true);
+        if (signInErrorText is not null) signInErrorText.Text = AccountFlowTexts.NoConnectionPlayOffline(PrefsStore.GetString(PrefsKeys.FullName));
+    }
+
+    private static bool IsLastSignedIn(string phone) =>
+        phone.Length > 0 && PrefsStore.HasKey(PrefsKeys.PhoneNo) && PrefsStore.GetString(PrefsKeys.PhoneNo) == phone && PrefsStore.HasKey(PrefsKeys.FullName);
+
+    /// <summary>Goes on as the player last signed in here; what they play waits in the outbox until the server answers.</summary>
+    public void PlayOffline()
+    {
+        GameManager.full_name = PrefsStore.GetString(PrefsKeys.FullName);
+        GameManager.phoneNo = PrefsStore.GetString(PrefsKeys.PhoneNo);
+        if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
+        SetLogoutLabel(AccountFlowTexts.Logout);
+        playOfflineButton?.SetActive(false);
+        GameLog.Write("Playing offline as " + GameManager.full_name);
+        ScreenDirector.Show(MainMenuScreen, MenuCategory);
+    }
+
+    public void UpdateDeviceId(string? phone)
+    {
+        var body = ProtocolBodies.DeviceId(phone, DeviceIdentity.Identifier);
+        if (courier is not null) StartSequence(courier.Send(body));
+    }
+
+    /// <summary>Replaces the device's progress with the server's for the player just signed in, and re-marks the map.</summary>
+    public void SavingOnlineScoresToLocal(ScenarioNoAndScore data, playerInfoAndStats player, string? date)
+    {
+        var waiting = WaitingReports.For(GameManager.phoneNo, courier?.outbox.Pending ?? []);
+        ProgressRestore.Restore(data, player, waiting, date, levels);
+    }
+
+    // ---- Registration ----
+
+    public IEnumerator waitAndRegisterUser(string jsonString)
+    {
+        GameLog.Write("REgister called");
+        LogOut();
+        GameLog.Write(jsonString);
+        var request = HttpService.Post(GameServer.Url(GameServer.GameData), Utf8(jsonString), GameServer.JsonHeaders);
+        yield return request.Completion;
+        var result = request.Result;
+        if (!result.Succeeded)
+        {
+            GameLog.Write(result.Error);
+            registeringPage?.Hide(animate: false);
+            yield break;
+        }
+        GameLog.Write("Form upload complete!" + result.Text);
+        if (!JsonRecordReader.TryRead<NewRegisteredPlayer>(result.Text, out var registered)) yield break;
+        GameManager.full_name = registered.basic_info.full_name;
+        GameManager.phoneNo = registered.basic_info.phone;
+        PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name);
+        // Kept so that the player can go on offline on this device when the server cannot be reached.
+        PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo);
+        GameLog.Write(GameManager.full_name);
+        if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
+        SetLogoutLabel(AccountFlowTexts.Logout);
+        registeringPage?.Hide(animate: false);
+        registrationPage?.Hide(animate: false);
+        ScreenDirector.Show(MainMenuScreen, MenuCategory);
+    }
+
+    // ---- Changing the phone number and name ----
+
+    public void ValidateOldFullName(InputField? oldNameField)
+    {
+        spinningBall2?.SetActive(true);
+        StartSequence(waitAndValidateOldUserName(oldNameField));
+    }
+
+    public IEnumerator waitAndValidateOldUserName(InputField? oldNameField)
+    {
+        var request = HttpService.Post(GameServer.Url(GameServer.CheckFullNameIsPresent), Utf8(ProtocolBodies.OldNameQuery(oldNameField?.Text)), GameServer.JsonHeaders);
+        yield return request.Completion;
+        spinningBall2?.SetActive(false);
+        var result = request.Result;
+        if (!result.Succeeded)
+        {
+            GameLog.Write(result.Error);
+            if (oldNameField is not null) oldNameField.Text = AccountFlowTexts.UserDoesNotExist;
+            yield break;
+        }
+        GameLog.Write(result.Text);
+        if (!JsonRecordReader.TryRead<Old_Player>(result.Text, out var old)) yield break;
+        var canChange = old.full_name_exists && old.can_update_phone_number;
+        newPhoneUpdateInputField?.SetActive(canChange);
+        newNameChanageInputField?.SetActive(canChange);
+        submitNewPhoneNo?.SetActive(canChange);
+        if (canChange) yield break;
+        SetOldNamePlaceholder(old.full_name_exists ? AccountFlowTexts.NameHasPhone : AccountFlowTexts.NameDoesNotExist);
+        if (oldNameField is not null) oldNameField.Text = "";
+    }
+
+    public void UpdatePhoneNoAndUserName() => StartSequence(waitAndUpdatePhoneNo());
+
+    public IEnumerator waitAndUpdatePhoneNo()
+    {
+        var body = ProtocolBodies.PhoneAndNameUpdate(oldFullName?.Text, phoneNo?.Text, newFullName?.Text);
+        GameLog.Write(body);
+        var request = HttpService.Post(GameServer.Url(GameServer.UpdatePhoneNumber), Utf8(body), GameServer.JsonHeaders);
+        yield return request.Completion;
+        spinningBall?.SetActive(false);
+        var result = request.Result;
+        if (!result.Succeeded)
+        {
+            GameLog.Write(result.Error);
+            if (oldFullName is not null) oldFullName.Text = AccountFlowTexts.UserDoesNotExist;
+            yield break;
+        }
+        GameLog.Write(result.Text);
+        if (!JsonRecordReader.TryRead<UpdatePhoneResponse>(result.Text, out var update)) yield break;
+        GameLog.Write(update.user_exist ? "True" : "False");
+        if (update.wrong_old_full_name)
+        {
+            SetOldNamePlaceholder(AccountFlowTexts.WrongOldName);
+            yield break;
+        }
+        if (!update.user_exist)
+        {
+            if (oldFullName is not null) oldFullName.Text = "";
+            SetOldNamePlaceholder(AccountFlowTexts.PhoneNoExist);
+            yield break;
+        }
+        var newPhone = phoneNo?.Text ?? "";
+        GameManager.full_name = newFullName?.Text ?? "";
+        GameManager.phoneNo = newPhone;
+        PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name);
+        PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo);
+        GameLog.Write(GameManager.full_name);
+        if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
+        SetLogoutLabel(AccountFlowTexts.Logout);
+        ScreenDirector.Show(MainMenuScreen, MenuCategory);
+        ScreenDirector.Hide(UpdatePhoneScreen, MenuCategory);
+        SetOldNamePlaceholder(AccountFlowTexts.EnterExistingFullName);
+        if (oldFullName is not null) oldFullName.Text = "";
+        StartSequence(waitAndGetScores(newPhone));
+    }
+
+    private void SetOldNamePlaceholder(string text)
+    {
+        if (oldFUllNamePlaceHolder is not null) oldFUllNamePlaceHolder.Placeholder = text;
+    }
+
+    // ---- Sign-out ----
+
+    public void LogOut()
+    {
+        PrefsStore.DeleteAll();
+        PrefsStore.Save();
+        Form?.InitializeFields();
+        if (signInErrorText is not null) signInErrorText.Text = "";
+        foreach (var group in levels)
+        {
+            group.LockAllScenariosForce();
+            if (group.LevelNoForScenarios == 1)
+            {
+                group.unLocked = 1;
+                group.UnlockScenariosAtStart();
+            }
+            else group.unLocked = 0;
+        }
+        GameManager.full_name = "";
+        if (fullNameText is not null) fullNameText.Text = "";
+        SetLogoutLabel(AccountFlowTexts.SignIn);
+    }
+
+    public void CheckUserName() => GameLog.Write(PrefsStore.GetString(PrefsKeys.FullName));
+
+    private void SetLogoutLabel(string text)
+    {
+        if (logoutButton?.GetComponentInChildren<TextElement>() is { } label) label.Text = text;
+    }
+
+    // ---- Lists: states, districts, leaderboard ----
+
+    public void GetLeaderboard() => StartSequence(waitAndGetLeaderBoard());
+
+    public IEnumerator waitAndGetLeaderBoard()
+    {
+        var request = HttpService.Get(GameServer.Url(GameServer.Leaderboard));
+        yield return request.Completion;
+        var result = request.Result;
+        if (!result.Succeeded)
+        {
+            GameLog.Write(result.Error);
+            yield break;
+        }
+        GameLog.Write("Form upload complete!" + result.Text);
+        if (!JsonRecordReader.TryRead<LeaderBoard>(result.Text, out var board)) yield break;
+        if (board.data.Count > 0) GameLog.Write(board.data[0].full_name);
+        var rows = Math.Min(LeaderboardRows, board.data.Count);
+        for (var i = 0; i < rows; i++)
+        {
+            if (i < fullNames.Count) fullNames[i].Text = board.data[i].full_name;
+            if (i < totalScores.Count) totalScores[i].Text = board.data[i].total_score;
+        }
+    }
+
+    public IEnumerator waitAndGetStates(Dropdown? stateList)
+    {
+        var request = HttpService.Get(GameServer.Url(GameServer.States));
+        yield return request.Completion;
+        var result = request.Result;
+        if (!result.Succeeded)
+        {
+            GameLog.Write(result.Error);
+            yield break;
+        }
+        GameLog.Write("Form upload complete!" + result.Text);
+        if (!JsonRecordReader.TryRead<StatesList>(result.Text, out var states)) yield break;
+        GameLog.Write(states.state.Count.ToString(CultureInfo.InvariantCulture));
+        if (stateList is null) yield break;
+        var selected = stateList.Value;
+        stateList.SetOptions(states.state.Select(s => s.name).Prepend(""));
+        stateList.Value = selected;
+    }
+
+    public IEnumerator waitAndGetDistritcs(Dropdown? districtList, int stateId)
+    {
+        var body = ProtocolBodies.DistrictQuery(stateId);
+        GameLog.Write(body);
+        var request = HttpService.Post(GameServer.Url(GameServer.Districts), Utf8(body), GameServer.JsonHeaders);
+        yield return request.Completion;
+        var result = request.Result;
+        if (!result.Succeeded)
+        {
+            GameLog.Write(result.Error);
+            yield break;
+        }
+        GameLog.Write("Form upload complete!" + result.Text);
+        if (!JsonRecordReader.TryRead<DistrictsList>(result.Text, out var districts)) yield break;
+        GameLog.Write(districts.district.Count.ToString(CultureInfo.InvariantCulture));
+        if (districtList is null) yield break;
+        districtList.SetOptions(districts.district.Select(d => d.name).Prepend(""));
+        districtList.Value = 0;
+    }
+
+    private static byte[] Utf8(string body) => Encoding.UTF8.GetBytes(body);
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Storage;
+
+namespace Tulvo.Game.Online;
+
+/// <summary>
+/// Replaces the device's progress with what the server holds for the player who just signed in: the store
+/// is wiped and the levels the server has scores for are written back under their keys, then the level map
+/// is re-marked. What belongs to the device or has not reached the server yet survives the wipe: the
+/// language and sound choices, the levels cleared here whose reports still wait in the outbox, the
+/// certificate date, and the lifetime totals (taken from the reply, or the device's own while newer ones
+/// still wait to be sent).
+/// </summary>
+public static class ProgressRestore
+{
+    public const string CertificateGroup = "5";
+
+    private static readonly string[] TotalKeys = [PrefsKeys.TotalScore, PrefsKeys.AttemptedLevels, PrefsKeys.CompletedLevels, PrefsKeys.TotalTimeSpent];
+
+    /// <summary>The date of the last completion of the certificate's group, in reply order; null when there is none.</summary>
+    public static string? CertificateDate(ScenarioNoAndScore data)
+    {
+        var dates = data.level.Where(e => e.level_id_completed == CertificateGroup).Select(e => e.level_time_completion).ToList();
+        return dates.Count > 0 ? dates[^1] : null;
+    }
+
+    public static void Restore(ScenarioNoAndScore data, playerInfoAndStats player, WaitingReports waiting, string? certificateDate, IEnumerable<ILevelMapGroup> levels)
+    {
+        var kept = DeviceValues.Read(waiting);
+        PrefsStore.DeleteAll();
+
+        if (kept.Language is { } language) PrefsStore.SetString(PrefsKeys.Language, language);
+        if (kept.Mute is { } mute) PrefsStore.SetInt(PrefsKeys.Mute, mute);
+        PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name ?? "");
+        PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo ?? "");
+        for (var field = 1; field <= RestoreTable.Fields; field++)
+        {
+            var score = data.Field(field).score;
+            if (score.Length == 0) continue;
+            if (int.TryParse(score, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+                PrefsStore.SetInt(RestoreTable.KeyOf(field), value);
+            else
+                GameLog.Write($"scenario_{field}: the score \"{score}\" is not a whole number; the level is left uncleared");
+        }
+        // A level the server already had keeps the server's score: only the first clear of a level is stored.
+        foreach (var (level, score) in kept.WaitingLevels)
+            if (!PrefsStore.HasKey(PrefsKeys.ClearedLevel(level))) PrefsStore.SetInt(PrefsKeys.ClearedLevel(level), score);
+        RestoreTotals(player, kept.Totals);
+        if (certificateDate is not null) PrefsStore.SetString(PrefsKeys.CertificateDate, certificateDate);
+        PrefsStore.Save();
+        RemarkMap(levels);
+    }
+
+    /// <summary>The whole number a reply text holds: "45", or "   45 min" as the statistics summary writes minutes.</summary>
+    public static int? WholeNumberIn(string text)
+    {
+        var trimmed = text.Trim();
+        if (trimmed.EndsWith("min", StringComparison.Ordinal)) trimmed = trimmed[..^3].TrimEnd();
+        return int.TryParse(trimmed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : null;
+    }
+
+    private static void RestoreTotals(playerInfoAndStats player, IReadOnlyDictionary<string, int> local)
+    {
+        string[] replies = [player.total_score, player.level_attempted, player.level_completed, player.time_spent];
+        for (var i = 0; i < TotalKeys.Length; i++)
+        {
+            var fromServer = WholeNumberIn(replies[i]);
+            int? here = local.TryGetValue(TotalKeys[i], out var v) ? v : null;
+            // The device's totals already count what still waits to be sent; the server's may count other devices.
+            var total = fromServer is { } s && here is { } h ? Math.Max(s, h) : fromServer ?? here;
+            if (total is { } value) PrefsStore.SetInt(TotalKeys[i], value);
+        }
+    }
+
+    private static void RemarkMap(IEnumerable<ILevelMapGroup> levels)
+    {
+        foreach (var group in levels)
+        {
+            group.LockAllScenarios();
+            group.MarkCleardScenariosAtStart();
+            if (group.LevelNoForScenarios != 1) continue;
+            group.unLocked = 1;
+            group.UnlockScenariosAtStart();
+            group.MarkCleardScenariosAtStart();
+        }
+    }
+
+    /// <summary>What the wipe must not take, read before it.</summary>
+    private sealed record DeviceValues(string? Language, int? Mute, List<(int Level, int Score)> WaitingLevels, Dictionary<string, int> Totals)
+    {
+        public static DeviceValues Read(WaitingReports waiting)
+        {
+            var levels = waiting.Levels.Order()
+                .Where(level => PrefsStore.HasKey(PrefsKeys.ClearedLevel(level)))
+                .Select(level => (level, PrefsStore.GetInt(PrefsKeys.ClearedLevel(level))))
+                .ToList();
+            var totals = waiting.Summary
+                ? TotalKeys.Where(PrefsStore.HasKey).ToDictionary(key => key, key => PrefsStore.GetInt(key))
+                : new Dictionary<string, int>();
+            return new DeviceValues(
+                PrefsStore.HasKey(PrefsKeys.Language) ? PrefsStore.GetString(PrefsKeys.Language) : null,
+                PrefsStore.HasKey(PrefsKeys.Mute) ? PrefsStore.GetInt(PrefsKeys.Mute) : null,
+                levels,
+                totals);
+        }
+    }
+}

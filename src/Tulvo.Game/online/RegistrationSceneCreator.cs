@@ -1,0 +1,240 @@
+using System.Globalization;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Identity;
+using Tulvo.Platform.Location;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Online;
+
+/// <summary>
+/// The new-player registration form and the phone fields of the sign-in and update-phone pages: marks each
+/// filled slot with a tick, refuses a phone number that is not ten digits, looks every valid one up on the
+/// server, reads the device's position and sends the registration. Sits beside <see cref="APIwithJSON"/>.
+/// </summary>
+public sealed class RegistrationSceneCreator : Component
+{
+    public const int PhoneLength = 10;
+    public const int SlotCount = 8;
+    public const int PhoneSlot = 7;
+    public const int DeliveriesSlot = 5;
+
+    /// <summary>Longest text a slot sends; longer entries are cut.</summary>
+    public const int MaxFieldLength = 100;
+
+    public const string DefaultCountry = "India";
+
+    private static readonly string[] Placeholders = ["Player Name..", "Work Type..", "Country..", "No of deliveries..", "Work Address..", "Phone No..."];
+    private static readonly Rgba EmptySlotRed = new Rgba(255, 0, 0).WithAlpha(0.5f);
+
+    public TextElement? screenName;
+    public TextElement? fullNameText, workTypeText, countryText, stateText, districtText, noOfDeliveriesText, workAddressText;
+    public TextElement? registerButtonText, checkButtonText;
+    public TextElement? phoneNoText;
+    public string latitude = "";
+    public string longitutde = "";
+    public InputField? fullNameInput, workTypeInput, countryInput;
+    public InputField? stateInput, districtInput;
+    public InputField? noOfDeliveriesInput, workAddressInput, phoneNoInput;
+    public InputField? signInphoneNoInput;
+    public Dropdown? dropDwon_State, dropDown_District;
+    public List<SceneObject?> ticks = new();
+    public List<SceneObject> inputSlots = new();
+    public InputField? oldName, phoneNo, newName;
+    public TextElement? phoneNoInvalidUpdatePage;
+    public TextElement? phoneNoInvalidTextRegistrationPage;
+
+    private APIwithJSON? Api => GetComponent<APIwithJSON>();
+
+    public override void Start() => PositionService.Start();
+
+    public void GetStates()
+    {
+        if (Api is { } api) StartSequence(api.waitAndGetStates(dropDwon_State));
+    }
+
+    public void GetDistricts()
+    {
+        if (Api is { } api) StartSequence(api.waitAndGetDistritcs(dropDown_District, dropDwon_State?.Value ?? 0));
+    }
+
+    /// <summary>True when some slot is empty; marks the empty text slots and ticks the filled ones.</summary>
+    public bool CheckEmptyCell()
+    {
+        GameLog.Write(inputSlots.Count.ToString(CultureInfo.InvariantCulture));
+        var anyEmpty = false;
+        for (var position = 0; position < Math.Min(SlotCount, inputSlots.Count); position++)
+        {
+            var slot = inputSlots[position];
+            if (slot.GetComponent<InputField>() is { } input)
+            {
+                if (input.Text.Length == 0)
+                {
+                    GameLog.Write(slot.Name + " is blank ");
+                    input.Placeholder = position is DeliveriesSlot or PhoneSlot ? AccountFlowTexts.EnterNumber : AccountFlowTexts.EnterData;
+                    MarkPlaceholderRed(input);
+                    SetTick(position, false);
+                    anyEmpty = true;
+                }
+                else if (position != PhoneSlot) SetTick(position, true);
+            }
+            else if (slot.GetComponent<Dropdown>() is { } list)
+            {
+                if (list.Value == 0)
+                {
+                    GameLog.Write(slot.Name + " is blank ");
+                    anyEmpty = true;
+                }
+                else SetTick(position, true);
+            }
+        }
+        return anyEmpty;
+    }
+
+    /// <summary>A phone field changed: ten digits start a lookup, anything else is refused.</summary>
+    public void phoneNoDIgitCountCheck(InputField? field)
+    {
+        var text = field?.Text ?? "";
+        GameLog.Write(text.Length.ToString(CultureInfo.InvariantCulture));
+        if (IsPhoneNumber(text))
+        {
+            SetTick(PhoneSlot, true);
+            CheckEmptyCellOnUpdatePage();
+            ShowUpdatePagePhoneLabel(AccountFlowTexts.PhoneInvalidUpdatePage, shown: false);
+            phoneNoInvalidTextRegistrationPage?.Owner.SetActive(false);
+            Api?.CheckUser(text);
+            return;
+        }
+        SetTick(PhoneSlot, false);
+        var api = Api;
+        if (api?.subMitButton is { } register) register.Interactable = false;
+        if (api?.submitNewPhoneNo?.GetComponent<ButtonElement>() is { } submit) submit.Interactable = false;
+        phoneNoInvalidUpdatePage?.Owner.SetActive(true);
+        phoneNoInvalidTextRegistrationPage?.Owner.SetActive(true);
+        // The new-phone field takes digits only, so the refusal is shown where the number goes, not written into it.
+        if (phoneNo is not null) phoneNo.Placeholder = AccountFlowTexts.InvalidPhoneField;
+        if (api?.signInErrorText is { } error) error.Text = AccountFlowTexts.PhoneInvalid;
+        api?.btn_newRegistration?.SetActive(false);
+        api?.GoToUpdatePhoneNoButton?.SetActive(false);
+    }
+
+    /// <summary>Exactly ten digits 0 to 9.</summary>
+    public static bool IsPhoneNumber(string? text) => text is { Length: PhoneLength } && text.All(char.IsAsciiDigit);
+
+    public void CheckEmptyCellOnUpdatePage()
+    {
+        var filled = !string.IsNullOrEmpty(oldName?.Text) && !string.IsNullOrEmpty(phoneNo?.Text) && !string.IsNullOrEmpty(newName?.Text);
+        if (Api?.submitNewPhoneNo?.GetComponent<ButtonElement>() is { } submit) submit.Interactable = filled;
+    }
+
+    public void SubmitData()
+    {
+        GameLog.Write("Submit called");
+        if (PositionService.IsEnabledByUser)
+        {
+            latitude = PositionService.Latitude.ToString("G7", CultureInfo.InvariantCulture);
+            longitutde = PositionService.Longitude.ToString("G7", CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            latitude = AccountFlowTexts.GpsDisabled;
+            longitutde = "";
+        }
+        var phone = phoneNoInput?.Text ?? "";
+        if (!IsPhoneNumber(phone))
+        {
+            GameLog.Write("Registration not sent: the phone number is not ten digits");
+            return;
+        }
+        var state = dropDwon_State?.ShownText ?? "";
+        var district = dropDown_District?.ShownText ?? "";
+        var details = new RegistrationDetails(
+            phone, Cleaned(fullNameInput?.Text), Cleaned(workTypeInput?.Text), Cleaned(countryInput?.Text),
+            state, district, Cleaned(noOfDeliveriesInput?.Text), Cleaned(workAddressInput?.Text),
+            longitutde, latitude, DeviceIdentity.Identifier);
+        GameManager.state = state;
+        GameManager.district = district;
+        if (Api is { } api) api.StartSequence(api.waitAndRegisterUser(ProtocolBodies.Registration(details)));
+    }
+
+    /// <summary>A typed text as it is sent: trimmed and cut to the longest a slot takes.</summary>
+    public static string Cleaned(string? text)
+    {
+        var trimmed = (text ?? "").Trim();
+        return trimmed.Length > MaxFieldLength ? trimmed[..MaxFieldLength].TrimEnd() : trimmed;
+    }
+
+    public void InitializeFields()
+    {
+        var inputs = TextInputs();
+        for (var i = 0; i < inputs.Length; i++)
+        {
+            if (inputs[i] is not { } input) continue;
+            input.Placeholder = Placeholders[i];
+            input.Text = "";
+        }
+        if (countryInput is not null) countryInput.Text = DefaultCountry;
+        var api = Api;
+        if (api?.signInErrorText is { } error) error.Text = "";
+        if (signInphoneNoInput is not null) signInphoneNoInput.Text = "";
+        api?.signInButton?.SetActive(false);
+        for (var position = 0; position < SlotCount; position++) SetTick(position, false);
+        if (api?.subMitButton is { } register) register.Interactable = false;
+    }
+
+    public void LanguageChangeEvent()
+    {
+        SetText(screenName, "New Player Registration");
+        SetText(fullNameText, "Full Name");
+        SetText(workTypeText, "Work Type");
+        SetText(countryText, "Country");
+        SetText(stateText, "State");
+        SetText(districtText, "District");
+        SetText(workAddressText, "Work Address");
+        SetText(noOfDeliveriesText, "No of deliveries you conducted last month");
+        SetText(registerButtonText, "Register");
+        SetText(checkButtonText, "Check");
+        SetText(phoneNoText, "Phone no");
+    }
+
+    /// <summary>A looked-up phone is registered: the form refuses it for a new account.</summary>
+    public void RefuseRegisteredPhone()
+    {
+        var api = Api;
+        if (phoneNoInput is not null) phoneNoInput.Text = "";
+        if (CheckEmptyCell() && api?.subMitButton is { } register) register.Interactable = false;
+        if (phoneNoInput is not null)
+        {
+            phoneNoInput.Text = "";
+            MarkPlaceholderRed(phoneNoInput);
+            phoneNoInput.Placeholder = AccountFlowTexts.PhoneExists;
+        }
+        SetTick(PhoneSlot, false);
+        if (api?.subMitButton is { } button) button.Interactable = false;
+    }
+
+    public void ShowUpdatePagePhoneLabel(string text, bool shown)
+    {
+        if (phoneNoInvalidUpdatePage is null) return;
+        phoneNoInvalidUpdatePage.Text = text;
+        phoneNoInvalidUpdatePage.Owner.SetActive(shown);
+    }
+
+    private InputField?[] TextInputs() => [fullNameInput, workTypeInput, countryInput, noOfDeliveriesInput, workAddressInput, phoneNoInput];
+
+    private void SetTick(int position, bool shown)
+    {
+        if (position < ticks.Count) ticks[position]?.SetActive(shown);
+    }
+
+    private static void MarkPlaceholderRed(InputField input)
+    {
+        if (input.TextView is { } view) view.Color = EmptySlotRed;
+    }
+
+    private static void SetText(TextElement? element, string text)
+    {
+        if (element is not null) element.Text = text;
+    }
+}

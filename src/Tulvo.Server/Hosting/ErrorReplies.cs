@@ -1,0 +1,48 @@
+using Microsoft.AspNetCore.Http.Timeouts;
+using Tulvo.Server.Protocol;
+using Tulvo.Server.Protocol.Bodies;
+
+namespace Tulvo.Server.Hosting;
+
+/// <summary>
+/// Turns a refused body into 400 (413 when too large) with its reason, and any other failure into 500, logged by
+/// its kind only: no body, value or exception text that could carry a phone number or a name reaches the log.
+/// </summary>
+public sealed class ErrorReplies(RequestDelegate next, ILogger<ErrorReplies> log)
+{
+    public async Task InvokeAsync(HttpContext context)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (BadBodyException refused)
+        {
+            log.LogInformation("Refused a body on {Path}: {Reason}", context.Request.Path, refused.Message);
+            await Reply(context, StatusCodes.Status400BadRequest, refused.Message);
+        }
+        catch (Exception error) when (error is BodyTooLargeException or BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge })
+        {
+            log.LogInformation("Refused an oversized body on {Path}", context.Request.Path);
+            await Reply(context, StatusCodes.Status413PayloadTooLarge, "the body is larger than the server accepts");
+        }
+        catch (Exception error) when (error is OperationCanceledException && context.RequestAborted.IsCancellationRequested)
+        {
+            var timedOut = context.Features.Get<IHttpRequestTimeoutFeature>() is not null;
+            log.LogInformation("Request on {Path} {Outcome}", context.Request.Path, timedOut ? "timed out" : "was abandoned by the client");
+            await Reply(context, StatusCodes.Status504GatewayTimeout, "the request took too long");
+        }
+        catch (Exception error)
+        {
+            log.LogError("Request on {Path} failed: {Kind}", context.Request.Path, error.GetType().FullName);
+            await Reply(context, StatusCodes.Status500InternalServerError, "the server could not handle the request");
+        }
+    }
+
+    private static async Task Reply(HttpContext context, int status, string reason)
+    {
+        if (context.Response.HasStarted) return;
+        context.Response.Clear();
+        await JsonReply.Write(w => w.WriteString("error", reason), status).ExecuteAsync(context);
+    }
+}

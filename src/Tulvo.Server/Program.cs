@@ -1,0 +1,4 @@
+using Tulvo.Server.Hosting;
+
+await using var server = await GameServer.StartAsync(args);
+await server.App.WaitForShutdownAsync();

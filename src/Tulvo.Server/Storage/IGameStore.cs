@@ -1,0 +1,49 @@
+using Tulvo.Server.Progress;
+using Tulvo.Server.Protocol.Bodies;
+
+namespace Tulvo.Server.Storage;
+
+/// <summary>A registered player with the totals of their latest statistics summary.</summary>
+public sealed record Player(
+    long Id, string Phone, string FullName, string WorkType, string Country, string State, string District,
+    string Deliveries, string WorkAddress, string Longitude, string Latitude,
+    int TotalScore, int LevelAttempted, int LevelCompleted, string TimeSpent);
+
+/// <summary>Everything the phone query answers with: the player, their level reports and their group completions, each in the order received.</summary>
+public sealed record PlayerProgress(Player Player, IReadOnlyList<StoredReport> Reports, IReadOnlyList<GroupCompletion> Groups);
+
+public sealed record LeaderboardRow(string FullName, int TotalScore);
+
+public enum PhoneChange { Changed, NoSuchName, PhoneTaken }
+
+/// <summary>
+/// Where the server keeps players and what they upload. Every write is durable when its task completes, so a reply
+/// sent after it never acknowledges something a crash could lose.
+/// </summary>
+public interface IGameStore : IAsyncDisposable
+{
+    /// <summary>Brings the schema up to date; safe to run from several instances at once.</summary>
+    Task MigrateAsync(CancellationToken cancel);
+
+    /// <summary>The new player, or null when the phone is registered already.</summary>
+    Task<Player?> RegisterAsync(Registration registration);
+
+    Task AddDeviceIdAsync(DeviceIdReport report);
+
+    Task AddLevelReportAsync(LevelReport report);
+
+    /// <summary>Keeps the summary as the player's totals; false when no player has that phone.</summary>
+    Task<bool> SetStatisticsAsync(StatisticsSummary summary);
+
+    Task AddGroupCompletionAsync(GroupCompletion completion);
+
+    Task<PlayerProgress?> FindAsync(string phone, CancellationToken cancel);
+
+    /// <summary>How many players carry exactly this full name (counting stops at 2).</summary>
+    Task<int> CountNamedAsync(string fullName, CancellationToken cancel);
+
+    /// <summary>Moves the one player named <paramref name="oldName"/> to a new phone and name, with everything stored under the old phone.</summary>
+    Task<PhoneChange> ChangePhoneAsync(string oldName, string newPhone, string newName);
+
+    Task<IReadOnlyList<LeaderboardRow>> LeaderboardAsync(int rows, CancellationToken cancel);
+}

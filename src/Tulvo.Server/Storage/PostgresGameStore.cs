@@ -1,0 +1,45 @@
+using System.Data.Common;
+using Npgsql;
+
+namespace Tulvo.Server.Storage;
+
+/// <summary>
+/// The game store on PostgreSQL, for deployments with several server instances on one database: each write is its
+/// own transaction, committed before the reply, and the database keeps the instances consistent.
+/// </summary>
+public sealed class PostgresGameStore(string connectionString) : SqlGameStore
+{
+    /// <summary>Held while migrating, so that instances starting together apply each script once.</summary>
+    private const long MigrationLock = 0x5475_6c76_6f;
+
+    private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(connectionString);
+
+    public override async Task MigrateAsync(CancellationToken cancel)
+    {
+        await using var connection = await source.OpenConnectionAsync(cancel);
+        await using var transaction = await connection.BeginTransactionAsync(cancel);
+        await Db.ExecuteAsync(connection, transaction, "SELECT pg_advisory_xact_lock(@lock)", ("@lock", MigrationLock));
+        await Migrator.RunAsync(connection, transaction, "Postgres", cancel);
+        await transaction.CommitAsync(cancel);
+    }
+
+    protected override async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write)
+    {
+        await using var connection = await source.OpenConnectionAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        var result = await write(connection, transaction);
+        await transaction.CommitAsync();
+        return result;
+    }
+
+    protected override async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken cancel)
+    {
+        await using var connection = await source.OpenConnectionAsync(cancel);
+        return await read(connection);
+    }
+
+    protected override bool IsUniqueViolation(DbException error) =>
+        error is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
+
+    public override ValueTask DisposeAsync() => source.DisposeAsync();
+}

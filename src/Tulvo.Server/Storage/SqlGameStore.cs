@@ -1,0 +1,124 @@
+using System.Data.Common;
+using System.Globalization;
+using System.Text.Json;
+using Tulvo.Server.Progress;
+using Tulvo.Server.Protocol.Bodies;
+
+namespace Tulvo.Server.Storage;
+
+/// <summary>
+/// The statements of the game store, shared by SQLite and PostgreSQL; the backends say how a write reaches a
+/// committed transaction and where a read gets its connection.
+/// </summary>
+public abstract class SqlGameStore : IGameStore
+{
+    private const string PlayerColumns =
+        "id, phone, full_name, work_type, country, state, district, deliveries, work_address, longitude, latitude, " +
+        "total_score, level_attempted, level_completed, time_spent";
+
+    /// <summary>Runs <paramref name="write"/> in a transaction and completes once that transaction is committed.</summary>
+    protected abstract Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write);
+
+    protected abstract Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken cancel);
+
+    protected abstract bool IsUniqueViolation(DbException error);
+
+    public abstract Task MigrateAsync(CancellationToken cancel);
+
+    public abstract ValueTask DisposeAsync();
+
+    private static string Now() => DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+
+    public Task<Player?> RegisterAsync(Registration r) => WriteAsync(async (c, t) =>
+    {
+        var id = await Db.ScalarAsync(c, t,
+            "INSERT INTO players (phone, full_name, work_type, country, state, district, deliveries, work_address, longitude, latitude, registered_at) " +
+            "VALUES (@phone, @name, @work, @country, @state, @district, @deliveries, @address, @longitude, @latitude, @at) " +
+            "ON CONFLICT (phone) DO NOTHING RETURNING id",
+            ("@phone", r.Phone), ("@name", r.FullName), ("@work", r.WorkType), ("@country", r.Country), ("@state", r.State),
+            ("@district", r.District), ("@deliveries", r.Deliveries), ("@address", r.WorkAddress), ("@longitude", r.Longitude),
+            ("@latitude", r.Latitude), ("@at", Now()));
+        if (id is null) return null;
+        if (r.DeviceId.Length > 0) await InsertDeviceId(c, t, r.Phone, r.DeviceId);
+        return new Player(Convert.ToInt64(id, CultureInfo.InvariantCulture), r.Phone, r.FullName, r.WorkType, r.Country, r.State, r.District,
+            r.Deliveries, r.WorkAddress, r.Longitude, r.Latitude, 0, 0, 0, "0");
+    });
+
+    public Task AddDeviceIdAsync(DeviceIdReport report) =>
+        WriteAsync(async (c, t) => { await InsertDeviceId(c, t, report.Phone, report.DeviceId); return true; });
+
+    private static Task<int> InsertDeviceId(DbConnection c, DbTransaction t, string phone, string deviceId) =>
+        Db.ExecuteAsync(c, t, "INSERT INTO device_ids (phone, device_id, received_at) VALUES (@phone, @device, @at)",
+            ("@phone", phone), ("@device", deviceId), ("@at", Now()));
+
+    public Task AddLevelReportAsync(LevelReport report) => WriteAsync((c, t) => Db.ExecuteAsync(c, t,
+        "INSERT INTO level_reports (phone, full_name, level, score, scenario_time_completion, management_time_completion, fields, received_at) " +
+        "VALUES (@phone, @name, @level, @score, @scenario, @management, @fields, @at)",
+        ("@phone", report.Phone), ("@name", report.FullName), ("@level", report.Level), ("@score", report.Score),
+        ("@scenario", report.ScenarioTimeCompletion), ("@management", report.ManagementTimeCompletion),
+        ("@fields", JsonSerializer.Serialize(report.Fields.ToDictionary(f => f.Key, f => f.Value))), ("@at", Now())));
+
+    public async Task<bool> SetStatisticsAsync(StatisticsSummary s) => await WriteAsync((c, t) => Db.ExecuteAsync(c, t,
+        "UPDATE players SET total_score = @total, level_attempted = @attempted, level_completed = @completed, time_spent = @time WHERE phone = @phone",
+        ("@total", s.TotalScore), ("@attempted", s.LevelAttempted), ("@completed", s.LevelCompleted), ("@time", s.TimeSpent),
+        ("@phone", s.Phone))) > 0;
+
+    public Task AddGroupCompletionAsync(GroupCompletion g) => WriteAsync((c, t) => Db.ExecuteAsync(c, t,
+        "INSERT INTO group_completions (phone, group_id, completed_at, received_at) VALUES (@phone, @group, @completed, @at)",
+        ("@phone", g.Phone), ("@group", g.Group), ("@completed", g.CompletedAt), ("@at", Now())));
+
+    public Task<PlayerProgress?> FindAsync(string phone, CancellationToken cancel) => ReadAsync(async c =>
+    {
+        var players = await Db.ListAsync(c, $"SELECT {PlayerColumns} FROM players WHERE phone = @phone", ReadPlayer, cancel, ("@phone", phone));
+        if (players.Count == 0) return null;
+        var reports = await Db.ListAsync(c,
+            "SELECT level, score, scenario_time_completion, management_time_completion, fields FROM level_reports WHERE phone = @phone ORDER BY id",
+            r => new StoredReport(r.Int(0), r.Int(1), r.GetString(2), r.GetString(3), r.GetString(4)), cancel, ("@phone", phone));
+        var groups = await Db.ListAsync(c,
+            "SELECT group_id, completed_at FROM group_completions WHERE phone = @phone ORDER BY id",
+            r => new GroupCompletion(phone, r.Int(0), r.GetString(1)), cancel, ("@phone", phone));
+        return (PlayerProgress?)new PlayerProgress(players[0], reports, groups);
+    }, cancel);
+
+    private static Player ReadPlayer(DbDataReader r) => new(
+        Convert.ToInt64(r.GetValue(0), CultureInfo.InvariantCulture), r.GetString(1), r.GetString(2), r.GetString(3), r.GetString(4),
+        r.GetString(5), r.GetString(6), r.GetString(7), r.GetString(8), r.GetString(9), r.GetString(10),
+        r.Int(11), r.Int(12), r.Int(13), r.GetString(14));
+
+    public Task<int> CountNamedAsync(string fullName, CancellationToken cancel) => ReadAsync(async c =>
+        (await Db.ListAsync(c, "SELECT id FROM players WHERE full_name = @name LIMIT 2", r => 0, cancel, ("@name", fullName))).Count, cancel);
+
+    public async Task<PhoneChange> ChangePhoneAsync(string oldName, string newPhone, string newName)
+    {
+        try
+        {
+            return await WriteAsync(async (c, t) =>
+            {
+                var named = new List<(long Id, string Phone)>();
+                await using (var command = Db.Command(c, t, "SELECT id, phone FROM players WHERE full_name = @name LIMIT 2", ("@name", oldName)))
+                await using (var reader = await command.ExecuteReaderAsync())
+                    while (await reader.ReadAsync()) named.Add((Convert.ToInt64(reader.GetValue(0), CultureInfo.InvariantCulture), reader.GetString(1)));
+                if (named.Count != 1) return PhoneChange.NoSuchName;
+                var (id, oldPhone) = named[0];
+                if (newPhone != oldPhone &&
+                    await Db.ScalarAsync(c, t, "SELECT id FROM players WHERE phone = @phone", ("@phone", newPhone)) is not null)
+                    return PhoneChange.PhoneTaken;
+                await Db.ExecuteAsync(c, t, "UPDATE players SET phone = @phone, full_name = @name WHERE id = @id",
+                    ("@phone", newPhone), ("@name", newName), ("@id", id));
+                if (newPhone != oldPhone)
+                    foreach (var table in new[] { "level_reports", "group_completions", "device_ids" })
+                        await Db.ExecuteAsync(c, t, $"UPDATE {table} SET phone = @new WHERE phone = @old", ("@new", newPhone), ("@old", oldPhone));
+                return PhoneChange.Changed;
+            });
+        }
+        catch (DbException error) when (IsUniqueViolation(error))
+        {
+            return PhoneChange.PhoneTaken;
+        }
+    }
+
+    public Task<IReadOnlyList<LeaderboardRow>> LeaderboardAsync(int rows, CancellationToken cancel) => ReadAsync(async c =>
+        (IReadOnlyList<LeaderboardRow>)await Db.ListAsync(c,
+            "SELECT full_name, total_score FROM players ORDER BY total_score DESC, id LIMIT @rows",
+            r => new LeaderboardRow(r.GetString(0), r.Int(1)), cancel, ("@rows", rows)), cancel);
+}

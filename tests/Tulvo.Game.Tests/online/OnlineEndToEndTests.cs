@@ -1,0 +1,141 @@
+using Microsoft.Extensions.Logging;
+using Tulvo.Game.Devtools;
+using Tulvo.Game.Online;
+using Tulvo.Game.Scenes;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Audio;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Storage;
+using Tulvo.Server.Hosting;
+using ServerAddress = Tulvo.Game.Online.GameServer;
+using RealServer = Tulvo.Server.Hosting.GameServer;
+
+namespace Tulvo.Game.Tests.Online;
+
+/// <summary>
+/// The game's online side against the real game server on loopback, on a real SQLite file, with the
+/// player's store in a real data folder: what one device sends, another device gets back.
+/// </summary>
+public sealed class OnlineEndToEndTests : IAsyncLifetime
+{
+    private const string Phone = "9123456780";
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "tulvo-online-e2e-" + Guid.NewGuid().ToString("N"));
+    private string Database => Path.Combine(_root, "server.db");
+    private string Content => Path.Combine(_root, "content");
+    private RunningServer? _server;
+    private string _url = "http://127.0.0.1:0";
+
+    public async Task InitializeAsync()
+    {
+        Directory.CreateDirectory(_root);
+        SampleTasks.Workbook(3).Install(Content);
+        await StartServer();
+    }
+
+    public async Task DisposeAsync()
+    {
+        if (_server is not null) await _server.DisposeAsync();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    private async Task StartServer()
+    {
+        _server = await RealServer.StartAsync(["--urls", _url, "--Tulvo:Storage", "sqlite", "--Tulvo:SqlitePath", Database], logging => logging.ClearProviders());
+        _url = _server.Addresses[0].ToString().TrimEnd('/');
+        ServerAddress.GameServerBaseAddress = _url;
+    }
+
+    private async Task StopServer()
+    {
+        await _server!.DisposeAsync();
+        _server = null;
+    }
+
+    /// <summary>A fresh run of the game on a device whose data folder is the given one.</summary>
+    private sealed class Device
+    {
+        public Device(string dataFolder, string content)
+        {
+            GameManager.ResetClassState();
+            AudioMixer.Reset();
+            Prefs = new JsonPrefsFile(dataFolder);
+            Host = new HeadlessHost(Prefs);
+            Screens = new AccountScreens(Host, Path.Combine(dataFolder, UploadOutbox.FolderName));
+            Launcher = new LevelLauncher(Host, content, Screens.Courier);
+        }
+
+        public JsonPrefsFile Prefs { get; }
+        public HeadlessHost Host { get; }
+        public AccountScreens Screens { get; }
+        public LevelLauncher Launcher { get; }
+
+        public void Play(string script) => PlayerScript.Parse(script).Run(Host, Launcher, TextWriter.Null);
+
+        public void WaitForOutbox() => Pump.Until(Host, () => Screens.Courier.outbox.Count == 0 && !Screens.Courier.IsSending, "the outbox to empty");
+
+        public void Register()
+        {
+            Screens.FillForm(name: "आशा \"Didi\"", phone: Phone);
+            Pump.Until(Host, () => Screens.Api.subMitButton!.Interactable, "the lookup of the new phone");
+            Screens.Form.SubmitData();
+            Pump.Until(Host, () => Screens.MainMenu.IsShown, "the registration");
+        }
+
+        public void SignIn()
+        {
+            Screens.Api.CheckUserForSignIn(Phone);
+            Pump.Until(Host, () => !Screens.Api.spinningBall!.ActiveSelf, "the sign-in");
+            WaitForOutbox();
+        }
+    }
+
+    [Fact]
+    public void A_level_played_after_registering_is_restored_on_a_fresh_device_with_its_totals_and_the_certificate_date()
+    {
+        var first = new Device(Path.Combine(_root, "device-1"), Content);
+        first.Register();
+        first.Play(TaskScripts.ToSuccess(3));
+        Assert.Equal(100, PrefsStore.GetInt("3"));
+        first.Screens.Courier.StartSequence(first.Screens.Courier.SendLevelCompletion(new LevelCompletion(Phone, 5, "2026-03-14 09:41:00")));
+        first.WaitForOutbox();
+
+        var second = new Device(Path.Combine(_root, "device-2"), Content);
+        Assert.False(PrefsStore.HasKey("3"));
+        second.SignIn();
+
+        Assert.Equal(("आशा \"Didi\"", Phone), (GameManager.full_name, GameManager.phoneNo));
+        Assert.Equal(("Rajasthan", "Jaipur"), (GameManager.state, GameManager.district));
+        Assert.Equal(100, PrefsStore.GetInt("3"));
+        Assert.Equal(["2026-03-14 09:41:00"], second.Screens.Certificate.Dates);
+        Assert.Equal(100, PrefsStore.GetInt(PrefsKeys.TotalScore));
+        Assert.Equal(1, PrefsStore.GetInt(PrefsKeys.CompletedLevels));
+        // What the restore wrote is in the data folder, not only in memory.
+        second.Prefs.EndOfFrame();
+        var reopened = new JsonPrefsFile(Path.Combine(_root, "device-2"));
+        Assert.Equal(100, reopened.GetInt("3"));
+    }
+
+    [Fact]
+    public async Task Reports_of_a_level_that_ends_while_the_server_is_down_arrive_once_it_is_back()
+    {
+        var device = new Device(Path.Combine(_root, "device"), Content);
+        device.Register();
+        device.Play(TaskScripts.ToDiagnosis(3));
+
+        await StopServer();
+        device.Play(TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + TaskScripts.PlanInOrder + "wait 5.2\n");
+        Pump.Until(device.Host, () => device.Screens.Courier.LastRoundFailed, "the failed upload");
+        Assert.True(device.Screens.Api.connectionErrorPage!.IsShown);
+        Assert.Equal(2, device.Screens.Courier.outbox.Count);
+
+        await StartServer();
+        Pump.For(device.Host, OutboxCourier.RetrySeconds + 1);
+        device.WaitForOutbox();
+
+        // Another device signing in now finds the level.
+        var other = new Device(Path.Combine(_root, "other"), Content);
+        other.SignIn();
+        Assert.Equal(100, PrefsStore.GetInt("3"));
+    }
+}

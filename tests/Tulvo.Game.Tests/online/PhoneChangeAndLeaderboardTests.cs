@@ -1,0 +1,155 @@
+using Tulvo.Game.Online;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Storage;
+using Tulvo.Testing;
+
+namespace Tulvo.Game.Tests.Online;
+
+/// <summary>The update-phone page, sign-out and the leaderboard, against a recording server on loopback.</summary>
+public sealed class PhoneChangeAndLeaderboardTests : IDisposable
+{
+    private readonly LoopbackHttpServer _server = new();
+    private readonly HeadlessHost _host = new();
+    private readonly AccountScreens _screens;
+
+    public PhoneChangeAndLeaderboardTests()
+    {
+        GameManager.ResetClassState();
+        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _screens = new AccountScreens(_host);
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    private void Settle(string what) => Pump.Until(_host, () => _host.Sequences.Count <= 1 && !_screens.Courier.IsSending, what);
+
+    [Theory]
+    [InlineData("{\"full_name_exists\":true,\"can_update_phone_number\":true}", true, "Enter existing Full Name", "Asha")]
+    [InlineData("{\"full_name_exists\":true,\"can_update_phone_number\":false}", false, AccountFlowTexts.NameHasPhone, "")]
+    [InlineData("{\"full_name_exists\":false,\"can_update_phone_number\":true}", false, AccountFlowTexts.NameDoesNotExist, "")]
+    public void The_old_name_check_opens_the_new_fields_only_for_a_name_that_may_change_its_phone(string reply, bool opened, string placeholder, string nameLeft)
+    {
+        _server.Reply = _ => (200, reply);
+        _screens.Api.oldFullName!.Placeholder = "Enter existing Full Name";
+        _screens.Api.oldFullName.Text = "Asha";
+
+        _screens.Api.ValidateOldFullName(_screens.Api.oldFullName);
+        Settle("the old-name check");
+
+        Assert.Equal("{\"full_name\":\"Asha\"}", Assert.Single(_server.Requests).Body);
+        Assert.Equal(opened, _screens.Api.submitNewPhoneNo!.ActiveSelf);
+        Assert.Equal(opened, _screens.Api.newPhoneUpdateInputField!.ActiveSelf);
+        Assert.Equal(placeholder, _screens.Api.oldFullName.Placeholder);
+        Assert.Equal(nameLeft, _screens.Api.oldFullName.Text);
+        Assert.False(_screens.Api.spinningBall2!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_failed_old_name_check_says_the_user_does_not_exist()
+    {
+        _server.Reply = _ => (502, "");
+        _screens.Api.ValidateOldFullName(_screens.Api.oldFullName);
+        Settle("the old-name check");
+
+        Assert.Equal(AccountFlowTexts.UserDoesNotExist, _screens.Api.oldFullName!.Text);
+    }
+
+    [Theory]
+    [InlineData("{\"wrong_old_full_name\":true,\"user_exist\":true}", AccountFlowTexts.WrongOldName)]
+    [InlineData("{\"wrong_old_full_name\":false,\"user_exist\":false,\"phone_already_exist\":true}", AccountFlowTexts.PhoneNoExist)]
+    public void A_refused_phone_change_says_why_and_changes_nobody(string reply, string placeholder)
+    {
+        _server.Reply = _ => (200, reply);
+        FillUpdatePage();
+
+        _screens.Api.UpdatePhoneNoAndUserName();
+        Settle("the update");
+
+        Assert.Equal(placeholder, _screens.Api.oldFullName!.Placeholder);
+        Assert.Null(GameManager.full_name);
+    }
+
+    [Fact]
+    public void An_accepted_phone_change_signs_the_player_in_under_the_new_phone_and_restores_its_progress()
+    {
+        _server.Reply = r => r.Path == GameServer.UpdatePhoneNumber
+            ? (200, "{\"wrong_old_full_name\":false,\"user_exist\":true}")
+            : r.Path == GameServer.CheckName
+                ? (200, "{\"user_exsists\":true,\"phone\":\"9000000001\",\"full_name\":\"Asha Devi\",\"scenario_7\":{\"score\":\"90\"}}")
+                : (200, "{}");
+        FillUpdatePage();
+
+        _screens.Api.UpdatePhoneNoAndUserName();
+        Settle("the update and the lookup that follows");
+
+        var requests = _server.Requests;
+        Assert.Equal("{\"full_name\":\"Asha\",\"phone\":\"9000000001\",\"full_name_change\":\"Asha Devi\"}", requests.Single(r => r.Path == GameServer.UpdatePhoneNumber).Body);
+        Assert.Equal(2, requests.Count(r => r.Path == GameServer.CheckName && r.Body == "{\"phone\":\"9000000001\"}"));
+        Assert.Equal(("Asha Devi", "9000000001"), (GameManager.full_name, GameManager.phoneNo));
+        Assert.Equal(90, PrefsStore.GetInt("2"));
+        Assert.True(_screens.MainMenu.IsShown);
+        Assert.False(_screens.UpdatePage.IsShown);
+        Assert.Equal(AccountFlowTexts.EnterExistingFullName, _screens.Api.oldFullName!.Placeholder);
+    }
+
+    [Fact]
+    public void Sign_out_erases_the_store_but_not_the_outbox_and_the_next_level_end_still_uploads()
+    {
+        GameManager.full_name = "Asha";
+        GameManager.phoneNo = "9876543210";
+        PrefsStore.SetInt("3", 50);
+        _server.Reply = _ => (503, "");
+        _ = _screens.Courier.Send("{\"waiting\":1}");
+        Settle("the failed upload");
+
+        _screens.Api.LogOut();
+
+        Assert.False(PrefsStore.HasKey("3"));
+        Assert.Equal(1, _screens.Courier.outbox.Count);
+        Assert.Equal(("", "9876543210"), (GameManager.full_name, GameManager.phoneNo));
+        Assert.Equal(("", AccountFlowTexts.SignIn), (_screens.Api.fullNameText!.Text, _screens.LogoutLabel));
+        Assert.Equal(["lock-force", "open"], _screens.Groups[0].Calls);
+        Assert.Equal(["lock-force"], _screens.Groups[2].Calls);
+    }
+
+    [Fact]
+    public void The_leaderboard_fills_as_many_rows_as_the_reply_has_and_keeps_the_rest()
+    {
+        foreach (var cell in _screens.Api.fullNames) cell.Text = "old";
+        _server.Reply = _ => (200, "{\"data\":[{\"full_name\":\"आशा\",\"total_score\":\"900\"},{\"full_name\":\"B\",\"total_score\":\"800\"},{\"full_name\":\"C\",\"total_score\":\"07\"}]}");
+
+        _screens.Api.GetLeaderboard();
+        Settle("the leaderboard");
+
+        Assert.Equal(["आशा", "B", "C", "old", "old", "old", "old", "old", "old", "old"], _screens.Api.fullNames.Select(t => t.Text));
+        Assert.Equal("07", _screens.Api.totalScores[2].Text);
+        Assert.Equal("/tulvo_game_api_3/v1/index.php/leaderboard", Assert.Single(_server.Requests).Path);
+    }
+
+    [Fact]
+    public void A_leaderboard_of_more_than_ten_shows_the_first_ten()
+    {
+        var rows = string.Join(",", Enumerable.Range(1, 12).Select(i => $"{{\"full_name\":\"P{i}\",\"total_score\":\"{100 - i}\"}}"));
+        _server.Reply = _ => (200, $"{{\"data\":[{rows}]}}");
+
+        _screens.Api.GetLeaderboard();
+        Settle("the leaderboard");
+
+        Assert.Equal("P10", _screens.Api.fullNames[9].Text);
+    }
+
+    private void FillUpdatePage()
+    {
+        _screens.Api.oldFullName!.Text = "Asha";
+        _screens.Api.newFullName!.Text = "Asha Devi";
+        // Typing the new phone runs the phone rule, whose lookup finds it free.
+        var reply = _server.Reply;
+        _server.Reply = r => r.Path == GameServer.CheckName ? (200, "{\"user_exsists\":false}") : reply(r);
+        _screens.Api.phoneNo!.Text = "9000000001";
+        Settle("the new phone's lookup");
+        Assert.True(_screens.Api.submitNewPhoneNo!.GetComponent<Tulvo.Platform.Widgets.ButtonElement>()!.Interactable);
+        _server.Reply = reply;
+    }
+}

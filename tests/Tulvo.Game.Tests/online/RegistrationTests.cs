@@ -1,0 +1,174 @@
+using Tulvo.Game.Online;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Location;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Widgets;
+using Tulvo.Testing;
+
+namespace Tulvo.Game.Tests.Online;
+
+/// <summary>The registration form, its phone rule and the registration's reactions, against a recording server on loopback.</summary>
+public sealed class RegistrationTests : IDisposable
+{
+    private readonly LoopbackHttpServer _server = new();
+    private readonly HeadlessHost _host = new();
+    private readonly AccountScreens _screens;
+
+    public RegistrationTests()
+    {
+        GameManager.ResetClassState();
+        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _server.Reply = r => r.Path == GameServer.CheckName ? (200, "{\"user_exsists\":false}") : (200, "{\"basic_info\":{\"full_name\":\"Asha\",\"phone\":\"9123456780\"}}");
+        _screens = new AccountScreens(_host);
+    }
+
+    public void Dispose()
+    {
+        PositionService.Implementation = new FixedPosition(false, 0, 0);
+        _server.Dispose();
+    }
+
+    private RecordedRequest[] RequestsTo(string path) => _server.Requests.Where(r => r.Path == path).ToArray();
+
+    [Theory]
+    [InlineData("912345678", false)]
+    [InlineData("91234567801", false)]
+    [InlineData("9123456780", true)]
+    public void Only_a_ten_digit_phone_is_looked_up_and_anything_else_is_refused_on_every_page(string phone, bool lookedUp)
+    {
+        _screens.FillForm(phone: phone);
+        Pump.For(_host, 1, 0.05f);
+
+        Assert.Equal(lookedUp ? 1 : 0, RequestsTo(GameServer.CheckName).Length);
+        Assert.Equal(lookedUp, _screens.Form.ticks[RegistrationSceneCreator.PhoneSlot]!.ActiveSelf);
+        Assert.Equal(!lookedUp, _screens.Form.phoneNoInvalidTextRegistrationPage!.Owner.ActiveSelf);
+        if (lookedUp)
+        {
+            // An unregistered number with every slot filled opens the register button.
+            Assert.True(_screens.Api.subMitButton!.Interactable);
+            return;
+        }
+        Assert.False(_screens.Api.subMitButton!.Interactable);
+        Assert.Equal(AccountFlowTexts.PhoneInvalid, _screens.Api.signInErrorText!.Text);
+        Assert.False(_screens.Api.btn_newRegistration!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_empty_field_test_marks_the_empty_text_slots_and_ticks_the_filled_ones()
+    {
+        _screens.Form.fullNameInput!.Text = "Asha";
+        _screens.Form.dropDwon_State!.SetOptions(["", "Bihar"]);
+
+        Assert.True(_screens.Form.CheckEmptyCell());
+
+        Assert.True(_screens.Form.ticks[0]!.ActiveSelf);
+        Assert.False(_screens.Form.ticks[1]!.ActiveSelf);
+        Assert.Equal(AccountFlowTexts.EnterData, _screens.Form.workTypeInput!.Placeholder);
+        Assert.Equal(AccountFlowTexts.EnterNumber, _screens.Form.noOfDeliveriesInput!.Placeholder);
+        Assert.Equal(AccountFlowTexts.EnterNumber, _screens.Form.phoneNoInput!.Placeholder);
+    }
+
+    [Fact]
+    public void A_registered_phone_typed_into_the_form_is_refused_for_the_new_account_and_signs_that_player_in()
+    {
+        _server.Reply = r => r.Path == GameServer.CheckName ? (200, "{\"user_exsists\":true,\"phone\":\"9123456780\",\"full_name\":\"Asha\"}") : (200, "{}");
+        _screens.FillForm(phone: "9123456780");
+        Pump.Until(_host, () => GameManager.full_name is not null, "the sign-in");
+
+        Assert.Equal("", _screens.Form.phoneNoInput!.Text);
+        Assert.Equal(AccountFlowTexts.PhoneExists, _screens.Form.phoneNoInput.Placeholder);
+        Assert.False(_screens.Api.subMitButton!.Interactable);
+        Assert.Equal(AccountFlowTexts.PhoneInUse, _screens.Form.phoneNoInvalidUpdatePage!.Text);
+        Assert.True(_screens.Form.phoneNoInvalidUpdatePage.Owner.ActiveSelf);
+        Assert.Equal("Asha", GameManager.full_name);
+    }
+
+    [Fact]
+    public void Submitting_sends_the_option_names_the_trimmed_texts_and_the_position_and_signs_the_new_player_in()
+    {
+        PositionService.Implementation = new FixedPosition(true, 26.912434f, 75.787271f);
+        PrefsStore.SetInt("4", 70);
+        _screens.FillForm(name: "  Asha \"Didi\" Devi  ", phone: "9123456780");
+        Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
+
+        _screens.Form.SubmitData();
+        Pump.Until(_host, () => _screens.MainMenu.IsShown, "the registration");
+
+        var body = Assert.Single(RequestsTo(GameServer.GameData)).Body;
+        Assert.Equal(
+            "{  \"phone\":\"9123456780\", \"full_name\":\"Asha \\\"Didi\\\" Devi\", \"work_type\":\"ASHA\", \"country\":\"India\", \"state\":\"Rajasthan\", " +
+            "\"district\":\"Jaipur\", \"deliveries\":\"4\", \"work_address\":\"PHC Amer\", \"longitude\":\"75.78727\", \"latitude\":\"26.91243\", " +
+            "\"total_score\":\"0\", \"level_attempted\":\"0\", \"level_completed\":\"0\", \"time_spent\":\"0\", \"device_id\":\"\"}",
+            body);
+        Assert.Equal(("Rajasthan", "Jaipur"), (GameManager.state, GameManager.district));
+        Assert.Equal(("Asha", "9123456780"), (GameManager.full_name, GameManager.phoneNo));
+        Assert.False(PrefsStore.HasKey("4"));
+        Assert.Equal(("Asha", "9123456780"), (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone")));
+        Assert.False(_screens.Api.registrationPage!.IsShown);
+        Assert.Equal(AccountFlowTexts.Logout, _screens.LogoutLabel);
+    }
+
+    [Fact]
+    public void A_registration_that_fails_has_still_signed_out_and_reset_the_form()
+    {
+        _screens.FillForm(phone: "9123456780");
+        Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
+        PrefsStore.SetInt("4", 70);
+        _server.Reply = _ => (500, "");
+
+        _screens.Form.SubmitData();
+        Pump.Until(_host, () => !_screens.Api.registeringPage!.IsShown, "the failed registration");
+
+        var body = Assert.Single(RequestsTo(GameServer.GameData)).Body;
+        Assert.Contains("\"latitude\":\"gps disabled\"", body);
+        Assert.Contains("\"longitude\":\"\"", body);
+        Assert.False(PrefsStore.HasKey("4"));
+        Assert.Equal(("", "India"), (_screens.Form.fullNameInput!.Text, _screens.Form.countryInput!.Text));
+        Assert.Equal(2, _screens.Form.dropDwon_State!.Value);
+        Assert.Equal(AccountFlowTexts.SignIn, _screens.LogoutLabel);
+        Assert.Equal("", GameManager.full_name);
+        Assert.All(_screens.Groups, g => Assert.Equal(g.LevelNoForScenarios == 1 ? 1 : 0, g.unLocked));
+    }
+
+    [Fact]
+    public void The_state_list_starts_with_an_empty_option_and_the_district_query_sends_the_selected_position()
+    {
+        _server.Reply = r => r.Path == GameServer.States
+            ? (200, "{\"state\":[{\"id\":\"7\",\"name\":\"Bihar\"},{\"id\":\"9\",\"name\":\"राजस्थान\"}]}")
+            : (200, "{\"district\":[{\"id\":\"1\",\"stateid\":\"9\",\"name\":\"Jaipur\"}]}");
+
+        _screens.Form.GetStates();
+        Pump.Until(_host, () => _screens.Form.dropDwon_State!.Options.Count == 3, "the states");
+        _screens.Form.GetDistricts();
+        Pump.Until(_host, () => _screens.Form.dropDown_District!.Options.Count == 2, "the districts at the empty option");
+        _screens.Form.dropDwon_State!.Value = 2;
+        _screens.Form.GetDistricts();
+        Pump.Until(_host, () => RequestsTo(GameServer.Districts).Length == 2 && _host.Sequences.Count <= 2, "the districts");
+
+        Assert.Equal(["", "Bihar", "राजस्थान"], _screens.Form.dropDwon_State.Options);
+        Assert.Equal(["{\"state\":0}", "{\"state\":2}"], RequestsTo(GameServer.Districts).Select(r => r.Body));
+        Assert.Equal(["", "Jaipur"], _screens.Form.dropDown_District!.Options);
+    }
+
+    [Fact]
+    public void The_form_labels_are_the_same_english_texts_in_both_languages()
+    {
+        var title = _host.CreateScene("Labels").CreateRoot("Title").AddComponent<TextElement>();
+        _screens.Form.screenName = title;
+        GameManager.Language = LanguageType.Hindi;
+
+        _screens.Form.LanguageChangeEvent();
+
+        Assert.Equal("New Player Registration", title.Text);
+    }
+
+    private sealed class FixedPosition(bool enabled, float latitude, float longitude) : IPositionProvider
+    {
+        public bool IsEnabledByUser => enabled;
+        public void Start() { }
+        public float Latitude => latitude;
+        public float Longitude => longitude;
+    }
+}

@@ -1,0 +1,197 @@
+using Tulvo.Game.Online;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Storage;
+using Tulvo.Testing;
+
+namespace Tulvo.Game.Tests.Online;
+
+/// <summary>The phone lookup's reactions, against a recording server on loopback that gives each reply a test needs.</summary>
+public sealed class SignInTests : IDisposable
+{
+    private const string Phone = "9876543210";
+
+    private const string RegisteredReply =
+        "{\"phone\":\"9876543210\",\"full_name\":\"आशा \\\"Didi\\\"\",\"state\":\"Bihar\",\"district\":\"Patna\"," +
+        "\"total_score\":\"140\",\"level_attempted\":\"6\",\"level_completed\":\"2\",\"time_spent\":\"   45 min\",\"user_exsists\":true," +
+        "\"scenario_1\":{\"score\":\"70\"},\"scenario_2\":{\"score\":\"80\"},\"scenario_9\":{\"score\":\"\"}," +
+        "\"level\":[{\"level_id_completed\":\"5\",\"level_time_completion\":\"2025-02-01 09:00:00\"}," +
+        "{\"level_id_completed\":\"1\",\"level_time_completion\":\"2025-01-01 09:00:00\"}," +
+        "{\"level_id_completed\":\"5\",\"level_time_completion\":\"2024-12-01 09:00:00\"}]}";
+
+    private readonly LoopbackHttpServer _server = new();
+    private readonly HeadlessHost _host = new();
+    private readonly AccountScreens _screens;
+
+    public SignInTests()
+    {
+        GameManager.ResetClassState();
+        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _screens = new AccountScreens(_host);
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    private void Answer(string checkname, int status = 200) =>
+        _server.Reply = r => r.Path == GameServer.CheckName ? (status, checkname) : (200, "{}");
+
+    private void SignIn(string phone = Phone, int leftWaiting = 0)
+    {
+        _screens.Api.CheckUserForSignIn(phone);
+        Assert.True(_screens.Api.spinningBall!.ActiveSelf);
+        Pump.Until(_host, () => !_screens.Api.spinningBall.ActiveSelf && _screens.Courier.outbox.Count == leftWaiting && !_screens.Courier.IsSending, "the lookup");
+    }
+
+    [Fact]
+    public void A_registered_phone_signs_in_and_replaces_the_device_progress_with_the_servers()
+    {
+        Answer(RegisteredReply);
+        PrefsStore.SetString(PrefsKeys.Language, "Hindi");
+        PrefsStore.SetInt(PrefsKeys.Mute, 1);
+        PrefsStore.SetInt("2", 55);
+        PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, 3);
+
+        SignIn();
+
+        Assert.Equal(("आशा \"Didi\"", Phone, "Bihar", "Patna"), (GameManager.full_name, GameManager.phoneNo, GameManager.state, GameManager.district));
+        Assert.Equal("आशा \"Didi\"", _screens.Api.fullNameText!.Text);
+        Assert.Equal(AccountFlowTexts.Logout, _screens.LogoutLabel);
+        Assert.True(_screens.Api.signInButton!.ActiveSelf);
+        Assert.False(_screens.Api.btn_newRegistration!.ActiveSelf);
+        Assert.Equal(RegisteredReply, _screens.Api.debugText!.Text);
+        // The later entry for group 5 in reply order dates the certificate, whatever the dates say.
+        Assert.Equal(["2024-12-01 09:00:00"], _screens.Certificate.Dates);
+
+        Assert.Equal(70, PrefsStore.GetInt("1"));
+        Assert.Equal(80, PrefsStore.GetInt("12"));
+        Assert.False(PrefsStore.HasKey("2"));
+        Assert.False(PrefsStore.HasKey("6"));
+        Assert.False(PrefsStore.HasKey(PrefsKeys.PlayerBadgeLevel));
+        Assert.Equal(("Hindi", 1), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute)));
+        Assert.Equal((140, 6, 2, 45), (PrefsStore.GetInt("TS"), PrefsStore.GetInt("NOAL"), PrefsStore.GetInt("NOCL"), PrefsStore.GetInt("TTSIA")));
+        Assert.Equal("2024-12-01 09:00:00", PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal((GameManager.full_name, Phone), (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone")));
+
+        Assert.Equal(["lock", "mark", "open", "mark"], _screens.Groups[0].Calls);
+        Assert.Equal(1, _screens.Groups[0].unLocked);
+        Assert.Equal(["lock", "mark"], _screens.Groups[1].Calls);
+
+        var requests = _server.Requests;
+        Assert.Equal("{\"phone\":\"9876543210\"}", requests[0].Body);
+        Assert.Equal("application/json", requests[0].Headers["Accept"]);
+        Assert.Equal("{  \"phone\":\"9876543210\", \"device_id\":\"\"}", requests[1].Body);
+    }
+
+    [Fact]
+    public void Signing_in_twice_gives_the_same_store_both_times()
+    {
+        Answer(RegisteredReply);
+        SignIn();
+        var first = Snapshot();
+
+        SignIn();
+
+        Assert.Equal(first, Snapshot());
+    }
+
+    [Fact]
+    public void Reports_still_waiting_go_out_before_the_lookup_and_a_level_cleared_here_survives_the_restore()
+    {
+        Answer(RegisteredReply);
+        GameManager.phoneNo = Phone;
+        PrefsStore.SetInt("7", 90);
+        PrefsStore.SetInt("8", 60);
+        PrefsStore.SetInt("TS", 500);
+        // The server cannot be reached while the level ends: its reports wait in the outbox.
+        _server.Reply = _ => (503, "");
+        _ = _screens.Courier.Send(ProtocolBodies.LevelReport(Report(Phone, 7, 90)));
+        _ = _screens.Courier.Send(ProtocolBodies.LevelReport(Report("9000000000", 8, 60)));
+        _ = _screens.Courier.Send(ProtocolBodies.StatisticsSummary(new StatisticsSummary("Asha", Phone, 500, 9, 3, 50)));
+        Pump.Until(_host, () => _screens.Courier.LastRoundFailed, "the failed upload");
+        _server.Reply = r => r.Path == GameServer.CheckName ? (200, RegisteredReply) : r.Body.Contains("scenario_7") ? (503, "") : (200, "{}");
+
+        SignIn(leftWaiting: 4);
+
+        // The report of level 7 is still refused: the level stays cleared with its score; level 8 was another player's.
+        Assert.Equal(90, PrefsStore.GetInt("7"));
+        Assert.False(PrefsStore.HasKey("8"));
+        Assert.Equal(500, PrefsStore.GetInt("TS"));
+        Assert.Contains(_server.Requests, r => r.Path == GameServer.CheckName);
+    }
+
+    [Fact]
+    public void An_unregistered_phone_is_refused_and_the_ways_to_register_or_change_the_phone_are_offered()
+    {
+        Answer("{\"user_exsists\":false}");
+        _screens.FillForm();
+
+        SignIn("9123456780");
+
+        Assert.Equal(AccountFlowTexts.PhoneDoesNotExist, _screens.Api.signInErrorText!.Text);
+        Assert.True(_screens.Api.userDoesNotExist!.ActiveSelf);
+        Assert.False(_screens.Api.signInButton!.ActiveSelf);
+        Assert.True(_screens.Api.btn_newRegistration!.ActiveSelf && _screens.Api.GoToUpdatePhoneNoButton!.ActiveSelf);
+        Assert.Null(GameManager.full_name);
+    }
+
+    [Theory]
+    [InlineData(200, "<html>Bad gateway</html>")]
+    [InlineData(200, "{\"user_exsists\":")]
+    [InlineData(500, "{\"user_exsists\":true,\"full_name\":\"X\"}")]
+    public void A_reply_that_fails_or_cannot_be_read_changes_nothing_but_the_debug_label(int status, string reply)
+    {
+        Answer(reply, status);
+        PrefsStore.SetInt("3", 40);
+
+        SignIn();
+
+        Assert.Equal(reply, _screens.Api.debugText!.Text);
+        Assert.Null(GameManager.full_name);
+        Assert.Equal(40, PrefsStore.GetInt("3"));
+        Assert.False(_screens.Api.signInButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_connection_the_player_last_signed_in_here_may_go_on_offline_and_nobody_else()
+    {
+        PrefsStore.SetString(PrefsKeys.FullName, "Asha");
+        PrefsStore.SetString(PrefsKeys.PhoneNo, Phone);
+        GameServer.GameServerBaseAddress = ClosedAddress();
+
+        SignIn("9123456780");
+        Assert.False(_screens.Api.playOfflineButton!.ActiveSelf);
+
+        SignIn();
+        Assert.True(_screens.Api.playOfflineButton.ActiveSelf);
+        Assert.Contains("offline as Asha", _screens.Api.signInErrorText!.Text);
+
+        _screens.Api.PlayOffline();
+        _host.Frame();
+        Assert.Equal(("Asha", Phone), (GameManager.full_name, GameManager.phoneNo));
+        Assert.True(_screens.MainMenu.IsShown);
+        Assert.Equal(40, PrefsStore.GetInt("3", 40));
+    }
+
+    [Fact]
+    public void The_sign_in_action_with_an_empty_phone_does_nothing()
+    {
+        _screens.Api.CheckUserForSignIn("");
+        _host.Frame();
+
+        Assert.False(_screens.Api.spinningBall!.ActiveSelf);
+        Assert.Empty(_server.Requests);
+    }
+
+    private static string ClosedAddress()
+    {
+        using var closed = new LoopbackHttpServer();
+        return closed.BaseAddress;
+    }
+
+    private static LevelReport Report(string phone, int level, int score) =>
+        new("Asha", phone, level, score, 5, "", 1, 1, 1, 0, 2, "", 0, "", 1, 1, 1, 0, 2, "");
+
+    private static string Snapshot() => string.Join(";", Enumerable.Range(1, 30).Select(k => $"{k}={PrefsStore.GetInt(k.ToString(), -1)}"))
+        + PrefsStore.GetString("full_name") + PrefsStore.GetInt("TS");
+}

@@ -1,0 +1,73 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Tulvo.Server.Tests.Harness;
+using static Tulvo.Server.Tests.GameBodies;
+
+namespace Tulvo.Server.Tests;
+
+/// <summary>Limits, logs and transport: what protects the players' data from other clients and from the logs.</summary>
+public sealed class ServerSafetyTests
+{
+    private readonly SqliteBackend backend = new();
+
+    [Fact]
+    public async Task Lookups_of_phones_and_names_share_one_budget_per_client_address()
+    {
+        await using var server = await backend.StartAsync("--Tulvo:LookupsPerMinute", "3");
+        Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("checkname", PhoneQuery("9000000001"))).Status);
+        Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("checkfullnameispresent", OldName("Asha"))).Status);
+        Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("updatephonenumber", PhoneChange("Asha", "9000000002", "B"))).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await server.PostAsync("checkname", PhoneQuery("9000000003"))).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await server.PostAsync("checkfullnameispresent", OldName("Asha"))).Status);
+
+        // Playing goes on: uploads and lists are not limited.
+        Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("gamedata", Registration("9000000004", "Asha"))).Status);
+        Assert.Equal(HttpStatusCode.OK, (await server.GetAsync("state")).Status);
+    }
+
+    [Fact]
+    public async Task Phone_numbers_names_and_positions_stay_out_of_the_log()
+    {
+        const string phone = "9812345670", name = "Lakshmi Bai", latitude = "25.59409", longitude = "85.13756";
+        var server = await backend.StartAsync();
+        await using (server)
+        {
+            await server.PostAsync("gamedata", Registration(phone, name, latitude: latitude, longitude: longitude));
+            await server.PostAsync("checkname", PhoneQuery(phone));
+            await server.PostAsync("checkfullnameispresent", OldName(name));
+            await server.PostAsync("gamedata", LevelReport(name, phone, 1, 80, new("2025-03-03 10:00:00", "", "", "not a time")));
+            await server.PostAsync("gamedata", Registration(phone, name + "\u0001", latitude: latitude, longitude: longitude));
+            await server.PostAsync("updatephonenumber", PhoneChange(name, "9812345671", name));
+        }
+        var log = string.Join("\n", server.Log);
+        Assert.Contains("Refused a body", log);
+        foreach (var secret in new[] { phone, "9812345671", name, latitude, longitude })
+            Assert.DoesNotContain(secret, log);
+    }
+
+    [Fact]
+    public async Task With_a_certificate_configured_the_server_speaks_https()
+    {
+        using var key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        var san = new SubjectAlternativeNameBuilder();
+        san.AddIpAddress(IPAddress.Loopback);
+        request.CertificateExtensions.Add(san.Build());
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        var path = Path.Combine(Path.GetTempPath(), "tulvo-server-tests", Guid.NewGuid() + ".pfx");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        await File.WriteAllBytesAsync(path, certificate.Export(X509ContentType.Pfx, "test-password"));
+
+        await using var server = await backend.StartAsync("--urls", "https://127.0.0.1:0",
+            "--Tulvo:CertificatePath", path, "--Tulvo:CertificatePassword", "test-password");
+        Assert.Equal("https", server.Address.Scheme);
+        using var handler = new HttpClientHandler
+        {
+            ServerCertificateCustomValidationCallback = (_, presented, _, _) => presented?.Thumbprint == certificate.Thumbprint,
+        };
+        using var client = new HttpClient(handler) { BaseAddress = server.Address };
+        using var reply = await client.GetAsync("/tulvo_game_api_5/v1/index.php/state");
+        Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+    }
+}
