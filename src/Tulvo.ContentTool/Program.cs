@@ -19,7 +19,7 @@ internal static class Program
             console.Out.WriteLine(HelpText.Usage);
             return command is null ? 2 : 0;
         }
-        var options = Options.Parse(args.Skip(1), "--source", "--out", "--pictures");
+        var options = Options.Parse(args.Skip(1), "--source", "--out", "--pictures", "--terms");
         if (options.Problem is { } problem)
         {
             console.Error.WriteLine(problem);

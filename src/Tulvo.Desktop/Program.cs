@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tulvo.Desktop.Server;
 using Tulvo.Desktop.Settings;
 using Tulvo.Desktop.Showcase;
 using Tulvo.Desktop.Startup;
@@ -23,6 +24,7 @@ public static class Program
     public const int BadSettings = 2;
     public const int NoDisplay = 3;
     public const int ScriptFailed = 4;
+    public const int CannotWrite = 5;
 
     public static int Main(string[] args)
     {
@@ -39,9 +41,9 @@ public static class Program
 
         var folders = settings.Data is { } data ? new UserFolders(Path.GetFullPath(data)) : UserFolders.Default();
         var content = ContentFolder.Resolve(settings.Content);
-        if (!Directory.Exists(ContentFolder.Fonts(content)))
+        if (ContentFolder.MissingFont(content) is { } missing)
         {
-            Console.Error.WriteLine($"The content folder {content} has no fonts/ folder; give the content folder with --content DIR.");
+            Console.Error.WriteLine($"The content folder {content} has no {missing}; give the content folder with --content DIR.");
             return BadSettings;
         }
         if (!settings.Headless && !DisplayCheck.HasDisplay())
@@ -53,8 +55,8 @@ public static class Program
         using var log = new FileLogSink(folders.Data);
         GameLog.Sink = log;
         if (settings.Server is { } server) GameLog.Write($"Game server: {server}");
-        GameServer.GameServerBaseAddress = settings.Server ?? "";
         HttpService.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
+        if (settings.Headless) GameServer.GameServerBaseAddress = settings.Server ?? "";
         return settings.Headless ? RunHeadless(settings, folders, content, log) : RunWindow(settings, folders, content);
     }
 
@@ -84,28 +86,47 @@ public static class Program
             var capture = new FrameCapture(folders.Data);
             ScreenCapture.Implementation = capture;
             using var host = new DesktopHost(window, renderer, capture);
+            // With no --server the game speaks to a server of its own, started once the first frame is up.
+            using var server = settings.Server is { } given ? GameServerAddress.Given(given) : GameServerAddress.EmbeddedAfterFirstFrame(host, folders.Data);
             using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
             if (store is null) ShowcaseScene.Build(host);
             else GameStart.Install(host, content, store.GetAwaiter().GetResult(), UploadOutbox.InDataFolder(folders.Data)).StartLevel(settings.Level);
-            host.Run(settings.FrameLimit, settings.Screenshot);
+            try
+            {
+                host.Run(settings.FrameLimit, settings.Screenshot);
+            }
+            catch (Exception e) when (settings.Screenshot is not null && e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"The screenshot cannot be written to {settings.Screenshot}: {e.Message}");
+                return CannotWrite;
+            }
             GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
             if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");
         }
         return 0;
     }
 
-    // The same renderer with no window: the frames run on the headless host's clock, and the
-    // player's store is left alone (the headless host keeps its values in memory).
+    // The same renderer with no window: the frames run on the headless host's clock. A screenshot
+    // leaves the player's store alone (kept in memory); a script plays on the store of the data folder.
     private static int RunHeadless(DesktopSettings settings, UserFolders folders, string content, ILogSink log)
     {
         using var renderer = new FrameRenderer(content, pictureCache: Path.Combine(folders.Data, "picture-cache"));
+        if (settings.Script is { } scriptFile)
+            return RunScript(scriptFile, new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), renderer, content, folders);
         var host = new HeadlessHost(logPassOn: log);
-        if (settings.Script is { } scriptFile) return RunScript(scriptFile, host, renderer, content, folders);
         host.FrameEnded += () => renderer.Render(host.Scenes);
         if (settings.Showcase) ShowcaseScene.Build(host);
         else GameStart.Install(host, content, folders, new UploadOutbox(null)).StartLevel(settings.Level);
         for (var i = 0; i < settings.FrameLimit; i++) host.Frame();
-        renderer.Surface.SavePng(settings.Screenshot!);
+        try
+        {
+            renderer.Surface.SavePng(settings.Screenshot!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The screenshot cannot be written to {settings.Screenshot}: {e.Message}");
+            return CannotWrite;
+        }
         GameLog.Write($"Frame written to {Path.GetFullPath(settings.Screenshot!)}");
         return 0;
     }
@@ -136,7 +157,14 @@ public static class Program
                 renderer.Render(host.Scenes);
                 host.Frame();
                 renderer.Render(host.Scenes);
-                renderer.Surface.SavePng(file);
+                try
+                {
+                    renderer.Surface.SavePng(file);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+                {
+                    throw new DriverException($"the screenshot cannot be written to {file}: {e.Message}");
+                }
             });
         }
         catch (PlayerScriptException e)

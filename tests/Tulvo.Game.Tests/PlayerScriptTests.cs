@@ -19,6 +19,14 @@ public sealed class PlayerScriptTests : IDisposable
     [InlineData("language french", 1, "write it as language english|hindi")]
     [InlineData("key space", 1, "write it as key")]
     [InlineData("key 3", 1, "write it as key")]
+    [InlineData("level 31", 1, "write it as level N")]
+    [InlineData("level 2147483647", 1, "write it as level N")]
+    [InlineData("level 3\nwait 1e9", 2, "write it as wait SECONDS")]
+    [InlineData("level 3\nwait Infinity", 2, "write it as wait SECONDS")]
+    [InlineData("level 3\nwait NaN", 2, "write it as wait SECONDS")]
+    [InlineData("level 3\ndrag Infinity", 2, "write it as drag DX")]
+    [InlineData("level 3\npress \"\"", 2, "write it as press")]
+    [InlineData("level 3\nexpect \"\"", 2, "write it as expect")]
     public void A_line_it_cannot_read_stops_it_before_anything_runs(string script, int line, string says)
     {
         var error = Assert.Throws<PlayerScriptException>(() => PlayerScript.Parse(script));

@@ -9,6 +9,8 @@ namespace Tulvo.ContentTool.Commands;
 /// <summary>content/source → the two workbooks and the card picture list.</summary>
 internal static class BuildCommand
 {
+    public const int CannotWrite = 3;
+
     public static int Run(Options options, CommandLine console)
     {
         var source = options.Get("--source", Path.Combine("content", "source"));
@@ -22,8 +24,33 @@ internal static class BuildCommand
             return 1;
         }
 
-        Directory.CreateDirectory(output);
         var documents = new[] { WorkbookBuilder.English(sources), WorkbookBuilder.Hindi(sources) };
+        try
+        {
+            Write(output, documents, sources, console);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.Error.WriteLine($"{output}: the workbooks cannot be written there ({e.Message})");
+            return CannotWrite;
+        }
+
+        var levels = string.Join(", ", sources.Levels.Select(l => l.Level));
+        console.Out.WriteLine($"{sources.Levels.Count} levels ({levels}), {sources.Cards.Cards.Count} cards");
+        // The pictures themselves ship beside the sources, whatever folder the workbooks go to.
+        var shippedPictures = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(source))!, "pictures");
+        var remaining = Validator.Validate(documents, PictureList.Of(sources.Cards, shippedPictures)).Where(e => !e.Warning).ToList();
+        if (remaining.Count > 0)
+        {
+            console.Out.WriteLine($"still to do before the workbooks are complete ({remaining.Count}):");
+            foreach (var error in remaining) console.Out.WriteLine("  " + error);
+        }
+        return 0;
+    }
+
+    private static void Write(string output, WorkbookDocument[] documents, ContentSources sources, CommandLine console)
+    {
+        Directory.CreateDirectory(output);
         foreach (var document in documents)
         {
             var path = Path.Combine(output, document.Name + ".xlsx");
@@ -37,18 +64,6 @@ internal static class BuildCommand
         var listChanged = !File.Exists(listPath) || File.ReadAllText(listPath) != list;
         if (listChanged) File.WriteAllText(listPath, list, new UTF8Encoding(false));
         console.Out.WriteLine($"{listPath}: {(listChanged ? "written" : "unchanged")}");
-
-        var levels = string.Join(", ", sources.Levels.Select(l => l.Level));
-        console.Out.WriteLine($"{sources.Levels.Count} levels ({levels}), {sources.Cards.Cards.Count} cards");
-        // The pictures themselves ship beside the sources, whatever folder the workbooks go to.
-        var shippedPictures = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(source))!, "pictures");
-        var remaining = Validator.Validate(documents, PictureList.Of(sources.Cards, shippedPictures));
-        if (remaining.Count > 0)
-        {
-            console.Out.WriteLine($"still to do before the workbooks are complete ({remaining.Count}):");
-            foreach (var error in remaining) console.Out.WriteLine("  " + error);
-        }
-        return 0;
     }
 
     /// <summary>Leaves a workbook with the same content alone, so an unchanged build changes no file.</summary>
@@ -60,7 +75,7 @@ internal static class BuildCommand
             {
                 if (WorkbookReader.Read(path).ContentFingerprint() == document.ContentFingerprint()) return false;
             }
-            catch (Exception e) when (e is IOException or InvalidDataException or DocumentFormat.OpenXml.Packaging.OpenXmlPackageException)
+            catch (Exception e) when (e is IOException or InvalidDataException or DocumentFormat.OpenXml.Packaging.OpenXmlPackageException or System.Xml.XmlException)
             {
                 // An unreadable old copy is simply replaced.
             }

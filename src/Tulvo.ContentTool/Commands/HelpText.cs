@@ -9,13 +9,16 @@ internal static class HelpText
           tulvo-content build [--source DIR] [--out DIR]
               Build DIR/Tulvo.xlsx (English), DIR/TulvoHindi.xlsx (Hindi) and DIR/pictures/cards.tsv
               from the sources (defaults: --source content/source, --out content). A workbook whose
-              content is unchanged is not rewritten. Errors in the sources stop the build; levels
+              content is unchanged is not rewritten. Errors in the sources, a Hindi variant the
+              term list (terms.yaml) refuses among them, stop the build; levels
               not written yet are listed but do not.
-          tulvo-content validate FILE... [--pictures DIR]
+          tulvo-content validate FILE... [--pictures DIR] [--terms FILE]
               Check workbooks (built or edited by hand) for every content error, each with its
               document, worksheet and cell. Give both documents to check them against each other.
               Card pictures are looked up in DIR/cards.tsv (default: the folder "pictures" beside
-              the first FILE). Exit status 1 when any error is found.
+              the first FILE); the Hindi is checked against the term list FILE (default:
+              source/terms.yaml beside the first FILE). One-word feedback is a warning. Exit
+              status 1 when any error is found.
           tulvo-content summary FILE... [--pictures DIR]
               One line per level: title, patient, diagnosis, counts of steps, tests and decks, and
               whether the level is complete in each document.

@@ -9,7 +9,7 @@ internal static class SummaryCommand
     {
         var documents = WorkbookFiles.Open(options, console);
         if (documents is null) return 2;
-        var errors = Validator.Validate(documents, WorkbookFiles.Pictures(options));
+        var errors = Validator.Validate(documents, WorkbookFiles.Pictures(options)).Where(e => !e.Warning).ToList();
         foreach (var line in LevelSummary.Lines(documents, errors)) console.Out.WriteLine(line);
         return 0;
     }

@@ -1,3 +1,5 @@
+using Tulvo.ContentTool.Sources;
+using Tulvo.ContentTool.Terms;
 using Tulvo.ContentTool.Validation;
 
 namespace Tulvo.ContentTool.Commands;
@@ -8,9 +10,19 @@ internal static class ValidateCommand
     {
         var documents = WorkbookFiles.Open(options, console);
         if (documents is null) return 2;
-        var errors = Validator.Validate(documents, WorkbookFiles.Pictures(options));
-        foreach (var error in errors) console.Out.WriteLine(error);
-        console.Out.WriteLine(errors.Count == 0 ? "no errors" : Validation.Errors.Counted(errors.Count));
-        return errors.Count == 0 ? 0 : 1;
+        var termErrors = new SourceErrors();
+        var terms = SourceLoader.LoadTermList(WorkbookFiles.TermListPath(options), termErrors);
+        if (termErrors.Any)
+        {
+            foreach (var message in termErrors.Messages) console.Error.WriteLine(message);
+            return 2;
+        }
+        var found = Validator.Validate(documents, WorkbookFiles.Pictures(options), terms);
+        foreach (var error in found) console.Out.WriteLine(error);
+        var errors = found.Count(e => !e.Warning);
+        var warnings = found.Count - errors;
+        var counted = errors == 0 ? "no errors" : Validation.Errors.Counted(errors);
+        console.Out.WriteLine(warnings == 0 ? counted : $"{counted}, {Validation.Errors.Counted(warnings, "warning")}");
+        return errors == 0 ? 0 : 1;
     }
 }

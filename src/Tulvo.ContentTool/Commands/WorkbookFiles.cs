@@ -21,7 +21,8 @@ internal static class WorkbookFiles
                 documents.Add(WorkbookReader.Read(file));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
-                                          or DocumentFormat.OpenXml.Packaging.OpenXmlPackageException or FileFormatException)
+                                          or DocumentFormat.OpenXml.Packaging.OpenXmlPackageException or FileFormatException
+                                          or System.Xml.XmlException)
             {
                 console.Error.WriteLine($"{file}: cannot be read as a workbook ({e.Message})");
                 return null;
@@ -29,6 +30,11 @@ internal static class WorkbookFiles
         }
         return documents;
     }
+
+    /// <summary>The term list: --terms, or source/terms.yaml beside the first workbook (content/source for content/Tulvo.xlsx).</summary>
+    public static string TermListPath(Options options) =>
+        options.Get("--terms")
+            ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(options.Positional[0]))!, "source", Terms.TermList.FileName);
 
     public static PictureList Pictures(Options options) =>
         PictureList.Read(options.Get("--pictures")

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Tulvo.ContentTool.Terms;
 using YamlDotNet.Core;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
@@ -25,6 +26,7 @@ internal static partial class SourceLoader
         }
         var interfaceEntries = LoadInterface(Path.Combine(directory, "interface.yaml"), errors);
 
+        var terms = LoadTerms(directory, errors);
         var cardEntries = new List<(string, CardSource)>();
         var cardsDirectory = Path.Combine(directory, "cards");
         foreach (var file in YamlFiles(cardsDirectory))
@@ -50,9 +52,24 @@ internal static partial class SourceLoader
                 continue;
             }
             LevelChecks.Check(level, Relative(file), catalogue, errors);
+            SourceTermCheck.Check(terms, LevelTexts.All(level).Select(t => ($"{Relative(file)}: {t.Path}", t.Text)), errors);
             levels.Add(level);
         }
+        SourceTermCheck.Check(terms, interfaceEntries.Where(e => e.Text is not null).Select(e => ($"interface.yaml: {e.Cell}", e.Text!)), errors);
+        SourceTermCheck.Check(terms, cardEntries.Where(c => c.Item2.Name is not null).Select(c => ($"{c.Item1}: card \"{c.Item2.Key}\" name", c.Item2.Name!)), errors);
         return new ContentSources(interfaceEntries, catalogue, levels.OrderBy(l => l.Level).ToList());
+    }
+
+    /// <summary>The term list is optional: a source folder without one checks no terms.</summary>
+    private static TermList LoadTerms(string directory, SourceErrors errors) =>
+        LoadTermList(Path.Combine(directory, TermList.FileName), errors);
+
+    public static TermList LoadTermList(string file, SourceErrors errors)
+    {
+        if (!File.Exists(file)) return TermList.Empty;
+        var entries = Parse<List<Term>>(file, errors) ?? [];
+        TermList.CheckEntries(entries, errors);
+        return TermList.From(entries);
     }
 
     private static IEnumerable<string> YamlFiles(string directory) =>

@@ -20,4 +20,7 @@ internal sealed class ErrorSink
 
     public void Add(Worksheet sheet, int column, int row, string message, int? level = null) =>
         Add(sheet, new CellAddress(column, row).ToString(), message, level);
+
+    public void Warn(Worksheet sheet, int column, int row, string message, int? level) =>
+        errors.Add(new ContentError(Document, sheet.Name, new CellAddress(column, row).ToString(), message, level, Warning: true));
 }

@@ -4,6 +4,6 @@ namespace Tulvo.ContentTool.Validation;
 
 internal static class Errors
 {
-    public static string Counted(int count) =>
-        count.ToString(CultureInfo.InvariantCulture) + (count == 1 ? " error" : " errors");
+    public static string Counted(int count, string what = "error") =>
+        count.ToString(CultureInfo.InvariantCulture) + " " + what + (count == 1 ? "" : "s");
 }

@@ -120,6 +120,7 @@ internal sealed class LevelRowValidator
             var right = sheet.Get(b + Block.RightFlags + t, row)?.AsInt() == 1;
             anyRight |= right;
             RequireText(b + Block.Feedback + t, $"the doctor's feedback on test {t + 1} of step {step + 1}");
+            WarnOneWord(b + Block.Feedback + t);
             if (right)
             {
                 RequireText(b + Block.Reports + t, $"the report of test {t + 1} of step {step + 1}");
@@ -149,6 +150,7 @@ internal sealed class LevelRowValidator
         {
             anyRight |= sheet.Get(Columns.ManagementRightFlags + i, row)?.AsInt() == 1;
             RequireText(Columns.ManagementFeedback + i, $"the feedback on management card {i + 1}");
+            WarnOneWord(Columns.ManagementFeedback + i);
         }
         if (deck.Count > 0 && !anyRight)
             Error(Columns.ManagementRightFlags, $"no management card is right ({Range(Columns.ManagementRightFlags, deck.Count)} holds no 1)");
@@ -214,6 +216,16 @@ internal sealed class LevelRowValidator
                 Error(first + i, $"the {what} holds {i} texts, fewer than the {count} cards of its deck");
                 return;
             }
+        for (var i = 0; i < count; i++) WarnOneWord(first + i);
+    }
+
+    /// <summary>"Right." teaches nothing: feedback should say why the choice is right or wrong.</summary>
+    private void WarnOneWord(int column)
+    {
+        var words = sheet.TextAt(column, row).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length != 1) return;
+        var word = language == Language.Hindi ? HindiText.ToUnicode(words[0]) : words[0];
+        errors.Warn(sheet, column, row, $"the feedback \"{word}\" is one word; say in a sentence why the choice is right or wrong", level);
     }
 
     private int? CardAt(int column, string what)

@@ -1,13 +1,17 @@
 using Tulvo.ContentTool.Building;
 using Tulvo.ContentTool.Sources;
+using Tulvo.ContentTool.Terms;
 using Tulvo.ContentTool.Workbooks;
 
 namespace Tulvo.ContentTool.Validation;
 
-/// <summary>Every content error of a set of documents: each on its own, then English against Hindi.</summary>
+/// <summary>
+/// Every content error and warning of a set of documents: each on its own, then English against
+/// Hindi, then the Hindi against the term list.
+/// </summary>
 internal static class Validator
 {
-    public static List<ContentError> Validate(IReadOnlyList<WorkbookDocument> documents, PictureList? pictures)
+    public static List<ContentError> Validate(IReadOnlyList<WorkbookDocument> documents, PictureList? pictures, TermList? terms = null)
     {
         var errors = new List<ContentError>();
         var sinks = documents.ToDictionary(d => d, d => new ErrorSink(d.Name, errors));
@@ -18,6 +22,8 @@ internal static class Validator
         var hindi = documents.FirstOrDefault(d => DocumentLanguage.Of(d)?.Language == Language.Hindi);
         if (english is not null && hindi is not null)
             CrossDocumentValidator.Check(english, hindi, sinks[english], sinks[hindi]);
+        if (hindi is not null && terms is not null)
+            WorkbookTermCheck.Check(hindi, terms, sinks[hindi]);
         return errors;
     }
 }

@@ -16,11 +16,13 @@ internal static partial class WorkbookReader
 
     public static WorkbookDocument Read(string path)
     {
-        using var spreadsheet = SpreadsheetDocument.Open(path, false);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        Tulvo.Platform.Storage.WorkbookLimits.CheckPackage(stream);
+        using var spreadsheet = SpreadsheetDocument.Open(stream, false);
         var workbookPart = spreadsheet.WorkbookPart
             ?? throw new InvalidDataException($"{path} holds no workbook");
         var strings = workbookPart.SharedStringTablePart?.SharedStringTable?
-            .Elements<SharedStringItem>().Select(item => item.InnerText).ToList() ?? [];
+            .Elements<SharedStringItem>().Select(item => Tulvo.Platform.Storage.WorkbookLimits.CheckedCell(item.InnerText)).ToList() ?? [];
 
         var sheets = new List<Worksheet>();
         foreach (var sheet in workbookPart.Workbook?.Sheets?.Elements<Sheet>() ?? [])

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.Desktop.Settings;
 
@@ -22,7 +23,7 @@ public static class SettingsReader
         if (!File.Exists(path)) return new DesktopSettings();
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var document = JsonDocument.Parse(Utf8Bom.Skip(File.ReadAllBytes(path)), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             var settings = new DesktopSettings();
             foreach (var property in document.RootElement.EnumerateObject())
             {
@@ -95,6 +96,9 @@ public static class SettingsReader
             throw new SettingsError("--headless needs --screenshot FILE or --script FILE.");
         if (settings.Script is not null && !settings.Headless)
             throw new SettingsError("--script runs on the headless host: give --headless too.");
+        foreach (var (option, path) in new[] { ("--content", settings.Content), ("--data", settings.Data), ("--screenshot", settings.Screenshot), ("--script", settings.Script) })
+            if (path is not null && (path.Trim().Length == 0 || path.Contains('\0')))
+                throw new SettingsError($"{option} wants a path, not \"{path}\".");
         if (settings.Level > LastLevel)
             throw new SettingsError($"--level wants a level from 1 to {LastLevel}, not {settings.Level}.");
         return settings;

@@ -14,10 +14,15 @@ namespace Tulvo.Game.Devtools;
 public static partial class PlayerScriptVerbs
 {
     public const float SwipeDistance = 300;
+    /// <summary>The longest wait a script may ask for: an hour of game time, longer than any level runs.</summary>
+    public const float LongestWaitSeconds = 3600;
+    // Finite bounds: an infinite drag or scroll would never end its gesture.
+    private const float FarthestDrag = 10_000;
+    private const float MostScrollNotches = 1_000;
 
     public static readonly IReadOnlyList<PlayerScriptVerb> All =
     [
-        new("level", "level N", rest => Whole(rest) is { } level ? run =>
+        new("level", $"level N (1 to {LastLevel})", rest => Whole(rest) is <= LastLevel and var level ? run =>
         {
             run.Launcher.StartLevel(level);
             run.Host.Frame();
@@ -36,11 +41,11 @@ public static partial class PlayerScriptVerbs
             "right" => run => DragDeck(run, SwipeDistance),
             _ => null,
         }),
-        new("drag", "drag DX", rest => Number(rest) is { } dx ? run => DragDeck(run, dx) : null),
+        new("drag", "drag DX", rest => Number(rest) is >= -FarthestDrag and <= FarthestDrag and var dx ? run => DragDeck(run, dx) : null),
         new("key", "key escape|enter|…", rest => KeyNamed(rest) is { } key ? run => run.Host.Driver.PressKey(key) : null),
-        new("scroll", "scroll NOTCHES", rest => Number(rest) is { } notches ? run => run.Host.Driver.Scroll(ScrollArea(run), notches) : null),
+        new("scroll", "scroll NOTCHES", rest => Number(rest) is >= -MostScrollNotches and <= MostScrollNotches and var notches ? run => run.Host.Driver.Scroll(ScrollArea(run), notches) : null),
         new("turn-to", "turn-to \"card name\"", rest => Quoted(rest) is { } card ? run => TurnTo(run, card) : null),
-        new("wait", "wait SECONDS", rest => Number(rest) is >= 0 and var seconds ? run => run.Host.Advance(seconds) : null),
+        new("wait", $"wait SECONDS (0 to {LongestWaitSeconds})", rest => Number(rest) is >= 0 and <= LongestWaitSeconds and var seconds ? run => run.Host.Advance(seconds) : null),
         new("expect", "expect \"text\"", rest => Quoted(rest) is { } text ? run => run.Host.Driver.AssertShowing(text) : null),
         new("expect-not", "expect-not \"text\"", rest => Quoted(rest) is { } text ? run => run.Host.Driver.AssertNotShowing(text) : null),
         new("dump", "dump", rest => rest.Length == 0 ? Dump : null),
@@ -53,6 +58,8 @@ public static partial class PlayerScriptVerbs
 
     public static PlayerScriptVerb? Named(string name) => All.FirstOrDefault(v => v.Name == name);
 
+    private const int LastLevel = 30;
+
     private static int? Whole(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null;
 
@@ -64,8 +71,11 @@ public static partial class PlayerScriptVerbs
         text.Length > 0 && text.All(char.IsLetter) && Enum.TryParse<Key>(text, ignoreCase: true, out var key) ? key : null;
 
     // A quoted text; \n in it is a line break.
+    // A quoted text that is empty would match every button or every visible text.
     private static string? Quoted(string text) =>
-        QuotedText().Match(text) is { Success: true } quoted ? quoted.Groups[1].Value.Replace("\\n", "\n", StringComparison.Ordinal) : null;
+        QuotedText().Match(text) is { Success: true } quoted && quoted.Groups[1].Value.Length > 0
+            ? quoted.Groups[1].Value.Replace("\\n", "\n", StringComparison.Ordinal)
+            : null;
 
     private static void Dump(PlayerScriptRun run)
     {

@@ -47,6 +47,7 @@ public sealed class LevelLauncher
         sound.audSrc2.Clip = sound.heartBeatLoop;
 
         LevelSceneLayout.Register(host, contentFolder);
+        SaveFailureNotice.Build(host);
         SelectLanguage(LanguageType.English);
     }
 

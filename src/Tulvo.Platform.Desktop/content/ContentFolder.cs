@@ -10,4 +10,8 @@ public static class ContentFolder
     }
 
     public static string Fonts(string contentFolder) => Path.Combine(contentFolder, "fonts");
+
+    /// <summary>The first font the renderer needs that the folder lacks ("fonts/…"), or null when all are there.</summary>
+    public static string? MissingFont(string contentFolder) =>
+        Text.FontLibrary.Files.FirstOrDefault(f => !File.Exists(Path.Combine(Fonts(contentFolder), f))) is { } file ? "fonts/" + file : null;
 }

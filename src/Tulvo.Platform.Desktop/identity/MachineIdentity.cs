@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.Platform.Desktop.Identity;
 
@@ -39,8 +41,15 @@ public static class MachineIdentity
         var path = Path.Combine(dataFolder, FallbackFileName);
         if (ReadMachineId(path) is { } kept) return kept;
         var made = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        Directory.CreateDirectory(dataFolder);
-        File.WriteAllText(path, made);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            DurableFile.Replace(path, path + ".tmp", Encoding.UTF8.GetBytes(made));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Write($"The device id cannot be kept in {path} ({e.Message}); this run uses one that the next start will not know");
+        }
         return made;
     }
 }

@@ -18,6 +18,7 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
     private readonly Func<DateTime> _utcNow;
     private readonly INotificationDisplay _display;
     private readonly List<ScheduledReminder> _reminders;
+    private bool _saveFailing;
 
     public DesktopNotificationScheduler(string dataFolder, Func<DateTime> utcNow, INotificationDisplay display)
     {
@@ -53,15 +54,25 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
         foreach (var reminder in due) _display.Show(reminder);
     }
 
+    // A disk that refuses the schedule keeps it in memory for this run; the failure is logged once until a save works again.
     private void Save()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        DurableFile.Replace(_path, _path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(_reminders, ReminderJson.Default.ListScheduledReminder));
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            DurableFile.Replace(_path, _path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(_reminders, ReminderJson.Default.ListScheduledReminder));
+            _saveFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_saveFailing) GameLog.Write($"The reminder schedule cannot be saved to {_path} ({e.Message}); reminders are kept until the program closes");
+            _saveFailing = true;
+        }
     }
 
     private List<ScheduledReminder> LoadOrSetAside()
     {
-        if (!File.Exists(_path)) return new List<ScheduledReminder>();
+        if (!File.Exists(_path) && !Directory.Exists(_path)) return new List<ScheduledReminder>();
         try
         {
             return JsonSerializer.Deserialize(File.ReadAllBytes(_path), ReminderJson.Default.ListScheduledReminder) ?? new List<ScheduledReminder>();
@@ -69,8 +80,20 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
         catch (JsonException e)
         {
             var aside = $"{_path}.damaged-{_utcNow():yyyyMMddHHmmss}";
-            File.Move(_path, aside, overwrite: true);
-            GameLog.Write($"The reminder schedule {_path} was damaged ({e.Message}); set aside as {aside}");
+            try
+            {
+                File.Move(_path, aside, overwrite: true);
+                GameLog.Write($"The reminder schedule {_path} was damaged ({e.Message}); set aside as {aside}");
+            }
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+            {
+                GameLog.Write($"The reminder schedule {_path} was damaged ({e.Message}) and cannot be set aside ({moveFailure.Message}); starting with no reminders");
+            }
+            return new List<ScheduledReminder>();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Write($"The reminder schedule {_path} could not be read ({e.Message}); starting with no reminders");
             return new List<ScheduledReminder>();
         }
     }

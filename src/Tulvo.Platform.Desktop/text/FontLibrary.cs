@@ -12,6 +12,15 @@ namespace Tulvo.Platform.Desktop.Text;
 public sealed class FontLibrary : IDisposable
 {
     public const float DevanagariScale = 1.1f;
+    public const string LatinRegular = "NotoSans-Regular.ttf";
+    public const string LatinBold = "NotoSans-Bold.ttf";
+    public const string DevanagariRegular = "NotoSansDevanagari-Regular.ttf";
+    public const string DevanagariBold = "NotoSansDevanagari-Bold.ttf";
+    public const string FallbackRegular = "DejaVuSans.ttf";
+    public const string FallbackBold = "DejaVuSans-Bold.ttf";
+
+    /// <summary>The font files the library loads from the fonts folder.</summary>
+    public static IReadOnlyList<string> Files { get; } = [LatinRegular, LatinBold, DevanagariRegular, DevanagariBold, FallbackRegular, FallbackBold];
 
     private readonly SKTypeface _latinRegular;
     private readonly SKTypeface _latinBold;
@@ -23,12 +32,12 @@ public sealed class FontLibrary : IDisposable
 
     public FontLibrary(string fontsFolder)
     {
-        _latinRegular = Load(fontsFolder, "NotoSans-Regular.ttf");
-        _latinBold = Load(fontsFolder, "NotoSans-Bold.ttf");
-        _devanagariRegular = Load(fontsFolder, "NotoSansDevanagari-Regular.ttf");
-        _devanagariBold = Load(fontsFolder, "NotoSansDevanagari-Bold.ttf");
-        _fallbackRegular = Load(fontsFolder, "DejaVuSans.ttf");
-        _fallbackBold = Load(fontsFolder, "DejaVuSans-Bold.ttf");
+        _latinRegular = Load(fontsFolder, LatinRegular);
+        _latinBold = Load(fontsFolder, LatinBold);
+        _devanagariRegular = Load(fontsFolder, DevanagariRegular);
+        _devanagariBold = Load(fontsFolder, DevanagariBold);
+        _fallbackRegular = Load(fontsFolder, FallbackRegular);
+        _fallbackBold = Load(fontsFolder, FallbackBold);
     }
 
     public SKTypeface Typeface(FontRole role, bool bold, TextScript script)

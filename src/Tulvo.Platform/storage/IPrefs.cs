@@ -18,4 +18,7 @@ public interface IPrefs
 
     /// <summary>Called by the host at the end of every frame: makes that frame's changes durable.</summary>
     void EndOfFrame();
+
+    /// <summary>Why the last save failed (a full disk, a folder that cannot be written), or null while every change is saved.</summary>
+    string? SaveFailure { get; }
 }

@@ -76,6 +76,8 @@ public sealed class JsonPrefsFile : IPrefs
 
     public void EndOfFrame() => WriteIfChanged();
 
+    public string? SaveFailure => _lastWriteFailure;
+
     private void Put(string key, object value)
     {
         if (_values.TryGetValue(key, out var old) && SameValue(old, value))
@@ -123,14 +125,33 @@ public sealed class JsonPrefsFile : IPrefs
             return StartEmptyBesideDamagedFile(e.Message);
         }
 
+        PrefsDocumentReader.Result? read;
         try
         {
-            var values = JsonSerializer.Deserialize<Document>(bytes, JsonOptions)?.ToValues();
-            return values ?? StartEmptyBesideDamagedFile("not a prefs document");
+            read = PrefsDocumentReader.Read(bytes);
         }
         catch (JsonException e)
         {
             return StartEmptyBesideDamagedFile(e.Message);
+        }
+        if (read is null) return StartEmptyBesideDamagedFile("not a prefs document");
+        if (read.Dropped.Count > 0) KeepCopyOfFileWithDroppedValues(read.Dropped);
+        return read.Values;
+    }
+
+    // The file stays as it is until the next save writes the kept values over it; the copy keeps what was dropped.
+    private void KeepCopyOfFileWithDroppedValues(List<string> dropped)
+    {
+        var what = string.Join(", ", dropped);
+        try
+        {
+            var keptAs = DamagedFileName();
+            File.Copy(_path, keptAs);
+            GameLog.Write($"Prefs: {_path} held values that do not read, dropped: {what}; every other key is kept, and a copy of the file is kept as {keptAs}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Write($"Prefs: {_path} held values that do not read, dropped: {what}; every other key is kept (no copy could be made: {e.Message}).");
         }
     }
 
@@ -149,12 +170,18 @@ public sealed class JsonPrefsFile : IPrefs
         return new Dictionary<string, object>();
     }
 
-    private string SetDamagedFileAside()
+    private string DamagedFileName()
     {
         var stamp = GameClock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         var keptAs = Path.Combine(_folder, DamagedFilePrefix + stamp);
         for (var copy = 2; File.Exists(keptAs); copy++)
             keptAs = Path.Combine(_folder, $"{DamagedFilePrefix}{stamp}-{copy}");
+        return keptAs;
+    }
+
+    private string SetDamagedFileAside()
+    {
+        var keptAs = DamagedFileName();
         File.Move(_path, keptAs);
         _damagedFileInPlace = false;
         return keptAs;
@@ -195,21 +222,5 @@ public sealed class JsonPrefsFile : IPrefs
             values.Where(p => p.Value is int).ToDictionary(p => p.Key, p => (int)p.Value),
             values.Where(p => p.Value is float).ToDictionary(p => p.Key, p => (float)p.Value),
             values.Where(p => p.Value is string).ToDictionary(p => p.Key, p => (string)p.Value));
-
-        /// <summary>The values, or null when a key appears in more than one section or a text is null.</summary>
-        public Dictionary<string, object>? ToValues()
-        {
-            // The serializer checks nullability of members only, not of the values inside a dictionary.
-            var values = new Dictionary<string, object>();
-            var pairs = Ints.Select(p => (p.Key, Value: (object?)p.Value))
-                .Concat(Floats.Select(p => (p.Key, Value: (object?)p.Value)))
-                .Concat(Texts.Select(p => (p.Key, Value: (object?)p.Value)));
-            foreach (var (key, value) in pairs)
-            {
-                if (value is null || !values.TryAdd(key, value))
-                    return null;
-            }
-            return values;
-        }
     }
 }

@@ -17,4 +17,5 @@ public sealed class MemoryPrefs : IPrefs
     public void DeleteAll() => _values.Clear();
     public void Save() { }
     public void EndOfFrame() { }
+    public string? SaveFailure => null;
 }

@@ -24,6 +24,8 @@ internal sealed class SpreadsheetXml
         {
             NameTable = names,
             DtdProcessing = DtdProcessing.Prohibit,
+            // The package's sizes can lie; the reader itself stops at the bound.
+            MaxCharactersInDocument = WorkbookLimits.MostPartCharacters,
             XmlResolver = null,
             IgnoreComments = true,
             IgnoreProcessingInstructions = true,
@@ -101,7 +103,7 @@ internal sealed class SpreadsheetXml
         string? single = null;
         StringBuilder? joined = null;
         AppendText(reader, ref single, ref joined);
-        return joined?.ToString() ?? single ?? "";
+        return WorkbookLimits.CheckedCell(joined?.ToString() ?? single ?? "");
     }
 
     private void AppendText(XmlReader reader, ref string? single, ref StringBuilder? joined)

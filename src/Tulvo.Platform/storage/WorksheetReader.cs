@@ -81,7 +81,7 @@ internal static class WorksheetReader
         var cell = SpreadsheetXml.Enter(reader);
         while (SpreadsheetXml.NextChild(reader, cell))
         {
-            if (xml.IsElement(reader, xml.Value)) value = reader.ReadElementContentAsString();
+            if (xml.IsElement(reader, xml.Value)) value = WorkbookLimits.CheckedCell(reader.ReadElementContentAsString());
             else if (xml.IsElement(reader, xml.InlineString)) inline = xml.ReadText(reader);
             else reader.Skip();
         }

@@ -17,6 +17,7 @@ internal static class XlsxWorkbookReader
     public static ParsedWorkbook Read(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        WorkbookLimits.CheckPackage(stream);
         using var document = SpreadsheetDocument.Open(stream, isEditable: false);
         var workbookPart = document.WorkbookPart ?? throw new InvalidDataException("it holds no workbook");
         var xml = new SpreadsheetXml();

@@ -26,6 +26,9 @@ public sealed class SettingsReaderTests : IDisposable
     [InlineData("--latitude", "25,5")]
     [InlineData("--server", "game.example")]
     [InlineData("--content", null)]
+    [InlineData("--data", "")]
+    [InlineData("--content", " ")]
+    [InlineData("--screenshot", "")]
     public void Bad_values_are_refused_with_the_option_named(string option, string? value)
     {
         var args = value is null ? new[] { option } : new[] { option, value };
@@ -33,6 +36,13 @@ public sealed class SettingsReaderTests : IDisposable
         var error = Assert.Throws<SettingsError>(() => SettingsReader.Apply(new DesktopSettings(), args));
 
         Assert.Contains(option, error.Message);
+    }
+
+    [Fact]
+    public void A_settings_file_beginning_with_a_byte_order_mark_reads()
+    {
+        File.WriteAllText(_folder.File(DesktopSettings.FileName), """{ "width": 1600 }""", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(1600, SettingsReader.Read(_folder.Path, Array.Empty<string>()).Width);
     }
 
     [Fact]

@@ -45,4 +45,46 @@ public sealed class PlayerScriptRunTests : IDisposable
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(named, run.Errors);
     }
+
+    [Fact]
+    public void A_script_keeps_the_progress_in_the_data_folder_it_is_given()
+    {
+        var run = RunScript("level 1\nwait 0.5\npress \"Read the case\"\nwait 0.5\n");
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        Assert.True(File.Exists(Path.Combine(_folder.File("data"), Tulvo.Platform.Storage.JsonPrefsFile.FileName)), run.Output);
+    }
+
+    // Each bad path gets a message naming it and the exit code listed in the README, never a stack trace.
+    [Theory]
+    [InlineData("script screenshot", "/proc/x.png", 4)]
+    [InlineData("script screenshot", "folder", 4)]
+    [InlineData("--screenshot", "/proc/x.png", 5)]
+    [InlineData("--screenshot", "folder", 5)]
+    [InlineData("--content", "no fonts", 2)]
+    public void A_path_that_cannot_be_used_is_named_with_its_exit_code(string where, string path, int exitCode)
+    {
+        if (path == "folder") path = _folder.Path;
+        DesktopProgram.Result run;
+        switch (where)
+        {
+            case "script screenshot":
+                run = RunScript($"level 1\nwait 0.5\nscreenshot {path}\n");
+                break;
+            case "--screenshot":
+                run = DesktopProgram.Run(new[] { "--headless", "--screenshot", path, "--data", _folder.File("data") }, start => start.Environment.Remove("DISPLAY"));
+                break;
+            default:
+                var content = _folder.File("content");
+                Directory.CreateDirectory(Path.Combine(content, "fonts"));
+                File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "NotoSans-Regular.ttf"), Path.Combine(content, "fonts", "NotoSans-Regular.ttf"));
+                path = "fonts/NotoSans-Bold.ttf";
+                run = DesktopProgram.Run(new[] { "--headless", "--screenshot", _folder.File("x.png"), "--content", content, "--data", _folder.File("data") }, start => start.Environment.Remove("DISPLAY"));
+                break;
+        }
+
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Contains(path, run.Errors);
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
 }

@@ -34,4 +34,33 @@ public class FileLogSinkTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    // /dev/full takes the open and refuses every write with "no space left", as a full disk does.
+    [Fact]
+    public void A_full_disk_loses_log_lines_but_neither_writing_nor_closing_the_log_throws()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"tulvo-log-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.CreateSymbolicLink(Path.Combine(folder, FileLogSink.FileName), "/dev/full");
+            var console = Console.Out;
+            Console.SetOut(TextWriter.Null);
+            try
+            {
+                var sink = new FileLogSink(folder);
+                sink.Write("one line " + new string('x', 8000));
+                sink.Write("another");
+                sink.Dispose();
+            }
+            finally
+            {
+                Console.SetOut(console);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -10,14 +10,7 @@ public sealed class JsonPrefsFileDamageTests : PrefsFolderTest
     [InlineData("\0\u0001\u0002 binary")]
     [InlineData("[1, 2, 3]")]
     [InlineData("null")]
-    [InlineData("{}")]
-    [InlineData("{\"ints\": {}, \"floats\": {}}")]
-    [InlineData("{\"ints\": {\"TS\": \"12\"}, \"floats\": {}, \"texts\": {}}")]
-    [InlineData("{\"ints\": {\"TS\": 1.5}, \"floats\": {}, \"texts\": {}}")]
-    [InlineData("{\"ints\": {\"TS\": 4294967296}, \"floats\": {}, \"texts\": {}}")]
-    [InlineData("{\"ints\": {}, \"floats\": {}, \"texts\": {\"Language\": null}}")]
-    [InlineData("{\"ints\": {}, \"floats\": {}, \"texts\": {\"Language\": 5}}")]
-    [InlineData("{\"ints\": {\"Mute\": 1}, \"floats\": {\"Mute\": 1.0}, \"texts\": {}}")]
+    [InlineData("{\"ints\": [1], \"floats\": {}, \"texts\": {}}")]
     public void A_damaged_file_is_kept_aside_and_logged_and_the_store_starts_empty(string contents)
     {
         File.WriteAllText(PrefsPath, contents);
@@ -35,6 +28,57 @@ public sealed class JsonPrefsFileDamageTests : PrefsFolderTest
 
         Assert.Equal(5, Open().GetInt("TS"));
         Assert.Equal(contents, File.ReadAllText(KeptPath));
+    }
+
+    // Each row: a file with one value that does not read beside ones that do. The rest are kept,
+    // a copy of the file is set aside and the log names what was dropped.
+    [Theory]
+    [InlineData("\"ints\": {\"TS\": \"12\", \"NOCL\": 3}, \"floats\": {}, \"texts\": {\"Language\": \"Hindi\"}", "TS")]
+    [InlineData("\"ints\": {\"TS\": 1.5, \"NOCL\": 3}, \"floats\": {}, \"texts\": {\"Language\": \"Hindi\"}", "TS")]
+    [InlineData("\"ints\": {\"TS\": 4294967296, \"NOCL\": 3}, \"floats\": {}, \"texts\": {\"Language\": \"Hindi\"}", "TS")]
+    [InlineData("\"ints\": {\"NOCL\": 3}, \"floats\": {\"Volume\": \"loud\"}, \"texts\": {\"Language\": \"Hindi\"}", "Volume")]
+    [InlineData("\"ints\": {\"NOCL\": 3}, \"floats\": {}, \"texts\": {\"Language\": \"Hindi\", \"Name\": null}", "Name")]
+    [InlineData("\"ints\": {\"NOCL\": 3}, \"floats\": {}, \"texts\": {\"Language\": \"Hindi\", \"Name\": 5}", "Name")]
+    [InlineData("\"ints\": {\"NOCL\": 3, \"Mute\": 1}, \"floats\": {\"Mute\": 1.0}, \"texts\": {\"Language\": \"Hindi\"}", "Mute")]
+    public void A_value_that_does_not_read_is_dropped_and_every_other_key_kept(string sections, string dropped)
+    {
+        var contents = "{" + sections + "}";
+        File.WriteAllText(PrefsPath, contents);
+
+        var prefs = Open();
+
+        Assert.Equal(3, prefs.GetInt("NOCL"));
+        Assert.Equal("Hindi", prefs.GetString("Language"));
+        Assert.Equal(contents, File.ReadAllText(KeptPath));
+        var line = Assert.Single(Log.Lines);
+        Assert.Contains(KeptPath, line);
+        Assert.Contains("\"" + dropped + "\"", line);
+        Assert.DoesNotContain("\"NOCL\"", line);
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"ints\": {\"NOCL\": 3}, \"floats\": {}}")]
+    [InlineData("{\"ints\": {\"NOCL\": 3}, \"floats\": {\"Volume\": \"NaN\"}, \"texts\": {}}")]
+    public void A_file_that_reads_whole_is_taken_as_it_is(string contents)
+    {
+        File.WriteAllText(PrefsPath, contents);
+        Open();
+        Assert.Empty(Log.Lines);
+        Assert.False(File.Exists(KeptPath));
+    }
+
+    [Fact]
+    public void A_file_beginning_with_a_byte_order_mark_reads()
+    {
+        File.WriteAllText(PrefsPath, "{\"ints\": {\"NOCL\": 3}, \"floats\": {}, \"texts\": {\"Language\": \"Hindi\"}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(0xEF, File.ReadAllBytes(PrefsPath)[0]);
+
+        var prefs = Open();
+
+        Assert.Equal(3, prefs.GetInt("NOCL"));
+        Assert.Equal("Hindi", prefs.GetString("Language"));
+        Assert.Empty(Log.Lines);
     }
 
     [Fact]

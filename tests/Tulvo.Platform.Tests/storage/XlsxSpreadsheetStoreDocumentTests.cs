@@ -84,6 +84,8 @@ public sealed class XlsxSpreadsheetStoreDocumentTests : IDisposable
     [InlineData("shared string that does not exist")]
     [InlineData("cell reference that is not one")]
     [InlineData("row number that is not one")]
+    [InlineData("part that unpacks past the bound")]
+    [InlineData("cell longer than a cell holds")]
     public void A_damaged_document_reads_as_null_and_is_logged_once(string damage)
     {
         var path = _folders.ShippedFile(Document);
@@ -133,10 +135,20 @@ public sealed class XlsxSpreadsheetStoreDocumentTests : IDisposable
             case "row number that is not one":
                 EditFirstCell(path, cell => ((Row)cell.Parent!).RowIndex = 0);
                 break;
+            // A few hundred kilobytes on disk that would unpack to 70 MB.
+            case "part that unpacks past the bound":
+                ReplaceFirstWorksheet(path, InlineCell(new string('a', 70 * 1024 * 1024)));
+                break;
+            case "cell longer than a cell holds":
+                ReplaceFirstWorksheet(path, InlineCell(new string('a', WorkbookLimits.MostCellCharacters + 1)));
+                break;
         }
     }
 
     private const string Main = "http://schemas.openxmlformats.org/spreadsheetml/2006/main";
+
+    private static string InlineCell(string text) =>
+        $"<worksheet xmlns=\"{Main}\"><sheetData><row r=\"1\"><c r=\"A1\" t=\"inlineStr\"><is><t>{text}</t></is></c></row></sheetData></worksheet>";
 
     private static void ReplaceFirstWorksheet(string path, string xml)
     {

@@ -1,0 +1,38 @@
+using Tulvo.ContentTool.Hindi;
+using Tulvo.ContentTool.Validation;
+using Tulvo.ContentTool.Workbooks;
+using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
+
+namespace Tulvo.ContentTool.Terms;
+
+/// <summary>Reports every refused variant in the texts of a Hindi document, with its worksheet and cell.</summary>
+internal static class WorkbookTermCheck
+{
+    public static void Check(WorkbookDocument document, TermList terms, ErrorSink errors)
+    {
+        var layout = DocumentLanguage.Hindi;
+        foreach (var sheet in document.Sheets)
+        {
+            var levelRows = sheet.Id == layout.LevelDataId || sheet.Id == layout.SpeechId;
+            if (!levelRows && sheet.Id != layout.InterfaceId && sheet.Id != layout.CardsId) continue;
+            foreach (var (cell, value) in sheet.Cells)
+            {
+                if (value.IsNumber || (levelRows && cell.Row < Data.FirstLevelRow)) continue;
+                if (Unicode(sheet, cell, value.Text) is not { } text) continue;
+                int? level = levelRows ? cell.Row - Data.FirstLevelRow + 1 : null;
+                foreach (var (term, variant) in terms.Find(text))
+                    errors.Add(sheet, cell.ToString(), TermList.Problem(term, variant), level);
+            }
+        }
+    }
+
+    /// <summary>The cell's Hindi in Unicode, or null for Unicode pasted into a legacy sheet (reported on its own).</summary>
+    private static string? Unicode(Worksheet sheet, CellAddress cell, string text)
+    {
+        if (sheet.Id == DocumentLanguage.Hindi.SpeechId) return text;
+        if (text.Any(c => c is >= '\u0900' and <= '\u097F')) return null;
+        if (sheet.Id == DocumentLanguage.Hindi.InterfaceId && cell.ToString() == InterfaceCells.StartCaption)
+            text = HindiText.LegacyApostrophe + text;
+        return HindiText.ToUnicode(text);
+    }
+}

@@ -1,0 +1,52 @@
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>
+/// Tells the player, once a run, that their progress cannot be saved (a full disk, a data folder
+/// that cannot be written). The game goes on: the store keeps every value in memory and tries again
+/// each frame, so nothing is lost while the program runs.
+/// </summary>
+public sealed class SaveFailureNotice : Component
+{
+    public const string SceneName = "Notices";
+    public const string CloseName = "CloseSaveNotice";
+    public const string Message = "Your progress cannot be saved on this computer: its disk may be full. You can go on playing; "
+        + "what you do is kept until the game closes, and saved as soon as there is room.";
+    private const int DrawingOrder = 100;
+    private const float Width = 1200;
+    private const float Height = 220;
+
+    public SceneObject? banner;
+    private bool _told;
+
+    public static void Build(Host host)
+    {
+        var root = host.CreateScene(SceneName).CreateRoot(SceneName);
+        root.Rect.Stretch();
+        root.AddComponent<CanvasLayer>().SortingOrder = DrawingOrder;
+        var notice = root.AddComponent<SaveFailureNotice>();
+        var banner = LevelWidgets.Box(root, "SaveNotice", (Canvas.Width - Width) / 2, 24, Width, Height, Theme.Surface, Theme.BubbleRadius, shadow: true).Owner;
+        LevelWidgets.Box(banner, "Accent", 0, 0, 16, Height, Theme.Critical, Theme.BubbleRadius).CatchesPointer = false;
+        var text = LevelWidgets.Text(banner, "Message", 48, 16, Width - 340, Height - 32, Theme.BodySize, Theme.Ink, text: Message);
+        text.ShrinkToFit = true;
+        text.MinFontSize = 20;
+        var (_, close, _) = LevelWidgets.Button(banner, CloseName, Width - 264, (Height - Theme.ButtonHeight) / 2, 232, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, label: "OK");
+        close.Button.OnClick(() => banner.SetActive(false));
+        banner.SetActive(false);
+        notice.banner = banner;
+    }
+
+    public override void Update()
+    {
+        if (_told || PrefsStore.Implementation.SaveFailure is not { } failure) return;
+        _told = true;
+        banner?.SetActive(true);
+        GameLog.Write($"Told the player that progress cannot be saved ({failure})");
+    }
+}

@@ -1,0 +1,86 @@
+using Tulvo.ContentTool.Hindi;
+using Tulvo.ContentTool.Terms;
+using Tulvo.ContentTool.Workbooks;
+using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
+using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
+using Ids = Tulvo.Game.Content.WorksheetLayout.SheetIds;
+
+namespace Tulvo.ContentTool.Tests;
+
+public sealed class TermListTests
+{
+    private static readonly TermList Terms = TermList.From(
+    [
+        new Term { En = "uterus", Hi = "बच्चेदानी", Refuse = ["गर्भाशय"] },
+        new Term { En = "contractions", Hi = "दर्द", Refuse = ["संकुचन"], Allow = ["दर्द (संकुचन)"] },
+        new Term { En = "placenta", Hi = "प्लेसेंटा", Refuse = ["आँवल"] },
+        new Term { En = "mL", Hi = "एमएल", Refuse = ["# मिली"] },
+        new Term { En = "pulse", Hi = "नब्ज़", Refuse = ["नब्ज"] },
+    ]);
+
+    [Theory]
+    [InlineData("गर्भाशय सख्त है।", "गर्भाशय")]
+    [InlineData("बच्चेदानी सख्त है।", null)]
+    [InlineData("हर संकुचन में सिर नीचे आता है।", "संकुचन")]
+    [InlineData("हर दर्द (संकुचन) में सिर नीचे आता है।", null)]
+    [InlineData("दर्द (संकुचन) 10 मिनट में 3, फिर संकुचन तेज़।", "संकुचन")]
+    [InlineData("आँवला खाएँ।", null)]
+    [InlineData("500 मिली रिंगर लैक्टेट।", "# मिली")]
+    [InlineData("उसे राहत मिली।", null)]
+    [InlineData("नब्ज 88/मिनट।", "नब्ज")]
+    [InlineData("नब्\u095b 88/मिनट।", null)]
+    [InlineData("नब्ज\u093c 88/मिनट।", null)]
+    public void A_variant_is_found_as_whole_words_outside_the_allowed_phrases(string hindi, string? refused)
+    {
+        var found = Terms.Find(hindi).Select(f => f.Variant).ToList();
+
+        if (refused is null) Assert.Empty(found);
+        else Assert.Equal([refused], found);
+    }
+
+    [Fact]
+    public void Build_refuses_a_variant_with_its_file_and_field()
+    {
+        using var sources = SourceCopy.Make();
+        using var output = new TempFolder();
+        var level = Path.Combine(sources.Path, "levels", "level-06.yaml");
+        File.WriteAllText(level, File.ReadAllText(level).Replace("बच्चेदानी", "गर्भाशय", StringComparison.Ordinal));
+
+        var run = ToolRun.Of("build", "--source", sources.Path, "--out", output.Path);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("levels/level-06.yaml: investigation.steps[1].tests[1].report.hi: the Hindi uses \"गर्भाशय\"; the term list says \"बच्चेदानी\" for \"uterus\"", run.Errors);
+        Assert.False(File.Exists(output.File("TulvoHindi.xlsx")));
+    }
+
+    [Fact]
+    public void Validate_refuses_a_variant_typed_into_a_workbook_cell()
+    {
+        using var copies = new BuiltCopies();
+        var document = copies.Read(true);
+        var levels = document.SheetById(Ids.HindiLevelData)!;
+        levels.SetText(Data.CaseText, 8, HindiText.ToLegacy("प्रसव के बाद गर्भाशय नरम है।"));
+        copies.Save(document, true);
+
+        var run = ToolRun.Of("validate", copies.English, copies.Hindi, "--pictures", copies.Pictures,
+            "--terms", Path.Combine(Repository.Sources, TermList.FileName));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("TulvoHindi / Level data #1866402330 / J8: the Hindi uses \"गर्भाशय\"; the term list says \"बच्चेदानी\" for \"uterus\"", run.Lines);
+    }
+
+    [Fact]
+    public void One_word_feedback_is_a_warning_that_leaves_the_workbook_valid()
+    {
+        using var copies = new BuiltCopies();
+        var document = copies.Read(false);
+        document.SheetById(Ids.EnglishLevelData)!.SetText(Columns.ManagementFeedback, 5, "Right.");
+        copies.Save(document, false);
+
+        var run = copies.Validate();
+
+        Assert.Equal(0, run.ExitCode);
+        var cell = new CellAddress(Columns.ManagementFeedback, 5);
+        Assert.Contains($"Tulvo / Level data #1229126165 / {cell}: warning: the feedback \"Right.\" is one word; say in a sentence why the choice is right or wrong", run.Lines);
+    }
+}

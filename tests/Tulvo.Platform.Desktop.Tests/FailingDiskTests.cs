@@ -1,0 +1,79 @@
+using Tulvo.Platform.Desktop.Identity;
+using Tulvo.Platform.Desktop.Notifications;
+using Tulvo.Platform.Desktop.Tests.Notifications;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Notifications;
+
+namespace Tulvo.Platform.Desktop.Tests;
+
+/// <summary>
+/// The data folder on a failing disk: full (its files lead to /dev/full, which refuses every write),
+/// or not a folder at all (a file stands where it should be, so nothing can be made in it).
+/// Nothing the program writes there may stop it.
+/// </summary>
+public sealed class FailingDiskTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly ILogSink _previousLog = GameLog.Sink;
+    private readonly MemoryLogSink _log = new();
+    private readonly RecordingDisplay _display = new();
+    private readonly DateTime _now = new(2026, 12, 17, 14, 0, 0, DateTimeKind.Utc);
+
+    public FailingDiskTests() => GameLog.Sink = _log;
+
+    public void Dispose()
+    {
+        GameLog.Sink = _previousLog;
+        _folder.Dispose();
+    }
+
+    /// <summary>A data folder whose every write fails in the way named.</summary>
+    private string DataFolder(string how)
+    {
+        switch (how)
+        {
+            case "full":
+                foreach (var name in new[] { DesktopNotificationScheduler.FileName, MachineIdentity.FallbackFileName })
+                    File.CreateSymbolicLink(_folder.File(name + ".tmp"), "/dev/full");
+                return _folder.Path;
+            case "not a folder":
+                File.WriteAllText(_folder.File("file"), "");
+                return Path.Combine(_folder.File("file"), "tulvo");
+            default:
+                throw new ArgumentOutOfRangeException(nameof(how), how, "no such failing disk");
+        }
+    }
+
+    [Theory]
+    [InlineData("full")]
+    [InlineData("not a folder")]
+    public void Reminders_are_kept_in_memory_and_shown_when_due(string how)
+    {
+        var scheduler = new DesktopNotificationScheduler(DataFolder(how), () => _now, _display);
+        scheduler.Schedule(new Notification(7, "Game Paused", "Please complete the current scenario", TimeSpan.Zero, "Ticker"));
+        scheduler.ShowDue();
+        scheduler.CancelAll();
+
+        Assert.Equal(new[] { 7 }, _display.Shown.Select(r => r.Id));
+        Assert.Single(_log.Lines, l => l.Contains("cannot be saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_schedule_file_that_cannot_be_read_starts_an_empty_schedule()
+    {
+        Directory.CreateDirectory(_folder.File(DesktopNotificationScheduler.FileName));
+        var scheduler = new DesktopNotificationScheduler(_folder.Path, () => _now, _display);
+        Assert.Empty(scheduler.Pending);
+        Assert.Contains(_log.Lines, l => l.Contains("could not be read", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("full")]
+    [InlineData("not a folder")]
+    public void Without_a_machine_id_the_device_still_gets_an_identity(string how)
+    {
+        var identity = MachineIdentity.Compute(DataFolder(how), _folder.File("no-machine-id"));
+        Assert.Equal(64, identity.Length);
+        Assert.Contains(_log.Lines, l => l.Contains("cannot be kept", StringComparison.Ordinal));
+    }
+}
