@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tulvo.Desktop.Server;
 using Tulvo.Desktop.Settings;
 using Tulvo.Desktop.Showcase;
 using Tulvo.Desktop.Startup;
@@ -54,8 +55,8 @@ public static class Program
         using var log = new FileLogSink(folders.Data);
         GameLog.Sink = log;
         if (settings.Server is { } server) GameLog.Write($"Game server: {server}");
-        GameServer.GameServerBaseAddress = settings.Server ?? "";
         HttpService.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
+        if (settings.Headless) GameServer.GameServerBaseAddress = settings.Server ?? "";
         return settings.Headless ? RunHeadless(settings, folders, content, log) : RunWindow(settings, folders, content);
     }
 
@@ -85,6 +86,8 @@ public static class Program
             var capture = new FrameCapture(folders.Data);
             ScreenCapture.Implementation = capture;
             using var host = new DesktopHost(window, renderer, capture);
+            // With no --server the game speaks to a server of its own, started once the first frame is up.
+            using var server = settings.Server is { } given ? GameServerAddress.Given(given) : GameServerAddress.EmbeddedAfterFirstFrame(host, folders.Data);
             using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
             if (store is null) ShowcaseScene.Build(host);
             else GameStart.Install(host, content, store.GetAwaiter().GetResult(), UploadOutbox.InDataFolder(folders.Data)).StartLevel(settings.Level);

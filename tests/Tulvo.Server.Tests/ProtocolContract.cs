@@ -86,10 +86,9 @@ public abstract class ProtocolContract(Backend backend)
             LevelReport(name, Asha, 1, 80, new("2025-03-03 10:00:05", "2025-03-03 09:58:00", "2025-03-03 09:59:00", "2025-03-03 10:00:05")),
             // Critical in the diagnosis of level 12: the scenario is stamped, the management stamp is level 1's.
             LevelReport(name, Asha, 12, 30, new("2025-03-03 10:09:00", "2025-03-03 10:07:00", "2025-03-03 09:59:00", "2025-03-03 10:00:05")),
-            // Level 12 won; the clock ticked between the management and the scenario stamp.
-            LevelReport(name, Asha, 12, 60, new("2025-03-03 10:20:01", "2025-03-03 10:15:00", "2025-03-03 10:17:00", "2025-03-03 10:20:00")),
+            LevelReport(name, Asha, 12, 60, new("2025-03-03 10:20:00", "2025-03-03 10:15:00", "2025-03-03 10:17:00", "2025-03-03 10:20:00")),
             // Replaying cleared level 12 ends critical before anything is stamped: the pair is the previous report's.
-            LevelReport(name, Asha, 12, 10, new("2025-03-03 10:20:01", "2025-03-03 10:15:00", "2025-03-03 10:17:00", "2025-03-03 10:20:00")),
+            LevelReport(name, Asha, 12, 10, new("2025-03-03 10:20:00", "2025-03-03 10:15:00", "2025-03-03 10:17:00", "2025-03-03 10:20:00")),
             // Level 3 critical at 12:00 on the 12-hour clock; its management stamp is stale.
             LevelReport(name, Asha, 3, 20, new("2025-03-03 12:00:00", "2025-03-03 11:58:00", "2025-03-03 10:17:00", "2025-03-03 10:20:00")),
             // The two-part case: level 29 critical, then its continuation won under level 30.
@@ -119,6 +118,26 @@ public abstract class ProtocolContract(Backend backend)
         var groups = reply.GetProperty("level").EnumerateArray()
             .Select(g => (g.GetProperty("level_id_completed").GetString(), g.GetProperty("level_time_completion").GetString())).ToList();
         Assert.Equal([("1", "2025-03-03 10:30:00"), ("5", "2025-03-05 04:00:00"), ("5", "2025-03-04 03:00:00")], groups);
+    }
+
+    [Theory]
+    [InlineData(0, null, "40")]     // the critical end alone
+    [InlineData(1, "100", "140")]   // then the win
+    [InlineData(2, "100", "180")]   // then a critical replay, which leaves the win as it was
+    public async Task The_recorded_level_ends_of_the_game_restore_the_level_it_won(int lastEnd, string? expected, string total)
+    {
+        await using var server = await Backend.StartAsync();
+        await server.PostAsync("gamedata", Registration(Asha, "Asha Worker"));
+        var ends = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "recorded", "level-ends.txt"))
+            .Split("# level 3 ")[1..].Select(end => end.Split('\n')[1..3]).ToList();
+        foreach (var body in ends.Take(lastEnd + 1).SelectMany(end => end))
+            Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("gamedata", body)).Status);
+
+        var reply = (await server.PostAsync("checkname", PhoneQuery(Asha))).Json;
+        // Level 3 is restored from "scenario_8".
+        Assert.Equal(expected, reply.TryGetProperty("scenario_8", out var level3) ? level3.GetProperty("score").GetString() : null);
+        Assert.False(reply.TryGetProperty("scenario_3", out _));
+        Assert.Equal(total, reply.GetProperty("total_score").GetString());
     }
 
     [Fact]

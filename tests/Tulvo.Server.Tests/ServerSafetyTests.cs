@@ -27,6 +27,23 @@ public sealed class ServerSafetyTests
     }
 
     [Fact]
+    public async Task A_body_that_stops_arriving_is_answered_at_the_request_time_limit()
+    {
+        await using var server = await backend.StartAsync("--Tulvo:RequestTimeoutSeconds", "1");
+        using var tcp = new System.Net.Sockets.TcpClient();
+        await tcp.ConnectAsync(server.Address.Host, server.Address.Port);
+        var stream = tcp.GetStream();
+        var request = $"POST {Tulvo.Server.Hosting.GameServer.Api}/gamedata HTTP/1.1\r\nHost: {server.Address.Authority}\r\n" +
+            "Content-Type: application/json\r\nContent-Length: 200\r\n\r\n{\"phone\":";
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(request));
+
+        var answer = new byte[512];
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        var read = await stream.ReadAsync(answer, limit.Token);
+        Assert.StartsWith("HTTP/1.1 504", System.Text.Encoding.ASCII.GetString(answer, 0, read));
+    }
+
+    [Fact]
     public async Task Phone_numbers_names_and_positions_stay_out_of_the_log()
     {
         const string phone = "9812345670", name = "Lakshmi Bai", latitude = "25.59409", longitude = "85.13756";

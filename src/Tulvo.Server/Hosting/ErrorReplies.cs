@@ -1,4 +1,3 @@
-using Microsoft.AspNetCore.Http.Timeouts;
 using Tulvo.Server.Protocol;
 using Tulvo.Server.Protocol.Bodies;
 
@@ -28,8 +27,7 @@ public sealed class ErrorReplies(RequestDelegate next, ILogger<ErrorReplies> log
         }
         catch (Exception error) when (error is OperationCanceledException && context.RequestAborted.IsCancellationRequested)
         {
-            var timedOut = context.Features.Get<IHttpRequestTimeoutFeature>() is not null;
-            log.LogInformation("Request on {Path} {Outcome}", context.Request.Path, timedOut ? "timed out" : "was abandoned by the client");
+            log.LogInformation("Request on {Path} timed out or was abandoned by the client", context.Request.Path);
             await Reply(context, StatusCodes.Status504GatewayTimeout, "the request took too long");
         }
         catch (Exception error)

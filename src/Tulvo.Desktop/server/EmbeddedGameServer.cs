@@ -1,0 +1,60 @@
+using Microsoft.Extensions.Logging;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Server.Hosting;
+
+namespace Tulvo.Desktop.Server;
+
+/// <summary>
+/// The game server this program runs inside itself when no server address is set: on a free loopback port, on a
+/// SQLite file in the data folder, so that sign-in, registration, the leaderboard and restoring work on a fresh
+/// machine with no set-up. It starts on the thread pool; its warnings and errors go to the game's log.
+/// </summary>
+public sealed class EmbeddedGameServer : IAsyncDisposable
+{
+    public const string DatabaseFile = "game-server.db";
+
+    private readonly Task<RunningServer> starting;
+
+    private EmbeddedGameServer(Task<RunningServer> starting) => this.starting = starting;
+
+    /// <summary>The server's base address, once it listens.</summary>
+    public Task<Uri> Address => starting.ContinueWith(t => t.GetAwaiter().GetResult().Addresses[0], TaskScheduler.Default);
+
+    public static EmbeddedGameServer Start(string dataFolder) => new(Task.Run(() => GameServer.StartAsync(
+    [
+        "--urls", "http://127.0.0.1:0",
+        "--Tulvo:Storage", "sqlite",
+        "--Tulvo:SqlitePath", Path.Combine(dataFolder, DatabaseFile),
+    ], logging =>
+    {
+        logging.ClearProviders();
+        logging.AddProvider(new GameLogProvider());
+    })));
+
+    public async ValueTask DisposeAsync()
+    {
+        try
+        {
+            await (await starting).DisposeAsync();
+        }
+        catch (Exception e)
+        {
+            GameLog.Write($"Embedded game server: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    /// <summary>Warnings and errors of the server, one line each in the game's log.</summary>
+    private sealed class GameLogProvider : ILoggerProvider, ILogger
+    {
+        public ILogger CreateLogger(string categoryName) => this;
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (IsEnabled(logLevel)) GameLog.Write($"Embedded game server: {formatter(state, exception)}");
+        }
+
+        public void Dispose() { }
+    }
+}
