@@ -3,6 +3,7 @@ using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Validation;
 using Tulvo.ContentTool.Workbooks;
 using Tulvo.Game.Content;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.ContentTool.Building;
 

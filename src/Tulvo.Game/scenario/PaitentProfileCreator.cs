@@ -25,9 +25,6 @@ public sealed class PaitentProfileCreator : UIElementCreator
     public const int HeartbeatSecondsLeft = 120;
     public const int CriticalSecondsLeft = 1;
 
-    private const string EnglishNewbornPrefix = "B/O";
-    private const string HindiNewbornPrefix = "ch - vks";
-
     public ImageHolder? imageHolderScript;
     public TextElement? timeLableText;
     public TextElement? timeValueText;
@@ -102,8 +99,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
 
         paitentName = LevelText(Level.PatientName) ?? "";
         SetText(paitentNameText, paitentName);
-        // A name shorter than the prefix is simply not a newborn's.
-        isBaby = paitentName.StartsWith(GameManager.Language == LanguageType.Hindi ? HindiNewbornPrefix : EnglishNewbornPrefix, StringComparison.Ordinal);
+        isBaby = NewbornPrefix.IsNewborn(paitentName, GameManager.Language == LanguageType.Hindi);
         FontSlots.ApplyTitle(paitentNameText);
 
         float bpHigh = LevelInt(Level.Systolic), bpLow = LevelInt(Level.Diastolic);
