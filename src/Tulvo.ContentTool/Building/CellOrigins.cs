@@ -1,3 +1,4 @@
+using Tulvo.Platform.Storage;
 using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Workbooks;
 

@@ -1,3 +1,4 @@
+using Tulvo.Platform.Storage;
 using Tulvo.ContentTool.Building;
 using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Sources;
