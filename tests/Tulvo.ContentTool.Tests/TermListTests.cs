@@ -1,6 +1,7 @@
 using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Terms;
 using Tulvo.ContentTool.Workbooks;
+using Tulvo.Platform.Storage;
 using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
 using Ids = Tulvo.Game.Content.WorksheetLayout.SheetIds;

@@ -1,6 +1,7 @@
 using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Validation;
 using Tulvo.ContentTool.Workbooks;
+using Tulvo.Platform.Storage;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
 
 namespace Tulvo.ContentTool.Terms;

@@ -26,12 +26,16 @@ public static class MenuWidgets
         return (page, panel);
     }
 
-    /// <summary>A dialog over everything, of the "UI" category.</summary>
+    /// <summary>A dialog of the "UI" category over everything: a dimmed backdrop that catches the pointer and a surface in the middle of the canvas.</summary>
     public static (SceneObject Dialog, ScreenPanel Panel, SceneObject Surface) Dialog(SceneObject root, string name, float width, float height, int drawingOrder)
     {
-        var dialog = LevelWidgets.Dialog(root, name, width, height, drawingOrder, coverPatient: true);
-        dialog.Panel.Category = LevelSceneNames.MenuCategory;
-        return dialog;
+        var dialog = root.CreateChild(name);
+        dialog.Rect.Stretch();
+        var panel = Panel(dialog, shown: false);
+        dialog.AddComponent<CanvasLayer>().SortingOrder = drawingOrder;
+        LevelWidgets.Box(dialog, "Backdrop", Theme.Scrim);
+        var surface = LevelWidgets.Box(dialog, "Surface", (1920 - width) / 2, MathF.Round((1080 - height) / 2), width, height, Theme.Surface, Theme.BubbleRadius, shadow: true);
+        return (dialog, panel, surface.Owner);
     }
 
     public static ScreenPanel Panel(SceneObject owner, bool shown)
@@ -54,7 +58,7 @@ public static class MenuWidgets
     /// <summary>Makes a text take an interface cell and a font slot on every language switch.</summary>
     public static void Follow(MenuSceneParts parts, TextElement text, string cell, FontRole hindiRole = FontRole.ButtonLabel, FontRole englishRole = FontRole.ButtonLabel)
     {
-        var label = text.Owner.AddComponent<InterfaceLabel>();
+        var label = text.Owner.AddComponent<MenuLabel>();
         label.cell = cell;
         label.hindiRole = hindiRole;
         label.englishRole = englishRole;

@@ -6,7 +6,7 @@ using Tulvo.Platform.Widgets;
 namespace Tulvo.Game.Frontend;
 
 /// <summary>A menu text that takes one interface cell and a font slot per language, set again on every language switch.</summary>
-public sealed class InterfaceLabel : Component
+public sealed class MenuLabel : Component
 {
     public string cell = "";
     public FontRole hindiRole = FontRole.ButtonLabel;
