@@ -67,7 +67,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
     private string respirationUnit = "";
     private string pulseUnit = "";
 
-    private bool HasCountdown => timeLeft != NoCountdownSeconds;
+    public bool HasCountdown => timeLeft != NoCountdownSeconds;
 
     // The sign lines mix fixed Latin labels with the units of the interface sheet; a Hindi unit is
     // turned into Unicode so that the line can be drawn in one font, each word in its own script.

@@ -20,17 +20,23 @@ public static class LevelWidgets
         return (screen, panel);
     }
 
-    /// <summary>A dialog over everything: a dimmed backdrop that catches the pointer and a surface in the middle.</summary>
-    public static (SceneObject Dialog, ScreenPanel Panel, SceneObject Surface) Dialog(SceneObject parent, string name, float width, float height, int drawingOrder, bool coverPatient)
+    /// <summary>
+    /// A dialog: a dimmed backdrop that catches the pointer and a surface centred on the screens'
+    /// area, so every dialog of the level stands in one place and the patient card stays in view.
+    /// The dialogs of play are one group, of which one is open at a time; an <paramref name="overlay"/>
+    /// (pause, quit) stands over them, dims the patient card too and closes none.
+    /// </summary>
+    public static (SceneObject Dialog, ScreenPanel Panel, SceneObject Surface) Dialog(SceneObject parent, string name, float width, float height, int drawingOrder, bool overlay = false)
     {
         var dialog = parent.CreateChild(name);
-        dialog.Rect.Stretch(left: coverPatient ? 0 : Theme.PatientStripWidth);
+        dialog.Rect.Stretch();
         var panel = Panel(dialog, shown: false);
         dialog.AddComponent<CanvasLayer>().SortingOrder = drawingOrder;
-        Box(dialog, "Backdrop", Theme.Scrim).Owner.Rect.Stretch();
-        var size = dialog.Rect.Size;
+        Box(dialog, "Backdrop", Theme.Scrim).Owner.Rect.Stretch(left: overlay ? 0 : Theme.PatientStripWidth);
         var surface = Box(dialog, "Surface", Theme.Surface, Theme.BubbleRadius, shadow: true);
-        surface.Owner.Rect.Place((size.X - width) / 2, (size.Y - height) / 2, width, height);
+        var top = Theme.TopBarHeight + (1080 - Theme.TopBarHeight - height) / 2;
+        surface.Owner.Rect.Place(Theme.PatientStripWidth + (Theme.ScreenWidth - width) / 2, MathF.Round(top), width, height);
+        if (!overlay) parent.GetOrAddComponent<DialogGroup>().Add(panel);
         return (dialog, panel, surface.Owner);
     }
 

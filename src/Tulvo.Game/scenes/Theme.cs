@@ -56,6 +56,8 @@ public static class Theme
     public const string BackSign = "‹";
     public const string NextSign = "›";
     public const string CloseSign = "×";
+    /// <summary>The star of points won; drawn from the fallback face, which has it.</summary>
+    public const string StarSign = "★";
 
     public const float PatientStripWidth = 506;
     public const float TopBarHeight = 96;

@@ -253,7 +253,11 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
 
     private void ShowSuccess()
     {
-        sucessScreen?.Owner.GetComponent<SuccessScreenCreator>()?.ShowScore();
+        if (sucessScreen?.Owner.GetComponent<SuccessScreenCreator>() is { } success)
+        {
+            success.LevelEnded = true;
+            success.ShowScore();
+        }
         GameManager.sucessfull = 1;
         if (sucessScreen is not null) ScreenDirector.Show(sucessScreen, false);
         if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);

@@ -11,6 +11,8 @@ public sealed record Theme
     public Rgba Ink { get; init; } = Palette.Ink;
     public Rgba SecondaryInk { get; init; } = Palette.SecondaryInk;
     public Rgba Disabled { get; init; } = Palette.Disabled;
+    /// <summary>The bars beside a frame whose shape differs from the window's: the dark of the patient strip, not black.</summary>
+    public Rgba Letterbox { get; init; } = Palette.PatientStrip;
     public Rgba Shadow { get; init; } = Palette.Shadow;
     public float ShadowOffsetY { get; init; } = 6;
     public float ShadowBlur { get; init; } = 18;
