@@ -66,7 +66,7 @@ public static class MenuWidgets
     }
 
     /// <summary>A button whose label takes an interface cell.</summary>
-    public static (SceneObject Object, ScreenButton Navigation, TextElement Label) Button(MenuSceneParts parts, SceneObject parent, string name, string cell,
+    public static LevelButton Button(MenuSceneParts parts, SceneObject parent, string name, string cell,
         float x, float y, float width, float height, Rgba color)
     {
         var button = LevelWidgets.Button(parent, name, x, y, width, height, color, Theme.OnPrimary);
@@ -80,7 +80,7 @@ public static class MenuWidgets
             hindiRole: FontRole.Heading, englishRole: FontRole.ButtonLabel);
 
     /// <summary>A back button in a page's top-left corner that swaps this page for another.</summary>
-    public static (SceneObject Object, ScreenButton Navigation, TextElement Label) Back(MenuSceneParts parts, SceneObject page, ScreenPanel from, ScreenPanel to,
+    public static LevelButton Back(MenuSceneParts parts, SceneObject page, ScreenPanel from, ScreenPanel to,
         string cell = WorksheetLayout.Interface.DetailsBack, string name = "Back")
     {
         var back = Button(parts, page, name, cell, Theme.Margin, Theme.Margin, BackButtonWidth, Theme.ButtonHeight, Theme.Primary);
