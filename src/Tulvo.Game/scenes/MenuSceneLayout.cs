@@ -1,4 +1,5 @@
 using Tulvo.Game.Online;
+using Tulvo.Game.Session;
 using Tulvo.Game.Progression;
 using Tulvo.Platform.Hosting;
 
