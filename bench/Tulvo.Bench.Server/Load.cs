@@ -44,8 +44,9 @@ public static class Load
                     if (reply.StatusCode == HttpStatusCode.OK) acknowledged.Add(i);
                     else Interlocked.Increment(ref errors);
                 }
-                catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+                catch (Exception)
                 {
+                    // Any failure to get an answer counts: refused, reset, timed out.
                     Interlocked.Increment(ref errors);
                 }
                 if (afterEach is not null) await afterEach(acknowledged.Count);
