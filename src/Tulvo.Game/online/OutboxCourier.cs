@@ -57,10 +57,14 @@ public sealed class OutboxCourier : Component, IScoreUploader
         yield return round;
     }
 
+    private static bool ServerKnown => GameServer.GameServerBaseAddress.Length > 0;
+
+    // The embedded server's address arrives a few frames after start-up; until then bodies just wait.
     private IEnumerator RetryWhileWaiting()
     {
         while (true)
         {
+            if (!ServerKnown) yield return Wait.Until(() => ServerKnown);
             if (outbox.Count > 0) yield return Flush();
             yield return Wait.RealSeconds(RetrySeconds);
         }
@@ -68,7 +72,7 @@ public sealed class OutboxCourier : Component, IScoreUploader
 
     private IEnumerator DeliverAll()
     {
-        while (outbox.Oldest is { } entry)
+        while (ServerKnown && outbox.Oldest is { } entry)
         {
             var request = HttpService.Post(GameServer.Url(GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
             yield return request.Completion;

@@ -75,7 +75,7 @@ public static class DiagnosisLayout
     private static void BuildConfirmation(LevelSceneParts parts, DiagnosisScreenCreator diagnosis, ScreenButton choose)
     {
         const float width = 960, height = 440;
-        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, ConfirmScreen, width, height, OutcomeLayouts.DrawingOrder, coverPatient: false);
+        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, ConfirmScreen, width, height, OutcomeLayouts.DrawingOrder);
         diagnosis.diagnosisWarningText = LevelWidgets.Text(surface, "Warning", 48, 48, width - 96, 200, Theme.HeadingSize, Theme.Warning, TextAlign.Center, bold: true);
         diagnosis.diagnosisWarningText.ShrinkToFit = true;
         diagnosis.diagnosisWarningText.MinFontSize = 28;
@@ -92,7 +92,7 @@ public static class DiagnosisLayout
         out TextElement? heading, out TextElement? message, out TextElement? caption, out ScreenButton button)
     {
         const float width = 960, height = 560;
-        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, name, width, height, OutcomeLayouts.DrawingOrder, coverPatient: false);
+        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, name, width, height, OutcomeLayouts.DrawingOrder);
         var (title, body, go) = OutcomeLayouts.Frame(surface, accent, buttonName, 560);
         // The verdict is a short sentence: it is set as large as the heading.
         body.FontSize = Theme.Size(Theme.HeadingSize);

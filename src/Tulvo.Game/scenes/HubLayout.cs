@@ -32,8 +32,9 @@ public static class HubLayout
             label = button.Label;
             return button.Navigation;
         }
-        SceneObject MarkerAt(string name, int row, bool shown) =>
-            LevelWidgets.Marker(screen, name, x - 48, FirstButtonY + row * Pitch + (Theme.ButtonHeight - 24) / 2, shown);
+        // A marker rides on its step's button, so it follows the button when the column closes up.
+        SceneObject MarkerAt(string name, ScreenButton step, bool shown) =>
+            LevelWidgets.Marker(step.Owner, name, -48, (Theme.ButtonHeight - 24) / 2, shown);
 
         parts.ReadCaseButton = Step("ReadCase", 0, true, out hub.readCaseSenarioBtnText);
         parts.StartInvestigationButton = Step("StartInvestigation", 1, false, out hub.StartInvestigationBtnText);
@@ -47,9 +48,14 @@ public static class HubLayout
         // The first step is the one to do: it starts in the "to do" look.
         parts.ReadCaseButton.Button.TargetImage!.Sprite = parts.Images.pinkButtonImages[Content.ImageHolder.ButtonLook];
 
-        parts.ReadCaseMarker = MarkerAt("ReadCaseMarker", 0, true);
-        parts.InvestigationMarker = MarkerAt("InvestigationMarker", 1, false);
-        parts.DiagnosisMarker = MarkerAt("DiagnosisMarker", 3, false);
+        parts.ReadCaseMarker = MarkerAt("ReadCaseMarker", parts.ReadCaseButton, true);
+        parts.InvestigationMarker = MarkerAt("InvestigationMarker", parts.StartInvestigationButton, false);
+        parts.DiagnosisMarker = MarkerAt("DiagnosisMarker", parts.DiagnosisButton, false);
+        var column = screen.AddComponent<ClosingColumn>();
+        column.top = FirstButtonY;
+        column.pitch = Pitch;
+        foreach (var step in new[] { parts.ReadCaseButton, parts.StartInvestigationButton, parts.StartInvestigationButtonSpecial, parts.SkipButton, parts.DiagnosisButton, parts.ManageButton, parts.ManageButtonSpecial })
+            column.rows.Add(step.Owner);
 
         hub.skipButton = parts.SkipButton.Button;
         // Closing the case opens the investigation and the skip.

@@ -53,7 +53,7 @@ public static class NavigationBarLayout
         speechOff.Button.OnClick(() => tasks.CaseReader.OffTTS());
         speechOff.Button.OnClick(navigation.ShowSpeechOff);
 
-        var (pauseDialog, pausePanel, pauseSurface) = LevelWidgets.Dialog(parts.Root, PauseScreenName, 720, 400, PauseDrawingOrder, coverPatient: true);
+        var (pauseDialog, pausePanel, pauseSurface) = LevelWidgets.Dialog(parts.Root, PauseScreenName, 720, 400, PauseDrawingOrder, overlay: true);
         var pauseScreen = pauseDialog.AddComponent<PauseScreenCreator>();
         pauseScreen.pauseGameText = LevelWidgets.Text(pauseSurface, "Title", 48, 64, 624, 96, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         var resume = LevelWidgets.FootButton(pauseSurface, ContinueButtonName, 480, Theme.Done);
@@ -63,7 +63,7 @@ public static class NavigationBarLayout
         pause.Button.OnClick(navigation.PauseGame);
         pause.PanelsToShow.Add(pausePanel);
 
-        var (quitDialog, quitPanel, quitSurface) = LevelWidgets.Dialog(parts.Root, QuitScreenName, 960, 400, QuitDrawingOrder, coverPatient: true);
+        var (quitDialog, quitPanel, quitSurface) = LevelWidgets.Dialog(parts.Root, QuitScreenName, 960, 400, QuitDrawingOrder, overlay: true);
         var quit = quitDialog.AddComponent<QuitScreenCreator>();
         quit.quitText = LevelWidgets.Text(quitSurface, "Question", 48, 48, 864, 160, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         var (yes, no) = LevelWidgets.Answers(quitSurface, quitPanel, QuitYesName, QuitNoName);

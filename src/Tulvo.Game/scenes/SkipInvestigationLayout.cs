@@ -12,7 +12,7 @@ public static class SkipInvestigationLayout
     public static void Build(LevelSceneParts parts)
     {
         const float width = 880, height = 520;
-        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, ScreenName, width, height, DrawingOrder, coverPatient: false);
+        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, ScreenName, width, height, DrawingOrder);
         var skip = surface.AddComponent<SkipInvestigationScreenCreator>();
         skip.imageHolder = parts.Images;
         skip.screenNameText = LevelWidgets.Text(surface, "Title", 48, 40, width - 96, 64, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);

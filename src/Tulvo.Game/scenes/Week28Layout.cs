@@ -11,7 +11,7 @@ public static class Week28Layout
     public static void Build(TaskSceneParts tasks)
     {
         const float width = 960, height = 560;
-        var (dialog, panel, surface) = LevelWidgets.Dialog(tasks.Level.Root, ScreenName, width, height, OutcomeLayouts.DrawingOrder, coverPatient: true);
+        var (dialog, panel, surface) = LevelWidgets.Dialog(tasks.Level.Root, ScreenName, width, height, OutcomeLayouts.DrawingOrder);
         var week28 = dialog.AddComponent<Week28ScreenCreator>();
         LevelWidgets.Box(surface, "Accent", 0, 0, width, 24, Theme.Primary, Theme.BubbleRadius).CatchesPointer = false;
         week28.Msg = LevelWidgets.Text(surface, "Message", 48, 72, width - 96, 300, Theme.BodySize, Theme.Ink, Platform.Widgets.TextAlign.Center);

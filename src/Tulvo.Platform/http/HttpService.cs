@@ -14,8 +14,13 @@ public static class HttpService
     // The limit is applied per request, so that the setting can change after the first request went out.
     private static readonly HttpClient Client = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
+    private static int _pending;
+
     /// <summary>How long a request may take before it fails with a time-out error.</summary>
     public static TimeSpan RequestTimeout { get; set; } = DefaultTimeout;
+
+    /// <summary>Requests sent and not yet ended.</summary>
+    public static int Pending => Volatile.Read(ref _pending);
 
     public static HttpRequest Get(string address) => Send(HttpMethod.Get, address, null, null);
 
@@ -25,7 +30,18 @@ public static class HttpService
     private static HttpRequest Send(HttpMethod method, string address, byte[]? body, IReadOnlyDictionary<string, string>? headers)
     {
         var timeout = RequestTimeout;
-        return new HttpRequest(Task.Run(() => Exchange(method, address, body, headers, timeout)));
+        Interlocked.Increment(ref _pending);
+        return new HttpRequest(Task.Run(async () =>
+        {
+            try
+            {
+                return await Exchange(method, address, body, headers, timeout).ConfigureAwait(false);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _pending);
+            }
+        }));
     }
 
     private static async Task<HttpResult> Exchange(HttpMethod method, string address, byte[]? body, IReadOnlyDictionary<string, string>? headers, TimeSpan timeout)

@@ -91,4 +91,20 @@ public sealed class OutboxCourierTests : IDisposable
         Assert.Equal(new[] { "{\"bad\":1}", "{\"n\":2}" }, Delivered);
         Assert.Single(Directory.GetFiles(Path.Combine(_folder, UploadOutbox.RefusedFolderName)));
     }
+
+    [Fact]
+    public void Until_the_server_address_is_known_bodies_wait_without_an_error_and_go_out_as_soon_as_it_is()
+    {
+        GameServer.GameServerBaseAddress = "";
+        new UploadOutbox(_folder).Add("{\"n\":1}");
+        var courier = StartCourier();
+        Pump.For(_host, 5);
+
+        Assert.Equal(1, courier.outbox.Count);
+        Assert.False(_connectionError.IsShown);
+
+        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        Pump.Until(_host, () => courier.outbox.Count == 0, "the delivery once the address is known");
+        Assert.Equal(new[] { "{\"n\":1}" }, Delivered);
+    }
 }
