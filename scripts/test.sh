@@ -18,17 +18,27 @@ trap 'bash scripts/postgres-test-cluster.sh stop "$postgres_dir"' EXIT
 TULVO_TEST_POSTGRES=$(bash scripts/postgres-test-cluster.sh start "$postgres_dir") && export TULVO_TEST_POSTGRES \
   || echo "warning: PostgreSQL could not be started; the server's PostgreSQL tests will say so"
 
+# The test projects run side by side, each into its own log, shown whole once all have ended.
 status=0
+pids=(); names=()
 for project in tests/*/*.csproj; do
   [ -f "$project" ] && grep -q "<IsTestProject>true" "$project" || continue
   name=$(basename "$project" .csproj)
   run_tests() { dotnet test "$project" -c Release --no-build --nologo \
       --logger "trx;LogFileName=$PWD/$results/$name.trx" "$@"; }
   if [[ "$name" == *Desktop* ]] && [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then
-    xvfb-run -a -s "-screen 0 1920x1080x24" bash -c "$(declare -f run_tests); project='$project' results='$results' name='$name'; run_tests" || status=1
+    xvfb-run -a -s "-screen 0 1920x1080x24" bash -c "$(declare -f run_tests); project='$project' results='$results' name='$name'; run_tests" \
+      >"$results/$name.log" 2>&1 &
   else
-    run_tests || status=1
+    run_tests >"$results/$name.log" 2>&1 &
   fi
+  pids+=($!); names+=("$name")
+done
+for i in "${!pids[@]}"; do
+  wait "${pids[$i]}" || status=1
+  cat "$results/${names[$i]}.log"
+  # A project that ended without its results (a crash, a hang cut short) counts as failed.
+  [ -f "$results/${names[$i]}.trx" ] || { echo "${names[$i]}: no test results"; status=1; }
 done
 
 passed=0; failed=0

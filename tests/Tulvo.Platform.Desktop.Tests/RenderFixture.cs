@@ -40,12 +40,12 @@ public sealed class RenderFixture : IDisposable
         return obj.AddComponent(new TextElement { Text = text, Font = font, FontSize = size, Color = Rgba.Black, Alignment = TextAlign.TopLeft });
     }
 
-    /// <summary>Runs a frame, draws it, and returns the picture as the PNG decodes.</summary>
+    /// <summary>Runs a frame, draws it, and returns a copy of its pixels.</summary>
     public SKBitmap Draw()
     {
         Host.Frame();
         Renderer.Render(Host.Scenes);
-        return SKBitmap.Decode(Renderer.Surface.EncodePng());
+        return Renderer.Surface.CopyBitmap();
     }
 
     public void Dispose() => Renderer.Dispose();

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tulvo.ContentTool.Sources;
 using Tulvo.Game.Content;
-using Tulvo.Game.Scenes;
 
 namespace Tulvo.ContentTool.Building;
 
@@ -44,7 +43,7 @@ internal sealed class PictureList
     {
         var path = Path.Combine(folder, FileName);
         var files = File.Exists(path)
-            ? LevelPictures.ReadCardTableFile(path).ToDictionary(p => p.Key, p => p.Value[LevelPictures.PicturesPrefix.Length..])
+            ? CardPictureTable.Read(path).ToDictionary(p => p.Key, p => p.Value[CardPictureTable.PicturesPrefix.Length..])
             : new Dictionary<int, string>();
         return new PictureList(folder, files);
     }

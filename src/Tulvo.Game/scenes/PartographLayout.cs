@@ -30,7 +30,7 @@ public static class PartographLayout
 
     public static void Build(TaskSceneParts tasks)
     {
-        var (dialog, panel, surface) = LevelWidgets.Dialog(tasks.Level.Root, ScreenName, Width, Height, DrawingOrder, coverPatient: false);
+        var (dialog, panel, surface) = LevelWidgets.Dialog(tasks.Level.Root, ScreenName, Width, Height, DrawingOrder);
         var creator = dialog.AddComponent<PartographCreator>();
         creator.screenNameText = LevelWidgets.Text(surface, "Heading", 48, 32, Width - 200, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Left, bold: true);
         var close = LevelWidgets.Button(surface, CloseButtonName, Width - 48 - 88, 24, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.CloseSign);

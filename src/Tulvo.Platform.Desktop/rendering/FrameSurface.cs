@@ -33,11 +33,17 @@ public sealed class FrameSurface : IDisposable
         }
     }
 
-    public byte[] EncodePng()
+    /// <summary>A copy of the drawn frame to read pixels from: the pixels as they are, with no encoding on the way.</summary>
+    public SKBitmap CopyBitmap()
     {
-        using var image = _surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        var bitmap = new SKBitmap(Info);
+        _surface.Flush();
+        if (!_surface.ReadPixels(Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
+        {
+            bitmap.Dispose();
+            throw new InvalidOperationException("The frame surface's pixels cannot be read.");
+        }
+        return bitmap;
     }
 
     /// <summary>Writes the frame as a PNG file, never seen half written.</summary>

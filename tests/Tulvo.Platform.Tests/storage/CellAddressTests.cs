@@ -4,7 +4,7 @@ using Tulvo.Testing;
 
 namespace Tulvo.Platform.Tests.Storage;
 
-public class CellReferenceTests
+public class CellAddressTests
 {
     [Theory]
     [InlineData("A1", 1, 1)]
@@ -19,17 +19,18 @@ public class CellReferenceTests
     [InlineData("XFD1048576", 1_048_576, 16_384)]
     public void Reads_column_letters_and_row_digits(string text, int row, int column)
     {
-        Assert.True(CellReference.TryParse(text, out var parsedRow, out var parsedColumn));
-        Assert.Equal((row, column), (parsedRow, parsedColumn));
+        Assert.True(CellAddress.TryParse(text, out var cell));
+        Assert.Equal(new CellAddress(column, row), cell);
     }
 
     [Fact]
     public void Every_column_reads_back_from_its_letters()
     {
-        for (var column = 1; column <= CellReference.MaxColumn; column++)
+        for (var column = 1; column <= CellAddress.MaxColumn; column++)
         {
-            Assert.True(CellReference.TryParse(XlsxFixture.ColumnLetters(column) + "7", out var row, out var parsed));
-            Assert.Equal((7, column), (row, parsed));
+            Assert.True(CellAddress.TryParse(XlsxFixture.ColumnLetters(column) + "7", out var cell));
+            Assert.Equal(new CellAddress(column, 7), cell);
+            Assert.Equal(XlsxFixture.ColumnLetters(column), CellAddress.ColumnLetters(column));
         }
     }
 
@@ -47,6 +48,6 @@ public class CellReferenceTests
     [InlineData("ZZZZZZZ1")]
     public void Refuses_what_is_not_a_cell_reference(string text)
     {
-        Assert.False(CellReference.TryParse(text, out _, out _));
+        Assert.False(CellAddress.TryParse(text, out _));
     }
 }
