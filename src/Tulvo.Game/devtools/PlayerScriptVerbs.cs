@@ -64,6 +64,9 @@ public static partial class PlayerScriptVerbs
         new("type", "type \"field name\" \"text\"", rest => QuotedPair().Match(rest) is { Success: true } pair
             ? run => TypeInto(run, pair.Groups[1].Value, pair.Groups[2].Value)
             : null),
+        new("choose", "choose \"list name\" \"option\"", rest => QuotedPair().Match(rest) is { Success: true } pair
+            ? run => Choose(run, pair.Groups[1].Value, pair.Groups[2].Value)
+            : null),
         new("wait-server", "wait-server", rest => rest.Length == 0 ? WaitForServer : null),
         new("screenshot", "screenshot FILE", rest => rest.Length == 0 ? null : run =>
         {
@@ -167,7 +170,22 @@ public static partial class PlayerScriptVerbs
         run.Host.Driver.Type(text);
     }
 
-    // Requests to the game server take real time: frames run, in real time, until none is under way.
+    // Picks an option of a visible drop-down list by its text, as picking it from the open list does.
+    private static void Choose(PlayerScriptRun run, string list, string option)
+    {
+        var dropdown = run.Host.Scenes.SelectMany(s => s.AllObjects())
+            .Where(o => o.Name == list && o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<Dropdown>())
+            .LastOrDefault(d => d is not null)
+            ?? throw new DriverException($"No visible list \"{list}\".");
+        var position = dropdown.Options.IndexOf(option);
+        if (position < 0) throw new DriverException($"The list \"{list}\" has no option \"{option}\". Options: {string.Join(", ", dropdown.Options.Where(o => o.Length > 0).Take(12))}");
+        dropdown.Value = position;
+        run.Host.Frame();
+    }
+
+    // Requests to the game server take real time: frames of no game time run until none is under way,
+    // so a script's game clock moves only by its own waits.
     private static void WaitForServer(PlayerScriptRun run)
     {
         var limit = HttpService.RequestTimeout + TimeSpan.FromSeconds(5);
@@ -176,7 +194,7 @@ public static partial class PlayerScriptVerbs
         {
             if (clock.Elapsed > limit) throw new DriverException($"The game server did not answer within {limit.TotalSeconds:0} s.");
             Thread.Sleep(5);
-            run.Host.Frame();
+            run.Host.Frame(0);
             quietFrames = HttpService.Pending == 0 ? quietFrames + 1 : 0;
         }
     }
