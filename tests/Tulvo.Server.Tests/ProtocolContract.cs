@@ -141,6 +141,40 @@ public abstract class ProtocolContract(Backend backend)
     }
 
     [Fact]
+    public async Task A_store_made_by_the_first_schema_is_brought_up_to_date_and_keeps_its_reports()
+    {
+        var store = Backend.NewStoreArgs();
+        await using (var connection = Backend.Connect(store))
+        {
+            await connection.OpenAsync();
+            var first = typeof(Tulvo.Server.Hosting.GameServer).Assembly.GetManifestResourceStream($"Tulvo.Server.Migrations.{Backend.Dialect}/001_initial.sql")!;
+            foreach (var sql in new[]
+            {
+                new StreamReader(first).ReadToEnd(),
+                "CREATE TABLE schema_migrations (version INTEGER PRIMARY KEY, applied_at TEXT NOT NULL)",
+                "INSERT INTO schema_migrations VALUES (1, '2026-12-24T00:00:00Z')",
+                "INSERT INTO players (phone, full_name, work_type, country, state, district, deliveries, work_address, longitude, latitude, registered_at) " +
+                    "VALUES ('9876543210', 'Old Player', 'ASHA', 'India', 'Bihar', 'Patna', '1', 'PHC', '', 'gps disabled', '2026-12-24T00:00:00Z')",
+                "INSERT INTO level_reports (phone, full_name, level, score, scenario_time_completion, management_time_completion, fields, received_at) " +
+                    "VALUES ('9876543210', 'Old Player', 2, 80, '2025-03-03 10:00:00', '2025-03-03 10:00:00', " +
+                    "'{\"score\":\"80\",\"time_taken\":\"6 min\",\"scenario_time_completion\":\"2025-03-03 10:00:00\",\"investigation_score\":\"30\"," +
+                    "\"management_time_completion\":\"2025-03-03 10:00:00\"}', '2026-12-24T00:00:00Z')",
+            })
+            {
+                await using var command = connection.CreateCommand();
+                command.CommandText = sql;
+                await command.ExecuteNonQueryAsync();
+            }
+        }
+
+        await using var server = await TestServer.StartAsync(store);
+        var level2 = (await server.PostAsync("checkname", PhoneQuery(Asha))).Json.GetProperty("scenario_7");
+        Assert.Equal(("80", "6 min", "30"), (level2.GetProperty("score").GetString(), level2.GetProperty("time_taken").GetString(),
+            level2.GetProperty("investigation_score").GetString()));
+        Assert.False(level2.TryGetProperty("scenario_time_completion", out _));
+    }
+
+    [Fact]
     public async Task The_name_check_and_the_phone_change_answer_as_the_update_page_expects()
     {
         await using var server = await Backend.StartAsync();

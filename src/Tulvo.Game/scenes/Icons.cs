@@ -59,7 +59,7 @@ public static class Icons
 
     private static ImageElement Shape(SceneObject parent, string name, float x, float y, float width, float height, Rgba color, float radius)
     {
-        var shape = LevelWidgets.Box(parent, name, x, y, width, height, color, radius);
+        var shape = LevelWidgets.Box(parent, name, new Area(x, y, width, height), color, radius);
         shape.CatchesPointer = false;
         return shape;
     }

@@ -88,26 +88,37 @@ public static class LevelWidgets
         return image;
     }
 
-    public static ImageElement Box(SceneObject parent, string name, float x, float y, float width, float height, Rgba color, float radius = 0, bool shadow = false)
+    public static ImageElement Box(SceneObject parent, string name, float x, float y, float width, float height, Rgba color, float radius = 0, bool shadow = false) =>
+        Box(parent, name, new Area(x, y, width, height), color, radius, shadow);
+
+    public static ImageElement Box(SceneObject parent, string name, Area area, Rgba color, float radius = 0, bool shadow = false)
     {
         var image = Box(parent, name, color, radius, shadow);
-        image.Owner.Rect.Place(x, y, width, height);
+        image.Owner.Rect.Place(area);
         return image;
     }
 
-    public static ImageElement Picture(SceneObject parent, string name, float x, float y, float width, float height, Sprite? sprite)
+    public static ImageElement Picture(SceneObject parent, string name, float x, float y, float width, float height, Sprite? sprite) =>
+        Picture(parent, name, new Area(x, y, width, height), sprite);
+
+    public static ImageElement Picture(SceneObject parent, string name, Area area, Sprite? sprite)
     {
-        var image = Box(parent, name, x, y, width, height, Rgba.White);
+        var image = Box(parent, name, area, Rgba.White);
         image.Sprite = sprite;
         image.CatchesPointer = false;
         return image;
     }
 
     public static TextElement Text(SceneObject parent, string name, float x, float y, float width, float height,
+        float size, Rgba color, TextAlign align = TextAlign.Left, bool bold = false, string text = "") =>
+        Text(parent, name, new Area(x, y, width, height), size, color, align, bold, text);
+
+    /// <summary>A text in an area of its parent, at a type size of the theme (set larger in Hindi).</summary>
+    public static TextElement Text(SceneObject parent, string name, Area area,
         float size, Rgba color, TextAlign align = TextAlign.Left, bool bold = false, string text = "")
     {
         var holder = parent.CreateChild(name);
-        holder.Rect.Place(x, y, width, height);
+        holder.Rect.Place(area);
         var element = holder.AddComponent<TextElement>();
         element.FontSize = Theme.Size(size);
         element.Color = color;
@@ -137,11 +148,17 @@ public static class LevelWidgets
     }
 
     /// <summary>A button with a label, a navigation and a state look; locked buttons start not interactable.</summary>
-    public static (SceneObject Object, ScreenButton Navigation, TextElement Label) Button(SceneObject parent, string name,
-        float x, float y, float width, float height, Rgba color, Rgba labelColor, bool interactable = true, string label = "")
+    public static LevelButton Button(SceneObject parent, string name,
+        float x, float y, float width, float height, Rgba color, Rgba labelColor, bool interactable = true, string label = "") =>
+        Button(parent, name, new Area(x, y, width, height), color, labelColor, interactable, label);
+
+    /// <summary>A button with a label, a navigation and a state look; locked buttons start not interactable.</summary>
+    public static LevelButton Button(SceneObject parent, string name,
+        Area area, Rgba color, Rgba labelColor, bool interactable = true, string label = "")
     {
+        var (width, height) = (area.Width, area.Height);
         var obj = parent.CreateChild(name);
-        obj.Rect.Place(x, y, width, height);
+        obj.Rect.Place(area);
         var image = obj.AddComponent<ImageElement>();
         image.Color = color;
         image.CornerRadius = Theme.Radius;
@@ -155,11 +172,11 @@ public static class LevelWidgets
         tint.text = text;
         tint.idle = color;
         tint.idleText = labelColor;
-        return (obj, navigation, text);
+        return new LevelButton(obj, navigation, text);
     }
 
     /// <summary>A dialog's one button, centred along the foot of its surface.</summary>
-    public static (SceneObject Object, ScreenButton Navigation, TextElement Label) FootButton(SceneObject surface, string name, float width, Rgba color)
+    public static LevelButton FootButton(SceneObject surface, string name, float width, Rgba color)
     {
         var size = surface.Rect.Size;
         return Button(surface, name, (size.X - width) / 2, size.Y - 48 - Theme.ButtonHeight, width, Theme.ButtonHeight, color, Theme.OnPrimary);
@@ -169,7 +186,7 @@ public static class LevelWidgets
     /// A dialog's two answers along the foot of its surface: yes in the warning colour, then no,
     /// which closes the dialog.
     /// </summary>
-    public static ((SceneObject Object, ScreenButton Navigation, TextElement Label) Yes, (SceneObject Object, ScreenButton Navigation, TextElement Label) No)
+    public static (LevelButton Yes, LevelButton No)
         Answers(SceneObject surface, ScreenPanel dialog, string yesName, string noName)
     {
         var size = surface.Rect.Size;
@@ -182,9 +199,12 @@ public static class LevelWidgets
     }
 
     /// <summary>The frame of a hint: an outline in the "to do" colour; it takes no touches.</summary>
-    public static ImageElement Ring(SceneObject parent, string name, float x, float y, float width, float height, Rgba fill, float radius)
+    public static ImageElement Ring(SceneObject parent, string name, float x, float y, float width, float height, Rgba fill, float radius) =>
+        Ring(parent, name, new Area(x, y, width, height), fill, radius);
+
+    public static ImageElement Ring(SceneObject parent, string name, Area area, Rgba fill, float radius)
     {
-        var ring = Box(parent, name, x, y, width, height, fill, radius);
+        var ring = Box(parent, name, area, fill, radius);
         ring.OutlineWidth = 4;
         ring.OutlineColor = Theme.ToDo;
         ring.CatchesPointer = false;
@@ -192,9 +212,12 @@ public static class LevelWidgets
     }
 
     /// <summary>An empty ring round a control the tutorial points at, hidden until the tutorial shows it.</summary>
-    public static SceneObject TutorialRing(SceneObject parent, string name, float x, float y, float width, float height)
+    public static SceneObject TutorialRing(SceneObject parent, string name, float x, float y, float width, float height) =>
+        TutorialRing(parent, name, new Area(x, y, width, height));
+
+    public static SceneObject TutorialRing(SceneObject parent, string name, Area area)
     {
-        var ring = Ring(parent, name, x, y, width, height, Rgba.Transparent, Theme.Radius + 8);
+        var ring = Ring(parent, name, area, Rgba.Transparent, Theme.Radius + 8);
         ring.Owner.SetActive(false);
         return ring.Owner;
     }

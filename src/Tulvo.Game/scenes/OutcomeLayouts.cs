@@ -69,7 +69,7 @@ public static class OutcomeLayouts
     }
 
     /// <summary>The frame of an outcome: a bar and a title in the accent colour, the message, and one button along the foot.</summary>
-    internal static (TextElement Title, TextElement Message, (SceneObject Object, ScreenButton Navigation, TextElement Label) Button) Frame(
+    internal static (TextElement Title, TextElement Message, LevelButton Button) Frame(
         SceneObject surface, Rgba accent, string buttonName, float buttonWidth)
     {
         var width = surface.Rect.Size.X;

@@ -68,14 +68,10 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.HubManage);
-        if (chooseBtnText is not null) chooseBtnText.Text = InterfaceText(Ui.DefinitiveChoose);
-        if (backBtnText is not null) backBtnText.Text = InterfaceText(Ui.DetailsBack);
-        if (detailsBtnText is not null) detailsBtnText.Text = InterfaceText(Ui.DetailsButton);
-        FontSlots.ApplyTitle(screenNameText);
-        FontSlots.Apply(chooseBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(backBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(detailsBtnText, FontRole.ButtonLabel);
+        FillTitle(screenNameText, Ui.HubManage);
+        Fill(chooseBtnText, Ui.DefinitiveChoose, FontRole.ButtonLabel);
+        Fill(backBtnText, Ui.DetailsBack, FontRole.ButtonLabel);
+        Fill(detailsBtnText, Ui.DetailsButton, FontRole.ButtonLabel);
         FontSlots.Apply(detailsTextHeading, FontRole.Heading);
         FontSlots.Apply(detailsTextBody, FontRole.Body);
         PrimaryScreenCreator.SetDrawingOrder(Owner, PrimaryScreenCreator.DrawingOrder);

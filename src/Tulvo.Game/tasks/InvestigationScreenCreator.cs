@@ -79,14 +79,10 @@ public sealed class InvestigationScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.InvestigationHeading);
-        if (chooseBtnText is not null) chooseBtnText.Text = InterfaceText(Ui.ChooseButton);
-        if (testRunningOrFinishedText is not null) testRunningOrFinishedText.Text = InterfaceText(Ui.InvestigationPendingStatus);
-        if (completedBtnText is not null) completedBtnText.Text = InterfaceText(Ui.InvestigationContinuePending);
-        FontSlots.ApplyTitle(screenNameText);
-        FontSlots.Apply(chooseBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(completedBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(testRunningOrFinishedText, FontRole.Body);
+        FillTitle(screenNameText, Ui.InvestigationHeading);
+        Fill(chooseBtnText, Ui.ChooseButton, FontRole.ButtonLabel);
+        Fill(testRunningOrFinishedText, Ui.InvestigationPendingStatus, FontRole.Body);
+        Fill(completedBtnText, Ui.InvestigationContinuePending, FontRole.ButtonLabel);
 
         cardSwipePanel = Owner.GetComponentInChildren<CardSwipePanel>();
         PrimaryScreenCreator.SetDrawingOrder(Owner, PrimaryScreenCreator.DrawingOrder);

@@ -1,7 +1,7 @@
 namespace Tulvo.Server.Progress;
 
-/// <summary>A stored level report as the won-level inference needs it, in the order the server received it.</summary>
-public sealed record StoredReport(int Level, int Score, string ScenarioTimeCompletion, string ManagementTimeCompletion, string Fields);
+/// <summary>A stored level report as the won-level inference needs it; the store's ids follow the order of receipt.</summary>
+public sealed record StoredReport(long Id, int Level, int Score, string ScenarioTimeCompletion, string ManagementTimeCompletion);
 
 /// <summary>
 /// Finds the levels a player won from their level reports. A report does not say whether its level was won, but

@@ -1,4 +1,4 @@
-namespace Tulvo.Game.Online;
+namespace Tulvo.Game.Session;
 
 /// <summary>The player's lifetime statistics as sent after every level end.</summary>
 public sealed record StatisticsSummary(

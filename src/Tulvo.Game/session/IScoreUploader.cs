@@ -1,8 +1,8 @@
 using System.Collections;
 
-namespace Tulvo.Game.Online;
+namespace Tulvo.Game.Session;
 
-/// <summary>The game-server client's upload side: each send is a timed sequence run by the caller.</summary>
+/// <summary>What the session hands to the game-server client at the end of a level or group; each send is a timed sequence run by the caller.</summary>
 public interface IScoreUploader
 {
     IEnumerator SendLevelReport(LevelReport report);

@@ -1,4 +1,4 @@
-namespace Tulvo.Game.Online;
+namespace Tulvo.Game.Session;
 
 /// <summary>What the end of a level reports to the game server, taken from the session state when the level ends.</summary>
 public sealed record LevelReport(
