@@ -59,6 +59,12 @@ internal sealed class WorkbookImport
     {
         var reader = new LevelRowReader(level, english, hindi, sources.Cards);
         var source = reader.Read();
+        // The level-charts worksheet is not edited through the import: the level keeps its recovered signs and partograph.
+        if (sources.Levels.FirstOrDefault(l => l.Level == level) is { } before)
+        {
+            source.Recovered = before.Recovered;
+            source.Partograph = before.Partograph;
+        }
         foreach (var (cell, message) in reader.Problems)
             errors.Add(english, cell.ToString(), message, level);
         if (reader.Problems.Count > 0) return;
