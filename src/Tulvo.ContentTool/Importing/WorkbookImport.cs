@@ -112,7 +112,11 @@ internal sealed class WorkbookImport
                     break;
                 default:
                     if (level is >= 1 and <= LevelChecks.LastLevel) rewritten.Add(level.Value);
-                    else errors.Add(edited, cell.ToString(), "the sources have no field for this cell; the game reads nothing here", level);
+                    else errors.Add(edited, cell.ToString(), built.Id is Ids.EnglishCards or Ids.HindiCards
+                        ? (now?.IsNumber ?? built.Get(cell.Column, cell.Row)?.IsNumber) == true
+                            ? "card ids are given by the build from the card files"
+                            : "a new card goes into content/source/cards first: the workbook has no key or kind for it"
+                        : "the sources have no field for this cell: the game reads nothing here", level);
                     break;
             }
         }

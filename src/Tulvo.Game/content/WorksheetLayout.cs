@@ -196,12 +196,40 @@ public static class WorksheetLayout
         /// <summary>After the level score: "%", in Hindi the word.</summary>
         public const string PerCent = "AB5";
 
+        // Row 6: the menus' own texts.
+        /// <summary>The names of the level groups, group 1 first.</summary>
+        public static readonly string[] GroupNames = { "A6", "B6", "C6", "D6", "E6" };
+        public const string DisclaimerTitle = "F6";
+        public const string DisclaimerText = "G6";
+        public const string DisclaimerAgree = "H6";
+        public const string LeaderboardButton = "I6";
+        public const string LeaderboardTitle = "J6";
+        public const string LeaderboardName = "K6";
+        public const string LeaderboardScore = "L6";
+        public const string CertificateButton = "M6";
+        public const string CertificateTitle = "N6";
+        public const string CertificateText = "O6";
+        public const string CertificateDate = "P6";
+        public const string CertificatePlace = "Q6";
+        public const string CertificateSave = "R6";
+        public const string FinalToCertificate = "S6";
+        public const string ExitButton = "T6";
+        public const string MapToMenu = "U6";
+        public const string CreditsText = "V6";
+        public const string ClearDataButton = "W6";
+        public const string ClearDataQuestion = "X6";
+        public const string ConnectionErrorText = "Y6";
+        public const string ConnectionErrorOk = "Z6";
+        public const string NewBadge = "AA6";
+        public const string GroupToMap = "AB6";
+        public const string MenuTutorialTitle = "AC6";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
             .Select(f => (string)f.GetRawConstantValue()!)
-            .Concat(MenuTutorial).Concat(LevelBarTutorial).Concat(HubTutorial)
+            .Concat(MenuTutorial).Concat(LevelBarTutorial).Concat(HubTutorial).Concat(GroupNames)
             .ToList();
     }
 
