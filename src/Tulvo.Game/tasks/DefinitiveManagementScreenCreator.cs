@@ -215,8 +215,9 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         }
         var bothParts = GameManager.Level_Id > GameManager.specialScenario1;
         var key = PrefsKeys.ClearedLevel(bothParts ? GameManager.specialScenario1 : GameManager.Level_Id);
-        if (!PrefsStore.HasKey(key)) RecordFirstCompletion(key, bothParts);
-        ShowSuccess();
+        var first = !PrefsStore.HasKey(key);
+        if (first) RecordFirstCompletion(key, bothParts);
+        ShowSuccess(levelScore: first);
     }
 
     /// <summary>Completes the level at once, without the wait and whether or not it was cleared before.</summary>
@@ -225,7 +226,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         SoundHolder.StopHeartbeat();
         ScreenDirector.ClearHistory();
         RecordFirstCompletion(PrefsKeys.ClearedLevel(GameManager.Level_Id), bothParts: false);
-        ShowSuccess();
+        ShowSuccess(levelScore: true);
     }
 
     /// <summary>The first completion of a level: its score stored under the key, counted, timed and uploaded.</summary>
@@ -247,11 +248,12 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         GameManager.UploadLevelAtemptsTimeTotalScore();
     }
 
-    private void ShowSuccess()
+    // A first completion replaces the running points by the level's score in per cent; a replay keeps the points.
+    private void ShowSuccess(bool levelScore)
     {
         if (sucessScreen?.Owner.GetComponent<SuccessScreenCreator>() is { } success)
         {
-            success.LevelEnded = true;
+            success.ShowsLevelScore = levelScore;
             success.ShowScore();
         }
         GameManager.sucessfull = 1;
