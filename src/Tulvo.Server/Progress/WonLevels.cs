@@ -10,7 +10,8 @@ public sealed record StoredReport(long Id, int Level, int Score, string Scenario
 /// stamps, and a pair that is stale, left over from an earlier success, is the pair that success's report carried.
 /// A report is taken as won when its stamps are equal and no earlier report of the player had the same pair: on
 /// one device that earlier report is the previous one; with two devices whose reports interleave, or a report
-/// sent twice, it may be any earlier one.
+/// sent twice, it may be any earlier one. Only reports with equal stamps take part: an earlier report with the
+/// same pair has equal stamps too, so a store may leave the others out.
 /// </summary>
 public static class WonLevels
 {

@@ -86,7 +86,9 @@ public abstract class SqlGameStore : IGameStore
     {
         await using var command = Db.Command(c, null,
             $"SELECT {PlayerColumns} FROM players WHERE phone = @phone; " +
-            "SELECT id, level, score, scenario_time_completion, management_time_completion, reply_fields FROM level_reports WHERE phone = @phone ORDER BY id; " +
+            // Only reports with two equal stamps can be won, or decide whether a later one is (see WonLevels).
+            "SELECT id, level, score, scenario_time_completion, management_time_completion, reply_fields FROM level_reports " +
+            "WHERE phone = @phone AND management_time_completion = scenario_time_completion AND management_time_completion <> '' ORDER BY id; " +
             "SELECT group_id, completed_at FROM group_completions WHERE phone = @phone ORDER BY id",
             ("@phone", phone));
         await using var reader = await command.ExecuteReaderAsync(cancel);
