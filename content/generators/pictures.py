@@ -332,9 +332,10 @@ def hair_front(colour, style):
 
 
 def mother(skin, hair, hair_style, outfit, main, accent, tint, bindi=True, earrings=True, grey=False,
-           glasses=False, head_cover=None):
+           glasses=False, head_cover=None, state="well"):
     w = FIGURE_STROKE
-    parts = backdrop(tint)
+    skin = STATE_SKIN[state](skin)
+    parts = backdrop(STATE_TINT[state](tint))
     back = []
     if head_cover:
         back.append(path("M72 480 C70 380 92 300 106 220 C110 110 150 64 200 62 C250 64 290 110 294 220 "
@@ -381,7 +382,12 @@ def mother(skin, hair, hair_style, outfit, main, accent, tint, bindi=True, earri
     if earrings:
         parts.append(circle(120, 232, 8, GOLD, stroke=GOLD_DARK, stroke_width=3))
         parts.append(circle(280, 232, 8, GOLD, stroke=GOLD_DARK, stroke_width=3))
-    parts.extend(face_features(skin, "calm"))
+    if state == "critical":
+        parts.extend(face_closed_eyes(skin))
+    else:
+        parts.extend(face_features(skin, "concerned" if state == "unwell" else "calm"))
+    if state != "well":
+        parts.extend(sweat_drops())
     if bindi:
         parts.append(circle(200, 156, 6, CRITICAL))
     if grey:
@@ -416,9 +422,10 @@ MOTHERS = [
 ]
 
 
-def newborn(skin, wrap, pattern, tint, cap=None, awake=False, scale=1.0):
+def newborn(skin, wrap, pattern, tint, cap=None, awake=False, scale=1.0, state="well"):
     w = FIGURE_STROKE
-    parts = backdrop(tint)
+    skin = STATE_SKIN[state](skin)
+    parts = backdrop(STATE_TINT[state](tint))
     figure = []
     figure.append(outlined([path("M200 110 C300 110 330 200 326 290 C322 390 270 452 200 452 "
                                  "C130 452 78 390 74 290 C70 200 100 110 200 110 Z", wrap)], w))
@@ -444,7 +451,17 @@ def newborn(skin, wrap, pattern, tint, cap=None, awake=False, scale=1.0):
         figure.append(outlined([circle(200, 104, 14, cap)], w))
     else:
         figure.append(line("M186 152 C190 140 204 138 210 148", HAIR_BLACK, 5))
-    if awake:
+    if state == "unwell":
+        # Awake and unsettled: open eyes, a turned-down mouth, no rosy cheeks.
+        for side in (-1, 1):
+            figure.append(circle(200 + side * 26, 216, 7, INK))
+        figure.append(line("M188 258 Q200 248 212 258", INK, 4))
+    elif state == "critical":
+        # Limp and blue: eyes shut, lips grey-blue, no colour in the cheeks.
+        for side in (-1, 1):
+            figure.append(line("M%d 218 L%d 218" % (200 + side * 26 - 10, 200 + side * 26 + 10), INK, 4))
+        figure.append(ellipse(200, 254, 10, 4, "#5B6F8C"))
+    elif awake:
         for side in (-1, 1):
             figure.append(circle(200 + side * 26, 216, 7, INK))
             figure.append(circle(202 + side * 26, 213, 2.5, SURFACE))
@@ -458,6 +475,43 @@ def newborn(skin, wrap, pattern, tint, cap=None, awake=False, scale=1.0):
     else:
         parts.extend(figure)
     return parts
+
+
+# A patient's state: well as drawn; unwell a little pale and sweating; critical grey-blue and limp.
+STATE_SKIN = {
+    "well": lambda skin: skin,
+    "unwell": lambda skin: lighter(skin, 0.12),
+    "critical": lambda skin: mix(skin, "#8A9BB0", 0.45),
+}
+STATE_TINT = {
+    "well": lambda tint: tint,
+    "unwell": lambda tint: mix(tint, "#F3E3C3", 0.6),
+    "critical": lambda tint: mix(tint, "#C9D2DC", 0.75),
+}
+
+
+def mix(colour, other, share):
+    a = [int(colour[i:i + 2], 16) for i in (1, 3, 5)]
+    b = [int(other[i:i + 2], 16) for i in (1, 3, 5)]
+    return "#%02X%02X%02X" % tuple(int(x + (y - x) * share) for x, y in zip(a, b))
+
+
+def face_closed_eyes(skin, cx=200, eye_y=196, spacing=34):
+    """A mother too unwell to open her eyes: lids shut, brows drawn together, the mouth slack."""
+    out = []
+    for side in (-1, 1):
+        x = cx + side * spacing
+        out.append(line("M%s %s Q%s %s %s %s" % (n(x - 12), n(eye_y), n(x), n(eye_y + 6), n(x + 12), n(eye_y)), INK, 5))
+        out.append(line("M%s %s L%s %s" % (n(x - side * 4), n(eye_y - 34), n(x + side * 18), n(eye_y - 26)), HAIR_BLACK, 5))
+    out.append(line("M%s %s Q%s %s %s %s" % (n(cx - 2), n(eye_y + 14), n(cx - 8), n(eye_y + 34), n(cx + 4),
+                                             n(eye_y + 36)), darker(skin, 0.45), 4))
+    out.append(ellipse(cx, eye_y + 64, 12, 7, "#6E4A55", stroke=INK, stroke_width=3))
+    return out
+
+
+def sweat_drops():
+    return [path("M%d %d c-6 10 -8 14 -8 18 a8 8 0 0 0 16 0 c0 -4 -2 -8 -8 -18 Z" % (x, y), "#9CCFD6",
+                 stroke=INK, stroke_width=3) for x, y in ((138, 128), (264, 140))]
 
 
 def face_small_sleeping(skin):
@@ -892,8 +946,13 @@ def write_all(out):
         save("cards/%s.svg" % kind, document(256, 256, "".join(make())))
     for i, look in enumerate(MOTHERS):
         save("patients/%d.svg" % i, document(400, 480, "".join(mother(**look))))
+        for state in ("unwell", "critical"):
+            save("patients/%d-%s.svg" % (i, state), document(400, 480, "".join(mother(**look, state=state))))
     for i, look in enumerate(NEWBORNS):
-        save("patients/%d.svg" % (len(MOTHERS) + i), document(400, 480, "".join(newborn(**look))))
+        number = len(MOTHERS) + i
+        save("patients/%d.svg" % number, document(400, 480, "".join(newborn(**look))))
+        for state in ("unwell", "critical"):
+            save("patients/%d-%s.svg" % (number, state), document(400, 480, "".join(newborn(**look, state=state))))
     save("doctor-pleased.svg", document(400, 480, "".join(doctor("pleased"))))
     save("doctor-concerned.svg", document(400, 480, "".join(doctor("concerned"))))
     save("star.svg", star())

@@ -87,27 +87,70 @@ public sealed class ImportTests
                 WorkbookReader.Read(rebuilt.File(file)).SheetById(id)!.Cells);
     }
 
+    [Fact]
+    public void A_level_whose_cards_or_flags_changed_is_written_again_from_its_row()
+    {
+        using var sources = SourceCopy.Make();
+        using var workbooks = new TempFolder();
+        using var rebuilt = new TempFolder();
+        Build(sources, workbooks);
+        var row = Data.FirstLevelRow + 2;
+        var english = WorkbookReader.Read(workbooks.File("Tulvo.xlsx")).SheetById(Ids.EnglishLevelData)!;
+        var wrongCard = Enumerable.Range(Columns.ManagementRightFlags, Columns.MaxManagementDeck).First(c => english.Get(c, row)?.AsInt() == 0);
+        var lastDistractor = Columns.InvestigationDeckCount + english.Get(Columns.InvestigationDeckCount, row)!.Value.AsInt()!.Value;
+        var errors = new SourceErrors();
+        var catalogue = SourceLoader.Load(sources.Path, errors)!.Cards;
+        var bloodPressure = catalogue.Find("check-bp")!;
+        foreach (var (hindi, id) in new[] { (false, Ids.EnglishLevelData), (true, Ids.HindiLevelData) })
+            Edit(workbooks, hindi, id, sheet =>
+            {
+                sheet.SetNumber(wrongCard, row, 1);
+                sheet.SetNumber(lastDistractor, row, bloodPressure.Id);
+            });
+
+        var import = Import(sources, workbooks);
+
+        Assert.True(import.ExitCode == 0, import.Output + import.Errors);
+        Assert.Contains(import.Lines, l => l.StartsWith("levels/level-03.yaml: written again from row 5", StringComparison.Ordinal));
+        var level = SourceLoader.Load(sources.Path, errors)!.Levels.Single(l => l.Level == 3);
+        Assert.Empty(errors.Messages);
+        Assert.True(level.Management![wrongCard - Columns.ManagementRightFlags].Right);
+        Assert.Equal("check-bp", level.Investigation!.Distractors![^1].Card);
+        Build(sources, rebuilt);
+        foreach (var (file, id) in new[] { ("Tulvo.xlsx", Ids.EnglishLevelData), ("TulvoHindi.xlsx", Ids.HindiLevelData) })
+            Assert.Equal(
+                WorkbookReader.Read(workbooks.File(file)).SheetById(id)!.Cells,
+                WorkbookReader.Read(rebuilt.File(file)).SheetById(id)!.Cells);
+    }
+
     [Theory]
     [InlineData("a time limit of 0, as validate reports it", "time limit", "time limit of 0")]
-    [InlineData("a wrong management card made right", "right flag", "change cards, decks, counts and right flags in the source files")]
-    public void A_workbook_import_cannot_take_changes_nothing(string breakage, string cell, string expected)
+    [InlineData("a step card moved behind the other cards of the deck", "deck order", "the step cards must come first in the deck")]
+    public void A_workbook_import_cannot_take_changes_nothing(string breakage, string change, string expected)
     {
         using var sources = SourceCopy.Make();
         using var workbooks = new TempFolder();
         Build(sources, workbooks);
         var row = Data.FirstLevelRow;
         var english = WorkbookReader.Read(workbooks.File("Tulvo.xlsx")).SheetById(Ids.EnglishLevelData)!;
-        var column = cell == "time limit"
-            ? Data.TimeLimitMinutes
-            : Enumerable.Range(Columns.ManagementRightFlags, Columns.MaxManagementDeck).First(c => english.Get(c, row)?.AsInt() == 0);
-        var value = cell == "time limit" ? 0 : 1;
+        var first = Columns.InvestigationDeckCount + 1;
+        var last = Columns.InvestigationDeckCount + english.Get(Columns.InvestigationDeckCount, row)!.Value.AsInt()!.Value;
+        var (firstId, lastId) = (english.Get(first, row)!.Value, english.Get(last, row)!.Value);
         foreach (var (hindi, id) in new[] { (false, Ids.EnglishLevelData), (true, Ids.HindiLevelData) })
-            Edit(workbooks, hindi, id, sheet => sheet.SetNumber(column, row, value));
+            Edit(workbooks, hindi, id, sheet =>
+            {
+                if (change == "time limit") sheet.SetNumber(Data.TimeLimitMinutes, row, 0);
+                else
+                {
+                    sheet.Set(new CellAddress(first, row), lastId);
+                    sheet.Set(new CellAddress(last, row), firstId);
+                }
+            });
 
         var import = Import(sources, workbooks);
 
-        Assert.True(import.ExitCode == 1, breakage);
-        var address = new CellAddress(column, row);
+        Assert.True(import.ExitCode == 1, breakage + ": " + import.Output);
+        var address = change == "time limit" ? new CellAddress(Data.TimeLimitMinutes, row) : new CellAddress(first, row);
         Assert.Contains(import.Lines, l => l.StartsWith($"Tulvo / Level data #1229126165 / {address}: ", StringComparison.Ordinal) && l.Contains(expected, StringComparison.Ordinal));
         Assert.Equal(Files(Repository.Sources).Where(f => f.Key.EndsWith(".yaml", StringComparison.Ordinal)), Files(sources.Path));
     }

@@ -22,7 +22,8 @@ internal static class HelpText
           tulvo-content import ENGLISH.xlsx HINDI.xlsx [--source DIR] [--pictures DIR]
               Bring workbooks edited in a spreadsheet back into the sources (default --source
               content/source): checked as validate checks them, then every changed text or number
-              is written into the source field it was built from. Nothing is written on an error.
+              is written into the source field it was built from, and a level whose cards, decks
+              or right flags changed is written again from its row. Nothing is written on an error.
           tulvo-content summary FILE... [--pictures DIR]
               One line per level: title, patient, diagnosis, counts of steps, tests and decks, and
               whether the level is complete in each document.

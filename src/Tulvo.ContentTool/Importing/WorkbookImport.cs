@@ -13,7 +13,8 @@ namespace Tulvo.ContentTool.Importing;
 /// <summary>
 /// Brings an edited workbook pair back into the sources: the workbooks the sources build are
 /// compared cell by cell with the edited ones, and every changed cell is written into the source
-/// field it was built from.
+/// field it was built from. A level whose cards, decks or right flags changed has no such field;
+/// its file is written again from its rows.
 /// </summary>
 internal sealed class WorkbookImport
 {
@@ -22,6 +23,8 @@ internal sealed class WorkbookImport
     private readonly CellOrigins origins = new();
     private readonly Dictionary<TextPair, (string File, string Path)> textFields = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, YamlFilePatch> patches = [];
+    private readonly SortedSet<int> rewritten = [];
+    private readonly Dictionary<string, string> wholeFiles = [];
 
     public WorkbookImport(string sourceFolder, ContentSources sources)
     {
@@ -48,6 +51,33 @@ internal sealed class WorkbookImport
             foreach (var id in new[] { layout.InterfaceId, layout.LevelDataId, layout.CardsId })
                 CompareSheet(edited.SheetById(id)!, fromSources.SheetById(id)!, layout.Language, sink);
         }
+        foreach (var level in rewritten)
+            Rewrite(level, english.SheetById(Ids.EnglishLevelData)!, hindi.SheetById(Ids.HindiLevelData)!, new ErrorSink(english.Name, Errors));
+    }
+
+    private void Rewrite(int level, Worksheet english, Worksheet hindi, ErrorSink errors)
+    {
+        var reader = new LevelRowReader(level, english, hindi, sources.Cards);
+        var source = reader.Read();
+        // The level-charts worksheet is not edited through the import: the level keeps its recovered signs and partograph.
+        if (sources.Levels.FirstOrDefault(l => l.Level == level) is { } before)
+        {
+            source.Recovered = before.Recovered;
+            source.Partograph = before.Partograph;
+        }
+        foreach (var (cell, message) in reader.Problems)
+            errors.Add(english, cell.ToString(), message, level);
+        if (reader.Problems.Count > 0) return;
+        var file = LevelRowWriter.LevelFile(level);
+        var checks = new SourceErrors();
+        LevelChecks.Check(source, file, sources.Cards, checks);
+        foreach (var message in checks.Messages)
+            errors.Add(english, new CellAddress(Data.AuthorLabel, level + Data.FirstLevelRow - 1).ToString(), message, level);
+        if (checks.Any) return;
+        patches.Remove(file);
+        Changes.RemoveAll(c => c.StartsWith(file + ":", StringComparison.Ordinal));
+        wholeFiles[file] = LevelYamlWriter.Write(source);
+        Changes.Add($"{file}: written again from row {level + Data.FirstLevelRow - 1} (its cards, decks or right flags changed)");
     }
 
     private void CompareSheet(Worksheet edited, Worksheet built, Language language, ErrorSink errors)
@@ -81,7 +111,12 @@ internal sealed class WorkbookImport
                     errors.Add(edited, cell.ToString(), "this cell holds a number; write a number", level);
                     break;
                 default:
-                    errors.Add(edited, cell.ToString(), "import takes texts, numbers and labels; change cards, decks, counts and right flags in the source files", level);
+                    if (level is >= 1 and <= LevelChecks.LastLevel) rewritten.Add(level.Value);
+                    else errors.Add(edited, cell.ToString(), built.Id is Ids.EnglishCards or Ids.HindiCards
+                        ? (now?.IsNumber ?? built.Get(cell.Column, cell.Row)?.IsNumber) == true
+                            ? "card ids are given by the build from the card files"
+                            : "a new card goes into content/source/cards first: the workbook has no key or kind for it"
+                        : "the sources have no field for this cell: the game reads nothing here", level);
                     break;
             }
         }
@@ -134,5 +169,7 @@ internal sealed class WorkbookImport
     public void Save()
     {
         foreach (var patch in patches.Values) patch.Save();
+        foreach (var (file, text) in wholeFiles)
+            File.WriteAllText(Path.Combine(sourceFolder, file), text, new System.Text.UTF8Encoding(false));
     }
 }

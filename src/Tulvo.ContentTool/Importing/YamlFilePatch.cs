@@ -56,10 +56,9 @@ internal sealed partial class YamlFilePatch
     }
 
     /// <summary>Writes a text in double quotes in place of the scalar; false when there is no scalar to replace.</summary>
-    public bool SetText(YamlNode? node, string value) => Set(node, Quoted(value));
+    public bool SetText(YamlNode? node, string value) => Set(node, YamlScalars.Quoted(value));
 
-    public bool SetNumber(YamlNode? node, double value) =>
-        Set(node, double.IsInteger(value) ? ((long)value).ToString(CultureInfo.InvariantCulture) : value.ToString("R", CultureInfo.InvariantCulture));
+    public bool SetNumber(YamlNode? node, double value) => Set(node, YamlScalars.Number(value));
 
     private bool Set(YamlNode? node, string written)
     {
@@ -75,21 +74,5 @@ internal sealed partial class YamlFilePatch
         foreach (var (start, (end, value)) in replacements.Reverse())
             result.Remove((int)start, (int)(end - start)).Insert((int)start, value);
         File.WriteAllText(path, result.ToString(), new UTF8Encoding(false));
-    }
-
-    private static string Quoted(string value)
-    {
-        var quoted = new StringBuilder("\"");
-        foreach (var c in value)
-            quoted.Append(c switch
-            {
-                '"' => "\\\"",
-                '\\' => "\\\\",
-                '\n' => "\\n",
-                '\t' => "\\t",
-                _ when char.IsControl(c) => $"\\u{(int)c:X4}",
-                _ => c.ToString(),
-            });
-        return quoted.Append('"').ToString();
     }
 }

@@ -22,13 +22,13 @@ public static class HubLayout
         var (screen, panel) = LevelWidgets.Screen(parts.Root, ScreenName, shown: true, PrimaryScreenCreator.DrawingOrder);
         var hub = screen.AddComponent<PrimaryScreenCreator>();
         hub.imageHolder = parts.Images;
-        hub.screenNameText = LevelWidgets.Text(screen, "Title", Theme.Margin, 128, Theme.ScreenWidth - 2 * Theme.Margin, 72,
+        hub.screenNameText = LevelWidgets.Text(screen, "Title", new Area(Theme.Margin, 128, Theme.ScreenWidth - 2 * Theme.Margin, 72),
             Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
 
         var x = (Theme.ScreenWidth - ButtonWidth) / 2;
         ScreenButton Step(string name, int row, bool open, out TextElement label)
         {
-            var button = LevelWidgets.Button(screen, name, x, FirstButtonY + row * Pitch, ButtonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, open);
+            var button = LevelWidgets.Button(screen, name, new Area(x, FirstButtonY + row * Pitch, ButtonWidth, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, open);
             label = button.Label;
             return button.Navigation;
         }
@@ -64,7 +64,7 @@ public static class HubLayout
         hub.toDeactivate = parts.ReadCaseButton.Button;
         hub.indicatorToActivate = parts.InvestigationMarker;
         hub.indicatorToDeactivate = parts.ReadCaseMarker;
-        hub.tutorialObject = LevelWidgets.TutorialRing(screen, "Tutorial", x - 16, FirstButtonY - 16, ButtonWidth + 32, Theme.ButtonHeight + 32);
+        hub.tutorialObject = LevelWidgets.TutorialRing(screen, "Tutorial", new Area(x - 16, FirstButtonY - 16, ButtonWidth + 32, Theme.ButtonHeight + 32));
 
         parts.ReadCaseButton.Button.OnClick(hub.GoToCaseScenario);
         parts.ReadCaseButton.PanelsToHide.Add(panel);

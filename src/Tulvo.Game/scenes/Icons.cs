@@ -3,7 +3,7 @@ using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
 
-/// <summary>Control signs drawn from plain shapes (the text font has none): pause, speaker, sound off, read aloud, stop.</summary>
+/// <summary>Control signs drawn from plain shapes (the text font has none): pause, speaker, sound off, read aloud, stop, padlock.</summary>
 public static class Icons
 {
     public static void Pause(SceneObject button, Rgba color)
@@ -41,6 +41,15 @@ public static class Icons
     {
         ReadAloud(button, color);
         Strike(button, color);
+    }
+
+    /// <summary>A padlock, 56 wide and 64 high, with its top-left corner at (x, y).</summary>
+    public static void Lock(SceneObject parent, float x, float y, Rgba color)
+    {
+        var shackle = Shape(parent, "Shackle", x + 10, y, 36, 40, Rgba.Transparent, 18);
+        shackle.OutlineWidth = 7;
+        shackle.OutlineColor = color;
+        Shape(parent, "LockBody", x, y + 24, 56, 40, color, 8);
     }
 
     private static void Speaker(SceneObject button, Rgba color)

@@ -135,9 +135,9 @@ public static class LevelWidgets
     public static TextScroll Scrolling(SceneObject panel, TextElement text)
     {
         var size = panel.Rect.Size;
-        var track = Box(panel, "ScrollTrack", size.X - TextScroll.CueWidth - 12, 24, TextScroll.CueWidth, size.Y - 48, Theme.Outline, TextScroll.CueWidth / 2);
+        var track = Box(panel, "ScrollTrack", new Area(size.X - TextScroll.CueWidth - 12, 24, TextScroll.CueWidth, size.Y - 48), Theme.Outline, TextScroll.CueWidth / 2);
         track.CatchesPointer = false;
-        var thumb = Box(track.Owner, "ScrollThumb", 0, 0, TextScroll.CueWidth, 48, Theme.Primary, TextScroll.CueWidth / 2);
+        var thumb = Box(track.Owner, "ScrollThumb", new Area(0, 0, TextScroll.CueWidth, 48), Theme.Primary, TextScroll.CueWidth / 2);
         thumb.CatchesPointer = false;
         track.Owner.SetActive(false);
         var scroll = panel.AddComponent<TextScroll>();
@@ -165,7 +165,7 @@ public static class LevelWidgets
         image.Shadow = true;
         var navigation = obj.AddComponent<ScreenButton>();
         navigation.Button.Interactable = interactable;
-        var text = Text(obj, "Label", 16, 0, width - 32, height, Theme.ButtonLabelSize, labelColor, TextAlign.Center, bold: true, text: label);
+        var text = Text(obj, "Label", new Area(16, 0, width - 32, height), Theme.ButtonLabelSize, labelColor, TextAlign.Center, bold: true, text: label);
         var tint = obj.AddComponent<LookTint>();
         tint.image = image;
         tint.button = navigation.Button;
@@ -179,7 +179,7 @@ public static class LevelWidgets
     public static LevelButton FootButton(SceneObject surface, string name, float width, Rgba color)
     {
         var size = surface.Rect.Size;
-        return Button(surface, name, (size.X - width) / 2, size.Y - 48 - Theme.ButtonHeight, width, Theme.ButtonHeight, color, Theme.OnPrimary);
+        return Button(surface, name, new Area((size.X - width) / 2, size.Y - 48 - Theme.ButtonHeight, width, Theme.ButtonHeight), color, Theme.OnPrimary);
     }
 
     /// <summary>
@@ -192,8 +192,8 @@ public static class LevelWidgets
         var size = surface.Rect.Size;
         var width = (size.X - 96 - Theme.Gap) / 2;
         var y = size.Y - 48 - Theme.ButtonHeight;
-        var yes = Button(surface, yesName, 48, y, width, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
-        var no = Button(surface, noName, 48 + width + Theme.Gap, y, width, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var yes = Button(surface, yesName, new Area(48, y, width, Theme.ButtonHeight), Theme.Warning, Theme.OnPrimary);
+        var no = Button(surface, noName, new Area(48 + width + Theme.Gap, y, width, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         no.Navigation.PanelsToHide.Add(dialog);
         return (yes, no);
     }
@@ -225,7 +225,7 @@ public static class LevelWidgets
     /// <summary>A round marker that points at the step to do next.</summary>
     public static SceneObject Marker(SceneObject parent, string name, float x, float y, bool shown)
     {
-        var marker = Box(parent, name, x, y, 24, 24, Theme.ToDo, 12);
+        var marker = Box(parent, name, new Area(x, y, 24, 24), Theme.ToDo, 12);
         marker.CatchesPointer = false;
         marker.Owner.SetActive(shown);
         return marker.Owner;

@@ -25,7 +25,7 @@ public static class OutcomeLayouts
         const float height = 440;
         var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, BackToLevels, Width, height, DrawingOrder, overlay: true);
         var back = dialog.AddComponent<BackToLevelSelectionScreenCreator>();
-        back.warningText = LevelWidgets.Text(surface, "Warning", 48, 48, Width - 96, 200, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        back.warningText = LevelWidgets.Text(surface, "Warning", new Area(48, 48, Width - 96, 200), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         var (yes, no) = LevelWidgets.Answers(surface, panel, "LeaveYes", "LeaveNo");
         back.yesBtnText = yes.Label;
         back.noBtnText = no.Label;
@@ -48,8 +48,8 @@ public static class OutcomeLayouts
         var (title, message, button) = Frame(surface, Theme.Done, Success + "Button", FrameButtonWidth);
         success.screenNameText = title;
         success.msgBody = message;
-        success.score = LevelWidgets.Text(surface, "Score", 48, 360, Width - 96, 64, Theme.HeadingSize, Theme.Done, TextAlign.Center, bold: true);
-        success.scoreExplained = LevelWidgets.Text(surface, "ScoreExplained", 48, 424, Width - 96, 40, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
+        success.score = LevelWidgets.Text(surface, "Score", new Area(48, 360, Width - 96, 64), Theme.HeadingSize, Theme.Done, TextAlign.Center, bold: true);
+        success.scoreExplained = LevelWidgets.Text(surface, "ScoreExplained", new Area(48, 424, Width - 96, 40), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
         success.back2LvlSelectionBtnText = button.Label;
         button.Navigation.Button.OnClick(success.GoToLevelSelection);
         parts.SuccessPanel = panel;
@@ -73,9 +73,9 @@ public static class OutcomeLayouts
         SceneObject surface, Rgba accent, string buttonName, float buttonWidth)
     {
         var width = surface.Rect.Size.X;
-        var title = LevelWidgets.Text(surface, "Title", 48, 48, width - 96, 72, Theme.HeadingSize, accent, TextAlign.Center, bold: true);
-        LevelWidgets.Box(surface, "Accent", (width - 120) / 2, 124, 120, 8, accent, 4).CatchesPointer = false;
-        var message = LevelWidgets.Text(surface, "Message", 48, 144, width - 96, 200, Theme.BodySize, Theme.Ink, TextAlign.Center);
+        var title = LevelWidgets.Text(surface, "Title", new Area(48, 48, width - 96, 72), Theme.HeadingSize, accent, TextAlign.Center, bold: true);
+        LevelWidgets.Box(surface, "Accent", new Area((width - 120) / 2, 124, 120, 8), accent, 4).CatchesPointer = false;
+        var message = LevelWidgets.Text(surface, "Message", new Area(48, 144, width - 96, 200), Theme.BodySize, Theme.Ink, TextAlign.Center);
         message.ShrinkToFit = true;
         message.MinFontSize = Theme.LeastSize;
         var button = LevelWidgets.FootButton(surface, buttonName, buttonWidth, accent);
