@@ -2,11 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Tulvo.Game.Cards;
-using Tulvo.Game.Scenes;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Devtools;
 
@@ -115,7 +115,7 @@ public static partial class PlayerScriptVerbs
     private static Vector2 ScrollArea(PlayerScriptRun run) =>
         run.Host.Scenes
             .SelectMany(s => s.AllObjects())
-            .SelectMany(o => o.GetComponents<Scenes.TextScroll>())
+            .SelectMany(o => o.GetComponents<TextScroll>())
             .LastOrDefault(t => t.IsShowing)?.Rect.WorldPosition
         ?? throw new DriverException("no scrolling text is showing");
 

@@ -179,8 +179,8 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (k < lableList.Count) SetLabelLook(lableList[k], imageHolder?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
         if (k + 1 != n && k + 1 < lableList.Count) SetLabelLook(lableList[k + 1], imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
         var feedback = At(correctFeedbackList, k);
-        if (k < n - 1) drScreenScript?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
-        else drScreenScript?.OpenDrScreen(feedback, "", null, true);
+        if (k < n - 1) Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
+        else Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
         noOfCardsChoosen = k + 1;
         GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
     }
@@ -190,7 +190,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         var feedback = listOfCardIDinOrder.Contains(card.cardId)
             ? At(wrongFeedbackList, k)
             : At(wrongFeedbackList, cardSwipePanel!.cardIdList.IndexOf(card.cardId));
-        drScreenScript?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
+        Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
         GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
         selectedCards.Remove(card.cardId);
     }
