@@ -32,7 +32,10 @@ internal static class WorkbookBuilder
         var cardSheet = new Worksheet(SheetTitles.Cards, layout.CardsId);
         WriteCards(sources.Cards, language, cardSheet, origins);
 
-        var sheets = new List<Worksheet> { interfaceSheet, levelSheet, cardSheet };
+        var charts = new Worksheet(SheetTitles.Charts, layout.Language == Language.Hindi ? WorksheetLayout.SheetIds.HindiCharts : WorksheetLayout.SheetIds.EnglishCharts);
+        LevelChartsWriter.Write(sources.Levels, charts, origins);
+
+        var sheets = new List<Worksheet> { interfaceSheet, levelSheet, cardSheet, charts };
         if (speech is not null) sheets.Add(speech);
         return new WorkbookDocument(name, sheets);
     }

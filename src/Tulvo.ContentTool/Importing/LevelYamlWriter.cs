@@ -22,6 +22,16 @@ internal sealed class LevelYamlWriter
         Line(0, "vitals:");
         Signs("start: ", level.Vitals?.Start);
         Signs("end:   ", level.Vitals?.End);
+        if (level.Recovered is { } recovered) Line(0, "recovered: " + SignValues(recovered));
+        if (level.Partograph is { } chart)
+        {
+            Line(0, "partograph:");
+            if (chart.StartHour is { } hour) Line(1, $"start_hour: {hour}");
+            Series("cervix", chart.Cervix);
+            Series("descent", chart.Descent);
+            Series("fetal_heart", chart.FetalHeart);
+            Series("contractions", chart.Contractions);
+        }
         if (level.TimeLimit is { } minutes) Line(0, $"time_limit: {minutes}");
         if (level.Case is { } text)
         {
@@ -102,10 +112,21 @@ internal sealed class LevelYamlWriter
     private void Signs(string key, LevelSource.SignsPart? signs)
     {
         if (signs is null) return;
+        Line(1, key + SignValues(signs));
+    }
+
+    private static string SignValues(LevelSource.SignsPart signs)
+    {
         var values = new[] { ("systolic", signs.Systolic), ("diastolic", signs.Diastolic), ("respiration", signs.Respiration), ("pulse", signs.Pulse), ("temperature", signs.Temperature) }
             .Where(v => v.Item2 is not null)
             .Select(v => $"{v.Item1}: {YamlScalars.Number(v.Item2!.Value)}");
-        Line(1, $"{key}{{{string.Join(", ", values)}}}");
+        return $"{{{string.Join(", ", values)}}}";
+    }
+
+    private void Series(string key, List<List<double>>? points)
+    {
+        if (points is not { Count: > 0 }) return;
+        Line(1, $"{key}: [{string.Join(", ", points.Select(p => "[" + string.Join(", ", p.Select(YamlScalars.Number)) + "]"))}]");
     }
 
     private void Pair(int depth, string key, TextPair? text)

@@ -59,6 +59,12 @@ internal sealed class WorkbookImport
     {
         var reader = new LevelRowReader(level, english, hindi, sources.Cards);
         var source = reader.Read();
+        // The level-charts worksheet is not edited through the import: the level keeps its recovered signs and partograph.
+        if (sources.Levels.FirstOrDefault(l => l.Level == level) is { } before)
+        {
+            source.Recovered = before.Recovered;
+            source.Partograph = before.Partograph;
+        }
         foreach (var (cell, message) in reader.Problems)
             errors.Add(english, cell.ToString(), message, level);
         if (reader.Problems.Count > 0) return;
@@ -106,7 +112,11 @@ internal sealed class WorkbookImport
                     break;
                 default:
                     if (level is >= 1 and <= LevelChecks.LastLevel) rewritten.Add(level.Value);
-                    else errors.Add(edited, cell.ToString(), "the sources have no field for this cell; the game reads nothing here", level);
+                    else errors.Add(edited, cell.ToString(), built.Id is Ids.EnglishCards or Ids.HindiCards
+                        ? (now?.IsNumber ?? built.Get(cell.Column, cell.Row)?.IsNumber) == true
+                            ? "card ids are given by the build from the card files"
+                            : "a new card goes into content/source/cards first: the workbook has no key or kind for it"
+                        : "the sources have no field for this cell: the game reads nothing here", level);
                     break;
             }
         }

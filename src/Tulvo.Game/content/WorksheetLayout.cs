@@ -23,6 +23,32 @@ public static class WorksheetLayout
         public const int HindiLevelData = 1866402330;
         public const int HindiCards = 2008331156;
         public const int HindiSpeech = 1652234932;
+        public const int EnglishCharts = 1384702215;
+        public const int HindiCharts = 1384702216;
+    }
+
+    /// <summary>
+    /// The level-charts worksheet: per level (level n on row n + 2) the vital signs once the patient
+    /// has recovered, and the points of the case's partograph where it has one. A series is a text
+    /// of "hours:value" pairs parted by spaces ("0:4 4:5").
+    /// </summary>
+    public static class Charts
+    {
+        public const int FirstLevelRow = 3;
+        public const int Level = 1;
+        public const int RecoveredSystolic = 2;
+        public const int RecoveredDiastolic = 3;
+        public const int RecoveredRespiration = 4;
+        public const int RecoveredPulse = 5;
+        public const int RecoveredTemperature = 6;
+        public const int PartographStartHour = 7;
+        public const int PartographCervix = 8;
+        public const int PartographDescent = 9;
+        public const int PartographFetalHeart = 10;
+        public const int PartographContractions = 11;
+        public const int Columns = 11;
+
+        public static int Row(int level) => level + FirstLevelRow - 1;
     }
 
     /// <summary>Cells of the interface worksheet (rows 1 to 4, the same for every level).</summary>

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Tulvo.Game.Cards;
-using Tulvo.Game.Scenes;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Http;
@@ -124,7 +123,7 @@ public static partial class PlayerScriptVerbs
     private static Vector2 ScrollArea(PlayerScriptRun run) =>
         run.Host.Scenes
             .SelectMany(s => s.AllObjects())
-            .SelectMany(o => o.GetComponents<Scenes.TextScroll>())
+            .SelectMany(o => o.GetComponents<TextScroll>())
             .LastOrDefault(t => t.IsShowing)?.Rect.WorldPosition
         ?? throw new DriverException("no scrolling text is showing");
 

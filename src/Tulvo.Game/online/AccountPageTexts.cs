@@ -23,14 +23,14 @@ public static class AccountPageTexts
     public const string Logout = "Logout";
     public const string SignInAgain = "Sign In..";
 
-    /// <summary>The registration form's slots, by position, with their placeholders after a reset.</summary>
+    /// <summary>The registration form's slots, by position, with their placeholders after a reset (the state and district lists show theirs while nothing is chosen).</summary>
     public static readonly IReadOnlyList<(string Name, string Placeholder)> RegistrationSlots =
     [
         ("FullName", "Player Name.."),
         ("WorkType", "Work Type.."),
         ("Country", "Country.."),
-        ("State", ""),
-        ("District", ""),
+        ("State", "State.."),
+        ("District", "District.."),
         ("Deliveries", "No of deliveries.."),
         ("WorkAddress", "Work Address.."),
         ("Phone", PhonePlaceholder),

@@ -185,6 +185,10 @@ public sealed class PaitentProfileCreator : UIElementCreator
         SetText(timeValueText, "0:00");
     }
 
+    /// <summary>Once the level is won the card shows the patient recovered, not the signs that were drifting.</summary>
+    public void ShowRecovered(RecoveredSigns signs) =>
+        ShowSigns(Up(signs.Systolic), Up(signs.Diastolic), Up(signs.Respiration), Up(signs.Pulse), signs.Temperature.ToString("0.0", CultureInfo.InvariantCulture));
+
     private void ShowDriftedSigns()
     {
         var (bpHigh, bpLow, resp, pulse, temp) = isBaby

@@ -40,11 +40,12 @@ public sealed class SuccessScreenCreator : UIElementCreator
     {
         if (score is null) return;
         score.Text = InterfaceText(Ui.ScoreLabel) + Separator + GameManager.Score.ToString(CultureInfo.InvariantCulture);
-        if (LevelEnded) score.Text += StoredText.Of(" ") + InterfaceText(Ui.PerCent);
+        if (ShowsLevelScore) score.Text += StoredText.Of(" ") + InterfaceText(Ui.PerCent);
+        scoreExplained?.Owner.SetActive(ShowsLevelScore);
     }
 
-    /// <summary>Set by the success path before it shows the final score.</summary>
-    public bool LevelEnded { get; set; }
+    /// <summary>Set by the success path when the score shown is the level's share of right choices, not the running points.</summary>
+    public bool ShowsLevelScore { get; set; }
 
     // The Hindi label is in the legacy font layout, where a plain colon is drawn as another letter.
     private static string Separator => GameManager.Language == LanguageType.Hindi ? LegacyDevanagari.ToLegacy(" : ") : " : ";

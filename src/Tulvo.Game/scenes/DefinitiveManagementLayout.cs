@@ -92,7 +92,9 @@ public static class DefinitiveManagementLayout
         LevelWidgets.Scrolling(plan.detailsTextBody.Owner, plan.detailsTextBody);
         var back = LevelWidgets.Button(details, DetailsBackName, new Area(40, 780 - 40 - Theme.ButtonHeight, 320, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         plan.backBtnText = back.Label;
-        var plotting = LevelWidgets.Button(details, PlottingButtonName, new Area(width - 40 - 88, 780 - 40 - Theme.ButtonHeight, 88, Theme.ButtonHeight), Theme.ToDo, Theme.OnPrimary, label: Theme.NextSign);
+        // The button says what it opens.
+        var plotting = LevelWidgets.Button(details, PlottingButtonName, new Area(width - 40 - 420, 780 - 40 - Theme.ButtonHeight, 420, Theme.ButtonHeight), Theme.ToDo, Theme.OnPrimary);
+        plotting.Object.AddComponent<InterfaceLabel>().Bind(plotting.Label, Content.WorksheetLayout.Interface.PartographOpen, FontRole.ButtonLabel);
         plotting.Object.SetActive(false);
         plan.plottinButton = plotting.Navigation;
         plotting.Navigation.Button.OnClick(plan.PlotingGraphUpdateSorting);

@@ -44,6 +44,10 @@ public static class PatientCardLayout
         look.profile = profile;
         look.bar = health;
         look.track = track.Owner;
+        var portrait = card.AddComponent<PatientPortrait>();
+        portrait.profile = profile;
+        portrait.portrait = profile.PaitentImage;
+        card.AddComponent<RecoveredOnSuccess>().profile = profile;
 
         parts.Patient = profile;
     }

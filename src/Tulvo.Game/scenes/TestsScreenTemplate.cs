@@ -143,7 +143,10 @@ public static class TestsScreenTemplate
         test.reportHeading.MinFontSize = Theme.LeastSize;
         test.reportBody = LevelWidgets.Text(report.Owner, "ReportBody", 24, 128, CardWidth - 48, CardHeight - 152 - 88, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
         LevelWidgets.Scrolling(report.Owner, test.reportBody);
-        var plotting = LevelWidgets.Button(report.Owner, "Plotting", CardWidth - 112, CardHeight - 112, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.NextSign);
+        var plotting = LevelWidgets.Button(report.Owner, "Plotting", 128, CardHeight - 112, CardWidth - 152, 88, Theme.ToDo, Theme.OnPrimary);
+        plotting.Label.ShrinkToFit = true;
+        plotting.Label.MinFontSize = Theme.LeastSize;
+        plotting.Object.AddComponent<InterfaceLabel>().Bind(plotting.Label, Content.WorksheetLayout.Interface.PartographOpen, FontRole.ButtonLabel);
         plotting.Object.SetActive(false);
         test.plottinButton = plotting.Object;
         report.Owner.SetActive(false);

@@ -179,8 +179,8 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (k < lableList.Count) SetLabelLook(lableList[k], imageHolder?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
         if (k + 1 != n && k + 1 < lableList.Count) SetLabelLook(lableList[k + 1], imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
         var feedback = At(correctFeedbackList, k);
-        if (k < n - 1) drScreenScript?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
-        else drScreenScript?.OpenDrScreen(feedback, "", null, true);
+        if (k < n - 1) Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
+        else Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
         noOfCardsChoosen = k + 1;
         GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
     }
@@ -190,7 +190,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         var feedback = listOfCardIDinOrder.Contains(card.cardId)
             ? At(wrongFeedbackList, k)
             : At(wrongFeedbackList, cardSwipePanel!.cardIdList.IndexOf(card.cardId));
-        drScreenScript?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
+        Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
         GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
         selectedCards.Remove(card.cardId);
     }
@@ -215,8 +215,9 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         }
         var bothParts = GameManager.Level_Id > GameManager.specialScenario1;
         var key = PrefsKeys.ClearedLevel(bothParts ? GameManager.specialScenario1 : GameManager.Level_Id);
-        if (!PrefsStore.HasKey(key)) RecordFirstCompletion(key, bothParts);
-        ShowSuccess();
+        var first = !PrefsStore.HasKey(key);
+        if (first) RecordFirstCompletion(key, bothParts);
+        ShowSuccess(levelScore: first);
     }
 
     /// <summary>Completes the level at once, without the wait and whether or not it was cleared before.</summary>
@@ -225,7 +226,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         SoundHolder.StopHeartbeat();
         ScreenDirector.ClearHistory();
         RecordFirstCompletion(PrefsKeys.ClearedLevel(GameManager.Level_Id), bothParts: false);
-        ShowSuccess();
+        ShowSuccess(levelScore: true);
     }
 
     /// <summary>The first completion of a level: its score stored under the key, counted, timed and uploaded.</summary>
@@ -247,11 +248,12 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         GameManager.UploadLevelAtemptsTimeTotalScore();
     }
 
-    private void ShowSuccess()
+    // A first completion replaces the running points by the level's score in per cent; a replay keeps the points.
+    private void ShowSuccess(bool levelScore)
     {
         if (sucessScreen?.Owner.GetComponent<SuccessScreenCreator>() is { } success)
         {
-            success.LevelEnded = true;
+            success.ShowsLevelScore = levelScore;
             success.ShowScore();
         }
         GameManager.sucessfull = 1;

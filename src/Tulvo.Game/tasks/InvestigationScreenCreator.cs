@@ -229,8 +229,8 @@ public sealed class InvestigationScreenCreator : UIElementCreator
             SetLabelLook(lableList[noOfCardsChoosen + 1], imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
 
         var feedback = At(correctFeedbackList, noOfCardsChoosen);
-        if (noOfCardsChoosen < noOfCorrectDataToPull - 1) drScreenScript?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
-        else drScreenScript?.OpenDrScreen(feedback, "", null, true);
+        if (noOfCardsChoosen < noOfCorrectDataToPull - 1) Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
+        else Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
         GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInInvestigation);
         noOfCardsChoosen += 1;
     }
@@ -240,7 +240,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
         var feedback = listOfCardIDinOrder.Contains(card.cardId)
             ? At(wrongFeedbackList, noOfCardsChoosen)
             : At(wrongFeedbackList, cardSwipePanel!.cardIdList.IndexOf(card.cardId));
-        drScreenScript?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
+        Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
         GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInInvestigation);
         selectedCards.Remove(card.cardId);
     }

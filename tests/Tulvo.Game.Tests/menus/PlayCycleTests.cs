@@ -136,6 +136,22 @@ public sealed class PlayCycleTests
     }
 
     [Fact]
+    public void Pausing_a_level_sets_the_pause_reminder_a_minute_ahead()
+    {
+        var game = new MenuSession();
+        game.Game.StartLevel(3);
+        game.Host.Advance(1.5f);
+
+        game.Play("""
+            press "Pause"
+            wait 0.5
+            """);
+
+        var reminder = Assert.Single(game.Reminders.Pending);
+        Assert.Equal(("Game Paused", "Please complete the current scenario", TimeSpan.FromMinutes(1)), (reminder.Title, reminder.Message, reminder.Delay));
+    }
+
+    [Fact]
     public void A_returning_player_signs_in_by_phone_on_a_fresh_device_and_finds_the_level_cleared_on_the_map()
     {
         using var server = new RealGameServer();

@@ -1,9 +1,8 @@
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
-using Tulvo.Platform.Widgets;
 
-namespace Tulvo.Game.Scenes;
+namespace Tulvo.Platform.Widgets;
 
 /// <summary>
 /// Lets the player move a long text (a case, the reports, a report card) up and down inside its
