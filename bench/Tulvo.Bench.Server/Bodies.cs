@@ -19,6 +19,8 @@ public static class Bodies
     {
         var level = 1 + score % 30;
         var stamp = new DateTime(2025, 3, 3).AddSeconds(score % 40_000).ToString("yyyy-MM-dd hh:mm:ss", CultureInfo.InvariantCulture);
+        // Every other level ends critical: its management stamp is an earlier one.
+        var management = score % 2 == 0 ? stamp : "2025-03-02 09:00:00";
         return (Api + "gamedata",
             $"{{\"full_name\":\"Player {player}\", \"phone\":\"{Phone(player)}\", \"scenario_{level}\":{{\"score\":{score},\"time_taken\":\"6 min\"," +
             $"\"scenario_time_completion\":\"{stamp}\",\"investigation_total_right_choice\":5,\"investigation_total_wrong_choice\":4," +
@@ -26,7 +28,7 @@ public static class Bodies
             $"\"investigation_time_taken\":\"2 min\",\"investigation_time_completion\":\"{stamp}\",\"diagnosis_wrong_choice_chosen\":0," +
             $"\"diagnosis_time_completion\":\"{stamp}\",\"management_total_right_choice\":3,\"management_total_wrong_choice\":2," +
             "\"management_right_choice_chosen\":3,\"management_wrong_choice_chosen\":0, \"management_score\":30, " +
-            $"\"management_time_taken\":\"3 min\",\"management_time_completion\":\"{stamp}\"}} }}");
+            $"\"management_time_taken\":\"3 min\",\"management_time_completion\":\"{management}\"}} }}");
     }
 
     public static (string, string?) PhoneQuery(int player) => (Api + "checkname", $"{{\"phone\":\"{Phone(player)}\"}}");

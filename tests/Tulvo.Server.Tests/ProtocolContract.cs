@@ -94,7 +94,12 @@ public abstract class ProtocolContract(Backend backend)
             // The two-part case: level 29 critical, then its continuation won under level 30.
             LevelReport(name, Asha, 29, 40, new("2025-03-03 12:30:00", "2025-03-03 12:25:00", "2025-03-03 12:27:00", "2025-03-03 10:20:00")),
             LevelReport(name, Asha, 30, 75, new("2025-03-03 01:10:00", "2025-03-03 12:40:00", "2025-03-03 12:45:00", "2025-03-03 01:10:00")),
-            // Level 1 won again on a device that did not hold it, lower than before.
+            // Level 1 won again on a second device that did not hold it, lower than before.
+            LevelReport(name, Asha, 1, 50, new("2025-03-04 09:00:00", "2025-03-04 08:55:00", "2025-03-04 08:57:00", "2025-03-04 09:00:00"), rci: 3, wci: 2),
+            // The first device ends level 4 critical before anything is stamped: its pair is its level 30 win's,
+            // not the pair of the report just before, which came from the other device.
+            LevelReport(name, Asha, 4, 15, new("2025-03-03 01:10:00", "2025-03-03 12:40:00", "2025-03-03 12:45:00", "2025-03-03 01:10:00")),
+            // The outbox sent the second device's win again.
             LevelReport(name, Asha, 1, 50, new("2025-03-04 09:00:00", "2025-03-04 08:55:00", "2025-03-04 08:57:00", "2025-03-04 09:00:00"), rci: 3, wci: 2),
             GroupCompletion(Asha, 1, "2025-03-03 10:30:00"),
             GroupCompletion(Asha, 5, "2025-03-05 04:00:00"),
@@ -109,7 +114,7 @@ public abstract class ProtocolContract(Backend backend)
         Assert.Null(Score(8));           // level 3, never won
         Assert.Equal("75", Score(6));    // level 29, through its continuation
         Assert.Equal("75", Score(30));   // level 30
-        Assert.Null(Score(12));          // level 4, never played
+        Assert.Null(Score(12));          // level 4, never won
         var level1 = reply.GetProperty("scenario_1");
         Assert.Equal(("6 min", "30", "3 min"), (level1.GetProperty("time_taken").GetString(),
             level1.GetProperty("investigation_score").GetString(), level1.GetProperty("management_time_taken").GetString()));
