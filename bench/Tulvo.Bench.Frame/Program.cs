@@ -18,6 +18,12 @@ Report("pictures only", Measure(changing: 0, withTexts: false, only: "Picture"))
 Report("panels only", Measure(changing: 0, withTexts: false, only: "Panel"));
 Console.WriteLine($"Investigation screen of shipped level 1 with its deck, game running, {frames} frames after 60 to warm up");
 Report("investigation screen", MeasureInvestigation());
+var (playedDrawing, playedWhole) = PlayedLevel.Play(Path.Combine(AppContext.BaseDirectory, "content"));
+Console.WriteLine($"Shipped level 1 played from the hub to the success screen by {PlayedLevel.Script}, {playedDrawing.Count} frames, first start (no pictures kept)");
+Report("drawing", [.. playedDrawing]);
+if (Environment.GetEnvironmentVariable("PROBE") is not null) Console.WriteLine(string.Join(" ", playedDrawing.Select((t, i) => (t, i)).OrderByDescending(p => p.t).Take(40).Select(p => $"{p.i}:{p.t:0.0}")));
+Report("whole frame (step + drawing)", [.. playedWhole]);
+Console.WriteLine($"  frames over 16.7 ms: {playedWhole.Count(t => t > 1000.0 / 60)}, over 100 ms: {playedWhole.Count(t => t > 100)}");
 if (Environment.GetEnvironmentVariable("FRAME_PNGS") is { Length: > 0 } pngFolder) SaveFrames(pngFolder);
 
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
