@@ -29,6 +29,7 @@ internal static class Program
         {
             "build" => BuildCommand.Run(options, console),
             "validate" => ValidateCommand.Run(options, console),
+            "import" => ImportCommand.Run(options, console),
             "summary" => SummaryCommand.Run(options, console),
             "hindi" => HindiCommand.Run(Options.Parse(args), console),
             _ => Unknown(command, console),

@@ -6,7 +6,7 @@ using Tulvo.Platform.Storage;
 
 namespace Tulvo.Desktop;
 
-/// <summary>Puts the game into a host: the shipped workbooks (or the user's newer copies) and the level launcher.</summary>
+/// <summary>Puts the game into a host: the shipped workbooks (or the user's newer copies) and the menu scene.</summary>
 internal static class GameStart
 {
     /// <summary>The content store with the English document, the one the game starts in, already parsed.</summary>
@@ -17,17 +17,25 @@ internal static class GameStart
         return store;
     }
 
-    public static LevelLauncher Install(Host host, string content, UserFolders folders, UploadOutbox outbox) =>
-        Install(host, content, new XlsxSpreadsheetStore(content, folders.Content), outbox);
+    public static MenuGame Install(Host host, string content, UserFolders folders, UploadOutbox outbox, bool developer) =>
+        Install(host, content, new XlsxSpreadsheetStore(content, folders.Content), outbox, developer);
 
     /// <summary>The uploads go through the outbox, carried to the game server by a courier on the game manager.</summary>
-    public static LevelLauncher Install(Host host, string content, ISpreadsheetStore store, UploadOutbox outbox)
+    public static MenuGame Install(Host host, string content, ISpreadsheetStore store, UploadOutbox outbox, bool developer)
     {
         SpreadsheetStore.Implementation = store;
-        var launcher = new LevelLauncher(host, content);
-        var courier = launcher.Manager.Owner.AddComponent<OutboxCourier>();
+        var game = MenuSceneLayout.Build(host, content, developer: developer);
+        var manager = game.Parts.Manager;
+        var courier = manager.Owner.AddComponent<OutboxCourier>();
         courier.outbox = outbox;
-        launcher.Manager.apiScript = courier;
-        return launcher;
+        manager.apiScript = courier;
+        return game;
+    }
+
+    /// <summary>At the title, or straight in the level the settings name.</summary>
+    public static MenuGame Begin(this MenuGame game, int? level)
+    {
+        if (level is { } start) game.StartLevel(start);
+        return game;
     }
 }

@@ -89,8 +89,10 @@ public static class Program
             // With no --server the game speaks to a server of its own, started once the first frame is up.
             using var server = settings.Server is { } given ? GameServerAddress.Given(given) : GameServerAddress.EmbeddedAfterFirstFrame(host, folders.Data);
             using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
-            if (store is null) ShowcaseScene.Build(host);
-            else GameStart.Install(host, content, store.GetAwaiter().GetResult(), UploadOutbox.InDataFolder(folders.Data)).StartLevel(settings.Level);
+            var game = store is null
+                ? null
+                : GameStart.Install(host, content, store.GetAwaiter().GetResult(), UploadOutbox.InDataFolder(folders.Data), settings.Developer).Begin(settings.Level);
+            if (game is null) ShowcaseScene.Build(host);
             try
             {
                 host.Run(settings.FrameLimit, settings.Screenshot);
@@ -100,6 +102,8 @@ public static class Program
                 Console.Error.WriteLine($"The screenshot cannot be written to {settings.Screenshot}: {e.Message}");
                 return CannotWrite;
             }
+            // Closing the game, by its quit question or the window's close button, sets the two-day reminder.
+            if (settings.FrameLimit == 0) game?.Leave();
             GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
             if (host.Times.Intervals.Count > 0) GameLog.Write(host.Times.Summary());
             if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");
@@ -113,11 +117,11 @@ public static class Program
     {
         using var renderer = new FrameRenderer(content, pictureCache: Path.Combine(folders.Data, "picture-cache"));
         if (settings.Script is { } scriptFile)
-            return RunScript(scriptFile, new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), renderer, content, folders);
+            return RunScript(scriptFile, new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), renderer, content, folders, settings.Developer);
         var host = new HeadlessHost(logPassOn: log);
         host.FrameEnded += () => renderer.Render(host.Scenes);
         if (settings.Showcase) ShowcaseScene.Build(host);
-        else GameStart.Install(host, content, folders, new UploadOutbox(null)).StartLevel(settings.Level);
+        else GameStart.Install(host, content, folders, new UploadOutbox(null), settings.Developer).Begin(settings.Level);
         for (var i = 0; i < settings.FrameLimit; i++) host.Frame();
         try
         {
@@ -132,12 +136,12 @@ public static class Program
         return 0;
     }
 
-    private static int RunScript(string scriptFile, HeadlessHost host, FrameRenderer renderer, string content, UserFolders folders)
+    private static int RunScript(string scriptFile, HeadlessHost host, FrameRenderer renderer, string content, UserFolders folders, bool developer)
     {
         PlayerScript script;
         try
         {
-            script = PlayerScript.Parse(File.ReadAllText(scriptFile));
+            script = PlayerScript.Load(scriptFile);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -149,7 +153,7 @@ public static class Program
             Console.Error.WriteLine($"{scriptFile}: {e.Message}");
             return ScriptFailed;
         }
-        var launcher = GameStart.Install(host, content, folders, new UploadOutbox(null));
+        var launcher = GameStart.Install(host, content, folders, new UploadOutbox(null), developer);
         try
         {
             script.Run(host, launcher, Console.Out, file =>

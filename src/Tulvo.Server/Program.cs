@@ -1,4 +1,14 @@
 using Tulvo.Server.Hosting;
 
-await using var server = await GameServer.StartAsync(args);
-await server.App.WaitForShutdownAsync();
+RunningServer server;
+try
+{
+    server = await GameServer.StartAsync(args);
+}
+catch (InvalidOperationException e)
+{
+    Console.Error.WriteLine($"The game server did not start: {e.Message}");
+    return 2;
+}
+await using (server) await server.App.WaitForShutdownAsync();
+return 0;

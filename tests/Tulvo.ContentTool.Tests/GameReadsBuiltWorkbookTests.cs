@@ -1,4 +1,5 @@
 using Tulvo.Platform.Storage;
+using Charts = Tulvo.Game.Content.WorksheetLayout.Charts;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
 using Ids = Tulvo.Game.Content.WorksheetLayout.SheetIds;
 
@@ -16,6 +17,11 @@ public sealed class GameReadsBuiltWorkbookTests
     [InlineData("Tulvo", Ids.EnglishInterface, 23, 1, "-5")]
     [InlineData("TulvoHindi", Ids.HindiInterface, 2, 3, "kq: djsa")]
     [InlineData("TulvoHindi", Ids.HindiSpeech, Data.CaseText, 3, null)]
+    [InlineData("Tulvo", Ids.EnglishCharts, Charts.RecoveredPulse, 4, "138")]
+    [InlineData("TulvoHindi", Ids.HindiCharts, Charts.RecoveredRespiration, 4, "44")]
+    [InlineData("Tulvo", Ids.EnglishCharts, Charts.PartographCervix, 27, "0:4 4:5")]
+    [InlineData("TulvoHindi", Ids.HindiCharts, Charts.PartographDescent, 27, "0:4 4:3")]
+    [InlineData("Tulvo", Ids.EnglishCharts, Charts.PartographStartHour, 27, "8")]
     public void The_game_store_reads_the_built_cells(string document, int sheetId, int column, int row, string? expected)
     {
         using var copies = new BuiltCopies();

@@ -1,4 +1,5 @@
 using Tulvo.ContentTool.Hindi;
+using Tulvo.Game.Content;
 using Ids = Tulvo.Game.Content.WorksheetLayout.SheetIds;
 
 namespace Tulvo.ContentTool.Tests;

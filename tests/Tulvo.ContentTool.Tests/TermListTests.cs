@@ -1,6 +1,7 @@
 using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Terms;
 using Tulvo.ContentTool.Workbooks;
+using Tulvo.Platform.Storage;
 using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
 using Ids = Tulvo.Game.Content.WorksheetLayout.SheetIds;
@@ -16,23 +17,26 @@ public sealed class TermListTests
         new Term { En = "placenta", Hi = "प्लेसेंटा", Refuse = ["आँवल"] },
         new Term { En = "mL", Hi = "एमएल", Refuse = ["# मिली"] },
         new Term { En = "pulse", Hi = "नब्ज़", Refuse = ["नब्ज"] },
+        new Term { En = "perineum", Hi = "पेरिनियम", Refuse = ["योनि का बाहरी हिस्सा"], WhenEnglish = ["perine"] },
     ]);
 
     [Theory]
-    [InlineData("गर्भाशय सख्त है।", "गर्भाशय")]
-    [InlineData("बच्चेदानी सख्त है।", null)]
-    [InlineData("हर संकुचन में सिर नीचे आता है।", "संकुचन")]
-    [InlineData("हर दर्द (संकुचन) में सिर नीचे आता है।", null)]
-    [InlineData("दर्द (संकुचन) 10 मिनट में 3, फिर संकुचन तेज़।", "संकुचन")]
-    [InlineData("आँवला खाएँ।", null)]
-    [InlineData("500 मिली रिंगर लैक्टेट।", "# मिली")]
-    [InlineData("उसे राहत मिली।", null)]
-    [InlineData("नब्ज 88/मिनट।", "नब्ज")]
-    [InlineData("नब्\u095b 88/मिनट।", null)]
-    [InlineData("नब्ज\u093c 88/मिनट।", null)]
-    public void A_variant_is_found_as_whole_words_outside_the_allowed_phrases(string hindi, string? refused)
+    [InlineData("गर्भाशय सख्त है।", null, "गर्भाशय")]
+    [InlineData("बच्चेदानी सख्त है।", null, null)]
+    [InlineData("हर संकुचन में सिर नीचे आता है।", null, "संकुचन")]
+    [InlineData("हर दर्द (संकुचन) में सिर नीचे आता है।", null, null)]
+    [InlineData("दर्द (संकुचन) 10 मिनट में 3, फिर संकुचन तेज़।", null, "संकुचन")]
+    [InlineData("आँवला खाएँ।", null, null)]
+    [InlineData("500 मिली रिंगर लैक्टेट।", null, "# मिली")]
+    [InlineData("उसे राहत मिली।", null, null)]
+    [InlineData("नब्ज 88/मिनट।", null, "नब्ज")]
+    [InlineData("नब्\u095b 88/मिनट।", null, null)]
+    [InlineData("नब्ज\u093c 88/मिनट।", null, null)]
+    [InlineData("योनि का बाहरी हिस्सा सूजा।", "Perineum swollen.", "योनि का बाहरी हिस्सा")]
+    [InlineData("योनि का बाहरी हिस्सा सूजा।", "Vulva swollen.", null)]
+    public void A_variant_is_found_as_whole_words_outside_the_allowed_phrases(string hindi, string? english, string? refused)
     {
-        var found = Terms.Find(hindi).Select(f => f.Variant).ToList();
+        var found = Terms.Find(hindi, english).Select(f => f.Variant).ToList();
 
         if (refused is null) Assert.Empty(found);
         else Assert.Equal([refused], found);

@@ -1,4 +1,5 @@
 using Tulvo.ContentTool.Workbooks;
+using Tulvo.Platform.Storage;
 using Ids = Tulvo.Game.Content.WorksheetLayout.SheetIds;
 
 namespace Tulvo.ContentTool.Tests;

@@ -29,7 +29,7 @@ public sealed class LevelPicturesTests : IDisposable
     public void Card_pictures_come_from_the_picture_column_of_the_card_table_and_cover_every_catalogue_id()
     {
         Directory.CreateDirectory(Path.Combine(_folder, "pictures"));
-        File.WriteAllText(Path.Combine(_folder, LevelPictures.CardTable),
+        File.WriteAllText(Path.Combine(_folder, Game.Content.CardPictureTable.RelativePath),
             "id\tkey\tkind\tpicture\n0\tvitals\texamination\tcards/examination.svg\n2\thb\ttest\tcards/test.svg\n");
         var holder = Fill(new Dictionary<int, string> { [4] = "Referral" });
 

@@ -19,6 +19,7 @@ public sealed class PlayerScriptTests : IDisposable
     [InlineData("language french", 1, "write it as language english|hindi")]
     [InlineData("key space", 1, "write it as key")]
     [InlineData("key 3", 1, "write it as key")]
+    [InlineData("level 3\ninclude \"other.txt\"", 2, "was not read from a file")]
     [InlineData("level 31", 1, "write it as level N")]
     [InlineData("level 2147483647", 1, "write it as level N")]
     [InlineData("level 3\nwait 1e9", 2, "write it as wait SECONDS")]

@@ -31,6 +31,18 @@ public sealed class ScreenBaseTests
         }
     }
 
+    // A screen that fills its title and a label from the interface worksheet; its layout gives only the title.
+    private sealed class Filler : UIElementCreator
+    {
+        public TextElement? okBtnText = null;
+
+        public override void SetupUI()
+        {
+            FillTitle(screenNameText, "A2");
+            Fill(okBtnText, "A3", FontRole.ButtonLabel);
+        }
+    }
+
     private Probe Screen()
     {
         var probe = _host.Scenes[0].Roots[0].CreateChild("Screen").AddComponent<Probe>();
@@ -81,5 +93,19 @@ public sealed class ScreenBaseTests
         Assert.False(screen.toActivate.Interactable);
         Assert.True(screen.toDeactivate2.Interactable);
         Assert.False(screen.indicatorToActivate.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_text_the_layout_did_not_give_is_logged_by_name_and_the_rest_is_filled()
+    {
+        GameManager.Language = LanguageType.Hindi;
+        GameManager.hindiHeadingFont = new FontAsset("Noto Sans Devanagari", FontRole.Heading, LegacyHindi: true);
+        var screen = _host.Scenes[0].Roots[0].CreateChild("Dialog").AddComponent<Filler>();
+        screen.screenNameText = screen.Owner.CreateChild("Title").AddComponent<TextElement>();
+
+        _host.Frame();
+
+        Assert.Same(GameManager.hindiHeadingFont, screen.screenNameText.Font);
+        Assert.Contains("Level:Root/Dialog (Filler): okBtnText is not set", _host.Log.Lines);
     }
 }

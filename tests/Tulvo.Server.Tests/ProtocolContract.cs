@@ -94,7 +94,12 @@ public abstract class ProtocolContract(Backend backend)
             // The two-part case: level 29 critical, then its continuation won under level 30.
             LevelReport(name, Asha, 29, 40, new("2025-03-03 12:30:00", "2025-03-03 12:25:00", "2025-03-03 12:27:00", "2025-03-03 10:20:00")),
             LevelReport(name, Asha, 30, 75, new("2025-03-03 01:10:00", "2025-03-03 12:40:00", "2025-03-03 12:45:00", "2025-03-03 01:10:00")),
-            // Level 1 won again on a device that did not hold it, lower than before.
+            // Level 1 won again on a second device that did not hold it, lower than before.
+            LevelReport(name, Asha, 1, 50, new("2025-03-04 09:00:00", "2025-03-04 08:55:00", "2025-03-04 08:57:00", "2025-03-04 09:00:00"), rci: 3, wci: 2),
+            // The first device ends level 4 critical before anything is stamped: its pair is its level 30 win's,
+            // not the pair of the report just before, which came from the other device.
+            LevelReport(name, Asha, 4, 15, new("2025-03-03 01:10:00", "2025-03-03 12:40:00", "2025-03-03 12:45:00", "2025-03-03 01:10:00")),
+            // The outbox sent the second device's win again.
             LevelReport(name, Asha, 1, 50, new("2025-03-04 09:00:00", "2025-03-04 08:55:00", "2025-03-04 08:57:00", "2025-03-04 09:00:00"), rci: 3, wci: 2),
             GroupCompletion(Asha, 1, "2025-03-03 10:30:00"),
             GroupCompletion(Asha, 5, "2025-03-05 04:00:00"),
@@ -109,7 +114,7 @@ public abstract class ProtocolContract(Backend backend)
         Assert.Null(Score(8));           // level 3, never won
         Assert.Equal("75", Score(6));    // level 29, through its continuation
         Assert.Equal("75", Score(30));   // level 30
-        Assert.Null(Score(12));          // level 4, never played
+        Assert.Null(Score(12));          // level 4, never won
         var level1 = reply.GetProperty("scenario_1");
         Assert.Equal(("6 min", "30", "3 min"), (level1.GetProperty("time_taken").GetString(),
             level1.GetProperty("investigation_score").GetString(), level1.GetProperty("management_time_taken").GetString()));
@@ -138,6 +143,40 @@ public abstract class ProtocolContract(Backend backend)
         Assert.Equal(expected, reply.TryGetProperty("scenario_8", out var level3) ? level3.GetProperty("score").GetString() : null);
         Assert.False(reply.TryGetProperty("scenario_3", out _));
         Assert.Equal(total, reply.GetProperty("total_score").GetString());
+    }
+
+    [Fact]
+    public async Task A_store_made_by_the_first_schema_is_brought_up_to_date_and_keeps_its_reports()
+    {
+        var store = Backend.NewStoreArgs();
+        await using (var connection = Backend.Connect(store))
+        {
+            await connection.OpenAsync();
+            var first = typeof(Tulvo.Server.Hosting.GameServer).Assembly.GetManifestResourceStream($"Tulvo.Server.Migrations.{Backend.Dialect}/001_initial.sql")!;
+            foreach (var sql in new[]
+            {
+                new StreamReader(first).ReadToEnd(),
+                "CREATE TABLE schema_migrations (version INTEGER PRIMARY KEY, applied_at TEXT NOT NULL)",
+                "INSERT INTO schema_migrations VALUES (1, '2026-12-24T00:00:00Z')",
+                "INSERT INTO players (phone, full_name, work_type, country, state, district, deliveries, work_address, longitude, latitude, registered_at) " +
+                    "VALUES ('9876543210', 'Old Player', 'ASHA', 'India', 'Bihar', 'Patna', '1', 'PHC', '', 'gps disabled', '2026-12-24T00:00:00Z')",
+                "INSERT INTO level_reports (phone, full_name, level, score, scenario_time_completion, management_time_completion, fields, received_at) " +
+                    "VALUES ('9876543210', 'Old Player', 2, 80, '2025-03-03 10:00:00', '2025-03-03 10:00:00', " +
+                    "'{\"score\":\"80\",\"time_taken\":\"6 min\",\"scenario_time_completion\":\"2025-03-03 10:00:00\",\"investigation_score\":\"30\"," +
+                    "\"management_time_completion\":\"2025-03-03 10:00:00\"}', '2026-12-24T00:00:00Z')",
+            })
+            {
+                await using var command = connection.CreateCommand();
+                command.CommandText = sql;
+                await command.ExecuteNonQueryAsync();
+            }
+        }
+
+        await using var server = await TestServer.StartAsync(store);
+        var level2 = (await server.PostAsync("checkname", PhoneQuery(Asha))).Json.GetProperty("scenario_7");
+        Assert.Equal(("80", "6 min", "30"), (level2.GetProperty("score").GetString(), level2.GetProperty("time_taken").GetString(),
+            level2.GetProperty("investigation_score").GetString()));
+        Assert.False(level2.TryGetProperty("scenario_time_completion", out _));
     }
 
     [Fact]

@@ -27,6 +27,25 @@ public sealed class ServerSafetyTests
     }
 
     [Fact]
+    public async Task Behind_a_trusted_load_balancer_each_forwarded_client_has_its_own_budget()
+    {
+        await using var server = await backend.StartAsync("--Tulvo:LookupsPerMinute", "1", "--Tulvo:TrustedProxies:0", "127.0.0.1");
+        async Task<HttpStatusCode> LookUpFrom(string client)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, Tulvo.Server.Hosting.GameServer.Api + "/checkname")
+            {
+                Content = Json(PhoneQuery("9000000001")),
+            };
+            request.Headers.Add("X-Forwarded-For", client);
+            using var reply = await server.Client.SendAsync(request);
+            return reply.StatusCode;
+        }
+        Assert.Equal(HttpStatusCode.OK, await LookUpFrom("203.0.113.7"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await LookUpFrom("203.0.113.7"));
+        Assert.Equal(HttpStatusCode.OK, await LookUpFrom("198.51.100.20"));
+    }
+
+    [Fact]
     public async Task A_body_that_stops_arriving_is_answered_at_the_request_time_limit()
     {
         await using var server = await backend.StartAsync("--Tulvo:RequestTimeoutSeconds", "1");
@@ -47,7 +66,8 @@ public sealed class ServerSafetyTests
     public async Task Phone_numbers_names_and_positions_stay_out_of_the_log()
     {
         const string phone = "9812345670", name = "Lakshmi Bai", latitude = "25.59409", longitude = "85.13756";
-        var server = await backend.StartAsync();
+        // Every line the framework writes too, not only the server's own.
+        var server = await backend.StartAsync("--Logging:LogLevel:Microsoft.AspNetCore", "Trace");
         await using (server)
         {
             await server.PostAsync("gamedata", Registration(phone, name, latitude: latitude, longitude: longitude));

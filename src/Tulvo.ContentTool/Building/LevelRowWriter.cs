@@ -15,9 +15,13 @@ internal sealed class LevelRowWriter
     private readonly Worksheet sheet;
     private readonly Worksheet? speech;
     private readonly int row;
+    private readonly CellOrigins? origins;
+    private readonly string file;
 
-    public LevelRowWriter(LevelSource level, CardCatalogue cards, Language language, Worksheet sheet, Worksheet? speech)
+    public LevelRowWriter(LevelSource level, CardCatalogue cards, Language language, Worksheet sheet, Worksheet? speech, CellOrigins? origins = null)
     {
+        this.origins = origins;
+        file = LevelFile(level.Level);
         this.level = level;
         this.cards = cards;
         this.language = language;
@@ -26,9 +30,12 @@ internal sealed class LevelRowWriter
         row = level.Level + Data.FirstLevelRow - 1;
     }
 
+    public static string LevelFile(int level) => $"levels/level-{level:00}.yaml";
+
     public void Write()
     {
         sheet.SetText(Data.AuthorLabel, row, level.Label ?? $"L{level.Level:00}");
+        origins?.Record(sheet, Data.AuthorLabel, row, new ScalarOrigin(file, "label"));
         WritePatient();
         Text(Data.CaseText, level.Case, spoken: true);
         WriteInvestigation();
@@ -46,20 +53,20 @@ internal sealed class LevelRowWriter
     private void WritePatient()
     {
         Text(Data.PatientName, level.Patient?.Name);
-        Number(Data.PatientPicture, level.Patient?.Picture);
+        Number(Data.PatientPicture, level.Patient?.Picture, "patient.picture");
         var start = level.Vitals?.Start;
         var end = level.Vitals?.End;
-        Number(Data.Systolic, start?.Systolic);
-        Number(Data.Diastolic, start?.Diastolic);
-        Number(Data.Respiration, start?.Respiration);
-        Number(Data.Pulse, start?.Pulse);
-        Number(Data.Temperature, start?.Temperature);
-        Number(Data.TimeLimitMinutes, level.TimeLimit);
-        Number(Data.EndSystolic, end?.Systolic);
-        Number(Data.EndDiastolic, end?.Diastolic);
-        Number(Data.EndRespiration, end?.Respiration);
-        Number(Data.EndPulse, end?.Pulse);
-        Number(Data.EndTemperature, end?.Temperature);
+        Number(Data.Systolic, start?.Systolic, "vitals.start.systolic");
+        Number(Data.Diastolic, start?.Diastolic, "vitals.start.diastolic");
+        Number(Data.Respiration, start?.Respiration, "vitals.start.respiration");
+        Number(Data.Pulse, start?.Pulse, "vitals.start.pulse");
+        Number(Data.Temperature, start?.Temperature, "vitals.start.temperature");
+        Number(Data.TimeLimitMinutes, level.TimeLimit, "time_limit");
+        Number(Data.EndSystolic, end?.Systolic, "vitals.end.systolic");
+        Number(Data.EndDiastolic, end?.Diastolic, "vitals.end.diastolic");
+        Number(Data.EndRespiration, end?.Respiration, "vitals.end.respiration");
+        Number(Data.EndPulse, end?.Pulse, "vitals.end.pulse");
+        Number(Data.EndTemperature, end?.Temperature, "vitals.end.temperature");
     }
 
     private void WriteInvestigation()
@@ -82,7 +89,7 @@ internal sealed class LevelRowWriter
         for (var d = 0; d < distractors.Count; d++)
         {
             // The right-pick text of a distractor's position is never shown; it repeats the wrong one so the run stays full.
-            Text(Columns.InvestigationRightFeedback + steps.Count + d, distractors[d].WrongFeedback);
+            Text(Columns.InvestigationRightFeedback + steps.Count + d, distractors[d].WrongFeedback, copy: true);
             Text(Columns.InvestigationWrongFeedback + steps.Count + d, distractors[d].WrongFeedback);
         }
 
@@ -142,7 +149,7 @@ internal sealed class LevelRowWriter
         sheet.SetNumber(Columns.DefinitiveFeedbackCount, row, deck.Count);
         for (var d = 0; d < distractors.Count; d++)
         {
-            Text(Columns.DefinitiveRightFeedback + steps.Count + d, distractors[d].WrongFeedback);
+            Text(Columns.DefinitiveRightFeedback + steps.Count + d, distractors[d].WrongFeedback, copy: true);
             Text(Columns.DefinitiveWrongFeedback + steps.Count + d, distractors[d].WrongFeedback);
         }
     }
@@ -156,15 +163,18 @@ internal sealed class LevelRowWriter
 
     private int Id(string? key) => cards.Find(key)?.Id ?? throw new InvalidOperationException($"unchecked card key {key}");
 
-    private void Number(int column, double? value)
+    private void Number(int column, double? value, string path)
     {
-        if (value is { } number) sheet.SetNumber(column, row, number);
+        if (value is not { } number) return;
+        sheet.SetNumber(column, row, number);
+        origins?.Record(sheet, column, row, new ScalarOrigin(file, path));
     }
 
-    private void Text(int column, TextPair? text, bool spoken = false)
+    private void Text(int column, TextPair? text, bool spoken = false, bool copy = false)
     {
         if (text is null) return;
         sheet.SetText(column, row, text.StoredIn(language));
+        origins?.Record(sheet, column, row, new TextOrigin(text, copy));
         if (spoken) speech?.SetText(column, row, text.In(language));
     }
 }

@@ -7,4 +7,5 @@ internal static class SheetTitles
     public const string LevelData = "Level data";
     public const string Cards = "Cards";
     public const string Speech = "Speech";
+    public const string Charts = "Level charts";
 }

@@ -19,6 +19,11 @@ internal static class HelpText
               the first FILE); the Hindi is checked against the term list FILE (default:
               source/terms.yaml beside the first FILE). One-word feedback is a warning. Exit
               status 1 when any error is found.
+          tulvo-content import ENGLISH.xlsx HINDI.xlsx [--source DIR] [--pictures DIR]
+              Bring workbooks edited in a spreadsheet back into the sources (default --source
+              content/source): checked as validate checks them, then every changed text or number
+              is written into the source field it was built from, and a level whose cards, decks
+              or right flags changed is written again from its row. Nothing is written on an error.
           tulvo-content summary FILE... [--pictures DIR]
               One line per level: title, patient, diagnosis, counts of steps, tests and decks, and
               whether the level is complete in each document.

@@ -49,6 +49,8 @@ internal static class LevelChecks
         }
 
         if (level.Vitals?.Start is null || level.Vitals.End is null) errors.Add(file, "vitals.start and vitals.end are needed");
+        ChartChecks.Recovered(level, file, errors);
+        ChartChecks.Partograph(level, file, errors);
         if (level.TimeLimit is null or <= 0 or > WorksheetLayout.LevelData.NoCountdown)
             errors.Add($"{file}: time_limit", $"give the minutes, 1 to {WorksheetLayout.LevelData.NoCountdown - 1} ({WorksheetLayout.LevelData.NoCountdown} for no countdown); 0 ends the level at once");
 

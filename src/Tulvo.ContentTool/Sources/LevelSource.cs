@@ -8,6 +8,9 @@ internal sealed class LevelSource
     public TextPair? Title { get; set; }
     public PatientPart? Patient { get; set; }
     public VitalsPart? Vitals { get; set; }
+    /// <summary>The vital signs once the patient is safe, shown when the level is won.</summary>
+    public SignsPart? Recovered { get; set; }
+    public PartographPart? Partograph { get; set; }
     public int? TimeLimit { get; set; }
     public TextPair? Case { get; set; }
     public InvestigationPart? Investigation { get; set; }
@@ -29,6 +32,16 @@ internal sealed class LevelSource
     {
         public SignsPart? Start { get; set; }
         public SignsPart? End { get; set; }
+    }
+
+    /// <summary>The case's partograph: the clock hour of hour 0 and [hours, value] points of each row.</summary>
+    internal sealed class PartographPart
+    {
+        public int? StartHour { get; set; }
+        public List<List<double>>? Cervix { get; set; }
+        public List<List<double>>? Descent { get; set; }
+        public List<List<double>>? FetalHeart { get; set; }
+        public List<List<double>>? Contractions { get; set; }
     }
 
     internal sealed class SignsPart

@@ -9,7 +9,7 @@ internal static class SourceTermCheck
     {
         foreach (var (where, text) in texts)
             if (text.Hi is { } hindi)
-                foreach (var (term, variant) in terms.Find(hindi))
+                foreach (var (term, variant) in terms.Find(hindi, text.En))
                     errors.Add(where + ".hi", TermList.Problem(term, variant));
     }
 }

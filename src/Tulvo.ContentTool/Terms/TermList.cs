@@ -53,13 +53,13 @@ internal sealed class TermList
         }
     }
 
-    /// <summary>The refused variants a Hindi text holds, each once, in the order of the list.</summary>
-    public IReadOnlyList<(Term Term, string Variant)> Find(string hindi)
+    /// <summary>The refused variants a Hindi text holds, each once, in the order of the list; english is the same text in English.</summary>
+    public IReadOnlyList<(Term Term, string Variant)> Find(string hindi, string? english = null)
     {
         if (variants.Count == 0) return [];
         var text = Normal(hindi);
         foreach (var phrase in allowed) text = phrase.Replace(text, " ");
-        return variants.Where(v => v.Pattern.IsMatch(text)).Select(v => (v.Term, v.Variant)).ToList();
+        return variants.Where(v => v.Term.Applies(english) && v.Pattern.IsMatch(text)).Select(v => (v.Term, v.Variant)).ToList();
     }
 
     public static string Problem(Term term, string variant) =>

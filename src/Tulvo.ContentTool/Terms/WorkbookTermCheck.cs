@@ -1,6 +1,7 @@
 using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Validation;
 using Tulvo.ContentTool.Workbooks;
+using Tulvo.Platform.Storage;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
 
 namespace Tulvo.ContentTool.Terms;
@@ -8,23 +9,30 @@ namespace Tulvo.ContentTool.Terms;
 /// <summary>Reports every refused variant in the texts of a Hindi document, with its worksheet and cell.</summary>
 internal static class WorkbookTermCheck
 {
-    public static void Check(WorkbookDocument document, TermList terms, ErrorSink errors)
+    public static void Check(WorkbookDocument document, WorkbookDocument? english, TermList terms, ErrorSink errors)
     {
         var layout = DocumentLanguage.Hindi;
         foreach (var sheet in document.Sheets)
         {
             var levelRows = sheet.Id == layout.LevelDataId || sheet.Id == layout.SpeechId;
             if (!levelRows && sheet.Id != layout.InterfaceId && sheet.Id != layout.CardsId) continue;
+            var englishSheet = english?.SheetById(EnglishTwin(sheet.Id));
             foreach (var (cell, value) in sheet.Cells)
             {
                 if (value.IsNumber || (levelRows && cell.Row < Data.FirstLevelRow)) continue;
                 if (Unicode(sheet, cell, value.Text) is not { } text) continue;
                 int? level = levelRows ? cell.Row - Data.FirstLevelRow + 1 : null;
-                foreach (var (term, variant) in terms.Find(text))
+                foreach (var (term, variant) in terms.Find(text, englishSheet?.TextAt(cell.Column, cell.Row)))
                     errors.Add(sheet, cell.ToString(), TermList.Problem(term, variant), level);
             }
         }
     }
+
+    /// <summary>The English worksheet whose cells hold the same texts in English.</summary>
+    private static int EnglishTwin(int hindiSheet) =>
+        hindiSheet == DocumentLanguage.Hindi.InterfaceId ? DocumentLanguage.English.InterfaceId
+        : hindiSheet == DocumentLanguage.Hindi.CardsId ? DocumentLanguage.English.CardsId
+        : DocumentLanguage.English.LevelDataId;
 
     /// <summary>The cell's Hindi in Unicode, or null for Unicode pasted into a legacy sheet (reported on its own).</summary>
     private static string? Unicode(Worksheet sheet, CellAddress cell, string text)

@@ -1,4 +1,5 @@
 using Tulvo.ContentTool.Workbooks;
+using Tulvo.Platform.Storage;
 using Cards = Tulvo.Game.Content.WorksheetLayout.Cards;
 
 namespace Tulvo.ContentTool.Validation;

@@ -1,5 +1,6 @@
 using Tulvo.ContentTool.Building;
 using Tulvo.ContentTool.Workbooks;
+using Tulvo.Platform.Storage;
 using Cards = Tulvo.Game.Content.WorksheetLayout.Cards;
 
 namespace Tulvo.ContentTool.Validation;

@@ -1,6 +1,8 @@
 using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Workbooks;
+using Tulvo.Game.Content;
+using Tulvo.Platform.Storage;
 using Cards = Tulvo.Game.Content.WorksheetLayout.Cards;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
 

@@ -2,6 +2,7 @@ using Tulvo.ContentTool.Building;
 using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Workbooks;
+using Tulvo.Platform.Storage;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
 
 namespace Tulvo.ContentTool.Validation;

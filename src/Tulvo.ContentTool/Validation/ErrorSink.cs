@@ -1,4 +1,5 @@
 using Tulvo.ContentTool.Workbooks;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.ContentTool.Validation;
 

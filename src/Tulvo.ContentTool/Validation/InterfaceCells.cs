@@ -1,5 +1,6 @@
 using Tulvo.ContentTool.Workbooks;
 using Tulvo.Game.Content;
+using Tulvo.Platform.Storage;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
 

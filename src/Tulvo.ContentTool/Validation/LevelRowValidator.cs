@@ -1,6 +1,8 @@
 using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Workbooks;
+using Tulvo.Game.Content;
+using Tulvo.Platform.Storage;
 using Block = Tulvo.Game.Content.WorksheetLayout.StepBlock;
 using Cards = Tulvo.Game.Content.WorksheetLayout.Cards;
 using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
@@ -56,7 +58,7 @@ internal sealed class LevelRowValidator
         if (picture is < 0 or >= PatientPictures.Count)
             Error(Data.PatientPicture, $"patient picture {picture} does not exist (0 to {PatientPictures.Count - 1})");
         var name = sheet.TextAt(Data.PatientName, row);
-        var prefix = language == Language.English ? NewbornPrefix.English : NewbornPrefix.HindiLegacy;
+        var prefix = NewbornPrefix.Stored(hindi: language != Language.English);
         var named = name.StartsWith(prefix, StringComparison.Ordinal);
         if (name.Length > 0 && name.Length < prefix.Length)
             Error(Data.PatientName, $"the name is shorter than {prefix.Length} characters; the game compares that many with \"{prefix}\" to tell a newborn (write a surname too)");

@@ -23,7 +23,7 @@ internal static class Validator
         if (english is not null && hindi is not null)
             CrossDocumentValidator.Check(english, hindi, sinks[english], sinks[hindi]);
         if (hindi is not null && terms is not null)
-            WorkbookTermCheck.Check(hindi, terms, sinks[hindi]);
+            WorkbookTermCheck.Check(hindi, english, terms, sinks[hindi]);
         return errors;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using DocumentFormat.OpenXml.Packaging;
 using DocumentFormat.OpenXml.Spreadsheet;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.ContentTool.Workbooks;
 

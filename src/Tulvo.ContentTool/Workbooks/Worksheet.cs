@@ -1,3 +1,5 @@
+using Tulvo.Platform.Storage;
+
 namespace Tulvo.ContentTool.Workbooks;
 
 /// <summary>One worksheet: its name (with the id after '#') and its filled cells.</summary>

@@ -28,8 +28,11 @@ public sealed record DesktopSettings
     /// <summary>Run without a window: with --screenshot draws frames, with --script plays a player script.</summary>
     public bool Headless { get; init; }
 
-    /// <summary>The level to start in; the game starts in level 1 when none is given.</summary>
-    public int Level { get; init; } = 1;
+    /// <summary>A level to start straight in (for testing); without one the game starts at the title.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Developer aids on the main menu: the debug panel and the field echo.</summary>
+    public bool Developer { get; init; }
 
     /// <summary>A player script to run on the headless host.</summary>
     public string? Script { get; init; }

@@ -10,7 +10,7 @@ public static class SettingsReader
     public const string Usage =
         "Usage: Tulvo.Desktop [--width N] [--height N] [--fullscreen] [--content DIR] [--data DIR] [--server URL]\n" +
         "                     [--request-timeout SECONDS]\n" +
-        "                     [--latitude DEG --longitude DEG] [--level N] [--showcase]\n" +
+        "                     [--latitude DEG --longitude DEG] [--level N] [--developer] [--showcase]\n" +
         "                     [--screenshot FILE [--frames N]] [--headless [--script FILE]]";
 
     public const int LastLevel = 30;
@@ -74,6 +74,7 @@ public static class SettingsReader
                 "--headless" => settings with { Headless = true },
                 "--level" => settings with { Level = Whole(name, Value(), 1) },
                 "--script" => settings with { Script = Value() },
+                "--developer" => settings with { Developer = true },
                 "--showcase" => settings with { Showcase = true },
                 _ => throw new SettingsError($"Unknown option {name}.\n{Usage}"),
             };

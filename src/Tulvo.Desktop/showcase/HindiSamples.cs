@@ -4,7 +4,7 @@ namespace Tulvo.Desktop.Showcase;
 internal static class HindiSamples
 {
     public const string Heading = "esjk Hkkjr";
-    public const string NewbornPrefix = "ch - vks";
+    public const string NewbornPrefix = Game.Content.NewbornPrefix.HindiLegacy;
 
     public static readonly string[] Lines =
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Content;
 
@@ -9,30 +10,15 @@ namespace Tulvo.Game.Content;
 /// </summary>
 public readonly record struct CellRef(int Column, int Row, string Key)
 {
-    public static CellRef FromKey(string key)
-    {
-        var split = key.IndexOfAny("123456789".ToCharArray());
-        if (split < 0) return new CellRef(0, 0, key);
-        var column = 0;
-        foreach (var c in key[..split].ToUpperInvariant())
-        {
-            if (c is < 'A' or > 'Z') return new CellRef(0, 0, key);
-            column = column * 26 + (c - 'A' + 1);
-        }
-        var row = int.TryParse(key[split..], NumberStyles.None, CultureInfo.InvariantCulture, out var r) ? r : 0;
-        return new CellRef(column, row, key);
-    }
+    /// <summary>Key text that is no cell address gives column and row 0, a cell that reads as empty.</summary>
+    public static CellRef FromKey(string key) =>
+        CellAddress.TryParse(key, out var cell) ? new CellRef(cell.Column, cell.Row, key) : new CellRef(0, 0, key);
 
     public static CellRef At(int column, int row) =>
         new(column, row, ((char)(64 + column)).ToString() + row.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The spreadsheet name of a column: 1 → A, 27 → AA, 299 → KM.</summary>
-    public static string ColumnLetters(int column)
-    {
-        var letters = "";
-        for (var n = column; n > 0; n = (n - 1) / 26) letters = (char)('A' + (n - 1) % 26) + letters;
-        return letters;
-    }
+    public static string ColumnLetters(int column) => CellAddress.ColumnLetters(column);
 
     /// <summary>The address as a spreadsheet shows it ("KM5"), whatever the key text.</summary>
     public string Address => ColumnLetters(Column) + Row.ToString(CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
@@ -65,6 +66,22 @@ public abstract class UIElementCreator : Component
     private static void SetButtonLook(ButtonElement button, List<Sprite>? looks, string listName)
     {
         if (looks is not null) ImageHolder.SetLook(button.TargetImage, looks, ImageHolder.ButtonLook, listName);
+    }
+
+    /// <summary>Fills a text of the screen from the interface worksheet, in the font of its role; a text the layout did not give is logged.</summary>
+    protected void Fill(TextElement? text, CellRef cell, FontRole role, [CallerArgumentExpression(nameof(text))] string setting = "")
+    {
+        if (Required(text, setting) is not { } element) return;
+        element.Text = InterfaceText(cell);
+        FontSlots.Apply(element, role);
+    }
+
+    /// <summary>Fills a title: the heading font in Hindi, the button-label font in English (see <see cref="FontSlots.ApplyTitle"/>).</summary>
+    protected void FillTitle(TextElement? text, CellRef cell, [CallerArgumentExpression(nameof(text))] string setting = "")
+    {
+        if (Required(text, setting) is not { } element) return;
+        element.Text = InterfaceText(cell);
+        FontSlots.ApplyTitle(element);
     }
 
     /// <summary>A text of the interface worksheet, in the document this screen started with.</summary>

@@ -23,6 +23,32 @@ public static class WorksheetLayout
         public const int HindiLevelData = 1866402330;
         public const int HindiCards = 2008331156;
         public const int HindiSpeech = 1652234932;
+        public const int EnglishCharts = 1384702215;
+        public const int HindiCharts = 1384702216;
+    }
+
+    /// <summary>
+    /// The level-charts worksheet: per level (level n on row n + 2) the vital signs once the patient
+    /// has recovered, and the points of the case's partograph where it has one. A series is a text
+    /// of "hours:value" pairs parted by spaces ("0:4 4:5").
+    /// </summary>
+    public static class Charts
+    {
+        public const int FirstLevelRow = 3;
+        public const int Level = 1;
+        public const int RecoveredSystolic = 2;
+        public const int RecoveredDiastolic = 3;
+        public const int RecoveredRespiration = 4;
+        public const int RecoveredPulse = 5;
+        public const int RecoveredTemperature = 6;
+        public const int PartographStartHour = 7;
+        public const int PartographCervix = 8;
+        public const int PartographDescent = 9;
+        public const int PartographFetalHeart = 10;
+        public const int PartographContractions = 11;
+        public const int Columns = 11;
+
+        public static int Row(int level) => level + FirstLevelRow - 1;
     }
 
     /// <summary>Cells of the interface worksheet (rows 1 to 4, the same for every level).</summary>
@@ -112,12 +138,98 @@ public static class WorksheetLayout
         public const string TutorialDiagnosis = "AN4";
         public const string TutorialManagement = "AP4";
 
+        // Row 5: the words of the level's feedback, debrief, action card and partograph.
+        /// <summary>The running points on the level's bar.</summary>
+        public const string PointsLabel = "A5";
+        /// <summary>The doctor's heading after a right choice.</summary>
+        public const string RightHeading = "B5";
+        /// <summary>The doctor's heading after a wrong choice.</summary>
+        public const string WrongHeading = "C5";
+        /// <summary>After the points a choice won or lost: "+10 points".</summary>
+        public const string PointsWord = "D5";
+        /// <summary>Under the level score in per cent.</summary>
+        public const string ScoreExplained = "E5";
+        /// <summary>Opens the debrief from the success and critical screens.</summary>
+        public const string DebriefButton = "F5";
+        /// <summary>The debrief's heading.</summary>
+        public const string DebriefTitle = "G5";
+        /// <summary>The heading of the debrief's chart.</summary>
+        public const string DebriefVitals = "H5";
+        /// <summary>The heading of the debrief's list of choices.</summary>
+        public const string DebriefChoices = "I5";
+        /// <summary>The heading of the missed steps.</summary>
+        public const string DebriefMissed = "J5";
+        /// <summary>The heading of the task times.</summary>
+        public const string DebriefTimes = "K5";
+        /// <summary>When no step was missed.</summary>
+        public const string DebriefNothingMissed = "L5";
+        /// <summary>After a time in minutes.</summary>
+        public const string MinutesWord = "M5";
+        /// <summary>Closes the debrief.</summary>
+        public const string BackWord = "N5";
+        /// <summary>Saves the plan as a PDF and a picture.</summary>
+        public const string ActionCardButton = "O5";
+        /// <summary>The heading printed on the action card.</summary>
+        public const string ActionCardTitle = "P5";
+        /// <summary>Then the folder.</summary>
+        public const string ActionCardSaved = "Q5";
+        /// <summary>When the data folder cannot be written.</summary>
+        public const string ActionCardFailed = "R5";
+        /// <summary>The partograph's side axis.</summary>
+        public const string PartographCervix = "S5";
+        /// <summary>The partograph's foot axis.</summary>
+        public const string PartographHours = "T5";
+        /// <summary>The alert line's name.</summary>
+        public const string PartographAlert = "U5";
+        /// <summary>The action line's name.</summary>
+        public const string PartographAction = "V5";
+        /// <summary>The clock-time row.</summary>
+        public const string PartographTime = "W5";
+        /// <summary>The fetal heart rate row.</summary>
+        public const string PartographHeartRate = "X5";
+        /// <summary>The contractions row.</summary>
+        public const string PartographContractions = "Y5";
+        /// <summary>The key under the chart.</summary>
+        public const string PartographKey = "Z5";
+        /// <summary>The button that opens it.</summary>
+        public const string PartographOpen = "AA5";
+        /// <summary>After the level score: "%", in Hindi the word.</summary>
+        public const string PerCent = "AB5";
+
+        // Row 6: the menus' own texts.
+        /// <summary>The names of the level groups, group 1 first.</summary>
+        public static readonly string[] GroupNames = { "A6", "B6", "C6", "D6", "E6" };
+        public const string DisclaimerTitle = "F6";
+        public const string DisclaimerText = "G6";
+        public const string DisclaimerAgree = "H6";
+        public const string LeaderboardButton = "I6";
+        public const string LeaderboardTitle = "J6";
+        public const string LeaderboardName = "K6";
+        public const string LeaderboardScore = "L6";
+        public const string CertificateButton = "M6";
+        public const string CertificateTitle = "N6";
+        public const string CertificateText = "O6";
+        public const string CertificateDate = "P6";
+        public const string CertificatePlace = "Q6";
+        public const string CertificateSave = "R6";
+        public const string FinalToCertificate = "S6";
+        public const string ExitButton = "T6";
+        public const string MapToMenu = "U6";
+        public const string CreditsText = "V6";
+        public const string ClearDataButton = "W6";
+        public const string ClearDataQuestion = "X6";
+        public const string ConnectionErrorText = "Y6";
+        public const string ConnectionErrorOk = "Z6";
+        public const string NewBadge = "AA6";
+        public const string GroupToMap = "AB6";
+        public const string MenuTutorialTitle = "AC6";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
             .Select(f => (string)f.GetRawConstantValue()!)
-            .Concat(MenuTutorial).Concat(LevelBarTutorial).Concat(HubTutorial)
+            .Concat(MenuTutorial).Concat(LevelBarTutorial).Concat(HubTutorial).Concat(GroupNames)
             .ToList();
     }
 

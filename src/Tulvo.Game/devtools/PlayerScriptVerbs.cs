@@ -2,11 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Tulvo.Game.Cards;
-using Tulvo.Game.Scenes;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Devtools;
 
@@ -30,8 +30,8 @@ public static partial class PlayerScriptVerbs
         } : null),
         new("language", "language english|hindi", rest => rest.ToLowerInvariant() switch
         {
-            "english" => _ => LevelLauncher.SelectLanguage(LanguageType.English),
-            "hindi" => _ => LevelLauncher.SelectLanguage(LanguageType.Hindi),
+            "english" => run => run.Launcher.SelectLanguage(LanguageType.English),
+            "hindi" => run => run.Launcher.SelectLanguage(LanguageType.Hindi),
             _ => null,
         }),
         new("press", "press \"label or object name\"", rest => Quoted(rest) is { } label ? run => run.Host.Driver.Press(label) : null),
@@ -48,6 +48,16 @@ public static partial class PlayerScriptVerbs
         new("wait", $"wait SECONDS (0 to {LongestWaitSeconds})", rest => Number(rest) is >= 0 and <= LongestWaitSeconds and var seconds ? run => run.Host.Advance(seconds) : null),
         new("expect", "expect \"text\"", rest => Quoted(rest) is { } text ? run => run.Host.Driver.AssertShowing(text) : null),
         new("expect-not", "expect-not \"text\"", rest => Quoted(rest) is { } text ? run => run.Host.Driver.AssertNotShowing(text) : null),
+        new("expect-level", "expect-level N cleared|open|locked", rest => LevelLook().Match(rest) is { Success: true } expected ? run =>
+        {
+            var level = int.Parse(expected.Groups[1].Value, CultureInfo.InvariantCulture);
+            var look = LevelMapReading.Look(run.Host, level);
+            if (look != expected.Groups[2].Value.ToLowerInvariant()) throw new DriverException($"level {level} is {look} on the map, not {expected.Groups[2].Value}");
+        } : null),
+        new("map", "map", rest => rest.Length == 0 ? run =>
+        {
+            foreach (var line in LevelMapReading.Lines(run.Host)) run.Output.WriteLine(line);
+        } : null),
         new("dump", "dump", rest => rest.Length == 0 ? Dump : null),
         new("screenshot", "screenshot FILE", rest => rest.Length == 0 ? null : run =>
         {
@@ -98,11 +108,14 @@ public static partial class PlayerScriptVerbs
         run.Host.Driver.Drag(area.Rect.WorldPosition, dx);
     }
 
+    [GeneratedRegex("^([0-9]+) +(cleared|open|locked)$", RegexOptions.IgnoreCase)]
+    private static partial Regex LevelLook();
+
     // The long text the player can see last: the one a wheel over it would move.
     private static Vector2 ScrollArea(PlayerScriptRun run) =>
         run.Host.Scenes
             .SelectMany(s => s.AllObjects())
-            .SelectMany(o => o.GetComponents<Scenes.TextScroll>())
+            .SelectMany(o => o.GetComponents<TextScroll>())
             .LastOrDefault(t => t.IsShowing)?.Rect.WorldPosition
         ?? throw new DriverException("no scrolling text is showing");
 

@@ -1,33 +1,161 @@
 using Tulvo.Game.Content;
+using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
+using Tulvo.Platform.Audio;
+using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Widgets;
+using Sheets = Tulvo.Game.Content.WorksheetLayout.SheetIds;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Frontend;
 
-/// <summary>The main menu. For now it holds the card catalogue, rebuilt on every language switch.</summary>
+/// <summary>
+/// The main menu's owner of the interface language and the mute switch. Switching the language
+/// points the game at the other document and its worksheets, rebuilds the card catalogue, stores
+/// the choice and relabels the menus, the tutorial and the level map. Clearing the cache erases the
+/// device store.
+/// </summary>
 public sealed class MenuScreenCreator : Component
 {
+    public const string English = "English";
+    public const string Hindi = "Hindi";
+
+    public string docName = "";
+    public int uiSheetID;
+    public string DocNameToSet = WorksheetLayout.Documents.English;
+    public string DocNameHindiToSet = WorksheetLayout.Documents.Hindi;
+    public TextElement? playBtnText, settingsScrenNameText, languageLableText, englishBtnText, HindiBtnText, audioVoloumText,
+        creditsBtnText, loadingPatientInfoText, yesBtnText, noBtnText, quitText;
+    public int LevelDataEngSheetId = Sheets.EnglishLevelData;
+    public int LevelDataKurtiDevSheetId = Sheets.HindiLevelData;
+    public int UIEnglishSheetId = Sheets.EnglishInterface;
+    public int UIKurtiDevSheetId = Sheets.HindiInterface;
+    public int cardSheetEngID = Sheets.EnglishCards;
+    public int cardSheetKurtiDeviId = Sheets.HindiCards;
+    public int kurtiDevTTSsheetID = Sheets.HindiSpeech;
     public List<int> cardIds = new();
     public List<string> cardNames = new();
+    public CustomSceneManager? levelLoadingScript;
+    public List<SceneObject> muteButtons = new();
+    public List<SceneObject> unmuteButtons = new();
+    public TutorialLanguage? tutorialLanguageScript;
+
+    /// <summary>The menus' other texts, relabelled with the ones above.</summary>
+    public List<MenuLabel> interfaceLabels = new();
+
+    /// <summary>The registration form's relabelling, when the account pages provide one.</summary>
+    public Action? registrationLanguageChanged;
+
+    public void ChangeLanguageHindi()
+    {
+        GameManager.Language = LanguageType.Hindi;
+        GameManager.DocName = DocNameHindiToSet;
+        GameManager.UISheedLoaded = UIKurtiDevSheetId;
+        GameManager.LevelDataSheetLoaded = LevelDataKurtiDevSheetId;
+        GameManager.cardSheetLoaded = cardSheetKurtiDeviId;
+        Store(Hindi);
+    }
+
+    public void ChangeLanguageEnglish()
+    {
+        GameManager.Language = LanguageType.English;
+        GameManager.DocName = DocNameToSet;
+        GameManager.UISheedLoaded = UIEnglishSheetId;
+        GameManager.LevelDataSheetLoaded = LevelDataEngSheetId;
+        GameManager.cardSheetLoaded = cardSheetEngID;
+        Store(English);
+    }
+
+    /// <summary>The language kept in the store: Hindi for any stored value but "English", English without one.</summary>
+    public void ApplyStoredLanguage()
+    {
+        if (PrefsStore.HasKey(PrefsKeys.Language) && PrefsStore.GetString(PrefsKeys.Language) != English) ChangeLanguageHindi();
+        else ChangeLanguageEnglish();
+    }
+
+    private void Store(string language)
+    {
+        PrefsStore.SetString(PrefsKeys.Language, language);
+        GameLog.Write("Language changed to " + PrefsStore.GetString(PrefsKeys.Language));
+        MapCardNames();
+        ChangeLanguageEvent();
+    }
+
+    public void ChangeLanguageEvent()
+    {
+        PrefsStore.Save();
+        docName = GameManager.DocName;
+        uiSheetID = GameManager.UISheedLoaded;
+        if (PrefsStore.HasKey(PrefsKeys.Mute) && PrefsStore.GetInt(PrefsKeys.Mute) == 1) Mute();
+        else UnMute();
+        SetScreenLanguage();
+    }
+
+    public void SetScreenLanguage()
+    {
+        Label(playBtnText, Ui.PlayButton);
+        GameLog.Write(docName + uiSheetID + " " + playBtnText?.Text);
+        Label(settingsScrenNameText, Ui.SettingsTitle);
+        Label(languageLableText, Ui.LanguageLabel);
+        Label(englishBtnText, Ui.EnglishButton);
+        Label(HindiBtnText, Ui.HindiButton);
+        Label(creditsBtnText, Ui.CreditsButton);
+        Label(audioVoloumText, Ui.VolumeLabel);
+        Label(loadingPatientInfoText, Ui.LoadingText);
+        Label(yesBtnText, Ui.Yes);
+        Label(noBtnText, Ui.No);
+        Label(quitText, Ui.QuitQuestion);
+        tutorialLanguageScript?.ChangeLanguageForTutorial(docName, uiSheetID);
+
+        FontSlots.Apply(playBtnText, FontRole.ButtonLabel);
+        foreach (var title in new[] { settingsScrenNameText, languageLableText, creditsBtnText, audioVoloumText })
+            FontSlots.Apply(title, FontRole.Heading, FontRole.ButtonLabel);
+        foreach (var button in new[] { englishBtnText, HindiBtnText, yesBtnText, noBtnText })
+            FontSlots.Apply(button, FontRole.ButtonLabel);
+        FontSlots.Apply(loadingPatientInfoText, FontRole.Heading);
+        FontSlots.Apply(quitText, FontRole.Body);
+        foreach (var label in interfaceLabels) label.Relabel(docName, uiSheetID);
+
+        levelLoadingScript?.ChangeLanguageForLevelHeadings();
+        registrationLanguageChanged?.Invoke();
+    }
+
+    public void Mute()
+    {
+        AudioMixer.Paused = true;
+        foreach (var button in muteButtons) button.SetActive(false);
+        foreach (var button in unmuteButtons) button.SetActive(true);
+        PrefsStore.SetInt(PrefsKeys.Mute, 1);
+    }
+
+    public void UnMute()
+    {
+        AudioMixer.Paused = false;
+        foreach (var button in muteButtons) button.SetActive(true);
+        foreach (var button in unmuteButtons) button.SetActive(false);
+        PrefsStore.SetInt(PrefsKeys.Mute, 0);
+    }
+
+    /// <summary>Erases everything the game keeps on the device; what is on screen stays until the next launch.</summary>
+    public void ClearCache()
+    {
+        PrefsStore.DeleteAll();
+        PrefsStore.Save();
+        GameLog.Write("Stored data cleared");
+    }
 
     /// <summary>Reads the card worksheet of the current language into <see cref="GameManager.cardMapping"/>.</summary>
     public void MapCardNames()
     {
-        GameManager.cardMapping = new Dictionary<int, string>();
-        cardIds = ContentWorkbook.ReadColumnList<int>(GameManager.DocName, WorksheetLayout.Cards.FirstId, true,
-            WorksheetLayout.Cards.RowsPerColumn, GameManager.cardSheetLoaded);
-        cardNames = ContentWorkbook.ReadColumnList<string>(GameManager.DocName, WorksheetLayout.Cards.FirstName, true,
-            WorksheetLayout.Cards.RowsPerColumn, GameManager.cardSheetLoaded);
-        for (var i = 0; i < cardIds.Count; i++)
-        {
-            if (i >= cardNames.Count) break;
-            // Every id indexes the level's picture lists, so an id past what the sheet can hold would make millions of them.
-            if (cardIds[i] is < 0 or >= WorksheetLayout.Cards.Capacity)
-            {
-                Platform.Diagnostics.GameLog.Write($"Card id {cardIds[i]} ({cardNames[i]}) is outside 0 to {WorksheetLayout.Cards.Capacity - 1}, what the card worksheet holds; the card is left out");
-                continue;
-            }
-            GameManager.cardMapping.TryAdd(cardIds[i], cardNames[i]);
-        }
+        cardIds = CardCatalogueReader.Ids(GameManager.DocName, GameManager.cardSheetLoaded);
+        cardNames = CardCatalogueReader.Names(GameManager.DocName, GameManager.cardSheetLoaded);
+        GameManager.cardMapping = CardCatalogueReader.Pair(cardIds, cardNames);
+    }
+
+    private void Label(TextElement? text, string cell)
+    {
+        if (text is not null) text.Text = ContentWorkbook.ReadText(docName, CellRef.FromKey(cell), uiSheetID);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text;
+using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Http;

@@ -1,3 +1,4 @@
+using Tulvo.Game.Session;
 using static Tulvo.Game.Online.JsonText;
 
 namespace Tulvo.Game.Online;

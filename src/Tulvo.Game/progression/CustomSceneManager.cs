@@ -1,17 +1,31 @@
 using System.Globalization;
+using Tulvo.Game.Content;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Progression;
 
 /// <summary>
 /// Sits on the level map: starts a level as its level button asks (the level scene is loaded and
-/// the per-level state reset) and asks for the level scene to be unloaded.
+/// the per-level state reset), asks for the level scene to be unloaded, and writes the map's
+/// headings in the current language.
 /// </summary>
 public sealed class CustomSceneManager : Component
 {
+    public const string ScoreTextName = "ScoreText";
+
+    public TextElement? levelSelectionText;
+
+    /// <summary>The group headings of the map, in display order; each holds its heading text and, below it, its group.</summary>
+    public List<SceneObject> Levels = new();
+
+    /// <summary>The whole level map, whose texts take their fonts on every language setting.</summary>
+    public SceneObject? levelMapScreen;
+
     public void LoadLevel(int levelNo)
     {
         ScreenDirector.Show(LevelSceneNames.LoadingScreen, LevelSceneNames.MenuCategory);
@@ -32,4 +46,34 @@ public sealed class CustomSceneManager : Component
             : LevelSceneNames.MenuBuildIndex;
         ScreenDirector.SendGameEvent(LevelSceneNames.UnloadEventPrefix + active.ToString(CultureInfo.InvariantCulture));
     }
+
+    public void UnloadCurrentLevel()
+    {
+    }
+
+    public void ChangeLanguageForLevelHeadings()
+    {
+        if (levelSelectionText is not null) levelSelectionText.Text = Read(Ui.LevelMapHeading);
+        for (var i = 0; i < Levels.Count; i++)
+        {
+            var heading = Levels[i];
+            if (heading.GetComponentInChildren<TextElement>() is { } text)
+                text.Text = Read(Ui.GroupHeadingWord) + " " + (i + 1).ToString(CultureInfo.InvariantCulture);
+            heading.GetComponentInChildren<ScenarioSelectionCreator>()?.ChangeLanguageForSecnarioButtons();
+        }
+        CorrectFonts();
+    }
+
+    public void CorrectFonts()
+    {
+        if (levelMapScreen is not { } map) return;
+        foreach (var text in map.GetComponentsInChildren<TextElement>(includeInactive: false))
+        {
+            if (text.Owner.Name == ScoreTextName) continue;
+            FontSlots.Apply(text, FontRole.ButtonLabel);
+        }
+        FontSlots.ApplyTitle(levelSelectionText);
+    }
+
+    private static string? Read(string cell) => ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(cell), GameManager.UISheedLoaded);
 }

@@ -16,12 +16,9 @@ public sealed class BackToLevelSelectionScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (warningText is not null) warningText.Text = InterfaceText(Ui.BackToLevelsWarning);
-        if (yesBtnText is not null) yesBtnText.Text = InterfaceText(Ui.Yes);
-        if (noBtnText is not null) noBtnText.Text = InterfaceText(Ui.No);
-        FontSlots.ApplyTitle(warningText);
-        FontSlots.Apply(yesBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(noBtnText, FontRole.ButtonLabel);
+        FillTitle(warningText, Ui.BackToLevelsWarning);
+        Fill(yesBtnText, Ui.Yes, FontRole.ButtonLabel);
+        Fill(noBtnText, Ui.No, FontRole.ButtonLabel);
     }
 
     public void GoBackToLevelSelection()

@@ -21,10 +21,9 @@ public sealed class CaseScenarioCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (screenNameText is not null) screenNameText.Text = InterfaceText(WorksheetLayout.Interface.CaseTitle);
+        FillTitle(screenNameText, WorksheetLayout.Interface.CaseTitle);
         var caseText = LevelText(WorksheetLayout.LevelData.CaseText);
         if (caseScenarioText is not null) caseScenarioText.Text = caseText;
-        FontSlots.ApplyTitle(screenNameText);
         FontSlots.Apply(caseScenarioText, FontRole.Body);
         if (ttsText is not null)
             ttsText.Text = GameManager.Language == LanguageType.Hindi

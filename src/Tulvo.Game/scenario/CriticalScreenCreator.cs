@@ -16,15 +16,13 @@ public sealed class CriticalScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.HubManage);
+        FillTitle(screenNameText, Ui.HubManage);
         if (msgBody is not null)
             msgBody.Text = criticalMsgColumn.Length == 0
                 ? ""
                 : ContentWorkbook.ReadText(docName, CellRef.FromKey(criticalMsgColumn + rowNo.ToString(System.Globalization.CultureInfo.InvariantCulture)), levelDataSheetID);
-        if (back2LvlSelectionBtnText is not null) back2LvlSelectionBtnText.Text = InterfaceText(Ui.CriticalBackButton);
-        FontSlots.ApplyTitle(screenNameText);
         FontSlots.Apply(msgBody, FontRole.Body);
-        FontSlots.Apply(back2LvlSelectionBtnText, FontRole.ButtonLabel);
+        Fill(back2LvlSelectionBtnText, Ui.CriticalBackButton, FontRole.ButtonLabel);
     }
 
     public void GoToLevelSelection()

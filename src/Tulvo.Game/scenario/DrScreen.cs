@@ -27,6 +27,14 @@ public sealed class DrScreen : UIElementCreator
     public AudioClip? correctClip;
     public AudioClip? wrongClip;
     public AudioSource? DrAudioSource;
+    /// <summary>The verdict: "Right" or "Not right", the points won or lost, the frame in the verdict's colour.</summary>
+    public TextElement? heading;
+    public TextElement? pointsText;
+    public TextElement? closeLabel;
+    public ImageElement? frame;
+    /// <summary>Where the star flies once it has shone: the star beside the running points.</summary>
+    public SceneObject? scoreTarget;
+    private System.Numerics.Vector2? starHome;
 
     // Nothing is open before the first choice, so the timer has nothing to close.
     public bool closed = true;
@@ -52,12 +60,20 @@ public sealed class DrScreen : UIElementCreator
             DrAudioSource.Clip = responseCorrect ? correctClip : wrongClip;
             DrAudioSource.Play();
         }
-        Session.GameManager.AddScore(InterfaceInt(responseCorrect ? WorksheetLayout.Interface.RightResponsePoints : WorksheetLayout.Interface.WrongResponsePoints));
+        var points = InterfaceInt(responseCorrect ? WorksheetLayout.Interface.RightResponsePoints : WorksheetLayout.Interface.WrongResponsePoints);
+        Session.GameManager.AddScore(points);
+        ShowVerdict(responseCorrect, points);
 
         if (star is not null)
         {
-            TweenService.ShakeScale(star, 1, 3, 10, 90, fadeOut: true);
+            starHome ??= star.Rect.AnchoredPosition;
+            star.Rect.AnchoredPosition = starHome.Value;
+            star.Rect.LocalScale = System.Numerics.Vector2.One;
+            star.GetOrAddComponent<GroupOpacity>().Alpha = 1;
+            star.SetActive(responseCorrect);
+            TweenService.ShakeScale(star, 1, 0.4f, 10, 90, fadeOut: true);
             TweenService.ShakePosition(star, 1, 10, 10, 90, snapping: false, fadeOut: true);
+            if (responseCorrect && scoreTarget is not null) StartSequence(FlyStarToScore(star, scoreTarget));
         }
         if (closeButton is not null)
         {
@@ -69,6 +85,39 @@ public sealed class DrScreen : UIElementCreator
             feedbackText.Text = feedbackMsg;
             FontSlots.Apply(feedbackText, FontRole.Body);
         }
+    }
+
+    private void ShowVerdict(bool right, int points)
+    {
+        var colour = right ? Scenes.Theme.Done : Scenes.Theme.Critical;
+        if (frame is not null) frame.OutlineColor = colour;
+        if (heading is not null)
+        {
+            heading.Text = InterfaceText(right ? WorksheetLayout.Interface.RightHeading : WorksheetLayout.Interface.WrongHeading);
+            heading.Color = colour;
+            FontSlots.Apply(heading, FontRole.Heading);
+        }
+        if (pointsText is not null)
+        {
+            var sign = points > 0 ? "+" : points < 0 ? "−" : "";
+            pointsText.Text = StoredText.Of(sign + Math.Abs(points).ToString(System.Globalization.CultureInfo.InvariantCulture) + " ") + InterfaceText(WorksheetLayout.Interface.PointsWord);
+            pointsText.Color = colour;
+            FontSlots.Apply(pointsText, FontRole.ButtonLabel);
+        }
+        if (closeLabel is not null)
+        {
+            closeLabel.Text = InterfaceText(WorksheetLayout.Interface.PauseContinue);
+            FontSlots.Apply(closeLabel, FontRole.ButtonLabel);
+        }
+    }
+
+    // After a moment the star travels to the running points and fades there, so the player sees where the points went.
+    private static System.Collections.IEnumerator FlyStarToScore(SceneObject star, SceneObject target)
+    {
+        yield return Wait.Seconds(1.1f);
+        TweenService.Move(star, target.Rect.WorldPosition, 0.6f).WithEase(Ease.OutCubic);
+        TweenService.Scale(star, new System.Numerics.Vector2(0.5f, 0.5f), 0.6f);
+        TweenService.Fade(star, 0, 0.7f);
     }
 
     public void CloseDrScree()

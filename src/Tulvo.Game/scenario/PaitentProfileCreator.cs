@@ -25,9 +25,6 @@ public sealed class PaitentProfileCreator : UIElementCreator
     public const int HeartbeatSecondsLeft = 120;
     public const int CriticalSecondsLeft = 1;
 
-    private const string EnglishNewbornPrefix = "B/O";
-    private const string HindiNewbornPrefix = "ch - vks";
-
     public ImageHolder? imageHolderScript;
     public TextElement? timeLableText;
     public TextElement? timeValueText;
@@ -70,7 +67,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
     private string respirationUnit = "";
     private string pulseUnit = "";
 
-    private bool HasCountdown => timeLeft != NoCountdownSeconds;
+    public bool HasCountdown => timeLeft != NoCountdownSeconds;
 
     // The sign lines mix fixed Latin labels with the units of the interface sheet; a Hindi unit is
     // turned into Unicode so that the line can be drawn in one font, each word in its own script.
@@ -102,8 +99,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
 
         paitentName = LevelText(Level.PatientName) ?? "";
         SetText(paitentNameText, paitentName);
-        // A name shorter than the prefix is simply not a newborn's.
-        isBaby = paitentName.StartsWith(GameManager.Language == LanguageType.Hindi ? HindiNewbornPrefix : EnglishNewbornPrefix, StringComparison.Ordinal);
+        isBaby = NewbornPrefix.IsNewborn(paitentName, GameManager.Language == LanguageType.Hindi);
         FontSlots.ApplyTitle(paitentNameText);
 
         float bpHigh = LevelInt(Level.Systolic), bpLow = LevelInt(Level.Diastolic);
@@ -188,6 +184,10 @@ public sealed class PaitentProfileCreator : UIElementCreator
         GameManager.UploadLevelAtemptsTimeTotalScore();
         SetText(timeValueText, "0:00");
     }
+
+    /// <summary>Once the level is won the card shows the patient recovered, not the signs that were drifting.</summary>
+    public void ShowRecovered(RecoveredSigns signs) =>
+        ShowSigns(Up(signs.Systolic), Up(signs.Diastolic), Up(signs.Respiration), Up(signs.Pulse), signs.Temperature.ToString("0.0", CultureInfo.InvariantCulture));
 
     private void ShowDriftedSigns()
     {

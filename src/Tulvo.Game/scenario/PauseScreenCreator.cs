@@ -12,9 +12,7 @@ public sealed class PauseScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (pauseGameText is not null) pauseGameText.Text = InterfaceText(Ui.PauseTitle);
-        if (continueBtnText is not null) continueBtnText.Text = InterfaceText(Ui.PauseContinue);
-        FontSlots.Apply(pauseGameText, FontRole.Heading);
-        FontSlots.Apply(continueBtnText, FontRole.ButtonLabel);
+        Fill(pauseGameText, Ui.PauseTitle, FontRole.Heading);
+        Fill(continueBtnText, Ui.PauseContinue, FontRole.ButtonLabel);
     }
 }

@@ -24,12 +24,9 @@ public sealed class QuitScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (quitText is not null) quitText.Text = InterfaceText(Ui.QuitQuestion);
-        if (yesBtnText is not null) yesBtnText.Text = InterfaceText(Ui.Yes);
-        if (noBtnText is not null) noBtnText.Text = InterfaceText(Ui.No);
-        FontSlots.Apply(quitText, FontRole.Heading);
-        FontSlots.Apply(yesBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(noBtnText, FontRole.ButtonLabel);
+        Fill(quitText, Ui.QuitQuestion, FontRole.Heading);
+        Fill(yesBtnText, Ui.Yes, FontRole.ButtonLabel);
+        Fill(noBtnText, Ui.No, FontRole.ButtonLabel);
     }
 
     /// <summary>Raises the quit screen 0.1 s of game time after it opens (so not while the game is paused).</summary>

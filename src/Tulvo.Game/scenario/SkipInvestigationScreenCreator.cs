@@ -15,14 +15,10 @@ public sealed class SkipInvestigationScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.SkipTitle);
-        if (warningText is not null) warningText.Text = InterfaceText(Ui.SkipWarning);
-        if (yesBtnText is not null) yesBtnText.Text = InterfaceText(Ui.SkipYes);
-        if (noBtnText is not null) noBtnText.Text = InterfaceText(Ui.SkipNo);
-        FontSlots.ApplyTitle(screenNameText);
-        FontSlots.ApplyTitle(warningText);
-        FontSlots.Apply(yesBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(noBtnText, FontRole.ButtonLabel);
+        FillTitle(screenNameText, Ui.SkipTitle);
+        FillTitle(warningText, Ui.SkipWarning);
+        Fill(yesBtnText, Ui.SkipYes, FontRole.ButtonLabel);
+        Fill(noBtnText, Ui.SkipNo, FontRole.ButtonLabel);
         GameLog.Write($"{docName} {levelDataSheetID}");
     }
 

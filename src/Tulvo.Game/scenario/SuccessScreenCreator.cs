@@ -16,6 +16,7 @@ public sealed class SuccessScreenCreator : UIElementCreator
     public TextElement? msgBody;
     public TextElement? back2LvlSelectionBtnText;
     public TextElement? score;
+    public TextElement? scoreExplained;
 
     public override void SetupUI()
     {
@@ -27,13 +28,24 @@ public sealed class SuccessScreenCreator : UIElementCreator
         FontSlots.Apply(msgBody, FontRole.Body);
         FontSlots.Apply(back2LvlSelectionBtnText, FontRole.ButtonLabel);
         FontSlots.Apply(score, FontRole.Heading);
+        if (scoreExplained is not null) scoreExplained.Text = InterfaceText(Ui.ScoreExplained);
+        FontSlots.Apply(scoreExplained, FontRole.Body);
     }
 
-    /// <summary>"label : score" with the running score; the success path calls it again with the final one.</summary>
+    /// <summary>
+    /// "label : score" with the running score; the success path calls it again with the level's
+    /// score, a share of right choices, which is named as a per cent so that it is not read as points.
+    /// </summary>
     public void ShowScore()
     {
-        if (score is not null) score.Text = InterfaceText(Ui.ScoreLabel) + Separator + GameManager.Score.ToString(CultureInfo.InvariantCulture);
+        if (score is null) return;
+        score.Text = InterfaceText(Ui.ScoreLabel) + Separator + GameManager.Score.ToString(CultureInfo.InvariantCulture);
+        if (ShowsLevelScore) score.Text += StoredText.Of(" ") + InterfaceText(Ui.PerCent);
+        scoreExplained?.Owner.SetActive(ShowsLevelScore);
     }
+
+    /// <summary>Set by the success path when the score shown is the level's share of right choices, not the running points.</summary>
+    public bool ShowsLevelScore { get; set; }
 
     // The Hindi label is in the legacy font layout, where a plain colon is drawn as another letter.
     private static string Separator => GameManager.Language == LanguageType.Hindi ? LegacyDevanagari.ToLegacy(" : ") : " : ";

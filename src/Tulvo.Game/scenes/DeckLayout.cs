@@ -45,10 +45,10 @@ public static class DeckLayout
     }
 
     /// <summary>The deck's one choose button, centred under the cards.</summary>
-    public static (SceneObject Object, ScreenButton Navigation, TextElement Label) ChooseButton(SceneObject holder, string name)
+    public static LevelButton ChooseButton(SceneObject holder, string name)
     {
         var x = (holder.Rect.Size.X - ChooseWidth) / 2;
-        return LevelWidgets.Button(holder, name, x, ButtonTop, ChooseWidth, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
+        return LevelWidgets.Button(holder, name, new Area(x, ButtonTop, ChooseWidth, Theme.ButtonHeight), Theme.ToDo, Theme.OnPrimary);
     }
 
     private static SceneObject Place(SceneObject deck, string name, float x, float y, float turn, float scale)

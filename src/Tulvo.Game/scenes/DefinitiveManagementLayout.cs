@@ -39,28 +39,28 @@ public static class DefinitiveManagementLayout
         plan.coloumnFOrNoOfTotalCards = Columns.DefinitiveFeedbackCount;
         plan.coulmnToStartCorrectFeedBack = Columns.DefinitiveRightFeedback;
         plan.coulmnToStartWrongFeedBack = Columns.DefinitiveWrongFeedback;
-        plan.screenNameText = LevelWidgets.Text(screen, "Heading", Theme.Margin, 112, DeckWidth - Theme.Margin, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        plan.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(Theme.Margin, 112, DeckWidth - Theme.Margin, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         parts.Patient.screensToHideAtCrtical.Add(panel);
 
         var (holder, holderPanel, deck) = DeckLayout.Build(parts, screen, DefinitiveManagementScreenCreator.DeckPanelName, 0, DeckTop, DeckWidth, 820, Columns.DefinitiveDeckCount);
         deck.readsDetails = true;
         deck.coloumnStartDetailszList = Columns.DefinitiveDetails;
         var buttonWidth = 320f;
-        var choose = LevelWidgets.Button(holder, ChooseButtonName, DeckWidth / 2 - buttonWidth - Theme.Gap / 2, DeckLayout.ButtonTop, buttonWidth, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary);
+        var choose = LevelWidgets.Button(holder, ChooseButtonName, new Area(DeckWidth / 2 - buttonWidth - Theme.Gap / 2, DeckLayout.ButtonTop, buttonWidth, Theme.ButtonHeight), Theme.ToDo, Theme.OnPrimary);
         plan.chooseBtnText = choose.Label;
         choose.Navigation.Button.OnClick(() =>
         {
             if (!plan.ChooseDefinitiveManagementCard()) return;
             parts.DoctorPanel.Show();
         });
-        var detailsButton = LevelWidgets.Button(holder, DetailsButtonName, DeckWidth / 2 + Theme.Gap / 2, DeckLayout.ButtonTop, buttonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var detailsButton = LevelWidgets.Button(holder, DetailsButtonName, new Area(DeckWidth / 2 + Theme.Gap / 2, DeckLayout.ButtonTop, buttonWidth, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         plan.detailsBtnText = detailsButton.Label;
 
         BuildSteps(screen, plan);
         var plotting = BuildDetails(parts, screen, plan, holderPanel, detailsButton.Navigation);
 
-        plan.tutorialImage = LevelWidgets.TutorialRing(screen, "PlanTutorial", Theme.ScreenWidth - Theme.Margin - LabelWidth - 16, DeckTop - 16, LabelWidth + 32, 136);
-        tasks.PlanHintTexts.Add(LevelWidgets.Text(plan.tutorialImage, "Hint", 16, 8, LabelWidth, 120, Theme.SmallSize, Theme.ToDo, TextAlign.Center));
+        plan.tutorialImage = LevelWidgets.TutorialRing(screen, "PlanTutorial", new Area(Theme.ScreenWidth - Theme.Margin - LabelWidth - 16, DeckTop - 16, LabelWidth + 32, 136));
+        tasks.PlanHintTexts.Add(LevelWidgets.Text(plan.tutorialImage, "Hint", new Area(16, 8, LabelWidth, 120), Theme.SmallSize, Theme.ToDo, TextAlign.Center));
         return (panel, plan, plotting);
     }
 
@@ -87,12 +87,14 @@ public static class DefinitiveManagementLayout
         parts.Patient.screensToHideAtCrtical.Add(panel);
         const float width = DeckWidth - Theme.Margin;
         LevelWidgets.Box(details, "Sheet", Theme.Surface, Theme.Radius, shadow: true);
-        plan.detailsTextHeading = LevelWidgets.Text(details, "DetailsHeading", 40, 32, width - 80, 72, Theme.HeadingSize, Theme.Primary, TextAlign.TopLeft, bold: true);
-        plan.detailsTextBody = LevelWidgets.Text(details, "DetailsBody", 40, 120, width - 80, 520, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        plan.detailsTextHeading = LevelWidgets.Text(details, "DetailsHeading", new Area(40, 32, width - 80, 72), Theme.HeadingSize, Theme.Primary, TextAlign.TopLeft, bold: true);
+        plan.detailsTextBody = LevelWidgets.Text(details, "DetailsBody", new Area(40, 120, width - 80, 520), Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
         LevelWidgets.Scrolling(plan.detailsTextBody.Owner, plan.detailsTextBody);
-        var back = LevelWidgets.Button(details, DetailsBackName, 40, 780 - 40 - Theme.ButtonHeight, 320, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var back = LevelWidgets.Button(details, DetailsBackName, new Area(40, 780 - 40 - Theme.ButtonHeight, 320, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         plan.backBtnText = back.Label;
-        var plotting = LevelWidgets.Button(details, PlottingButtonName, width - 40 - 88, 780 - 40 - Theme.ButtonHeight, 88, Theme.ButtonHeight, Theme.ToDo, Theme.OnPrimary, label: Theme.NextSign);
+        // The button says what it opens.
+        var plotting = LevelWidgets.Button(details, PlottingButtonName, new Area(width - 40 - 420, 780 - 40 - Theme.ButtonHeight, 420, Theme.ButtonHeight), Theme.ToDo, Theme.OnPrimary);
+        plotting.Object.AddComponent<InterfaceLabel>().Bind(plotting.Label, Content.WorksheetLayout.Interface.PartographOpen, FontRole.ButtonLabel);
         plotting.Object.SetActive(false);
         plan.plottinButton = plotting.Navigation;
         plotting.Navigation.Button.OnClick(plan.PlotingGraphUpdateSorting);

@@ -32,8 +32,8 @@ public static class DiagnosisLayout
         var diagnosis = screen.AddComponent<DiagnosisScreenCreator>();
         diagnosis.imageHolder = parts.Images;
         diagnosis.patientPrfileScript = parts.Patient;
-        diagnosis.screenNameText = LevelWidgets.Text(screen, "Heading", Theme.Margin, 112, Theme.ScreenWidth - 2 * Theme.Margin, 64, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
-        diagnosis.theDiagnosisText = LevelWidgets.Text(screen, "Instruction", Theme.Margin, 176, DeckWidth - Theme.Margin, 48, Theme.BodySize, Theme.SecondaryInk, TextAlign.Center);
+        diagnosis.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(Theme.Margin, 112, Theme.ScreenWidth - 2 * Theme.Margin, 64), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        diagnosis.theDiagnosisText = LevelWidgets.Text(screen, "Instruction", new Area(Theme.Margin, 176, DeckWidth - Theme.Margin, 48), Theme.BodySize, Theme.SecondaryInk, TextAlign.Center);
         parts.Patient.screensToHideAtCrtical.Add(panel);
 
         var (holder, _, _) = DeckLayout.Build(parts, screen, "DiagnosisCardHolder", 0, DeckTop, DeckWidth, 800, Columns.DiagnosisDeckCount);
@@ -42,9 +42,9 @@ public static class DiagnosisLayout
 
         const float sideX = DeckWidth + Theme.Gap;
         const float sideWidth = Theme.ScreenWidth - sideX - Theme.Margin;
-        var side = LevelWidgets.Box(screen, "ReportsCard", sideX, DeckTop + 96, sideWidth, 360, Theme.Surface, Theme.Radius, shadow: true).Owner;
-        diagnosis.back2ALlReportsLblText = LevelWidgets.Text(side, "BackToReportsLabel", 32, 32, sideWidth - 64, 168, Theme.BodySize, Theme.Ink, TextAlign.Center);
-        var back = LevelWidgets.Button(side, BackToReportsName, 32, 360 - 32 - Theme.ButtonHeight, sideWidth - 64, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var side = LevelWidgets.Box(screen, "ReportsCard", new Area(sideX, DeckTop + 96, sideWidth, 360), Theme.Surface, Theme.Radius, shadow: true).Owner;
+        diagnosis.back2ALlReportsLblText = LevelWidgets.Text(side, "BackToReportsLabel", new Area(32, 32, sideWidth - 64, 168), Theme.BodySize, Theme.Ink, TextAlign.Center);
+        var back = LevelWidgets.Button(side, BackToReportsName, new Area(32, 360 - 32 - Theme.ButtonHeight, sideWidth - 64, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         diagnosis.back2ALlReportsBtnText = back.Label;
         back.Label.ShrinkToFit = true;
         back.Label.Wrap = false;
@@ -52,8 +52,8 @@ public static class DiagnosisLayout
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.ReportsPanel);
 
-        var hint = LevelWidgets.Ring(screen, "DiagnosisTutorial", sideX, DeckTop + 480, sideWidth, 200, Theme.Surface, Theme.Radius).Owner;
-        tasks.DiagnosisHintText = LevelWidgets.Text(hint, "Hint", 24, 16, sideWidth - 48, 168, Theme.BodySize, Theme.ToDo, TextAlign.Center);
+        var hint = LevelWidgets.Ring(screen, "DiagnosisTutorial", new Area(sideX, DeckTop + 480, sideWidth, 200), Theme.Surface, Theme.Radius).Owner;
+        tasks.DiagnosisHintText = LevelWidgets.Text(hint, "Hint", new Area(24, 16, sideWidth - 48, 168), Theme.BodySize, Theme.ToDo, TextAlign.Center);
         hint.AddComponent<FirstLevelHint>();
 
         BuildConfirmation(parts, diagnosis, choose.Navigation);
@@ -75,8 +75,8 @@ public static class DiagnosisLayout
     private static void BuildConfirmation(LevelSceneParts parts, DiagnosisScreenCreator diagnosis, ScreenButton choose)
     {
         const float width = 960, height = 440;
-        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, ConfirmScreen, width, height, OutcomeLayouts.DrawingOrder, coverPatient: false);
-        diagnosis.diagnosisWarningText = LevelWidgets.Text(surface, "Warning", 48, 48, width - 96, 200, Theme.HeadingSize, Theme.Warning, TextAlign.Center, bold: true);
+        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, ConfirmScreen, width, height, OutcomeLayouts.DrawingOrder);
+        diagnosis.diagnosisWarningText = LevelWidgets.Text(surface, "Warning", new Area(48, 48, width - 96, 200), Theme.HeadingSize, Theme.Warning, TextAlign.Center, bold: true);
         diagnosis.diagnosisWarningText.ShrinkToFit = true;
         diagnosis.diagnosisWarningText.MinFontSize = 28;
         var (yes, no) = LevelWidgets.Answers(surface, panel, ConfirmYesName, ConfirmNoName);
@@ -92,7 +92,7 @@ public static class DiagnosisLayout
         out TextElement? heading, out TextElement? message, out TextElement? caption, out ScreenButton button)
     {
         const float width = 960, height = 560;
-        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, name, width, height, OutcomeLayouts.DrawingOrder, coverPatient: false);
+        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, name, width, height, OutcomeLayouts.DrawingOrder);
         var (title, body, go) = OutcomeLayouts.Frame(surface, accent, buttonName, 560);
         // The verdict is a short sentence: it is set as large as the heading.
         body.FontSize = Theme.Size(Theme.HeadingSize);

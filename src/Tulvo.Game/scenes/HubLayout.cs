@@ -22,18 +22,19 @@ public static class HubLayout
         var (screen, panel) = LevelWidgets.Screen(parts.Root, ScreenName, shown: true, PrimaryScreenCreator.DrawingOrder);
         var hub = screen.AddComponent<PrimaryScreenCreator>();
         hub.imageHolder = parts.Images;
-        hub.screenNameText = LevelWidgets.Text(screen, "Title", Theme.Margin, 128, Theme.ScreenWidth - 2 * Theme.Margin, 72,
+        hub.screenNameText = LevelWidgets.Text(screen, "Title", new Area(Theme.Margin, 128, Theme.ScreenWidth - 2 * Theme.Margin, 72),
             Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
 
         var x = (Theme.ScreenWidth - ButtonWidth) / 2;
         ScreenButton Step(string name, int row, bool open, out TextElement label)
         {
-            var button = LevelWidgets.Button(screen, name, x, FirstButtonY + row * Pitch, ButtonWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, open);
+            var button = LevelWidgets.Button(screen, name, new Area(x, FirstButtonY + row * Pitch, ButtonWidth, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, open);
             label = button.Label;
             return button.Navigation;
         }
-        SceneObject MarkerAt(string name, int row, bool shown) =>
-            LevelWidgets.Marker(screen, name, x - 48, FirstButtonY + row * Pitch + (Theme.ButtonHeight - 24) / 2, shown);
+        // A marker rides on its step's button, so it follows the button when the column closes up.
+        SceneObject MarkerAt(string name, ScreenButton step, bool shown) =>
+            LevelWidgets.Marker(step.Owner, name, -48, (Theme.ButtonHeight - 24) / 2, shown);
 
         parts.ReadCaseButton = Step("ReadCase", 0, true, out hub.readCaseSenarioBtnText);
         parts.StartInvestigationButton = Step("StartInvestigation", 1, false, out hub.StartInvestigationBtnText);
@@ -47,9 +48,14 @@ public static class HubLayout
         // The first step is the one to do: it starts in the "to do" look.
         parts.ReadCaseButton.Button.TargetImage!.Sprite = parts.Images.pinkButtonImages[Content.ImageHolder.ButtonLook];
 
-        parts.ReadCaseMarker = MarkerAt("ReadCaseMarker", 0, true);
-        parts.InvestigationMarker = MarkerAt("InvestigationMarker", 1, false);
-        parts.DiagnosisMarker = MarkerAt("DiagnosisMarker", 3, false);
+        parts.ReadCaseMarker = MarkerAt("ReadCaseMarker", parts.ReadCaseButton, true);
+        parts.InvestigationMarker = MarkerAt("InvestigationMarker", parts.StartInvestigationButton, false);
+        parts.DiagnosisMarker = MarkerAt("DiagnosisMarker", parts.DiagnosisButton, false);
+        var column = screen.AddComponent<ClosingColumn>();
+        column.top = FirstButtonY;
+        column.pitch = Pitch;
+        foreach (var step in new[] { parts.ReadCaseButton, parts.StartInvestigationButton, parts.StartInvestigationButtonSpecial, parts.SkipButton, parts.DiagnosisButton, parts.ManageButton, parts.ManageButtonSpecial })
+            column.rows.Add(step.Owner);
 
         hub.skipButton = parts.SkipButton.Button;
         // Closing the case opens the investigation and the skip.
@@ -58,7 +64,7 @@ public static class HubLayout
         hub.toDeactivate = parts.ReadCaseButton.Button;
         hub.indicatorToActivate = parts.InvestigationMarker;
         hub.indicatorToDeactivate = parts.ReadCaseMarker;
-        hub.tutorialObject = LevelWidgets.TutorialRing(screen, "Tutorial", x - 16, FirstButtonY - 16, ButtonWidth + 32, Theme.ButtonHeight + 32);
+        hub.tutorialObject = LevelWidgets.TutorialRing(screen, "Tutorial", new Area(x - 16, FirstButtonY - 16, ButtonWidth + 32, Theme.ButtonHeight + 32));
 
         parts.ReadCaseButton.Button.OnClick(hub.GoToCaseScenario);
         parts.ReadCaseButton.PanelsToHide.Add(panel);

@@ -3,7 +3,7 @@ using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
 
-/// <summary>Control signs drawn from plain shapes (the text font has none): pause, speaker, sound off, read aloud, stop.</summary>
+/// <summary>Control signs drawn from plain shapes (the text font has none): pause, speaker, sound off, read aloud, stop, padlock.</summary>
 public static class Icons
 {
     public static void Pause(SceneObject button, Rgba color)
@@ -43,6 +43,15 @@ public static class Icons
         Strike(button, color);
     }
 
+    /// <summary>A padlock, 56 wide and 64 high, with its top-left corner at (x, y).</summary>
+    public static void Lock(SceneObject parent, float x, float y, Rgba color)
+    {
+        var shackle = Shape(parent, "Shackle", x + 10, y, 36, 40, Rgba.Transparent, 18);
+        shackle.OutlineWidth = 7;
+        shackle.OutlineColor = color;
+        Shape(parent, "LockBody", x, y + 24, 56, 40, color, 8);
+    }
+
     private static void Speaker(SceneObject button, Rgba color)
     {
         Shape(button, "Body", 18, 36, 12, 16, color, 2);
@@ -59,7 +68,7 @@ public static class Icons
 
     private static ImageElement Shape(SceneObject parent, string name, float x, float y, float width, float height, Rgba color, float radius)
     {
-        var shape = LevelWidgets.Box(parent, name, x, y, width, height, color, radius);
+        var shape = LevelWidgets.Box(parent, name, new Area(x, y, width, height), color, radius);
         shape.CatchesPointer = false;
         return shape;
     }

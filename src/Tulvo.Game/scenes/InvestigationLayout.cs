@@ -36,7 +36,7 @@ public static class InvestigationLayout
         investigation.coulmnToStartCorrectFeedBack = Columns.InvestigationRightFeedback;
         investigation.coulmnToStartWrongFeedBack = Columns.InvestigationWrongFeedback;
         investigation.patientProfileScript = parts.Patient;
-        investigation.screenNameText = LevelWidgets.Text(screen, "Heading", Theme.Margin, 112, Theme.ScreenWidth - 2 * Theme.Margin, 64, Theme.HeadingSize, Theme.Primary, bold: true);
+        investigation.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(Theme.Margin, 112, Theme.ScreenWidth - 2 * Theme.Margin, 64), Theme.HeadingSize, Theme.Primary, bold: true);
         investigation.screenNameText.ShrinkToFit = true;
         investigation.screenNameText.MinFontSize = 32;
         parts.Patient.screensToHideAtCrtical.Add(panel);
@@ -88,7 +88,7 @@ public static class InvestigationLayout
         templates.SetActive(false);
         investigation.stepLableTemplate = StepLabelTemplate.Build(templates, "StepLabel", LabelWidth, RowHeight, lookOverBase: true);
 
-        var button = LevelWidgets.Button(templates, "StepButton", 0, 0, StepButtonWidth, RowHeight, Theme.Primary, Theme.OnPrimary);
+        var button = LevelWidgets.Button(templates, "StepButton", new Area(0, 0, StepButtonWidth, RowHeight), Theme.Primary, Theme.OnPrimary);
         var progress = LevelWidgets.Box(button.Object, "Progress", Theme.Done, Theme.Radius);
         progress.Fill = FillMethod.Horizontal;
         progress.FillAmount = 0;
@@ -105,7 +105,7 @@ public static class InvestigationLayout
     private static void BuildHourglass(LevelSceneParts parts, SceneObject screen, InvestigationScreenCreator investigation, ScreenPanel panel)
     {
         const float width = 520, height = 560;
-        var box = LevelWidgets.Box(screen, "HourglassPanel", Theme.ScreenWidth - Theme.Margin - width, 1200, width, height, Theme.Surface, Theme.Radius, shadow: true).Owner;
+        var box = LevelWidgets.Box(screen, "HourglassPanel", new Area(Theme.ScreenWidth - Theme.Margin - width, 1200, width, height), Theme.Surface, Theme.Radius, shadow: true).Owner;
         investigation.hourglassNBtnPanel = box;
         box.AddComponent<RevealAfterPicking>();
         investigation.buttonsFinalPosition = Marker(screen, "HourglassFinalPlace", Theme.ScreenWidth - Theme.Margin - width, 232, width, height);
@@ -113,12 +113,12 @@ public static class InvestigationLayout
         investigation.hourglassImage = Signal(box, "Hourglass", width, Theme.Warning);
         investigation.tickImage = Signal(box, "Tick", width, Theme.Done);
         investigation.tickImage.SetActive(false);
-        investigation.testRunningOrFinishedText = LevelWidgets.Text(box, "Status", 32, 208, width - 64, 120, Theme.BodySize, Theme.Ink, TextAlign.Center);
-        parts.DiagnosisTextOnInvestigation = LevelWidgets.Text(box, "NextStep", 32, 328, width - 64, 48, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
-        parts.ReplacementManagementText = LevelWidgets.Text(box, "NextStepSpecial", 32, 328, width - 64, 48, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
+        investigation.testRunningOrFinishedText = LevelWidgets.Text(box, "Status", new Area(32, 208, width - 64, 120), Theme.BodySize, Theme.Ink, TextAlign.Center);
+        parts.DiagnosisTextOnInvestigation = LevelWidgets.Text(box, "NextStep", new Area(32, 328, width - 64, 48), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
+        parts.ReplacementManagementText = LevelWidgets.Text(box, "NextStepSpecial", new Area(32, 328, width - 64, 48), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
         parts.ReplacementManagementText.Owner.SetActive(false);
 
-        var next = LevelWidgets.Button(box, ContinueButtonName, 48, height - 48 - Theme.ButtonHeight, width - 96, Theme.ButtonHeight, Theme.Done, Theme.OnPrimary, interactable: false);
+        var next = LevelWidgets.Button(box, ContinueButtonName, new Area(48, height - 48 - Theme.ButtonHeight, width - 96, Theme.ButtonHeight), Theme.Done, Theme.OnPrimary, interactable: false);
         investigation.completedBtnText = next.Label;
         investigation.next2PrimaryButton = next.Navigation.Button;
         investigation.waitingBtnBG = LevelWidgets.Box(next.Object, "Waiting", Rgba.Transparent).Owner;
@@ -133,9 +133,9 @@ public static class InvestigationLayout
     // A large round light: amber while tests run, green when all are done.
     private static SceneObject Signal(SceneObject box, string name, float width, Rgba color)
     {
-        var light = LevelWidgets.Box(box, name, (width - 144) / 2, 40, 144, 144, color, 72);
+        var light = LevelWidgets.Box(box, name, new Area((width - 144) / 2, 40, 144, 144), color, 72);
         light.CatchesPointer = false;
-        LevelWidgets.Box(light.Owner, "Inner", 36, 36, 72, 72, Theme.Surface, 36).CatchesPointer = false;
+        LevelWidgets.Box(light.Owner, "Inner", new Area(36, 36, 72, 72), Theme.Surface, 36).CatchesPointer = false;
         return light.Owner;
     }
 

@@ -1,9 +1,9 @@
 using Tulvo.Game.Content;
+using Tulvo.Game.Devtools;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Online;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Sheets = Tulvo.Game.Content.WorksheetLayout.SheetIds;
@@ -15,36 +15,17 @@ namespace Tulvo.Game.Scenes;
 /// straight into a level: a small menu scene holds the game manager, the card catalogue, the
 /// music and the scene manager; the level scene is registered with the host.
 /// </summary>
-public sealed class LevelLauncher
+public sealed class LevelLauncher : IScriptedGame
 {
     private readonly MenuScreenCreator _menu;
     private readonly CustomSceneManager _sceneManager;
 
     public LevelLauncher(Host host, string contentFolder, IScoreUploader? uploader = null)
     {
-        var menu = host.CreateScene("Menu").CreateRoot("Game");
-        Manager = menu.AddComponent<GameManager>();
-        Manager.englishHeadingFont2set = Theme.EnglishHeading;
-        Manager.englishButtonLableFont2set = Theme.EnglishButtonLabel;
-        Manager.EnglishTextFont2set = Theme.EnglishText;
-        Manager.hindiHeadingFont2set = Theme.HindiHeading;
-        Manager.hindiButtonLableFont2set = Theme.HindiButtonLabel;
-        Manager.hindiTextFont2set = Theme.HindiText;
-        Manager.apiScript = uploader;
-        _menu = menu.AddComponent<MenuScreenCreator>();
-        _sceneManager = menu.AddComponent<CustomSceneManager>();
-        menu.AddComponent<AudioControler>();
-
-        var sound = menu.AddComponent<SoundHolder>();
-        sound.menuLoop = new AudioClip("menu-loop", "sounds/menu-loop.wav");
-        sound.scenarioLoop = new AudioClip("scenario-loop", "sounds/scenario-loop.wav");
-        sound.heartBeatLoop = new AudioClip("heartbeat-loop", "sounds/heartbeat-loop.wav");
-        sound.audSrc = menu.CreateChild("Music").AddComponent<AudioSource>();
-        sound.audSrc.Loop = true;
-        sound.audSrc2 = menu.CreateChild("Heartbeat").AddComponent<AudioSource>();
-        sound.audSrc2.Loop = true;
-        sound.audSrc2.Volume = 0;
-        sound.audSrc2.Clip = sound.heartBeatLoop;
+        var core = GameCore.Add(host.CreateScene("Menu").CreateRoot("Game"), uploader);
+        Manager = core.Manager;
+        _menu = core.Menu;
+        _sceneManager = core.SceneManager;
 
         LevelSceneLayout.Register(host, contentFolder);
         SaveFailureNotice.Build(host);
@@ -72,6 +53,8 @@ public sealed class LevelLauncher
             GameManager.cardSheetLoaded = Sheets.EnglishCards;
         }
     }
+
+    void IScriptedGame.SelectLanguage(LanguageType language) => SelectLanguage(language);
 
     /// <summary>Reads the card catalogue of the current language and loads the level.</summary>
     public void StartLevel(int level)

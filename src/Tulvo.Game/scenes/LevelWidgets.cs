@@ -20,17 +20,23 @@ public static class LevelWidgets
         return (screen, panel);
     }
 
-    /// <summary>A dialog over everything: a dimmed backdrop that catches the pointer and a surface in the middle.</summary>
-    public static (SceneObject Dialog, ScreenPanel Panel, SceneObject Surface) Dialog(SceneObject parent, string name, float width, float height, int drawingOrder, bool coverPatient)
+    /// <summary>
+    /// A dialog: a dimmed backdrop that catches the pointer and a surface centred on the screens'
+    /// area, so every dialog of the level stands in one place and the patient card stays in view.
+    /// The dialogs of play are one group, of which one is open at a time; an <paramref name="overlay"/>
+    /// (pause, quit) stands over them, dims the patient card too and closes none.
+    /// </summary>
+    public static (SceneObject Dialog, ScreenPanel Panel, SceneObject Surface) Dialog(SceneObject parent, string name, float width, float height, int drawingOrder, bool overlay = false)
     {
         var dialog = parent.CreateChild(name);
-        dialog.Rect.Stretch(left: coverPatient ? 0 : Theme.PatientStripWidth);
+        dialog.Rect.Stretch();
         var panel = Panel(dialog, shown: false);
         dialog.AddComponent<CanvasLayer>().SortingOrder = drawingOrder;
-        Box(dialog, "Backdrop", Theme.Scrim).Owner.Rect.Stretch();
-        var size = dialog.Rect.Size;
+        Box(dialog, "Backdrop", Theme.Scrim).Owner.Rect.Stretch(left: overlay ? 0 : Theme.PatientStripWidth);
         var surface = Box(dialog, "Surface", Theme.Surface, Theme.BubbleRadius, shadow: true);
-        surface.Owner.Rect.Place((size.X - width) / 2, (size.Y - height) / 2, width, height);
+        var top = Theme.TopBarHeight + (1080 - Theme.TopBarHeight - height) / 2;
+        surface.Owner.Rect.Place(Theme.PatientStripWidth + (Theme.ScreenWidth - width) / 2, MathF.Round(top), width, height);
+        if (!overlay) parent.GetOrAddComponent<DialogGroup>().Add(panel);
         return (dialog, panel, surface.Owner);
     }
 
@@ -82,26 +88,37 @@ public static class LevelWidgets
         return image;
     }
 
-    public static ImageElement Box(SceneObject parent, string name, float x, float y, float width, float height, Rgba color, float radius = 0, bool shadow = false)
+    public static ImageElement Box(SceneObject parent, string name, float x, float y, float width, float height, Rgba color, float radius = 0, bool shadow = false) =>
+        Box(parent, name, new Area(x, y, width, height), color, radius, shadow);
+
+    public static ImageElement Box(SceneObject parent, string name, Area area, Rgba color, float radius = 0, bool shadow = false)
     {
         var image = Box(parent, name, color, radius, shadow);
-        image.Owner.Rect.Place(x, y, width, height);
+        image.Owner.Rect.Place(area);
         return image;
     }
 
-    public static ImageElement Picture(SceneObject parent, string name, float x, float y, float width, float height, Sprite? sprite)
+    public static ImageElement Picture(SceneObject parent, string name, float x, float y, float width, float height, Sprite? sprite) =>
+        Picture(parent, name, new Area(x, y, width, height), sprite);
+
+    public static ImageElement Picture(SceneObject parent, string name, Area area, Sprite? sprite)
     {
-        var image = Box(parent, name, x, y, width, height, Rgba.White);
+        var image = Box(parent, name, area, Rgba.White);
         image.Sprite = sprite;
         image.CatchesPointer = false;
         return image;
     }
 
     public static TextElement Text(SceneObject parent, string name, float x, float y, float width, float height,
+        float size, Rgba color, TextAlign align = TextAlign.Left, bool bold = false, string text = "") =>
+        Text(parent, name, new Area(x, y, width, height), size, color, align, bold, text);
+
+    /// <summary>A text in an area of its parent, at a type size of the theme (set larger in Hindi).</summary>
+    public static TextElement Text(SceneObject parent, string name, Area area,
         float size, Rgba color, TextAlign align = TextAlign.Left, bool bold = false, string text = "")
     {
         var holder = parent.CreateChild(name);
-        holder.Rect.Place(x, y, width, height);
+        holder.Rect.Place(area);
         var element = holder.AddComponent<TextElement>();
         element.FontSize = Theme.Size(size);
         element.Color = color;
@@ -118,9 +135,9 @@ public static class LevelWidgets
     public static TextScroll Scrolling(SceneObject panel, TextElement text)
     {
         var size = panel.Rect.Size;
-        var track = Box(panel, "ScrollTrack", size.X - TextScroll.CueWidth - 12, 24, TextScroll.CueWidth, size.Y - 48, Theme.Outline, TextScroll.CueWidth / 2);
+        var track = Box(panel, "ScrollTrack", new Area(size.X - TextScroll.CueWidth - 12, 24, TextScroll.CueWidth, size.Y - 48), Theme.Outline, TextScroll.CueWidth / 2);
         track.CatchesPointer = false;
-        var thumb = Box(track.Owner, "ScrollThumb", 0, 0, TextScroll.CueWidth, 48, Theme.Primary, TextScroll.CueWidth / 2);
+        var thumb = Box(track.Owner, "ScrollThumb", new Area(0, 0, TextScroll.CueWidth, 48), Theme.Primary, TextScroll.CueWidth / 2);
         thumb.CatchesPointer = false;
         track.Owner.SetActive(false);
         var scroll = panel.AddComponent<TextScroll>();
@@ -131,54 +148,63 @@ public static class LevelWidgets
     }
 
     /// <summary>A button with a label, a navigation and a state look; locked buttons start not interactable.</summary>
-    public static (SceneObject Object, ScreenButton Navigation, TextElement Label) Button(SceneObject parent, string name,
-        float x, float y, float width, float height, Rgba color, Rgba labelColor, bool interactable = true, string label = "")
+    public static LevelButton Button(SceneObject parent, string name,
+        float x, float y, float width, float height, Rgba color, Rgba labelColor, bool interactable = true, string label = "") =>
+        Button(parent, name, new Area(x, y, width, height), color, labelColor, interactable, label);
+
+    /// <summary>A button with a label, a navigation and a state look; locked buttons start not interactable.</summary>
+    public static LevelButton Button(SceneObject parent, string name,
+        Area area, Rgba color, Rgba labelColor, bool interactable = true, string label = "")
     {
+        var (width, height) = (area.Width, area.Height);
         var obj = parent.CreateChild(name);
-        obj.Rect.Place(x, y, width, height);
+        obj.Rect.Place(area);
         var image = obj.AddComponent<ImageElement>();
         image.Color = color;
         image.CornerRadius = Theme.Radius;
         image.Shadow = true;
         var navigation = obj.AddComponent<ScreenButton>();
         navigation.Button.Interactable = interactable;
-        var text = Text(obj, "Label", 16, 0, width - 32, height, Theme.ButtonLabelSize, labelColor, TextAlign.Center, bold: true, text: label);
+        var text = Text(obj, "Label", new Area(16, 0, width - 32, height), Theme.ButtonLabelSize, labelColor, TextAlign.Center, bold: true, text: label);
         var tint = obj.AddComponent<LookTint>();
         tint.image = image;
         tint.button = navigation.Button;
         tint.text = text;
         tint.idle = color;
         tint.idleText = labelColor;
-        return (obj, navigation, text);
+        return new LevelButton(obj, navigation, text);
     }
 
     /// <summary>A dialog's one button, centred along the foot of its surface.</summary>
-    public static (SceneObject Object, ScreenButton Navigation, TextElement Label) FootButton(SceneObject surface, string name, float width, Rgba color)
+    public static LevelButton FootButton(SceneObject surface, string name, float width, Rgba color)
     {
         var size = surface.Rect.Size;
-        return Button(surface, name, (size.X - width) / 2, size.Y - 48 - Theme.ButtonHeight, width, Theme.ButtonHeight, color, Theme.OnPrimary);
+        return Button(surface, name, new Area((size.X - width) / 2, size.Y - 48 - Theme.ButtonHeight, width, Theme.ButtonHeight), color, Theme.OnPrimary);
     }
 
     /// <summary>
     /// A dialog's two answers along the foot of its surface: yes in the warning colour, then no,
     /// which closes the dialog.
     /// </summary>
-    public static ((SceneObject Object, ScreenButton Navigation, TextElement Label) Yes, (SceneObject Object, ScreenButton Navigation, TextElement Label) No)
+    public static (LevelButton Yes, LevelButton No)
         Answers(SceneObject surface, ScreenPanel dialog, string yesName, string noName)
     {
         var size = surface.Rect.Size;
         var width = (size.X - 96 - Theme.Gap) / 2;
         var y = size.Y - 48 - Theme.ButtonHeight;
-        var yes = Button(surface, yesName, 48, y, width, Theme.ButtonHeight, Theme.Warning, Theme.OnPrimary);
-        var no = Button(surface, noName, 48 + width + Theme.Gap, y, width, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var yes = Button(surface, yesName, new Area(48, y, width, Theme.ButtonHeight), Theme.Warning, Theme.OnPrimary);
+        var no = Button(surface, noName, new Area(48 + width + Theme.Gap, y, width, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         no.Navigation.PanelsToHide.Add(dialog);
         return (yes, no);
     }
 
     /// <summary>The frame of a hint: an outline in the "to do" colour; it takes no touches.</summary>
-    public static ImageElement Ring(SceneObject parent, string name, float x, float y, float width, float height, Rgba fill, float radius)
+    public static ImageElement Ring(SceneObject parent, string name, float x, float y, float width, float height, Rgba fill, float radius) =>
+        Ring(parent, name, new Area(x, y, width, height), fill, radius);
+
+    public static ImageElement Ring(SceneObject parent, string name, Area area, Rgba fill, float radius)
     {
-        var ring = Box(parent, name, x, y, width, height, fill, radius);
+        var ring = Box(parent, name, area, fill, radius);
         ring.OutlineWidth = 4;
         ring.OutlineColor = Theme.ToDo;
         ring.CatchesPointer = false;
@@ -186,9 +212,12 @@ public static class LevelWidgets
     }
 
     /// <summary>An empty ring round a control the tutorial points at, hidden until the tutorial shows it.</summary>
-    public static SceneObject TutorialRing(SceneObject parent, string name, float x, float y, float width, float height)
+    public static SceneObject TutorialRing(SceneObject parent, string name, float x, float y, float width, float height) =>
+        TutorialRing(parent, name, new Area(x, y, width, height));
+
+    public static SceneObject TutorialRing(SceneObject parent, string name, Area area)
     {
-        var ring = Ring(parent, name, x, y, width, height, Rgba.Transparent, Theme.Radius + 8);
+        var ring = Ring(parent, name, area, Rgba.Transparent, Theme.Radius + 8);
         ring.Owner.SetActive(false);
         return ring.Owner;
     }
@@ -196,7 +225,7 @@ public static class LevelWidgets
     /// <summary>A round marker that points at the step to do next.</summary>
     public static SceneObject Marker(SceneObject parent, string name, float x, float y, bool shown)
     {
-        var marker = Box(parent, name, x, y, 24, 24, Theme.ToDo, 12);
+        var marker = Box(parent, name, new Area(x, y, 24, 24), Theme.ToDo, 12);
         marker.CatchesPointer = false;
         marker.Owner.SetActive(shown);
         return marker.Owner;

@@ -53,19 +53,20 @@ public static class NavigationBarLayout
         speechOff.Button.OnClick(() => tasks.CaseReader.OffTTS());
         speechOff.Button.OnClick(navigation.ShowSpeechOff);
 
-        var (pauseDialog, pausePanel, pauseSurface) = LevelWidgets.Dialog(parts.Root, PauseScreenName, 720, 400, PauseDrawingOrder, coverPatient: true);
+        var (pauseDialog, pausePanel, pauseSurface) = LevelWidgets.Dialog(parts.Root, PauseScreenName, 720, 400, PauseDrawingOrder, overlay: true);
         var pauseScreen = pauseDialog.AddComponent<PauseScreenCreator>();
-        pauseScreen.pauseGameText = LevelWidgets.Text(pauseSurface, "Title", 48, 64, 624, 96, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        pauseScreen.pauseGameText = LevelWidgets.Text(pauseSurface, "Title", new Area(48, 64, 624, 96), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         var resume = LevelWidgets.FootButton(pauseSurface, ContinueButtonName, 480, Theme.Done);
         pauseScreen.continueBtnText = resume.Label;
         resume.Navigation.Button.OnClick(navigation.ResumeGame);
         resume.Navigation.PanelsToHide.Add(pausePanel);
         pause.Button.OnClick(navigation.PauseGame);
+        pause.Button.OnClick(() => parts.Root.Host.Panels.SendGameEvent(Progression.LevelSceneNames.GamePausedEvent));
         pause.PanelsToShow.Add(pausePanel);
 
-        var (quitDialog, quitPanel, quitSurface) = LevelWidgets.Dialog(parts.Root, QuitScreenName, 960, 400, QuitDrawingOrder, coverPatient: true);
+        var (quitDialog, quitPanel, quitSurface) = LevelWidgets.Dialog(parts.Root, QuitScreenName, 960, 400, QuitDrawingOrder, overlay: true);
         var quit = quitDialog.AddComponent<QuitScreenCreator>();
-        quit.quitText = LevelWidgets.Text(quitSurface, "Question", 48, 48, 864, 160, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        quit.quitText = LevelWidgets.Text(quitSurface, "Question", new Area(48, 48, 864, 160), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         var (yes, no) = LevelWidgets.Answers(quitSurface, quitPanel, QuitYesName, QuitNoName);
         quit.yesBtnText = yes.Label;
         quit.noBtnText = no.Label;
@@ -79,7 +80,7 @@ public static class NavigationBarLayout
 
     private static Platform.Ui.ScreenButton Control(SceneObject bar, string name, float x, Action<SceneObject, Rgba> icon)
     {
-        var control = LevelWidgets.Button(bar, name, x, 4, Size, Size, Theme.PatientStrip, Theme.OnPrimary);
+        var control = LevelWidgets.Button(bar, name, new Area(x, 4, Size, Size), Theme.PatientStrip, Theme.OnPrimary);
         icon(control.Object, Theme.OnPrimary);
         return control.Navigation;
     }

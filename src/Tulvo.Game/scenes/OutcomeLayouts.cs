@@ -23,9 +23,9 @@ public static class OutcomeLayouts
     public static void BuildBackToLevels(LevelSceneParts parts)
     {
         const float height = 440;
-        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, BackToLevels, Width, height, DrawingOrder, coverPatient: true);
+        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, BackToLevels, Width, height, DrawingOrder, overlay: true);
         var back = dialog.AddComponent<BackToLevelSelectionScreenCreator>();
-        back.warningText = LevelWidgets.Text(surface, "Warning", 48, 48, Width - 96, 200, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        back.warningText = LevelWidgets.Text(surface, "Warning", new Area(48, 48, Width - 96, 200), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         var (yes, no) = LevelWidgets.Answers(surface, panel, "LeaveYes", "LeaveNo");
         back.yesBtnText = yes.Label;
         back.noBtnText = no.Label;
@@ -43,12 +43,13 @@ public static class OutcomeLayouts
 
     public static void BuildSuccess(LevelSceneParts parts)
     {
-        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, Success, Width, Height, DrawingOrder, coverPatient: true);
+        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, Success, Width, Height, DrawingOrder);
         var success = dialog.AddComponent<SuccessScreenCreator>();
         var (title, message, button) = Frame(surface, Theme.Done, Success + "Button", FrameButtonWidth);
         success.screenNameText = title;
         success.msgBody = message;
-        success.score = LevelWidgets.Text(surface, "Score", 48, 392, Width - 96, 72, Theme.HeadingSize, Theme.Done, TextAlign.Center, bold: true);
+        success.score = LevelWidgets.Text(surface, "Score", new Area(48, 360, Width - 96, 64), Theme.HeadingSize, Theme.Done, TextAlign.Center, bold: true);
+        success.scoreExplained = LevelWidgets.Text(surface, "ScoreExplained", new Area(48, 424, Width - 96, 40), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
         success.back2LvlSelectionBtnText = button.Label;
         button.Navigation.Button.OnClick(success.GoToLevelSelection);
         parts.SuccessPanel = panel;
@@ -56,7 +57,7 @@ public static class OutcomeLayouts
 
     private static ScreenPanel Critical(LevelSceneParts parts, string name, int column)
     {
-        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, name, Width, Height, DrawingOrder, coverPatient: true);
+        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, name, Width, Height, DrawingOrder);
         var critical = dialog.AddComponent<CriticalScreenCreator>();
         critical.criticalMsgColumn = CellRef.ColumnLetters(column);
         var (title, message, button) = Frame(surface, Theme.Critical, name + "Button", FrameButtonWidth);
@@ -68,13 +69,13 @@ public static class OutcomeLayouts
     }
 
     /// <summary>The frame of an outcome: a bar and a title in the accent colour, the message, and one button along the foot.</summary>
-    internal static (TextElement Title, TextElement Message, (SceneObject Object, ScreenButton Navigation, TextElement Label) Button) Frame(
+    internal static (TextElement Title, TextElement Message, LevelButton Button) Frame(
         SceneObject surface, Rgba accent, string buttonName, float buttonWidth)
     {
         var width = surface.Rect.Size.X;
-        LevelWidgets.Box(surface, "Accent", 0, 0, width, 24, accent, Theme.BubbleRadius).CatchesPointer = false;
-        var title = LevelWidgets.Text(surface, "Title", 48, 56, width - 96, 72, Theme.HeadingSize, accent, TextAlign.Center, bold: true);
-        var message = LevelWidgets.Text(surface, "Message", 48, 144, width - 96, 240, Theme.BodySize, Theme.Ink, TextAlign.Center);
+        var title = LevelWidgets.Text(surface, "Title", new Area(48, 48, width - 96, 72), Theme.HeadingSize, accent, TextAlign.Center, bold: true);
+        LevelWidgets.Box(surface, "Accent", new Area((width - 120) / 2, 124, 120, 8), accent, 4).CatchesPointer = false;
+        var message = LevelWidgets.Text(surface, "Message", new Area(48, 144, width - 96, 200), Theme.BodySize, Theme.Ink, TextAlign.Center);
         message.ShrinkToFit = true;
         message.MinFontSize = Theme.LeastSize;
         var button = LevelWidgets.FootButton(surface, buttonName, buttonWidth, accent);

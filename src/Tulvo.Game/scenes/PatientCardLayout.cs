@@ -34,12 +34,20 @@ public static class PatientCardLayout
 
         profile.timeValueText = LevelWidgets.Text(card, "TimeValue", 24, 864, 260, 96, Theme.CountdownSize, Theme.OnPatientStrip, TextAlign.Right, bold: true);
         profile.timeLableText = LevelWidgets.Text(card, "TimeLabel", 300, 864, 182, 96, Theme.SmallSize, Theme.OnPatientStrip);
-        LevelWidgets.Box(card, "HealthTrack", 24, 984, 458, 32, Theme.PatientStripRaised, Theme.Radius);
+        var track = LevelWidgets.Box(card, "HealthTrack", 24, 984, 458, 32, Theme.PatientStripRaised, Theme.Radius);
         var health = LevelWidgets.Box(card, "Health", 24, 984, 458, 32, Theme.Critical, Theme.Radius);
         health.Fill = FillMethod.Horizontal;
         health.FillAmount = 0;
         health.CatchesPointer = false;
         profile.PatienHelthImage = health;
+        var look = card.AddComponent<HealthBarLook>();
+        look.profile = profile;
+        look.bar = health;
+        look.track = track.Owner;
+        var portrait = card.AddComponent<PatientPortrait>();
+        portrait.profile = profile;
+        portrait.portrait = profile.PaitentImage;
+        card.AddComponent<RecoveredOnSuccess>().profile = profile;
 
         parts.Patient = profile;
     }

@@ -27,7 +27,7 @@ public static class PatientManagementLayout
         management.drScreenScript = parts.Doctor;
         management.criticalScreen = tasks.Critical(OutcomeLayouts.CriticalManagement);
         management.sceenToGoFromPrimaryScreen = panel;
-        management.screenNameText = LevelWidgets.Text(screen, "Heading", Theme.Margin, 120, Theme.ScreenWidth - 2 * Theme.Margin, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        management.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(Theme.Margin, 120, Theme.ScreenWidth - 2 * Theme.Margin, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         parts.Patient.screensToHideAtCrtical.Add(panel);
 
         const float rowWidth = CardsPerRow * CardWidth + (CardsPerRow - 1) * Theme.Gap;
@@ -39,8 +39,8 @@ public static class PatientManagementLayout
         management.cardParentObject = row;
         management.patientManagementCard = CardTemplate(parts.Root);
 
-        var hint = LevelWidgets.Ring(screen, "ManagementTutorial", Theme.Margin, 1080 - 120, Theme.ScreenWidth - 2 * Theme.Margin, 88, Theme.Surface, Theme.Radius).Owner;
-        tasks.ManagementHintText = LevelWidgets.Text(hint, "Hint", 24, 0, Theme.ScreenWidth - 2 * Theme.Margin - 48, 88, Theme.BodySize, Theme.ToDo, TextAlign.Center);
+        var hint = LevelWidgets.Ring(screen, "ManagementTutorial", new Area(Theme.Margin, 1080 - 120, Theme.ScreenWidth - 2 * Theme.Margin, 88), Theme.Surface, Theme.Radius).Owner;
+        tasks.ManagementHintText = LevelWidgets.Text(hint, "Hint", new Area(24, 0, Theme.ScreenWidth - 2 * Theme.Margin - 48, 88), Theme.BodySize, Theme.ToDo, TextAlign.Center);
         hint.SetActive(false);
         management.managementTut = hint;
 
@@ -58,12 +58,12 @@ public static class PatientManagementLayout
         card.Rect.SizeDelta = new System.Numerics.Vector2(CardWidth, CardHeight);
         LevelWidgets.CardFace(card);
         var script = card.AddComponent<PaitentManagementCard>();
-        LevelWidgets.Box(card, "PictureGround", 16, 16, CardWidth - 32, 220, Theme.Background, Theme.Radius - 4).CatchesPointer = false;
-        script.cardImage = LevelWidgets.Picture(card, "Picture", 32, 28, CardWidth - 64, 196, null);
-        script.cardName = LevelWidgets.Text(card, "Name", 16, 244, CardWidth - 32, 112, Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
+        LevelWidgets.Box(card, "PictureGround", new Area(16, 16, CardWidth - 32, 220), Theme.Background, Theme.Radius - 4).CatchesPointer = false;
+        script.cardImage = LevelWidgets.Picture(card, "Picture", new Area(32, 28, CardWidth - 64, 196), null);
+        script.cardName = LevelWidgets.Text(card, "Name", new Area(16, 244, CardWidth - 32, 112), Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
         script.cardName.ShrinkToFit = true;
         script.cardName.MinFontSize = Theme.LeastSize;
-        var start = LevelWidgets.Button(card, StartButtonName, 24, CardHeight - 24 - Theme.ButtonHeight, CardWidth - 48, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var start = LevelWidgets.Button(card, StartButtonName, new Area(24, CardHeight - 24 - Theme.ButtonHeight, CardWidth - 48, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         start.Navigation.Button.OnClick(script.SelectPatientCard);
         script.startButton = start.Navigation;
         script.incorectCardImage = LevelWidgets.WrongMark(card);

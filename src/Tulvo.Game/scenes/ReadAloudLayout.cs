@@ -45,7 +45,7 @@ public static class ReadAloudLayout
 
     private static SceneObject Button(SceneObject parent, string name, float x, float y)
     {
-        var button = LevelWidgets.Button(parent, name, x, y, Size, Size, Theme.Primary, Theme.OnPrimary);
+        var button = LevelWidgets.Button(parent, name, new Area(x, y, Size, Size), Theme.Primary, Theme.OnPrimary);
         Icons.ReadAloud(button.Object, Theme.OnPrimary);
         return button.Object;
     }

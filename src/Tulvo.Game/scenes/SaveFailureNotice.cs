@@ -31,12 +31,12 @@ public sealed class SaveFailureNotice : Component
         root.Rect.Stretch();
         root.AddComponent<CanvasLayer>().SortingOrder = DrawingOrder;
         var notice = root.AddComponent<SaveFailureNotice>();
-        var banner = LevelWidgets.Box(root, "SaveNotice", (Canvas.Width - Width) / 2, 24, Width, Height, Theme.Surface, Theme.BubbleRadius, shadow: true).Owner;
-        LevelWidgets.Box(banner, "Accent", 0, 0, 16, Height, Theme.Critical, Theme.BubbleRadius).CatchesPointer = false;
-        var text = LevelWidgets.Text(banner, "Message", 48, 16, Width - 340, Height - 32, Theme.BodySize, Theme.Ink, text: Message);
+        var banner = LevelWidgets.Box(root, "SaveNotice", new Area((Canvas.Width - Width) / 2, 24, Width, Height), Theme.Surface, Theme.BubbleRadius, shadow: true).Owner;
+        LevelWidgets.Box(banner, "Accent", new Area(0, 0, 16, Height), Theme.Critical, Theme.BubbleRadius).CatchesPointer = false;
+        var text = LevelWidgets.Text(banner, "Message", new Area(48, 16, Width - 340, Height - 32), Theme.BodySize, Theme.Ink, text: Message);
         text.ShrinkToFit = true;
         text.MinFontSize = 20;
-        var (_, close, _) = LevelWidgets.Button(banner, CloseName, Width - 264, (Height - Theme.ButtonHeight) / 2, 232, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, label: "OK");
+        var (_, close, _) = LevelWidgets.Button(banner, CloseName, new Area(Width - 264, (Height - Theme.ButtonHeight) / 2, 232, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: "OK");
         close.Button.OnClick(() => banner.SetActive(false));
         banner.SetActive(false);
         notice.banner = banner;

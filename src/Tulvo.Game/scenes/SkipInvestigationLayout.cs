@@ -1,4 +1,5 @@
 using Tulvo.Game.Scenario;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
@@ -12,11 +13,11 @@ public static class SkipInvestigationLayout
     public static void Build(LevelSceneParts parts)
     {
         const float width = 880, height = 520;
-        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, ScreenName, width, height, DrawingOrder, coverPatient: false);
+        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, ScreenName, width, height, DrawingOrder);
         var skip = surface.AddComponent<SkipInvestigationScreenCreator>();
         skip.imageHolder = parts.Images;
-        skip.screenNameText = LevelWidgets.Text(surface, "Title", 48, 40, width - 96, 64, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
-        skip.warningText = LevelWidgets.Text(surface, "Warning", 48, 128, width - 96, 200, Theme.BodySize, Theme.Ink, TextAlign.Center);
+        skip.screenNameText = LevelWidgets.Text(surface, "Title", new Area(48, 40, width - 96, 64), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        skip.warningText = LevelWidgets.Text(surface, "Warning", new Area(48, 128, width - 96, 200), Theme.BodySize, Theme.Ink, TextAlign.Center);
         var (yes, no) = LevelWidgets.Answers(surface, panel, "SkipYes", "SkipNo");
         skip.yesBtnText = yes.Label;
         skip.noBtnText = no.Label;

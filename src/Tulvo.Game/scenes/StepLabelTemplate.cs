@@ -21,7 +21,7 @@ public static class StepLabelTemplate
         if (lookOverBase) LevelWidgets.Box(label, "Base", Theme.Surface, Theme.Radius, shadow: true);
         var look = LevelWidgets.Box(label, "Look", Theme.Surface, Theme.Radius, shadow: !lookOverBase);
         // Inset from the top and bottom, so a step name of two lines shrinks clear of the edges.
-        var caption = LevelWidgets.Text(label, "Caption", 20, 4, width - 40, height - 8, Theme.StepLabelSize, Theme.Ink, bold: true);
+        var caption = LevelWidgets.Text(label, "Caption", new Area(20, 4, width - 40, height - 8), Theme.StepLabelSize, Theme.Ink, bold: true);
         caption.ShrinkToFit = true;
         caption.MinFontSize = Theme.LeastSize;
         var tint = label.AddComponent<LookTint>();

@@ -16,15 +16,15 @@ public static class SwipeCardTemplate
         LevelWidgets.CardFace(card);
         var swipe = card.AddComponent<SwipeCard>();
         const float pictureHeight = Theme.CardHeight * 2 / 3;
-        LevelWidgets.Box(card, "PictureGround", 16, 16, Theme.CardWidth - 32, pictureHeight - 16, Theme.Background, Theme.Radius - 4).CatchesPointer = false;
-        swipe.cardImage = LevelWidgets.Picture(card, "Picture", 32, 32, Theme.CardWidth - 64, pictureHeight - 48, null);
-        swipe.cardName = LevelWidgets.Text(card, "Name", 16, pictureHeight + 8, Theme.CardWidth - 32, Theme.CardHeight - pictureHeight - 24,
+        LevelWidgets.Box(card, "PictureGround", new Area(16, 16, Theme.CardWidth - 32, pictureHeight - 16), Theme.Background, Theme.Radius - 4).CatchesPointer = false;
+        swipe.cardImage = LevelWidgets.Picture(card, "Picture", new Area(32, 32, Theme.CardWidth - 64, pictureHeight - 48), null);
+        swipe.cardName = LevelWidgets.Text(card, "Name", new Area(16, pictureHeight + 8, Theme.CardWidth - 32, Theme.CardHeight - pictureHeight - 24),
             Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
         swipe.cardName.ShrinkToFit = true;
         swipe.cardName.MinFontSize = Theme.LeastSize;
-        var selected = LevelWidgets.Box(card, "Accepted", Theme.CardWidth - 72, 16, 56, 56, Theme.Done, 28);
+        var selected = LevelWidgets.Box(card, "Accepted", new Area(Theme.CardWidth - 72, 16, 56, 56), Theme.Done, 28);
         selected.CatchesPointer = false;
-        LevelWidgets.Box(selected.Owner, "Dot", 18, 18, 20, 20, Theme.Surface, 10).CatchesPointer = false;
+        LevelWidgets.Box(selected.Owner, "Dot", new Area(18, 18, 20, 20), Theme.Surface, 10).CatchesPointer = false;
         selected.Owner.SetActive(false);
         swipe.selectedImage = selected.Owner;
         return card;

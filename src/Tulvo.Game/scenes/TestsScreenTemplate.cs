@@ -44,6 +44,7 @@ public static class TestsScreenTemplate
         tests.rightArrow2.SetActive(false);
         Arrow(pages[1].Page, PreviousPageName, Theme.Margin, pages[1].Panel, pages[0].Panel, Theme.BackSign);
         Arrow(pages[2].Page, PreviousPageName, Theme.Margin, pages[2].Panel, pages[1].Panel, Theme.BackSign);
+        Dots(screen, pages.Select(p => p.Panel), tests.rightArrow1, tests.rightArrow2);
 
         tests.sideArrowTutorial1 = LevelWidgets.Marker(pages[0].Page, "NextPageHint", Theme.ScreenWidth - Theme.Margin - 56, 500, false);
         tests.sideArrowTutorial2 = LevelWidgets.Marker(pages[1].Page, "NextPageHint", Theme.ScreenWidth - Theme.Margin - 56, 500, false);
@@ -61,15 +62,40 @@ public static class TestsScreenTemplate
         var cards = page.CreateChild("Cards");
         var width = 3 * CardWidth + 2 * Theme.Gap;
         cards.Rect.Place((Theme.ScreenWidth - width) / 2, 232, width, CardHeight);
-        var grid = cards.AddComponent<GridLayout>();
-        grid.columnWidths = new[] { CardWidth, CardWidth, CardWidth };
-        grid.rowHeight = CardHeight;
+        // A page of fewer cards sets them in the middle rather than leaving a gap on the right.
+        var rows = cards.AddComponent<CenteredRows>();
+        rows.perRow = 3;
+        rows.cellSize = new System.Numerics.Vector2(CardWidth, CardHeight);
         return (page, panel, cards);
     }
 
+    private static void Dots(SceneObject screen, IEnumerable<ScreenPanel> pages, params SceneObject[] nextArrows)
+    {
+        const float size = 20;
+        var row = screen.CreateChild("PageDots");
+        row.Rect.Place(0, 232 + CardHeight + 28, Theme.ScreenWidth, size);
+        var rows = row.AddComponent<CenteredRows>();
+        rows.perRow = 3;
+        rows.cellSize = new System.Numerics.Vector2(size, size);
+        rows.spacing = 16;
+        var dots = row.AddComponent<PageDots>();
+        dots.pages.AddRange(pages);
+        dots.nextArrows.AddRange(nextArrows);
+        for (var i = 0; i < 3; i++)
+        {
+            var dot = LevelWidgets.Box(row, "Dot" + (i + 1), 0, 0, size, size, Theme.Outline, size / 2);
+            dot.CatchesPointer = false;
+            dot.Owner.SetActive(false);
+            dots.dots.Add(dot);
+        }
+    }
+
+    // Page arrows are light, round and set at the cards' middle, unlike the dark back button in the corner.
     private static SceneObject Arrow(SceneObject page, string name, float x, ScreenPanel from, ScreenPanel to, string glyph)
     {
-        var arrow = LevelWidgets.Button(page, name, x, 232 + CardHeight / 2 - 44, 88, 88, Theme.Primary, Theme.OnPrimary, label: glyph);
+        var arrow = LevelWidgets.Button(page, name, x, 232 + CardHeight / 2 - 44, 88, 88, Theme.Surface, Theme.Primary, label: glyph);
+        arrow.Object.GetComponent<ImageElement>()!.CornerRadius = 44;
+        arrow.Label.FontSize = Theme.Size(Theme.HeadingSize);
         arrow.Navigation.Animate = false;
         arrow.Navigation.PanelsToHide.Add(from);
         arrow.Navigation.PanelsToShow.Add(to);
@@ -117,7 +143,10 @@ public static class TestsScreenTemplate
         test.reportHeading.MinFontSize = Theme.LeastSize;
         test.reportBody = LevelWidgets.Text(report.Owner, "ReportBody", 24, 128, CardWidth - 48, CardHeight - 152 - 88, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
         LevelWidgets.Scrolling(report.Owner, test.reportBody);
-        var plotting = LevelWidgets.Button(report.Owner, "Plotting", CardWidth - 112, CardHeight - 112, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.NextSign);
+        var plotting = LevelWidgets.Button(report.Owner, "Plotting", 128, CardHeight - 112, CardWidth - 152, 88, Theme.ToDo, Theme.OnPrimary);
+        plotting.Label.ShrinkToFit = true;
+        plotting.Label.MinFontSize = Theme.LeastSize;
+        plotting.Object.AddComponent<InterfaceLabel>().Bind(plotting.Label, Content.WorksheetLayout.Interface.PartographOpen, FontRole.ButtonLabel);
         plotting.Object.SetActive(false);
         test.plottinButton = plotting.Object;
         report.Owner.SetActive(false);

@@ -5,28 +5,29 @@ namespace Tulvo.Game.Scenes;
 
 /// <summary>
 /// The look of the level scene: a calm clinical palette with strong contrast, type large enough to
-/// read at arm's length, an 8-unit grid. Every colour, size and radius of the layouts comes from here.
+/// read at arm's length, an 8-unit grid. Every colour, size and radius of the layouts comes from here;
+/// the colours themselves are those of the shared <see cref="Palette"/>.
 /// </summary>
 public static class Theme
 {
-    public static readonly Rgba Background = Rgba.FromHex("#EEF4F3");
-    public static readonly Rgba Surface = Rgba.FromHex("#FFFFFF");
-    public static readonly Rgba Primary = Rgba.FromHex("#0F4C5C");
-    public static readonly Rgba OnPrimary = Rgba.FromHex("#FFFFFF");
-    public static readonly Rgba PatientStrip = Rgba.FromHex("#12353F");
-    public static readonly Rgba PatientStripRaised = Rgba.FromHex("#1B4854");
-    public static readonly Rgba OnPatientStrip = Rgba.FromHex("#F4F8F7");
-    public static readonly Rgba Ink = Rgba.FromHex("#1F2933");
-    public static readonly Rgba SecondaryInk = Rgba.FromHex("#52606D");
-    public static readonly Rgba ToDo = Rgba.FromHex("#D6457A");
-    public static readonly Rgba Done = Rgba.FromHex("#2A9D72");
-    public static readonly Rgba Warning = Rgba.FromHex("#C8553D");
-    public static readonly Rgba Critical = Rgba.FromHex("#A61B29");
-    public static readonly Rgba Disabled = Rgba.FromHex("#B8C4C2");
-    public static readonly Rgba OnDisabled = Rgba.FromHex("#6B7A78");
-    public static readonly Rgba Star = Rgba.FromHex("#E8B03A");
-    public static readonly Rgba Scrim = Rgba.FromHex("#12353FB3");
-    public static readonly Rgba Outline = Rgba.FromHex("#C9D6D4");
+    public static readonly Rgba Background = Palette.Background;
+    public static readonly Rgba Surface = Palette.Surface;
+    public static readonly Rgba Primary = Palette.Primary;
+    public static readonly Rgba OnPrimary = Palette.OnPrimary;
+    public static readonly Rgba PatientStrip = Palette.PatientStrip;
+    public static readonly Rgba PatientStripRaised = Palette.PatientStripRaised;
+    public static readonly Rgba OnPatientStrip = Palette.OnPatientStrip;
+    public static readonly Rgba Ink = Palette.Ink;
+    public static readonly Rgba SecondaryInk = Palette.SecondaryInk;
+    public static readonly Rgba ToDo = Palette.ToDo;
+    public static readonly Rgba Done = Palette.Done;
+    public static readonly Rgba Warning = Palette.Warning;
+    public static readonly Rgba Critical = Palette.Critical;
+    public static readonly Rgba Disabled = Palette.Disabled;
+    public static readonly Rgba OnDisabled = Palette.OnDisabled;
+    public static readonly Rgba Star = Palette.Star;
+    public static readonly Rgba Scrim = Palette.Scrim;
+    public static readonly Rgba Outline = Palette.Outline;
 
     public const float HeadingSize = 44;
     public const float ButtonLabelSize = 32;
@@ -55,6 +56,8 @@ public static class Theme
     public const string BackSign = "‹";
     public const string NextSign = "›";
     public const string CloseSign = "×";
+    /// <summary>The star of points won; drawn from the fallback face, which has it.</summary>
+    public const string StarSign = "★";
 
     public const float PatientStripWidth = 506;
     public const float TopBarHeight = 96;

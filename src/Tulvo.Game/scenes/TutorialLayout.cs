@@ -34,11 +34,11 @@ public static class TutorialLayout
         {
             var row = onRight ? right++ : left++;
             var x = onRight ? Theme.ScreenWidth - 24 - LabelWidth : 24;
-            var box = LevelWidgets.Box(overlay, name, x, FirstY + row * (LabelHeight + 16), LabelWidth, LabelHeight, Theme.Surface, Theme.Radius);
+            var box = LevelWidgets.Box(overlay, name, new Area(x, FirstY + row * (LabelHeight + 16), LabelWidth, LabelHeight), Theme.Surface, Theme.Radius);
             box.OutlineWidth = 3;
             box.OutlineColor = Theme.ToDo;
             box.CatchesPointer = false;
-            var text = LevelWidgets.Text(box.Owner, "Text", 16, 8, LabelWidth - 32, LabelHeight - 16, Theme.SmallSize, Theme.Ink, TextAlign.Center);
+            var text = LevelWidgets.Text(box.Owner, "Text", new Area(16, 8, LabelWidth - 32, LabelHeight - 16), Theme.SmallSize, Theme.Ink, TextAlign.Center);
             text.ShrinkToFit = true;
             text.MinFontSize = Theme.LeastSize;
             return text;
@@ -53,7 +53,7 @@ public static class TutorialLayout
         tutorial.ttsButtonTutorialText = Label("ReadAloudHint", true);
         tutorial.backButtonTutorialText = Label("BackHint", true);
         tutorial.back = Label("ScreenBackHint", true);
-        var close = LevelWidgets.Button(overlay, CloseButtonName, Theme.ScreenWidth - 24 - 88, 1080 - 24 - 88, 88, 88, Theme.ToDo, Theme.OnPrimary, label: Theme.CloseSign);
+        var close = LevelWidgets.Button(overlay, CloseButtonName, new Area(Theme.ScreenWidth - 24 - 88, 1080 - 24 - 88, 88, 88), Theme.ToDo, Theme.OnPrimary, label: Theme.CloseSign);
         close.Navigation.PanelsToHide.Add(panel);
         tasks.Level.HubPanel.Closed.Add(() => panel.Hide());
 

@@ -1,4 +1,5 @@
 using Tulvo.Game.Tasks;
+using Tulvo.Platform.Scene;
 
 namespace Tulvo.Game.Scenes;
 
@@ -11,10 +12,10 @@ public static class Week28Layout
     public static void Build(TaskSceneParts tasks)
     {
         const float width = 960, height = 560;
-        var (dialog, panel, surface) = LevelWidgets.Dialog(tasks.Level.Root, ScreenName, width, height, OutcomeLayouts.DrawingOrder, coverPatient: true);
+        var (dialog, panel, surface) = LevelWidgets.Dialog(tasks.Level.Root, ScreenName, width, height, OutcomeLayouts.DrawingOrder);
         var week28 = dialog.AddComponent<Week28ScreenCreator>();
-        LevelWidgets.Box(surface, "Accent", 0, 0, width, 24, Theme.Primary, Theme.BubbleRadius).CatchesPointer = false;
-        week28.Msg = LevelWidgets.Text(surface, "Message", 48, 72, width - 96, 300, Theme.BodySize, Theme.Ink, Platform.Widgets.TextAlign.Center);
+        LevelWidgets.Box(surface, "Accent", new Area(0, 0, width, 24), Theme.Primary, Theme.BubbleRadius).CatchesPointer = false;
+        week28.Msg = LevelWidgets.Text(surface, "Message", new Area(48, 72, width - 96, 300), Theme.BodySize, Theme.Ink, Platform.Widgets.TextAlign.Center);
         week28.Msg.ShrinkToFit = true;
         week28.Msg.MinFontSize = Theme.LeastSize;
         var start = LevelWidgets.FootButton(surface, StartButtonName, 560, Theme.Primary);

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Tulvo.Game.Content;
-using Tulvo.Game.Online;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;

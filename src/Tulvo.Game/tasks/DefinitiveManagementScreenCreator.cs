@@ -68,14 +68,10 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.HubManage);
-        if (chooseBtnText is not null) chooseBtnText.Text = InterfaceText(Ui.DefinitiveChoose);
-        if (backBtnText is not null) backBtnText.Text = InterfaceText(Ui.DetailsBack);
-        if (detailsBtnText is not null) detailsBtnText.Text = InterfaceText(Ui.DetailsButton);
-        FontSlots.ApplyTitle(screenNameText);
-        FontSlots.Apply(chooseBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(backBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(detailsBtnText, FontRole.ButtonLabel);
+        FillTitle(screenNameText, Ui.HubManage);
+        Fill(chooseBtnText, Ui.DefinitiveChoose, FontRole.ButtonLabel);
+        Fill(backBtnText, Ui.DetailsBack, FontRole.ButtonLabel);
+        Fill(detailsBtnText, Ui.DetailsButton, FontRole.ButtonLabel);
         FontSlots.Apply(detailsTextHeading, FontRole.Heading);
         FontSlots.Apply(detailsTextBody, FontRole.Body);
         PrimaryScreenCreator.SetDrawingOrder(Owner, PrimaryScreenCreator.DrawingOrder);
@@ -183,8 +179,8 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (k < lableList.Count) SetLabelLook(lableList[k], imageHolder?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
         if (k + 1 != n && k + 1 < lableList.Count) SetLabelLook(lableList[k + 1], imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
         var feedback = At(correctFeedbackList, k);
-        if (k < n - 1) drScreenScript?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
-        else drScreenScript?.OpenDrScreen(feedback, "", null, true);
+        if (k < n - 1) Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
+        else Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
         noOfCardsChoosen = k + 1;
         GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
     }
@@ -194,7 +190,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         var feedback = listOfCardIDinOrder.Contains(card.cardId)
             ? At(wrongFeedbackList, k)
             : At(wrongFeedbackList, cardSwipePanel!.cardIdList.IndexOf(card.cardId));
-        drScreenScript?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
+        Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
         GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
         selectedCards.Remove(card.cardId);
     }
@@ -219,8 +215,9 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         }
         var bothParts = GameManager.Level_Id > GameManager.specialScenario1;
         var key = PrefsKeys.ClearedLevel(bothParts ? GameManager.specialScenario1 : GameManager.Level_Id);
-        if (!PrefsStore.HasKey(key)) RecordFirstCompletion(key, bothParts);
-        ShowSuccess();
+        var first = !PrefsStore.HasKey(key);
+        if (first) RecordFirstCompletion(key, bothParts);
+        ShowSuccess(levelScore: first);
     }
 
     /// <summary>Completes the level at once, without the wait and whether or not it was cleared before.</summary>
@@ -229,7 +226,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         SoundHolder.StopHeartbeat();
         ScreenDirector.ClearHistory();
         RecordFirstCompletion(PrefsKeys.ClearedLevel(GameManager.Level_Id), bothParts: false);
-        ShowSuccess();
+        ShowSuccess(levelScore: true);
     }
 
     /// <summary>The first completion of a level: its score stored under the key, counted, timed and uploaded.</summary>
@@ -251,9 +248,14 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         GameManager.UploadLevelAtemptsTimeTotalScore();
     }
 
-    private void ShowSuccess()
+    // A first completion replaces the running points by the level's score in per cent; a replay keeps the points.
+    private void ShowSuccess(bool levelScore)
     {
-        sucessScreen?.Owner.GetComponent<SuccessScreenCreator>()?.ShowScore();
+        if (sucessScreen?.Owner.GetComponent<SuccessScreenCreator>() is { } success)
+        {
+            success.ShowsLevelScore = levelScore;
+            success.ShowScore();
+        }
         GameManager.sucessfull = 1;
         if (sucessScreen is not null) ScreenDirector.Show(sucessScreen, false);
         if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);

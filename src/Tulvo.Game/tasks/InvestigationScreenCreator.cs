@@ -79,14 +79,10 @@ public sealed class InvestigationScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.InvestigationHeading);
-        if (chooseBtnText is not null) chooseBtnText.Text = InterfaceText(Ui.ChooseButton);
-        if (testRunningOrFinishedText is not null) testRunningOrFinishedText.Text = InterfaceText(Ui.InvestigationPendingStatus);
-        if (completedBtnText is not null) completedBtnText.Text = InterfaceText(Ui.InvestigationContinuePending);
-        FontSlots.ApplyTitle(screenNameText);
-        FontSlots.Apply(chooseBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(completedBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(testRunningOrFinishedText, FontRole.Body);
+        FillTitle(screenNameText, Ui.InvestigationHeading);
+        Fill(chooseBtnText, Ui.ChooseButton, FontRole.ButtonLabel);
+        Fill(testRunningOrFinishedText, Ui.InvestigationPendingStatus, FontRole.Body);
+        Fill(completedBtnText, Ui.InvestigationContinuePending, FontRole.ButtonLabel);
 
         cardSwipePanel = Owner.GetComponentInChildren<CardSwipePanel>();
         PrimaryScreenCreator.SetDrawingOrder(Owner, PrimaryScreenCreator.DrawingOrder);
@@ -233,8 +229,8 @@ public sealed class InvestigationScreenCreator : UIElementCreator
             SetLabelLook(lableList[noOfCardsChoosen + 1], imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
 
         var feedback = At(correctFeedbackList, noOfCardsChoosen);
-        if (noOfCardsChoosen < noOfCorrectDataToPull - 1) drScreenScript?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
-        else drScreenScript?.OpenDrScreen(feedback, "", null, true);
+        if (noOfCardsChoosen < noOfCorrectDataToPull - 1) Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
+        else Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
         GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInInvestigation);
         noOfCardsChoosen += 1;
     }
@@ -244,7 +240,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
         var feedback = listOfCardIDinOrder.Contains(card.cardId)
             ? At(wrongFeedbackList, noOfCardsChoosen)
             : At(wrongFeedbackList, cardSwipePanel!.cardIdList.IndexOf(card.cardId));
-        drScreenScript?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
+        Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
         GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInInvestigation);
         selectedCards.Remove(card.cardId);
     }

@@ -41,7 +41,7 @@ public sealed class PaitentManagementCard : UIElementCreator
         if (screen is not null) screen.sceenToGoFromPrimaryScreen = definitiveManagementScreen;
         if (correctCard == 1)
         {
-            drScreenScript?.OpenDrScreen(feedback, "", null, true);
+            Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
             GameManager.managementStartTime = GameManager.minuteSpentThisSession;
             GameManager.TotalCorrectChoiceManagement += 1;
             GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
@@ -50,7 +50,7 @@ public sealed class PaitentManagementCard : UIElementCreator
         else
         {
             GameManager.levelEndTime = GameManager.minuteSpentThisSession;
-            drScreenScript?.OpenDrScreen(feedback, "", null, false);
+            Required(drScreenScript)?.OpenDrScreen(feedback, "", null, false);
             GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
             StartSequence(PendingEnding.After(Wait.Seconds(FollowUpSeconds), GoCritical));
         }

@@ -34,8 +34,7 @@ public sealed class PatientManamentScreenCreator : CardHolder
 
     public override void SetupUI()
     {
-        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.ManagementHeading);
-        FontSlots.Apply(screenNameText, FontRole.Heading, FontRole.ButtonLabel);
+        FillTitle(screenNameText, Ui.ManagementHeading);
         GetCardIDs();
         if (!PopulateImageList()) return;
         GetCorrectList();

@@ -49,7 +49,7 @@ public sealed class TestCard : UIElementCreator
         var button = startButton?.GetComponent<ButtonElement>();
         if (correctTest == 1)
         {
-            drScreenScript?.OpenDrScreen(feedback, "", null, true);
+            Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
             ShowStartCaption(InterfaceText(Ui.RightTestStarted));
             GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInInvestigation);
             // A test that has been started cannot be started again, or its points would count twice.
@@ -58,7 +58,7 @@ public sealed class TestCard : UIElementCreator
         }
         else
         {
-            drScreenScript?.OpenDrScreen(feedback, "", null, false);
+            Required(drScreenScript)?.OpenDrScreen(feedback, "", null, false);
             GameLog.Write("Wrong test ");
             incorrectImage?.SetActive(true);
             if (button is not null) button.Interactable = false;

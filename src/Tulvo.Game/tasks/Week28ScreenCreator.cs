@@ -19,9 +19,8 @@ public sealed class Week28ScreenCreator : UIElementCreator
     {
         if (GameManager.Level_Id != GameManager.specialScenario1) return;
         if (Msg is not null) Msg.Text = LevelText(WorksheetLayout.LevelData.SpecialMessage);
-        if (buttonText is not null) buttonText.Text = InterfaceText(WorksheetLayout.Interface.Week28Start);
         FontSlots.Apply(Msg, FontRole.Body);
-        FontSlots.Apply(buttonText, FontRole.ButtonLabel);
+        Fill(buttonText, WorksheetLayout.Interface.Week28Start, FontRole.ButtonLabel);
     }
 
     public void Start28thWeekScenario()

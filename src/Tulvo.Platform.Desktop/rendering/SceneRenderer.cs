@@ -76,8 +76,10 @@ public sealed class SceneRenderer : IDisposable
         _images.Draw(canvas, panel, rect, panel.Color, 1);
         foreach (var role in Enum.GetValues<FontRole>())
         {
-            _texts.Draw(canvas, new TextRequest("Tulvo 0123", false, role, false, 28, true, false, 18, 1.35f, 400, 200), TextAlign.Center, 0, rect, _theme.Ink, 1);
-            _texts.Draw(canvas, new TextRequest("esjk Hkkjr", true, role, false, 28, true, false, 18, 1.35f, 400, 200), TextAlign.Center, 0, rect, _theme.Ink, 1);
+            var sample = new TextRequest(Text: "Tulvo 0123", LegacyHindi: false, Role: role, Bold: false, FontSize: 28,
+                Wrap: true, ShrinkToFit: false, MinFontSize: 18, LineSpacing: 1.35f, BoxWidth: 400, BoxHeight: 200);
+            _texts.Draw(canvas, sample, TextAlign.Center, 0, rect, _theme.Ink, 1);
+            _texts.Draw(canvas, sample with { Text = "esjk Hkkjr", LegacyHindi = true }, TextAlign.Center, 0, rect, _theme.Ink, 1);
         }
         canvas.Clear(SkiaConvert.ToSkia(_theme.Background));
     }
@@ -150,7 +152,8 @@ public sealed class SceneRenderer : IDisposable
             var padded = rect;
             padded.Inflate(-16, 0);
             var request = label is null
-                ? new TextRequest(dropdown.Options[i], false, FontRole.Body, false, 28, false, true, 18, 1.35f, padded.Width, padded.Height)
+                ? new TextRequest(Text: dropdown.Options[i], LegacyHindi: false, Role: FontRole.Body, Bold: false, FontSize: 28,
+                    Wrap: false, ShrinkToFit: true, MinFontSize: 18, LineSpacing: 1.35f, BoxWidth: padded.Width, BoxHeight: padded.Height)
                 : TextRequest.For(label, padded.Width, padded.Height) with { Text = dropdown.Options[i], Wrap = false, ShrinkToFit = true };
             _texts.Draw(canvas, request, TextAlign.Left, 0, padded, label?.Color ?? _theme.Ink, alpha);
         }

@@ -2,16 +2,18 @@ using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Platform.Desktop.Rendering;
 
-/// <summary>The colours the renderer itself uses for states and decorations.</summary>
+/// <summary>The colours (from the shared <see cref="Palette"/>) and measures the renderer itself uses for states and decorations.</summary>
 public sealed record Theme
 {
-    public Rgba Background { get; init; } = Rgba.FromHex("#EEF4F3");
-    public Rgba Primary { get; init; } = Rgba.FromHex("#0F4C5C");
-    public Rgba Surface { get; init; } = Rgba.FromHex("#FFFFFF");
-    public Rgba Ink { get; init; } = Rgba.FromHex("#1F2933");
-    public Rgba SecondaryInk { get; init; } = Rgba.FromHex("#52606D");
-    public Rgba Disabled { get; init; } = Rgba.FromHex("#B8C4C2");
-    public Rgba Shadow { get; init; } = new(15, 40, 50, 46);
+    public Rgba Background { get; init; } = Palette.Background;
+    public Rgba Primary { get; init; } = Palette.Primary;
+    public Rgba Surface { get; init; } = Palette.Surface;
+    public Rgba Ink { get; init; } = Palette.Ink;
+    public Rgba SecondaryInk { get; init; } = Palette.SecondaryInk;
+    public Rgba Disabled { get; init; } = Palette.Disabled;
+    /// <summary>The bars beside a frame whose shape differs from the window's: the dark of the patient strip, not black.</summary>
+    public Rgba Letterbox { get; init; } = Palette.PatientStrip;
+    public Rgba Shadow { get; init; } = Palette.Shadow;
     public float ShadowOffsetY { get; init; } = 6;
     public float ShadowBlur { get; init; } = 18;
 

@@ -60,7 +60,8 @@ public sealed class DesktopHost : Host, IDisposable
             Step(seconds);
             _texture.Upload(Renderer.Surface);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
+            var bars = Renderer.Scenes.Theme.Letterbox;
+            Raylib.ClearBackground(new Color(bars.R, bars.G, bars.B, (byte)255));
             _texture.Show(Viewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
             frames++;
             var last = frameLimit > 0 && frames >= frameLimit;

@@ -38,7 +38,9 @@ public sealed class FrameTexture : IDisposable
     public void Show(Viewport viewport)
     {
         var source = new Rectangle(0, 0, _texture.Width, _texture.Height);
-        var target = new Rectangle(viewport.Origin.X, viewport.Origin.Y, _texture.Width * viewport.Scale, _texture.Height * viewport.Scale);
+        // Whole pixels: a frame placed at a fraction of a pixel leaves a one-pixel seam of the bars along its edges.
+        var target = new Rectangle(MathF.Floor(viewport.Origin.X), MathF.Floor(viewport.Origin.Y),
+            MathF.Ceiling(_texture.Width * viewport.Scale), MathF.Ceiling(_texture.Height * viewport.Scale));
         Raylib.BeginShaderMode(_swap);
         Raylib.DrawTexturePro(_texture, source, target, System.Numerics.Vector2.Zero, 0, Color.White);
         Raylib.EndShaderMode();

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
+using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Ui;
@@ -46,6 +48,16 @@ public abstract class Component
     public void StopAllSequences() => Host.Sequences.StopOwnedBy(this);
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+
+    /// <summary>
+    /// A setting the component cannot do its work without: when its layout did not give it, that is
+    /// logged here, naming the setting and the object, rather than skipped in silence.
+    /// </summary>
+    protected T? Required<T>(T? setting, [CallerArgumentExpression(nameof(setting))] string name = "") where T : class
+    {
+        if (setting is null) GameLog.Write($"{Owner.Path} ({GetType().Name}): {name} is not set");
+        return setting;
+    }
 
     /// <summary>Creates a copy of this component for a cloned object; references are remapped afterwards.</summary>
     internal virtual Component CloneShallow() => (Component)MemberwiseClone();

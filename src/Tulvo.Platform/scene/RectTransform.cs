@@ -54,6 +54,9 @@ public sealed class RectTransform
     }
 
     /// <summary>Places the object at a fixed rectangle of its parent (anchors at the top-left).</summary>
+    public RectTransform Place(Area area) => Place(area.X, area.Y, area.Width, area.Height);
+
+    /// <summary>Places the object at a fixed rectangle of its parent (anchors at the top-left).</summary>
     public RectTransform Place(float x, float y, float width, float height)
     {
         AnchorMin = AnchorMax = Vector2.Zero;

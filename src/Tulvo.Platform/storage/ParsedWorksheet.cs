@@ -13,8 +13,8 @@ internal sealed class ParsedWorksheet
 
     // Row-major cell number: unlike row and column in the two halves of a long, it hashes without
     // collisions on every worksheet of up to 262,143 rows.
-    public static long Key(int row, int column) => (long)row * CellReference.MaxColumn + column;
+    public static long Key(int row, int column) => (long)row * CellAddress.MaxColumn + column;
 
     public string Read(int row, int column) =>
-        column is >= 1 and <= CellReference.MaxColumn && _cells.TryGetValue(Key(row, column), out var text) ? text : "";
+        column is >= 1 and <= CellAddress.MaxColumn && _cells.TryGetValue(Key(row, column), out var text) ? text : "";
 }

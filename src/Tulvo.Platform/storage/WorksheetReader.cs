@@ -51,9 +51,13 @@ internal static class WorksheetReader
                 var reference = reader.GetAttribute("r");
                 if (reference is null)
                 {
-                    if (++column > CellReference.MaxColumn) throw new InvalidDataException($"row {row} has too many cells");
+                    if (++column > CellAddress.MaxColumn) throw new InvalidDataException($"row {row} has too many cells");
                 }
-                else if (!CellReference.TryParse(reference, out row, out column))
+                else if (CellAddress.TryParse(reference, out var cell))
+                {
+                    (column, row) = (cell.Column, cell.Row);
+                }
+                else
                 {
                     throw new InvalidDataException($"cell reference \"{reference}\" is not valid");
                 }
@@ -68,7 +72,7 @@ internal static class WorksheetReader
     private static int? RowNumber(string? text)
     {
         if (text is null) return null;
-        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number is >= 1 and <= CellReference.MaxRow
+        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number is >= 1 and <= CellAddress.MaxRow
             ? number
             : throw new InvalidDataException($"row number \"{text}\" is not valid");
     }

@@ -1,14 +1,17 @@
 namespace Tulvo.Server.Progress;
 
-/// <summary>A stored level report as the won-level inference needs it, in the order the server received it.</summary>
-public sealed record StoredReport(int Level, int Score, string ScenarioTimeCompletion, string ManagementTimeCompletion, string Fields);
+/// <summary>A stored level report as the won-level inference needs it; the store's ids follow the order of receipt.</summary>
+public sealed record StoredReport(long Id, int Level, int Score, string ScenarioTimeCompletion, string ManagementTimeCompletion);
 
 /// <summary>
 /// Finds the levels a player won from their level reports. A report does not say whether its level was won, but
 /// the game stamps "management_time_completion" and "scenario_time_completion" in the same step only on success; a
 /// critical end stamps at most the scenario time, and no stamp is ever cleared. So a won report carries two equal
-/// stamps that differ from the pair of the player's previous report, which would otherwise be a stale pair left
-/// over from it.
+/// stamps, and a pair that is stale, left over from an earlier success, is the pair that success's report carried.
+/// A report is taken as won when its stamps are equal and no earlier report of the player had the same pair: on
+/// one device that earlier report is the previous one; with two devices whose reports interleave, or a report
+/// sent twice, it may be any earlier one. Only reports with equal stamps take part: an earlier report with the
+/// same pair has equal stamps too, so a store may leave the others out.
 /// </summary>
 public static class WonLevels
 {
@@ -19,25 +22,19 @@ public static class WonLevels
     public static IReadOnlyDictionary<int, StoredReport> Best(IEnumerable<StoredReport> reportsInOrder)
     {
         var best = new Dictionary<int, StoredReport>();
-        StoredReport? previous = null;
+        var seen = new HashSet<(string, string)>();
         foreach (var report in reportsInOrder)
         {
-            if (IsWon(report, previous))
+            var pair = (report.ScenarioTimeCompletion, report.ManagementTimeCompletion);
+            var stampedTogether = report.ManagementTimeCompletion.Length > 0 && pair.Item1 == pair.Item2;
+            if (seen.Add(pair) && stampedTogether)
             {
                 Keep(best, report.Level, report);
                 if (report.Level == TwoPartContinuation) Keep(best, TwoPartLevel, report);
             }
-            previous = report;
         }
         return best;
     }
-
-    public static bool IsWon(StoredReport report, StoredReport? previous) =>
-        report.ManagementTimeCompletion.Length > 0
-        && report.ManagementTimeCompletion == report.ScenarioTimeCompletion
-        && (previous is null
-            || previous.ScenarioTimeCompletion != report.ScenarioTimeCompletion
-            || previous.ManagementTimeCompletion != report.ManagementTimeCompletion);
 
     private static void Keep(Dictionary<int, StoredReport> best, int level, StoredReport report)
     {

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -18,6 +17,17 @@ public static class JsonReply
             fields(writer);
             writer.WriteEndObject();
         }
-        return Results.Text(Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length), "application/json; charset=utf-8", Encoding.UTF8, status);
+        return new Reply(buffer.ToArray(), status);
+    }
+
+    private sealed class Reply(byte[] body, int status) : IResult
+    {
+        public Task ExecuteAsync(HttpContext context)
+        {
+            context.Response.StatusCode = status;
+            context.Response.ContentType = "application/json; charset=utf-8";
+            context.Response.ContentLength = body.Length;
+            return context.Response.Body.WriteAsync(body).AsTask();
+        }
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Tulvo.Server.Progress;
 using Tulvo.Server.Storage;
 
@@ -11,16 +10,6 @@ namespace Tulvo.Server.Protocol;
 /// </summary>
 public static class PlayerReply
 {
-    /// <summary>The level report fields given back per level; the completion stamps are not read back by the game.</summary>
-    private static readonly string[] ScoreFields =
-    [
-        "score", "time_taken", "investigation_total_right_choice", "investigation_total_wrong_choice",
-        "investigation_right_choice_chosen", "investigation_wrong_choice_chosen", "investigation_score",
-        "investigation_time_taken", "diagnosis_wrong_choice_chosen", "management_total_right_choice",
-        "management_total_wrong_choice", "management_right_choice_chosen", "management_wrong_choice_chosen",
-        "management_score", "management_time_taken",
-    ];
-
     public static IResult Unknown() => JsonReply.Write(w => w.WriteBoolean("user_exsists", false));
 
     public static IResult Of(PlayerProgress progress) => JsonReply.Write(w =>
@@ -43,13 +32,11 @@ public static class PlayerReply
         w.WriteString("time_spent", p.TimeSpent);
         w.WriteBoolean("user_exsists", true);
 
-        var won = WonLevels.Best(progress.Reports);
         for (var field = 1; field <= 30; field++)
         {
-            if (!won.TryGetValue(RestoreFields.LevelOf(field), out var report)) continue;
-            w.WriteStartObject("scenario_" + field.ToString(CultureInfo.InvariantCulture));
-            WriteScore(w, report);
-            w.WriteEndObject();
+            if (!progress.Won.TryGetValue(RestoreFields.LevelOf(field), out var won)) continue;
+            w.WritePropertyName("scenario_" + field.ToString(CultureInfo.InvariantCulture));
+            w.WriteRawValue(won.ReplyFields, skipInputValidation: true);
         }
 
         w.WriteStartArray("level");
@@ -62,11 +49,4 @@ public static class PlayerReply
         }
         w.WriteEndArray();
     });
-
-    private static void WriteScore(Utf8JsonWriter w, StoredReport report)
-    {
-        var fields = JsonSerializer.Deserialize<Dictionary<string, string>>(report.Fields) ?? [];
-        foreach (var key in ScoreFields)
-            w.WriteString(key, key == "score" ? report.Score.ToString(CultureInfo.InvariantCulture) : fields.GetValueOrDefault(key, ""));
-    }
 }

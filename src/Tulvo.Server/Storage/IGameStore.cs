@@ -9,8 +9,11 @@ public sealed record Player(
     string Deliveries, string WorkAddress, string Longitude, string Latitude,
     int TotalScore, int LevelAttempted, int LevelCompleted, string TimeSpent);
 
-/// <summary>Everything the phone query answers with: the player, their level reports and their group completions, each in the order received.</summary>
-public sealed record PlayerProgress(Player Player, IReadOnlyList<StoredReport> Reports, IReadOnlyList<GroupCompletion> Groups);
+/// <summary>A level the player won: the fields of its best report as the phone query gives them back (a JSON object).</summary>
+public sealed record WonLevel(string ReplyFields);
+
+/// <summary>Everything the phone query answers with: the player, the levels they won and their group completions in the order received.</summary>
+public sealed record PlayerProgress(Player Player, IReadOnlyDictionary<int, WonLevel> Won, IReadOnlyList<GroupCompletion> Groups);
 
 public sealed record LeaderboardRow(string FullName, int TotalScore);
 

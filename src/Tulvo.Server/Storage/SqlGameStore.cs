@@ -52,11 +52,25 @@ public abstract class SqlGameStore : IGameStore
             ("@phone", phone), ("@device", deviceId), ("@at", Now()));
 
     public Task AddLevelReportAsync(LevelReport report) => WriteAsync((c, t) => Db.ExecuteAsync(c, t,
-        "INSERT INTO level_reports (phone, full_name, level, score, scenario_time_completion, management_time_completion, fields, received_at) " +
-        "VALUES (@phone, @name, @level, @score, @scenario, @management, @fields, @at)",
+        "INSERT INTO level_reports (phone, full_name, level, score, scenario_time_completion, management_time_completion, fields, reply_fields, received_at) " +
+        "VALUES (@phone, @name, @level, @score, @scenario, @management, @fields, @reply, @at)",
         ("@phone", report.Phone), ("@name", report.FullName), ("@level", report.Level), ("@score", report.Score),
         ("@scenario", report.ScenarioTimeCompletion), ("@management", report.ManagementTimeCompletion),
-        ("@fields", JsonSerializer.Serialize(report.Fields.ToDictionary(f => f.Key, f => f.Value))), ("@at", Now())));
+        ("@fields", TextObject(report.Fields)), ("@reply", TextObject(report.Fields.Where(f => !f.Key.EndsWith("_time_completion", StringComparison.Ordinal)))),
+        ("@at", Now())));
+
+    /// <summary>Fields as one JSON object of texts, in their order.</summary>
+    private static string TextObject(IEnumerable<KeyValuePair<string, string>> fields)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in fields) writer.WriteString(key, value);
+            writer.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
 
     public async Task<bool> SetStatisticsAsync(StatisticsSummary s) => await WriteAsync((c, t) => Db.ExecuteAsync(c, t,
         "UPDATE players SET total_score = @total, level_attempted = @attempted, level_completed = @completed, time_spent = @time WHERE phone = @phone",
@@ -67,17 +81,35 @@ public abstract class SqlGameStore : IGameStore
         "INSERT INTO group_completions (phone, group_id, completed_at, received_at) VALUES (@phone, @group, @completed, @at)",
         ("@phone", g.Phone), ("@group", g.Group), ("@completed", g.CompletedAt), ("@at", Now())));
 
+    /// <summary>The player, their reports in order and their group completions, in one round trip.</summary>
     public Task<PlayerProgress?> FindAsync(string phone, CancellationToken cancel) => ReadAsync(async c =>
     {
-        var players = await Db.ListAsync(c, $"SELECT {PlayerColumns} FROM players WHERE phone = @phone", ReadPlayer, cancel, ("@phone", phone));
-        if (players.Count == 0) return null;
-        var reports = await Db.ListAsync(c,
-            "SELECT level, score, scenario_time_completion, management_time_completion, fields FROM level_reports WHERE phone = @phone ORDER BY id",
-            r => new StoredReport(r.Int(0), r.Int(1), r.GetString(2), r.GetString(3), r.GetString(4)), cancel, ("@phone", phone));
-        var groups = await Db.ListAsync(c,
+        await using var command = Db.Command(c, null,
+            $"SELECT {PlayerColumns} FROM players WHERE phone = @phone; " +
+            // Only reports with two equal stamps can be won, or decide whether a later one is (see WonLevels).
+            "SELECT id, level, score, scenario_time_completion, management_time_completion, reply_fields FROM level_reports " +
+            "WHERE phone = @phone AND management_time_completion = scenario_time_completion AND management_time_completion <> '' ORDER BY id; " +
             "SELECT group_id, completed_at FROM group_completions WHERE phone = @phone ORDER BY id",
-            r => new GroupCompletion(phone, r.Int(0), r.GetString(1)), cancel, ("@phone", phone));
-        return (PlayerProgress?)new PlayerProgress(players[0], reports, groups);
+            ("@phone", phone));
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        if (!await reader.ReadAsync(cancel)) return null;
+        var player = ReadPlayer(reader);
+
+        await reader.NextResultAsync(cancel);
+        var reports = new List<StoredReport>();
+        var replyFields = new Dictionary<long, string>();
+        while (await reader.ReadAsync(cancel))
+        {
+            var id = Convert.ToInt64(reader.GetValue(0), CultureInfo.InvariantCulture);
+            reports.Add(new StoredReport(id, reader.Int(1), reader.Int(2), reader.GetString(3), reader.GetString(4)));
+            replyFields[id] = reader.GetString(5);
+        }
+        var won = WonLevels.Best(reports).ToDictionary(level => level.Key, level => new WonLevel(replyFields[level.Value.Id]));
+
+        await reader.NextResultAsync(cancel);
+        var groups = new List<GroupCompletion>();
+        while (await reader.ReadAsync(cancel)) groups.Add(new GroupCompletion(phone, reader.Int(0), reader.GetString(1)));
+        return (PlayerProgress?)new PlayerProgress(player, won, groups);
     }, cancel);
 
     private static Player ReadPlayer(DbDataReader r) => new(

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tulvo.Game.Online;
+using Tulvo.Game.Session;
 
 namespace Tulvo.Game.Tests.Online;
 

@@ -123,7 +123,7 @@ public sealed class GameManagerTests
         var report = Assert.Single(_uploader.LevelReports);
         Assert.Equal((6, 75), (report.LevelId, report.Score));
         var summary = Assert.Single(_uploader.Summaries);
-        Assert.Equal(new Game.Online.StatisticsSummary("", "9876543210", 75, 1, 0, 4), summary);
+        Assert.Equal(new StatisticsSummary("", "9876543210", 75, 1, 0, 4), summary);
     }
 
     [Fact]

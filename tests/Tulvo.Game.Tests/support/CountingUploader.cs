@@ -1,5 +1,6 @@
 using System.Collections;
 using Tulvo.Game.Online;
+using Tulvo.Game.Session;
 
 namespace Tulvo.Game.Tests.Support;
 

@@ -126,7 +126,8 @@ public sealed class TextServiceTests : IDisposable
     [Fact]
     public void In_headed_blocks_each_block_s_first_line_is_bold_and_the_rest_regular()
     {
-        var headed = new TextRequest("Check the pulse\nPulse 96/min\n\nCheck the pulse", false, FontRole.Body, false, 28, true, false, 18, 1.35f, 1200, 400, HeadedBlocks: true);
+        var headed = new TextRequest(Text: "Check the pulse\nPulse 96/min\n\nCheck the pulse", LegacyHindi: false, Role: FontRole.Body, Bold: false,
+            FontSize: 28, Wrap: true, ShrinkToFit: false, MinFontSize: 18, LineSpacing: 1.35f, BoxWidth: 1200, BoxHeight: 400, HeadedBlocks: true);
         var plain = Request("Check the pulse\nPulse 96/min\n\nCheck the pulse", width: 1200);
 
         var lines = _text.Layout(headed).Lines;

@@ -21,12 +21,14 @@ public sealed class WindowTests : IDisposable
         Assert.True(run.ExitCode == 0, run.Errors + run.Output);
         using var picture = SKBitmap.Decode(shot);
         Assert.Equal((960, 700), (picture.Width, picture.Height));
-        // 960 × 700 is taller than 16:9, so the canvas sits between black bars.
-        Assert.True(Near(picture.GetPixel(480, 5), SKColors.Black));
-        Assert.True(Near(picture.GetPixel(480, 694), SKColors.Black));
+        // 960 × 700 is taller than 16:9, so the canvas sits between bars in the patient strip's dark.
+        var bars = new SKColor(0x12, 0x35, 0x3F);
+        Assert.True(Near(picture.GetPixel(480, 5), bars));
+        Assert.True(Near(picture.GetPixel(480, 694), bars));
         var canvas = Area(0, 100, 960, 500);
-        Assert.True(Count(picture, canvas, c => Near(c, new SKColor(0xEE, 0xF4, 0xF3))) > 10_000, "no background colour on screen");
-        Assert.True(Count(picture, canvas, IsDark) > 5_000, "nothing dark (text, the patient strip) on screen");
+        // The game opens at its title: the primary colour with the game's name in white.
+        Assert.True(Count(picture, canvas, c => Near(c, new SKColor(0x0F, 0x4C, 0x5C))) > 10_000, "no title colour on screen");
+        Assert.True(Count(picture, canvas, c => Near(c, SKColors.White)) > 500, "no name on the title");
         Assert.Contains("First frame on screen", run.Output);
     }
 

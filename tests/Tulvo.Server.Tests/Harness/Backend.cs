@@ -7,6 +7,12 @@ public abstract class Backend
 {
     public abstract string[] NewStoreArgs();
 
+    /// <summary>The name of the backend's folder of schema scripts.</summary>
+    public abstract string Dialect { get; }
+
+    /// <summary>A connection straight to the store that <paramref name="storeArgs"/> name, not opened.</summary>
+    public abstract System.Data.Common.DbConnection Connect(string[] storeArgs);
+
     public async Task<TestServer> StartAsync(params string[] more) => await TestServer.StartAsync([.. NewStoreArgs(), .. more]);
 }
 
@@ -15,6 +21,11 @@ public sealed class SqliteBackend : Backend
     public override string[] NewStoreArgs() =>
         ["--Tulvo:Storage", "sqlite", "--Tulvo:SqlitePath", Path.Combine(Path.GetTempPath(), "tulvo-server-tests", Guid.NewGuid() + ".db")];
 
+    public override string Dialect => "Sqlite";
+
+    public override System.Data.Common.DbConnection Connect(string[] storeArgs) =>
+        new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={storeArgs[^1]};Pooling=false");
+
     /// <summary>Arguments for a store in a given file, for tests that restart a server on the same data.</summary>
     public static string[] FileArgs(string path) => ["--Tulvo:Storage", "sqlite", "--Tulvo:SqlitePath", path];
 }
@@ -22,6 +33,10 @@ public sealed class SqliteBackend : Backend
 public sealed class PostgresBackend : Backend
 {
     public override string[] NewStoreArgs() => DatabaseArgs(PostgresCluster.NewDatabase());
+
+    public override string Dialect => "Postgres";
+
+    public override System.Data.Common.DbConnection Connect(string[] storeArgs) => new NpgsqlConnection(storeArgs[^1]);
 
     public static string[] DatabaseArgs(string connectionString) => ["--Tulvo:Storage", "postgres", "--Tulvo:PostgresConnectionString", connectionString];
 }

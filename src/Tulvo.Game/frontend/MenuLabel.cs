@@ -1,0 +1,21 @@
+using Tulvo.Game.Content;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Frontend;
+
+/// <summary>A menu text that takes one interface cell and a font slot per language, set again on every language switch.</summary>
+public sealed class MenuLabel : Component
+{
+    public string cell = "";
+    public FontRole hindiRole = FontRole.ButtonLabel;
+    public FontRole englishRole = FontRole.ButtonLabel;
+
+    public void Relabel(string docName, int uiSheetID)
+    {
+        if (GetComponent<TextElement>() is not { } text) return;
+        text.Text = ContentWorkbook.ReadText(docName, CellRef.FromKey(cell), uiSheetID);
+        FontSlots.Apply(text, GameManager.Language == LanguageType.Hindi ? hindiRole : englishRole);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Tulvo.Game.Online;
+
+/// <summary>The account pages' own texts: fixed English in both languages, as the account screens have always been.</summary>
+public static class AccountPageTexts
+{
+    public const string SignInTitle = "Sign in";
+    public const string PhonePlaceholder = "Phone No...";
+    public const string SignInButton = "Sign in";
+    public const string NewRegistration = "New registration";
+    public const string ChangePhone = "Change phone number";
+    public const string PlayOffline = "Play offline";
+    public const string RegistrationTitle = "New registration";
+    public const string Register = "Register";
+    public const string UpdateTitle = "Change phone number";
+    public const string OldNamePlaceholder = "Enter existing Full Name";
+    public const string NewPhonePlaceholder = "New Phone No...";
+    public const string NewNamePlaceholder = "New Full Name..";
+    public const string CheckName = "Check name";
+    public const string Submit = "Submit";
+    public const string Back = "Back";
+    public const string Logout = "Logout";
+    public const string SignInAgain = "Sign In..";
+
+    public const string LeaderboardUnavailable = "The leaderboard comes from the game server, which is not available in this version yet.";
+
+    public const string ServerUnavailable = "The game server is not available in this version yet. Choose \"Play offline\" to play; your progress stays on this device.";
+
+    /// <summary>The registration form's slots, by position, with their placeholders after a reset (the state and district lists show theirs while nothing is chosen).</summary>
+    public static readonly IReadOnlyList<(string Name, string Placeholder)> RegistrationSlots =
+    [
+        ("FullName", "Player Name.."),
+        ("WorkType", "Work Type.."),
+        ("Country", "Country.."),
+        ("State", "State.."),
+        ("District", "District.."),
+        ("Deliveries", "No of deliveries.."),
+        ("WorkAddress", "Work Address.."),
+        ("Phone", PhonePlaceholder),
+    ];
+}

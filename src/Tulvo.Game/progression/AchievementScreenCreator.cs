@@ -1,0 +1,67 @@
+using Tulvo.Game.Content;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Progression;
+
+/// <summary>
+/// The badge screen: a group's large badge and title picture with a burst of confetti, the small
+/// badge of the main menu, and the final picture after the last group. The picture lists are
+/// indexed by the group number.
+/// </summary>
+public sealed class AchievementScreenCreator : Component
+{
+    public List<Sprite?> badgeImages = new();
+    public List<Sprite?> badgeImagesMenu = new();
+    public List<Sprite?> levelTextImagesEnglish = new();
+    public List<Sprite?> levelTextImagesHindi = new();
+    public SceneObject? finalImage;
+    public Certificate? certificateScript;
+    public TextElement? finalText;
+    public ParticleBurst? ps;
+    public ImageElement? BadgeImage;
+    public ImageElement? badgeImageMenu;
+    public ImageElement? levelTextImage;
+
+    /// <summary>The group's name written on its title picture (the picture itself holds no text).</summary>
+    public TextElement? levelTextName;
+
+    public void ChangeBadge(int levelNo)
+    {
+        GameLog.Write("Achivement called ");
+        ps?.Stop();
+        ps?.Play();
+        if (BadgeImage is not null) BadgeImage.Sprite = Entry(badgeImages, levelNo);
+        if (levelTextImage is not null)
+            levelTextImage.Sprite = Entry(GameManager.Language == LanguageType.Hindi ? levelTextImagesHindi : levelTextImagesEnglish, levelNo);
+        if (levelTextName is not null)
+        {
+            levelTextName.Text = LevelGroups.Name(levelNo);
+            FontSlots.Apply(levelTextName, FontRole.Heading, FontRole.ButtonLabel);
+        }
+        ChangeBadgeMenu(levelNo);
+    }
+
+    public void ChangeBadgeMenu(int levelNo)
+    {
+        if (badgeImageMenu is not null) badgeImageMenu.Sprite = Entry(badgeImagesMenu, levelNo);
+    }
+
+    public void ShowFinalImage()
+    {
+        if (finalText is not null)
+        {
+            finalText.Text = ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(Ui.FinalPictureText), GameManager.UISheedLoaded);
+            FontSlots.Apply(finalText, FontRole.ButtonLabel);
+        }
+        finalImage?.SetActive(true);
+        if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) certificateScript?.UpdateCertificate(Certificate.Today());
+    }
+
+    // A group number without a picture shows none rather than failing the sequence.
+    private static Sprite? Entry(List<Sprite?> pictures, int levelNo) => levelNo >= 0 && levelNo < pictures.Count ? pictures[levelNo] : null;
+}

@@ -1,0 +1,99 @@
+using System.Collections;
+using System.Globalization;
+using Tulvo.Game.Online;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Capture;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Time;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Progression;
+
+/// <summary>
+/// The certificate page: the player's name, the date, the district and state and a state logo,
+/// filled once the last group is complete; its save button writes the page to a PNG in the data
+/// folder. The date is kept under "Date", whose presence means the certificate has been issued.
+/// </summary>
+public sealed class Certificate : Component, ICertificatePage
+{
+    public const string DateFormat = "MMM-dd-yyyy";
+    public const string FileTimeFormat = "HH_mm_ss dd MMMM yyyy";
+    public const string FilePrefix = "/Tulvo Certificate ";
+    public const string NotAchieved = "Not achived";
+    public const string YetToComplete = "Yet to complete the game";
+    public const string LogoState = "Rajasthan";
+
+    public TextElement? personName;
+    public TextElement? date;
+    public TextElement? districtNstate;
+    public TextElement? certificatePath;
+    public ButtonElement? certificateButton;
+    public ImageElement? logoImage;
+    public Sprite? rajastanLogo;
+    public Sprite? mpLogo;
+    public ImageElement? downloadButton;
+    public SceneObject? backButton;
+
+    /// <summary>The save button itself: it takes no second press while the page is being captured.</summary>
+    public ButtonElement? saveButton;
+
+    public static string Today() => GameClock.Now.ToString(DateFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>The name the page is saved under: universal time on the 24-hour clock.</summary>
+    public static string FileName() => FilePrefix + GameClock.UtcNow.ToString(FileTimeFormat, CultureInfo.InvariantCulture) + ".png";
+
+    public override void Start()
+    {
+        if (!PrefsStore.HasKey(PrefsKeys.CertificateDate))
+        {
+            if (certificateButton is not null) certificateButton.Interactable = false;
+            if (personName is not null) personName.Text = NotAchieved;
+            if (date is not null) date.Text = YetToComplete;
+            GameLog.Write("Person does not have certificate");
+            return;
+        }
+        if (certificateButton is not null) certificateButton.Interactable = true;
+        if (date is not null) date.Text = PrefsStore.GetString(PrefsKeys.CertificateDate);
+        if (personName is not null) personName.Text = GameManager.full_name;
+        FillPlace();
+        GameLog.Write("Person has certificate");
+    }
+
+    public void UpdateCertificate(string supplicedDate)
+    {
+        if (certificateButton is not null) certificateButton.Interactable = true;
+        if (personName is not null) personName.Text = GameManager.full_name;
+        if (date is not null) date.Text = supplicedDate;
+        FillPlace();
+        PrefsStore.SetString(PrefsKeys.CertificateDate, date?.Text ?? supplicedDate);
+        GameLog.Write("Person Achiveing certificate");
+    }
+
+    public void TakeScreenShot()
+    {
+        if (downloadButton is not null) downloadButton.Owner.SetActive(false);
+        backButton?.SetActive(false);
+        if (saveButton is not null) saveButton.Interactable = false;
+        ScreenCapture.CaptureScreenshot(FileName());
+        StartSequence(ShowControlsAfterCapture());
+    }
+
+    // The capture is written at the end of the frame in which it was asked for; the controls come
+    // back in the next one, so the player can save again or leave the page.
+    private IEnumerator ShowControlsAfterCapture()
+    {
+        yield return Wait.NextFrame;
+        if (downloadButton is not null) downloadButton.Owner.SetActive(true);
+        backButton?.SetActive(true);
+        if (saveButton is not null) saveButton.Interactable = true;
+    }
+
+    private void FillPlace()
+    {
+        if (logoImage is not null) logoImage.Sprite = GameManager.state == LogoState ? rajastanLogo : mpLogo;
+        if (districtNstate is not null) districtNstate.Text = "(" + GameManager.district + "), " + GameManager.state;
+    }
+}

@@ -1,0 +1,276 @@
+using System.Collections;
+using System.Globalization;
+using Tulvo.Game.Content;
+using Tulvo.Game.Frontend;
+using Tulvo.Game.Online;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Tweens;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Progression;
+
+/// <summary>
+/// One level group of the level map: its button on the map, its panel of level buttons and its
+/// badge. The group is locked until the one before it is complete; a level is cleared while the
+/// device store holds a score under its number. Completing the group reports it, unlocks the next
+/// group and shows that group's badge; completing the last group shows the final picture and
+/// issues the certificate.
+/// </summary>
+public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMapGroup
+{
+    public const float RedrawDelaySeconds = 3.1f;
+    public const float BadgeDelaySeconds = 1f;
+    public const float BadgeShownSeconds = 4f;
+
+    /// <summary>Children of a level button, by index.</summary>
+    public const int UnlockedLook = 0, ClearedLook = 1, LockLook = 2, LabelText = 3, ScoreTextChild = 4;
+
+    public List<SceneObject> scenarioButtons = new();
+    public int unLocked { get; set; }
+    public int levelNoForScenarios = 1;
+    public ScenarioSelectionCreator? nextLevelToUnlock;
+    public SceneObject? pathFromPrevLevel;
+    public ButtonElement? buttonOnLevelMap;
+    public ScreenPanel? achievementScreen;
+    public ScreenPanel? levelMap;
+    public Certificate? certificate;
+
+    public int LevelNoForScenarios => levelNoForScenarios;
+
+    private AchievementScreenCreator? Achievements => achievementScreen?.GetComponent<AchievementScreenCreator>();
+
+    public override void Start()
+    {
+        GameManager.playerBadgeLevel = PrefsStore.HasKey(PrefsKeys.PlayerBadgeLevel) ? PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel) : 1;
+        Achievements?.ChangeBadgeMenu(GameManager.playerBadgeLevel);
+    }
+
+    public void ChangeLanguageForSecnarioButtons() => StartSequence(waitAndPopulateLevelButtons());
+
+    public void ChangeCurrentLevel()
+    {
+        GameManager.currentPlayerScenarioLevel = this;
+        GameLog.Write(Owner.Path);
+    }
+
+    public void LockAllScenarios()
+    {
+        if (unLocked == 1) return;
+        LockAllScenariosForce();
+    }
+
+    public void LockAllScenariosForce()
+    {
+        LockLevelmapButton(buttonOnLevelMap);
+        foreach (var button in scenarioButtons) LockButton(button);
+    }
+
+    public void UnlockScenariosAtStart()
+    {
+        if (unLocked != 1) return;
+        UnLockLevelmapButton(buttonOnLevelMap);
+        foreach (var button in scenarioButtons) UnLockButton(button);
+    }
+
+    public void MarkCleardScenariosAtStart()
+    {
+        var notAllCleared = false;
+        foreach (var button in scenarioButtons)
+        {
+            if (!PrefsStore.HasKey(button.Name))
+            {
+                notAllCleared = true;
+                continue;
+            }
+            ClearButton(button);
+            unLocked = 1;
+            UnLockLevelmapButton(buttonOnLevelMap);
+            foreach (var other in scenarioButtons)
+                if (ScoreOf(other) is { IsEmpty: true }) UnLockButton(other);
+        }
+        if (nextLevelToUnlock is not { } next) return;
+        var nextName = next.Owner.Parent?.Name ?? next.Owner.Name;
+        if (notAllCleared)
+        {
+            GameLog.Write(nextName + " can not be unlocked ");
+            next.unLocked = 0;
+            return;
+        }
+        GameLog.Write(nextName + " lets unlock ");
+        next.unLocked = 1;
+        next.UnlockScenariosAtStart();
+        PrefsStore.SetInt(nextName, 1);
+    }
+
+    public void UnlockScenarios()
+    {
+        if (unLocked != 1) return;
+        GameManager.playerBadgeLevel = levelNoForScenarios;
+        // Kept, so that the menu shows the badge reached at the next start too.
+        PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
+        ShowAchievementScreen();
+        UnLockLevelmapButton(buttonOnLevelMap);
+        foreach (var button in scenarioButtons) UnLockButton(button);
+    }
+
+    public void MarkCleardScenarios()
+    {
+        if (unLocked != 1) return;
+        var cleared = 0;
+        foreach (var button in scenarioButtons)
+        {
+            if (!PrefsStore.HasKey(button.Name)) continue;
+            ClearButton(button);
+            cleared++;
+        }
+        GameLog.Write($"{scenarioButtons.Count}  {cleared}");
+        if (cleared < scenarioButtons.Count) return;
+
+        if (nextLevelToUnlock is null)
+        {
+            GameLog.Write("last level");
+            if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) UploadLevelCompletionTime();
+            if (achievementScreen is not null) ScreenDirector.Show(achievementScreen, false);
+            Achievements?.ShowFinalImage();
+        }
+        else if (nextLevelToUnlock.unLocked != 1)
+        {
+            UploadLevelCompletionTime();
+            nextLevelToUnlock.unLocked = 1;
+            nextLevelToUnlock.UnlockScenarios();
+            PrefsStore.SetInt(nextLevelToUnlock.Owner.Parent?.Name ?? nextLevelToUnlock.Owner.Name, 1);
+        }
+        GetComponent<TulvoNotifications>()?.LastLevelNotification();
+    }
+
+    public void UploadLevelCompletionTime()
+    {
+        var completion = new LevelCompletion(GameManager.phoneNo, levelNoForScenarios, TimeStamps.CompletionNow());
+        GameLog.Write($"Level group {levelNoForScenarios} completed at {completion.CompletionTime}");
+        if (GameManager.reference is not { apiScript: { } uploader } manager)
+        {
+            GameLog.Write("No game server client; nothing sent");
+            return;
+        }
+        manager.StartSequence(uploader.SendLevelCompletion(completion));
+    }
+
+    public void ShowAchievementScreen()
+    {
+        if (achievementScreen is null)
+        {
+            GameLog.Write("Last Level");
+            if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) certificate?.UpdateCertificate(Certificate.Today());
+            return;
+        }
+        if (SoundHolder.reference?.audSrc is { } music) TweenService.FadeVolume(music, 0.3f, 1f);
+        StartSequence(WaitAndCloseAchieventScreen());
+    }
+
+    public void LockButton(SceneObject button)
+    {
+        SetInteractable(button, false);
+        SetLooks(button, unlocked: false, cleared: false, locked: true);
+        SetLabel(button, LevelButtonWord(button), FontRole.Body, FontRole.ButtonLabel);
+        if (ScoreOf(button) is { } score) score.Text = "";
+    }
+
+    public void UnLockButton(SceneObject button)
+    {
+        SetInteractable(button, true);
+        SetLooks(button, unlocked: true, cleared: false, locked: false);
+        SetLabel(button, LevelButtonWord(button), FontRole.Body, FontRole.ButtonLabel);
+        if (ScoreOf(button) is { } score) score.Text = "";
+    }
+
+    public void ClearButton(SceneObject button)
+    {
+        SetInteractable(button, true);
+        SetLooks(button, unlocked: false, cleared: true, locked: false);
+        var level = int.Parse(button.Name, NumberStyles.None, CultureInfo.InvariantCulture);
+        var title = ContentWorkbook.ReadText(GameManager.DocName, CellRef.At(WorksheetLayout.LevelData.LevelTitle, level + GameManager.cellOffset), GameManager.LevelDataSheetLoaded);
+        SetLabel(button, title, FontRole.ButtonLabel, FontRole.Body);
+        if (ScoreOf(button) is { } score) score.Text = PrefsStore.GetInt(button.Name).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void LockLevelmapButton(ButtonElement? unused)
+    {
+        if (buttonOnLevelMap is not { } button) return;
+        button.Interactable = false;
+        SetChildren(button.Owner, false, false, true);
+    }
+
+    public void UnLockLevelmapButton(ButtonElement? unused)
+    {
+        if (buttonOnLevelMap is not { } button) return;
+        button.Interactable = true;
+        pathFromPrevLevel?.SetActive(true);
+        SetChildren(button.Owner, true, false, false);
+    }
+
+    public IEnumerator waitAndPopulateLevelButtons()
+    {
+        LockAllScenariosForce();
+        yield return Wait.Seconds(RedrawDelaySeconds);
+        UnlockScenariosAtStart();
+        MarkCleardScenariosAtStart();
+    }
+
+    public IEnumerator WaitAndCloseAchieventScreen()
+    {
+        yield return Wait.Seconds(BadgeDelaySeconds);
+        Achievements?.ChangeBadge(levelNoForScenarios);
+        if (achievementScreen is not null) ScreenDirector.Show(achievementScreen, false);
+        yield return Wait.Seconds(BadgeShownSeconds);
+        if (Owner.GetComponentInParent<ScreenPanel>() is { } ownPanel) ScreenDirector.Show(ownPanel, false);
+        if (GameManager.currentPlayerScenarioLevel is ScenarioSelectionCreator { Owner: var current } && current.GetComponentInParent<ScreenPanel>() is { } currentPanel
+            && currentPanel != Owner.GetComponentInParent<ScreenPanel>())
+            ScreenDirector.Hide(currentPanel, false);
+        if (achievementScreen is not null) ScreenDirector.Hide(achievementScreen, false);
+        if (SoundHolder.reference?.audSrc is { } music) TweenService.FadeVolume(music, 1f, 1f);
+    }
+
+    /// <summary>The level number a button stands for, or 0 when its name is not a level number.</summary>
+    public static int LevelOf(SceneObject button) =>
+        int.TryParse(button.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var level) ? level : 0;
+
+    private static string LevelButtonWord(SceneObject button) =>
+        ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(Ui.LevelButtonWord), GameManager.UISheedLoaded) + " "
+        + (button.SiblingIndex + 1).ToString(CultureInfo.InvariantCulture);
+
+    private static void SetInteractable(SceneObject button, bool interactable)
+    {
+        if (button.GetComponent<ButtonElement>() is { } element) element.Interactable = interactable;
+    }
+
+    private static void SetLooks(SceneObject button, bool unlocked, bool cleared, bool locked)
+    {
+        Child(button, UnlockedLook)?.SetActive(unlocked);
+        Child(button, ClearedLook)?.SetActive(cleared);
+        Child(button, LockLook)?.SetActive(locked);
+    }
+
+    private static void SetChildren(SceneObject obj, bool first, bool second, bool third)
+    {
+        Child(obj, 0)?.SetActive(first);
+        Child(obj, 1)?.SetActive(second);
+        Child(obj, 2)?.SetActive(third);
+    }
+
+    private static void SetLabel(SceneObject button, string? text, FontRole hindiRole, FontRole englishRole)
+    {
+        if (Child(button, LabelText)?.GetComponent<TextElement>() is not { } label) return;
+        label.Text = text;
+        FontSlots.Apply(label, hindiRole, englishRole);
+    }
+
+    private static TextElement? ScoreOf(SceneObject button) => Child(button, ScoreTextChild)?.GetComponent<TextElement>();
+
+    private static SceneObject? Child(SceneObject obj, int index) => index < obj.Children.Count ? obj.Children[index] : null;
+}

@@ -1,0 +1,46 @@
+using Tulvo.Game.Frontend;
+using Tulvo.Game.Online;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Scenes;
+
+/// <summary>The registration form: the eight slots of a new player's details, the register button and the way back to sign-in.</summary>
+public static class RegistrationLayout
+{
+    public const int DrawingOrder = 11;
+    public const string RegisterButtonName = "Register";
+    public const string MessageName = "RegistrationMessage";
+    private const float SlotPitch = FormFields.Height + 16;
+    private const float FirstSlotY = 200;
+
+    public static void Build(MenuSceneParts parts)
+    {
+        var (page, panel) = MenuWidgets.Page(parts.Root, MenuPanelNames.Registration, DrawingOrder);
+        parts.RegistrationPanel = panel;
+        var width = 1200f;
+        var x = (1920 - width) / 2;
+        LevelWidgets.Text(page, "Title", x, 96, width, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true, text: AccountPageTexts.RegistrationTitle);
+        var column = (width - Theme.Gap) / 2;
+        var slots = AccountPageTexts.RegistrationSlots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var (name, placeholder) = slots[i];
+            var slotX = x + (i % 2) * (column + Theme.Gap);
+            var slotY = FirstSlotY + (i / 2) * SlotPitch;
+            if (name is "State" or "District") FormFields.List(page, name, slotX, slotY, column, placeholder);
+            else
+            {
+                var accepts = name is "Deliveries" or "Phone" ? CharacterSet.Digits : CharacterSet.Any;
+                var field = FormFields.Input(page, name, slotX, slotY, column, placeholder, accepts, name == "Phone" ? 10 : 0);
+                if (name == "Country") field.Text = "India";
+            }
+        }
+        var buttonsY = FirstSlotY + 4 * SlotPitch + 24;
+        var register = LevelWidgets.Button(page, RegisterButtonName, x + column + Theme.Gap, buttonsY, column, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, label: AccountPageTexts.Register);
+        register.Navigation.Button.OnClick(() => parts.Accounts.Register());
+        var back = LevelWidgets.Button(page, "RegistrationBack", x, buttonsY, column, Theme.ButtonHeight, Theme.Surface, Theme.Primary, label: AccountPageTexts.Back);
+        back.Navigation.PanelsToHide.Add(panel);
+        back.Navigation.PanelsToShow.Add(parts.SignInPanel);
+        parts.RegistrationMessage = LevelWidgets.Text(page, MessageName, x, buttonsY + Theme.ButtonHeight + 24, width, 96, Theme.SmallSize, Theme.Critical, TextAlign.Center);
+    }
+}

@@ -1,0 +1,175 @@
+using Tulvo.Game.Devtools;
+using Tulvo.Game.Frontend;
+using Tulvo.Game.Online;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Ui;
+
+namespace Tulvo.Game.Tests.Menus;
+
+/// <summary>Locking, unlocking and clearing on the level map, from the stored scores and from levels won.</summary>
+public sealed class LevelMapTests
+{
+    private static string GroupLine(MenuSession game, int group) => LevelMapLines(game).Single(l => l.StartsWith($"group {group} ", StringComparison.Ordinal));
+
+    private static List<string> LevelMapLines(MenuSession game) => LevelMapReading.Lines(game.Host).ToList();
+
+    private static MenuSession AtMenu(Action<IPrefs>? stored = null)
+    {
+        var store = new MemoryPrefs();
+        stored?.Invoke(store);
+        var game = new MenuSession(store);
+        game.ToMainMenu();
+        game.Host.Advance(3.2f);
+        return game;
+    }
+
+    [Fact]
+    public void A_fresh_store_shows_only_group_1_open_and_no_level_cleared()
+    {
+        var game = AtMenu();
+
+        Assert.Equal(new[] { "open", "locked", "locked", "locked", "locked" }, Enumerable.Range(1, 5).Select(g => GroupLine(game, g).Split(' ')[2]));
+        Assert.DoesNotContain(LevelMapLines(game), l => l.Contains(" cleared", StringComparison.Ordinal));
+        Assert.Equal("Case 3", LevelMapLines(game).Single(l => l.StartsWith("  3 ", StringComparison.Ordinal))[("  3 open ".Length)..]);
+        Assert.False(game.Parts.Groups[1].pathFromPrevLevel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void At_start_up_a_stored_level_opens_its_group_and_a_complete_group_opens_the_next_without_badge_upload_or_reminder()
+    {
+        var game = AtMenu(store =>
+        {
+            store.SetInt("14", 70);
+            foreach (var level in new[] { 19, 20, 21, 22, 23, 24 }) store.SetInt(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 80);
+        });
+
+        Assert.Equal("group 2 locked", GroupLine(game, 2));
+        Assert.Equal("group 3 open", GroupLine(game, 3));
+        Assert.Equal("cleared", LevelMapReading.Look(game.Host, 14));
+        Assert.Equal("open", LevelMapReading.Look(game.Host, 13));
+        Assert.Equal("group 5 open", GroupLine(game, 5));
+        Assert.Equal("open", LevelMapReading.Look(game.Host, 25));
+        Assert.True(game.Parts.Groups[4].pathFromPrevLevel!.ActiveSelf);
+        Assert.Equal(1, PrefsStore.GetInt("LevelGroup5"));
+        Assert.Empty(game.Uploader.LevelCompletions);
+        Assert.False(game.Parts.BadgePanel.IsShown);
+        Assert.Empty(game.Reminders.Pending);
+    }
+
+    [Fact]
+    public void Winning_the_last_level_of_a_group_reports_it_once_opens_the_next_and_shows_its_badge_a_second_later_for_four_seconds()
+    {
+        var game = AtMenu(store =>
+        {
+            foreach (var level in new[] { 2, 3, 4, 5 }) store.SetInt(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 60);
+        });
+        game.Host.Clock.Now = new DateTime(2026, 12, 17, 15, 4, 5);
+
+        game.WinFromMenu(1);
+
+        var completion = Assert.Single(game.Uploader.LevelCompletions);
+        Assert.Equal(1, completion.CompletedLevel);
+        Assert.Equal("group 2 open", GroupLine(game, 2));
+        Assert.Equal(2, GameManager.playerBadgeLevel);
+        Assert.False(game.Parts.BadgePanel.IsShown);
+        game.Host.Advance(0.6f);
+        Assert.True(game.Parts.BadgePanel.IsShown);
+        Assert.Equal("badge-2", game.Parts.Achievements.BadgeImage!.Sprite!.Name);
+        Assert.Equal("badge-small-2", game.Parts.MenuBadge.Sprite!.Name);
+        Assert.True(game.Parts.Achievements.ps!.IsPlaying);
+        Assert.True(game.Driver.IsShowing("New badge!"));
+        Assert.True(game.Driver.IsShowing("Bleeding"));
+        game.Host.Advance(3.8f);
+        Assert.True(game.Parts.BadgePanel.IsShown);
+        game.Host.Advance(0.4f);
+        Assert.False(game.Parts.BadgePanel.IsShown);
+        Assert.True(game.Host.Panels.Find("LevelGroup2", "UI").Single().IsShown);
+        Assert.False(game.Host.Panels.Find("LevelGroup1", "UI").Single().IsShown);
+        Assert.Single(game.Uploader.LevelCompletions);
+
+        // The badge reached is kept: the next launch shows it in the menu.
+        Assert.Equal(2, PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel));
+        var next = game.Relaunch();
+        next.ToMainMenu();
+        Assert.Equal("badge-small-2", next.Parts.MenuBadge.Sprite!.Name);
+    }
+
+    [Fact]
+    public void Winning_again_in_a_complete_group_reports_nothing_and_shows_no_badge_but_group_4_schedules_the_last_level_reminder_each_time()
+    {
+        var game = AtMenu(store =>
+        {
+            foreach (var level in Enumerable.Range(1, 24)) store.SetInt(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 60);
+        });
+
+        game.WinFromMenu(2);
+        game.Host.Advance(6);
+        Assert.Empty(game.Uploader.LevelCompletions);
+        Assert.Empty(game.Reminders.Pending);
+
+        game.MapToMenu();
+        game.WinFromMenu(20);
+        game.MapToMenu();
+        game.WinFromMenu(21);
+        game.Host.Advance(6);
+
+        Assert.Empty(game.Uploader.LevelCompletions);
+        Assert.False(game.Parts.BadgePanel.IsShown);
+        Assert.Equal(2, game.Reminders.Pending.Count);
+        Assert.All(game.Reminders.Pending, r => Assert.Equal(("Last Level", "You only need finish the last level to complete the game", TimeSpan.FromSeconds(60)), (r.Title, r.Message, r.Delay)));
+        Assert.NotEqual(game.Reminders.Pending[0].Id, game.Reminders.Pending[1].Id);
+    }
+
+    [Fact]
+    public void Completing_the_last_group_shows_the_final_picture_and_issues_the_certificate_once()
+    {
+        var game = AtMenu(store =>
+        {
+            foreach (var level in Enumerable.Range(1, 29).Where(l => l != 25)) store.SetInt(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 60);
+        });
+        GameManager.full_name = "Asha Devi";
+        GameManager.district = "Jaipur";
+        GameManager.state = "Rajasthan";
+        Assert.False(game.Parts.CertificateButton.Interactable);
+        Assert.Equal(Progression.Certificate.NotAchieved, game.Parts.Certificate.personName!.Text);
+        Assert.Equal(Progression.Certificate.YetToComplete, game.Parts.Certificate.date!.Text);
+        game.Host.Clock.Now = new DateTime(2026, 12, 17, 9, 0, 0);
+
+        game.WinFromMenu(25);
+
+        Assert.True(game.Parts.Achievements.finalImage!.ActiveInHierarchy);
+        Assert.True(game.Driver.IsShowing("You have completed every case"));
+        Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal(("Asha Devi", "Dec-17-2026", "(Jaipur), Rajasthan"),
+            (game.Parts.Certificate.personName.Text, game.Parts.Certificate.date.Text, game.Parts.Certificate.districtNstate!.Text));
+        Assert.Equal("logo-left", game.Parts.Certificate.logoImage!.Sprite!.Name);
+        Assert.True(game.Parts.CertificateButton.Interactable);
+        var completion = Assert.Single(game.Uploader.LevelCompletions);
+        Assert.Equal(5, completion.CompletedLevel);
+
+        game.Play("""
+            press "FinalToCertificate"
+            wait 0.5
+            expect "Certificate of completion"
+            expect "Asha Devi"
+            press "CertificateBack"
+            wait 0.5
+            """);
+
+        // A later success in the complete last group: the final picture again, the first date kept, nothing sent.
+        game.Host.Clock.Now = new DateTime(2027, 1, 5, 9, 0, 0);
+        game.MapToMenu();
+        game.WinFromMenu(26);
+        Assert.True(game.Parts.Achievements.finalImage.ActiveInHierarchy);
+        Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Single(game.Uploader.LevelCompletions);
+
+        // After a restart the page shows the stored date.
+        var next = game.Relaunch();
+        next.Host.Frame();
+        Assert.Equal("Dec-17-2026", next.Parts.Certificate.date!.Text);
+        Assert.True(next.Parts.CertificateButton.Interactable);
+    }
+}

@@ -1,0 +1,149 @@
+using Tulvo.Game.Frontend;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Ui;
+
+namespace Tulvo.Game.Tests.Menus;
+
+/// <summary>The whole cycle of play on the shipped content, as a player goes through it from the title.</summary>
+public sealed class PlayCycleTests
+{
+    [Fact]
+    public void From_the_title_through_the_menus_into_level_1_won_and_back_on_the_map_with_the_level_cleared()
+    {
+        var game = new MenuSession();
+
+        game.Play("""
+            wait 1
+            expect-not "I understand"
+            wait 2.2
+            expect "Before you start"
+            expect "does not replace your clinical judgement"
+            press "I understand"
+            wait 0.5
+            expect "Sign in"
+            press "Sign in"
+            expect "not available"
+            press "Play offline"
+            wait 0.5
+            press "Play"
+            wait 3.2
+            expect "Choose a case"
+            expect-level 1 open
+            expect-level 6 locked
+            press "Birth and newborn care"
+            wait 0.5
+            press "1"
+            wait 0.1
+            expect "Getting the patient's details ready"
+
+            """ + MenuScripts.Level1ToSuccess() + """
+            press "SuccessScreenButton"
+            wait 1
+            expect-level 1 cleared
+            map
+            """);
+
+        var score = PrefsStore.GetInt("1");
+        Assert.InRange(score, 1, 100);
+        var title = Game.Content.ContentWorkbook.ReadText("Tulvo", Game.Content.CellRef.At(Game.Content.WorksheetLayout.LevelData.LevelTitle, 3), Game.Content.WorksheetLayout.SheetIds.EnglishLevelData);
+        Assert.False(string.IsNullOrEmpty(title));
+        Assert.Contains($"  1 cleared {score} {title}", game.Output, StringComparison.Ordinal);
+        Assert.True(game.Driver.IsShowing(title!));
+        Assert.True(game.Host.Panels.Find("LevelGroup1", "UI").Single().IsShown);
+        Assert.Null(game.Host.FindScene("Level_1"));
+        // Group 1 is not complete yet: nothing unlocked, nothing reported.
+        Assert.Empty(game.Uploader.LevelCompletions);
+        Assert.Equal("locked", Devtools.LevelMapReading.Look(game.Host, 6));
+    }
+
+    [Fact]
+    public void A_level_started_directly_returns_to_its_group_on_the_map()
+    {
+        var game = new MenuSession();
+
+        game.Game.StartLevel(14);
+        game.Host.Advance(1.5f);
+        Assert.Equal(14, GameManager.Level_Id);
+        Assert.False(game.Parts.TitlePanel.Owner.ActiveInHierarchy);
+        game.Play($"""
+            press "Home"
+            wait 0.5
+            press "LeaveYes"
+            wait 0.5
+            """);
+
+        Assert.True(game.Host.Panels.Find("LevelGroup3", "UI").Single().IsShown);
+        Assert.True(game.Driver.IsShowing("High blood pressure"));
+        Assert.Null(game.Host.FindScene("Level_1"));
+        Assert.Same(game.Parts.Groups[2], GameManager.currentPlayerScenarioLevel);
+    }
+
+    [Fact]
+    public void Closing_the_game_sets_the_two_day_reminder_and_the_next_launch_cancels_every_reminder()
+    {
+        var game = new MenuSession();
+        game.ToMainMenu();
+        game.Game.Leave();
+        var reminder = Assert.Single(game.Reminders.Pending);
+        Assert.Equal(("Not Played for two days", "We haven't seen you for two days", TimeSpan.FromDays(2)), (reminder.Title, reminder.Message, reminder.Delay));
+
+        var next = game.Relaunch();
+        next.Reminders.Schedule(reminder);
+        next.Host.Advance(3.2f);
+
+        Assert.Empty(next.Reminders.Pending);
+        Assert.True(next.Reminders.Cancellations >= 2, "cancelled when the game manager starts and when the title ends");
+    }
+
+    [Fact]
+    public void Escape_on_the_menus_asks_before_quitting_and_yes_closes_the_program()
+    {
+        var game = new MenuSession();
+        game.ToMainMenu();
+
+        game.Play("""
+            key escape
+            wait 0.5
+            expect "Do you want to quit the game?"
+            press "MenuQuitNo"
+            wait 0.5
+            expect-not "Do you want to quit the game?"
+            press "Exit"
+            wait 0.5
+            press "MenuQuitYes"
+            """);
+
+        Assert.True(game.Host.QuitRequested);
+        Assert.True(game.Host.Panels.Find(MenuPanelNames.MainMenu, "UI").Single().IsShown);
+    }
+
+    [Theory]
+    [InlineData("title-to-level-1-cleared.txt")]
+    [InlineData("title-to-level-1-cleared-hindi.txt")]
+    public void The_shipped_scripts_play_from_the_title_to_level_1_cleared_on_the_map(string scriptFile)
+    {
+        var game = new MenuSession();
+
+        Devtools.PlayerScript.Load(Path.Combine(AppContext.BaseDirectory, "scripts", scriptFile)).Run(game.Host, game.Game, game.Writer);
+
+        Assert.Contains($"  1 cleared {PrefsStore.GetInt("1")} ", game.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Pausing_a_level_sets_the_pause_reminder_a_minute_ahead()
+    {
+        var game = new MenuSession();
+        game.Game.StartLevel(3);
+        game.Host.Advance(1.5f);
+
+        game.Play("""
+            press "Pause"
+            wait 0.5
+            """);
+
+        var reminder = Assert.Single(game.Reminders.Pending);
+        Assert.Equal(("Game Paused", "Please complete the current scenario", TimeSpan.FromMinutes(1)), (reminder.Title, reminder.Message, reminder.Delay));
+    }
+}

@@ -1,0 +1,124 @@
+using Tulvo.Game.Frontend;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Audio;
+using Tulvo.Platform.Storage;
+using Tulvo.Platform.Ui;
+
+namespace Tulvo.Game.Tests.Menus;
+
+/// <summary>The title's countdown, the language it ends in, the language switch and clearing the stored data.</summary>
+public sealed class TitleAndLanguageTests
+{
+    [Theory]
+    [InlineData(null, LanguageType.English, "Play")]
+    [InlineData("English", LanguageType.English, "Play")]
+    [InlineData("Hindi", LanguageType.Hindi, "खेलें")]
+    public void The_countdown_ends_on_the_sign_in_page_in_the_stored_language(string? stored, LanguageType expected, string play)
+    {
+        var store = new MemoryPrefs();
+        if (stored is not null) store.SetString(PrefsKeys.Language, stored);
+        var game = new MenuSession(store);
+
+        game.Host.Advance(1.5f, 0.02f);
+        Assert.InRange(game.Parts.Title.loadingBG!.FillAmount, 0.49f, 0.51f);
+        Assert.True(game.Parts.TitlePanel.IsShown);
+        game.Host.Advance(1.52f, 0.02f);
+
+        Assert.False(GameManager.introDone ? game.Parts.TitlePanel.IsShown : true);
+        Assert.True(game.Parts.SignInPanel.IsShown);
+        Assert.Equal(expected, GameManager.Language);
+        Assert.Equal(play, Read(game.Parts.Menu.playBtnText!));
+        Assert.Equal(expected == LanguageType.Hindi ? "TulvoHindi" : "Tulvo", GameManager.DocName);
+    }
+
+    [Fact]
+    public void Switching_to_Hindi_relabels_the_menus_tutorial_and_map_headings_and_rebuilds_the_card_catalogue()
+    {
+        var game = new MenuSession();
+        game.ToMainMenu();
+        var englishCard = GameManager.cardMapping[0];
+
+        game.Play("""
+            press "Settings"
+            wait 0.5
+            press "Hindi"
+            wait 0.5
+            expect "सेटिंग्स"
+            expect "भाषा"
+            """);
+
+        Assert.Equal("Hindi", PrefsStore.GetString(PrefsKeys.Language));
+        Assert.NotEqual(englishCard, GameManager.cardMapping[0]);
+        Assert.Equal("आपका बैज - हर ग्रुप पूरा करने पर नया बैज", Read(game.Parts.Menu.tutorialLanguageScript!.badge!));
+        Assert.True(game.Parts.Menu.tutorialLanguageScript.badge!.Font!.LegacyHindi);
+        Assert.Equal("ग्रुप 3", Read(game.Parts.SceneManager.Levels[2].GetComponentInChildren<Platform.Widgets.TextElement>()!));
+        Assert.Equal("केस चुनें", Read(game.Parts.SceneManager.levelSelectionText!));
+        game.Host.Advance(3.2f);
+        Assert.Equal("केस 2", Read(game.Parts.Groups[0].scenarioButtons[1].Children[3].GetComponent<Platform.Widgets.TextElement>()!));
+
+        game.Play("""
+            press "English"
+            wait 0.5
+            expect "Settings"
+            """);
+        Assert.Equal("English", PrefsStore.GetString(PrefsKeys.Language));
+        Assert.Equal(Game.Content.WorksheetLayout.SheetIds.EnglishLevelData, GameManager.LevelDataSheetLoaded);
+        Assert.Equal(englishCard, GameManager.cardMapping[0]);
+    }
+
+    [Fact]
+    public void Mute_in_the_menu_pauses_the_sound_and_a_language_switch_keeps_it_muted()
+    {
+        var game = new MenuSession();
+        game.ToMainMenu();
+
+        game.Play("""
+            press "MenuSoundOff"
+            press "Settings"
+            press "Hindi"
+            """);
+
+        Assert.True(AudioMixer.Paused);
+        Assert.Equal(1, PrefsStore.GetInt(PrefsKeys.Mute));
+        Assert.False(game.Parts.Menu.muteButtons[0].ActiveSelf);
+        Assert.True(game.Parts.Menu.unmuteButtons[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void Clearing_the_stored_data_keeps_the_screen_and_the_next_launch_is_as_freshly_installed()
+    {
+        var store = new MemoryPrefs();
+        foreach (var level in new[] { 1, 2, 3, 4, 5, 6 }) store.SetInt(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 70);
+        store.SetString(PrefsKeys.Language, "Hindi");
+        store.SetInt(PrefsKeys.Mute, 1);
+        var game = new MenuSession(store);
+        game.ToMainMenu();
+
+        game.Play("""
+            press "सेटिंग्स"
+            wait 0.5
+            press "ClearData"
+            wait 0.5
+            expect "इस डिवाइस पर खेल का सहेजा सब कुछ मिटाएँ"
+            press "ClearDataYes"
+            wait 0.5
+            """);
+
+        Assert.False(store.HasKey("1"));
+        Assert.False(store.HasKey(PrefsKeys.Language));
+        Assert.Equal(LanguageType.Hindi, GameManager.Language);
+        Assert.True(game.Host.Panels.Find(MenuPanelNames.Settings, "UI").Single().IsShown);
+
+        var next = game.Relaunch();
+        next.ToMainMenu();
+        next.Host.Advance(3.2f);
+        Assert.Equal(LanguageType.English, GameManager.Language);
+        Assert.False(AudioMixer.Paused);
+        Assert.Equal("locked", Devtools.LevelMapReading.Look(next.Host, 6));
+        Assert.Equal("open", Devtools.LevelMapReading.Look(next.Host, 1));
+    }
+
+    private static string Read(Platform.Widgets.TextElement text) =>
+        text.Font is { LegacyHindi: true } ? Platform.Text.LegacyDevanagari.ToUnicode(text.Text!) : text.Text!;
+}

@@ -1,0 +1,90 @@
+using Tulvo.Game.Devtools;
+using Tulvo.Game.Scenes;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Audio;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Notifications;
+using Tulvo.Platform.Storage;
+
+namespace Tulvo.Game.Tests.Support;
+
+/// <summary>
+/// A launch of the whole game on the shipped content: the menu scene from the title on. A second
+/// session given the first one's store is the next launch on the same device.
+/// </summary>
+public sealed class MenuSession
+{
+    public MenuSession(IPrefs? store = null, bool developer = false)
+    {
+        GameManager.ResetClassState();
+        AudioMixer.Reset();
+        Store = store ?? new MemoryPrefs();
+        Host = new HeadlessHost(Store);
+        Reminders = new RecordingScheduler();
+        NotificationScheduler.Implementation = Reminders;
+        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(ShippedContent.Folder(), Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
+        Uploader = new CountingUploader();
+        Game = MenuSceneLayout.Build(Host, ShippedContent.Folder(), Uploader, developer);
+    }
+
+    public IPrefs Store { get; }
+    public HeadlessHost Host { get; }
+    public MenuGame Game { get; }
+    public CountingUploader Uploader { get; }
+    public RecordingScheduler Reminders { get; }
+    public HostDriver Driver => Host.Driver;
+    public MenuSceneParts Parts => Game.Parts;
+
+    private readonly StringWriter _output = new();
+
+    public string Output => _output.ToString();
+
+    public TextWriter Writer => _output;
+
+    public void Play(string script) => PlayerScript.Parse(script).Run(Host, Game, _output);
+
+    /// <summary>From the title through the disclaimer and "play offline" to the main menu.</summary>
+    public void ToMainMenu() => Play(MenuScripts.ToMainMenu);
+
+    /// <summary>
+    /// From the main menu: opens the level's group on the map, starts the level by its button and
+    /// wins it at once (as the plan's shortcut does), then goes back to the map from the success screen.
+    /// </summary>
+    public void WinFromMenu(int level)
+    {
+        Play(MenuScripts.ToMap + $"""
+            wait 3.2
+            press "{LevelMapLayout.MapButtonName(Progression.LevelGroups.Of(level))}"
+            wait 0.5
+            press "{level}"
+            wait 1.5
+
+            """);
+        Host.Scenes.SelectMany(s => s.AllObjects())
+            .Select(o => o.GetComponent<Tasks.DefinitiveManagementScreenCreator>())
+            .OfType<Tasks.DefinitiveManagementScreenCreator>()
+            .First(p => p.Owner.Name == DefinitiveManagementLayout.ScreenName)
+            .TextScenarioComplete();
+        Host.Frame();
+        Play($"""
+            press "{OutcomeLayouts.Success}Button"
+            wait 0.5
+
+            """);
+    }
+
+    /// <summary>From the map back to the main menu.</summary>
+    public void MapToMenu()
+    {
+        foreach (var group in Parts.Groups)
+            if (group.Owner.GetComponentInParent<Platform.Ui.ScreenPanel>() is { IsShown: true } panel) panel.Hide(false);
+        Play($"""
+            press "{LevelMapLayout.MenuButtonName}"
+            wait 0.5
+
+            """);
+    }
+
+    /// <summary>The next launch on the same device.</summary>
+    public MenuSession Relaunch() => new(Store);
+}
