@@ -44,6 +44,7 @@ public static class AccountFlowsLayout
             api.fullNames.Add(Get<TextElement>(leaderboard, LeaderboardLayout.NameCell(row)));
             api.totalScores.Add(Get<TextElement>(leaderboard, LeaderboardLayout.ScoreCell(row)));
         }
+        api.leaderboardMessage = parts.LeaderboardMessage;
         api.levels.AddRange(parts.Groups);
         api.certificatePage = parts.Certificate;
         api.oldFullName = Get<InputField>(update, UpdatePhoneLayout.OldNameField);
