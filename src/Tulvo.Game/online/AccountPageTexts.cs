@@ -21,16 +21,18 @@ public static class AccountPageTexts
     public const string Logout = "Logout";
     public const string SignInAgain = "Sign In..";
 
+    public const string LeaderboardUnavailable = "The leaderboard comes from the game server, which is not available in this version yet.";
+
     public const string ServerUnavailable = "The game server is not available in this version yet. Choose \"Play offline\" to play; your progress stays on this device.";
 
-    /// <summary>The registration form's slots, by position, with their placeholders after a reset.</summary>
+    /// <summary>The registration form's slots, by position, with their placeholders after a reset (the state and district lists show theirs while nothing is chosen).</summary>
     public static readonly IReadOnlyList<(string Name, string Placeholder)> RegistrationSlots =
     [
         ("FullName", "Player Name.."),
         ("WorkType", "Work Type.."),
         ("Country", "Country.."),
-        ("State", ""),
-        ("District", ""),
+        ("State", "State.."),
+        ("District", "District.."),
         ("Deliveries", "No of deliveries.."),
         ("WorkAddress", "Work Address.."),
         ("Phone", PhonePlaceholder),

@@ -30,11 +30,11 @@ public sealed class OfflineAccountFlows : IAccountFlows
 
     public void UpdatePhoneAndName() => Say(_updateMessage);
 
-    public void GetLeaderboard() => Say(_leaderboardMessage);
+    public void GetLeaderboard() => Say(_leaderboardMessage, AccountPageTexts.LeaderboardUnavailable);
 
-    private static void Say(TextElement? message)
+    private static void Say(TextElement? message, string text = AccountPageTexts.ServerUnavailable)
     {
-        GameLog.Write("No game server part in this build: " + AccountPageTexts.ServerUnavailable);
-        if (message is not null) message.Text = AccountPageTexts.ServerUnavailable;
+        GameLog.Write("No game server part in this build: " + text);
+        if (message is not null) message.Text = text;
     }
 }

@@ -31,6 +31,7 @@ public static class CertificateLayout
         parts.CertificatePanel = panel;
         var certificate = page.AddComponent<Certificate>();
         parts.Certificate = certificate;
+        panel.Opened.Add(certificate.Fill);
         LevelWidgets.Picture(page, "Picture", Left, Top, PictureWidth * Scale, PictureHeight * Scale, new Sprite("certificate", "pictures/certificate.svg"));
         certificate.rajastanLogo = new Sprite("logo-left", "pictures/logo-left.svg");
         certificate.mpLogo = new Sprite("logo-right", "pictures/logo-right.svg");

@@ -21,12 +21,18 @@ public static class FormFields
         return field;
     }
 
-    public static Dropdown List(SceneObject parent, string name, float x, float y, float width)
+    /// <summary>A drop-down list that shows its hint, dimmed, while nothing is chosen.</summary>
+    public static Dropdown List(SceneObject parent, string name, float x, float y, float width, string hint)
     {
         var box = Frame(parent, name, x, y, width);
-        var text = LevelWidgets.Text(box.Owner, "Text", 20, 0, width - 40, Height, Theme.BodySize, Theme.Ink, TextAlign.Left);
+        var text = LevelWidgets.Text(box.Owner, "Text", 20, 0, width - 40, Height, Theme.BodySize, Theme.SecondaryInk, TextAlign.Left, text: hint);
         var dropdown = box.Owner.AddComponent<Dropdown>();
-        dropdown.ValueChanged.Add(_ => text.Text = dropdown.ShownText);
+        dropdown.ValueChanged.Add(_ =>
+        {
+            var chosen = dropdown.ShownText;
+            text.Text = chosen.Length > 0 ? chosen : hint;
+            text.Color = chosen.Length > 0 ? Theme.Ink : Theme.SecondaryInk;
+        });
         return dropdown;
     }
 

@@ -1,4 +1,5 @@
 using Tulvo.Game.Frontend;
+using Tulvo.Game.Session;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
@@ -34,6 +35,7 @@ public static class MainMenuLayout
         LevelWidgets.Text(page, "Name", 0, 72, 1920, 96, 72, Theme.Primary, TextAlign.Center, bold: true, text: TitleLayout.GameName);
         parts.PlayerName = LevelWidgets.Text(page, "PlayerName", x, 176, width, 48, Theme.BodySize, Theme.SecondaryInk, TextAlign.Center);
         parts.MenuBadge = LevelWidgets.Picture(page, BadgeName, (1920 - 192) / 2f, 240, 192, 192, null);
+        panel.Opened.Add(() => parts.PlayerName.Text = GameManager.full_name ?? "");
 
         var play = LevelWidgets.Button(page, PlayButtonName, x, 480, width, 104, Theme.Done, Theme.OnPrimary);
         parts.Menu.playBtnText = play.Label;

@@ -49,6 +49,7 @@ public static class MenuSceneLayout
         if (developer) DebugLayout.Build(parts);
 
         LevelSceneLayout.Register(host, contentFolder);
+        host.Panels.AddGameEventHandler(LevelSceneNames.GamePausedEvent, parts.Reminders.GamePausedNotification);
         return new MenuGame(parts);
     }
 }

@@ -27,7 +27,7 @@ public static class RegistrationLayout
             var (name, placeholder) = slots[i];
             var slotX = x + (i % 2) * (column + Theme.Gap);
             var slotY = FirstSlotY + (i / 2) * SlotPitch;
-            if (placeholder.Length == 0) FormFields.List(page, name, slotX, slotY, column);
+            if (name is "State" or "District") FormFields.List(page, name, slotX, slotY, column, placeholder);
             else
             {
                 var accepts = name is "Deliveries" or "Phone" ? CharacterSet.Digits : CharacterSet.Any;

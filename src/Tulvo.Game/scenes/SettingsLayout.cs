@@ -23,6 +23,8 @@ public static class SettingsLayout
     public const string ClearDataNoName = "ClearDataNo";
     public const float VolumeStep = 0.1f;
     private const float LabelWidth = 240;
+    private const float CreditsWidth = 1120;
+    private const float CreditsHeight = 560;
 
     public static void Build(MenuSceneParts parts)
     {
@@ -43,6 +45,9 @@ public static class SettingsLayout
         var hindi = LevelWidgets.Button(page, HindiButtonName, controlsX + half + Theme.Gap, 240, half, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
         hindi.Navigation.Button.OnClick(menu.ChangeLanguageHindi);
         menu.HindiBtnText = hindi.Label;
+        var chosen = page.AddComponent<ChosenLanguageLook>();
+        chosen.english = english.Object.GetComponent<LookTint>();
+        chosen.hindi = hindi.Object.GetComponent<LookTint>();
 
         menu.audioVoloumText = LevelWidgets.Text(page, "VolumeLabel", x, 368, LabelWidth, Theme.ButtonHeight, Theme.ButtonLabelSize, Theme.Ink, TextAlign.Left, bold: true);
         var down = LevelWidgets.Button(page, VolumeDownName, controlsX, 368, Theme.ButtonHeight, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, label: "−");
@@ -62,8 +67,10 @@ public static class SettingsLayout
         menu.creditsBtnText = credits.Label;
         var clear = MenuWidgets.Button(parts, page, ClearDataButtonName, Ui.ClearDataButton, controlsX, 624, controlsWidth, Theme.ButtonHeight, Theme.Warning);
 
-        var (_, creditsPanel, creditsSurface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.Credits, 1120, 720, DialogDrawingOrder);
-        var creditsText = MenuWidgets.Label(parts, creditsSurface, "Text", Ui.CreditsText, 64, 64, 1120 - 128, 720 - 64 - 48 - Theme.ButtonHeight - 32,
+        var (_, creditsPanel, creditsSurface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.Credits, CreditsWidth, CreditsHeight, DialogDrawingOrder);
+        MenuWidgets.Label(parts, creditsSurface, "Title", Ui.CreditsButton, 64, 40, CreditsWidth - 128, 64, Theme.HeadingSize, Theme.Primary, bold: true,
+            hindiRole: FontRole.Heading, englishRole: FontRole.ButtonLabel);
+        var creditsText = MenuWidgets.Label(parts, creditsSurface, "Text", Ui.CreditsText, 64, 128, CreditsWidth - 128, CreditsHeight - 128 - 48 - Theme.ButtonHeight - 24,
             Theme.BodySize, Theme.Ink, TextAlign.TopLeft, hindiRole: FontRole.Body, englishRole: FontRole.Body);
         creditsText.ShrinkToFit = true;
         creditsText.MinFontSize = 22;

@@ -130,4 +130,20 @@ public sealed class PlayCycleTests
 
         Assert.Contains($"  1 cleared {PrefsStore.GetInt("1")} ", game.Output, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Pausing_a_level_sets_the_pause_reminder_a_minute_ahead()
+    {
+        var game = new MenuSession();
+        game.Game.StartLevel(3);
+        game.Host.Advance(1.5f);
+
+        game.Play("""
+            press "Pause"
+            wait 0.5
+            """);
+
+        var reminder = Assert.Single(game.Reminders.Pending);
+        Assert.Equal(("Game Paused", "Please complete the current scenario", TimeSpan.FromMinutes(1)), (reminder.Title, reminder.Message, reminder.Delay));
+    }
 }
