@@ -18,7 +18,7 @@ namespace Tulvo.Game.Online;
 /// a phone number and name, signs out, fills the state and district lists and the leaderboard, and turns
 /// each reply into what the pages show. Every request is a timed sequence on this object.
 /// </summary>
-public sealed class APIwithJSON : Component
+public sealed class APIwithJSON : Component, IAccountFlows
 {
     public const string MainMenuScreen = "MainMenuScreen";
     public const string UpdatePhoneScreen = "Update phone no";
@@ -63,9 +63,33 @@ public sealed class APIwithJSON : Component
 
     private RegistrationSceneCreator? Form => GetComponent<RegistrationSceneCreator>();
 
+    // The phone the last lookup found free, so that filling the other slots afterwards can open the register button.
+    private string? _freePhone;
+
     public override void Start()
     {
         if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
+    }
+
+    // ---- What the account pages' buttons ask for ----
+
+    public void SignIn(string phone) => CheckUserForSignIn(phone);
+
+    public void Register()
+    {
+        registeringPage?.Show();
+        Form?.SubmitData();
+    }
+
+    public void ValidateOldName(string oldName) => ValidateOldFullName(oldFullName);
+
+    public void UpdatePhoneAndName() => UpdatePhoneNoAndUserName();
+
+    /// <summary>A slot of the form changed: once the phone has been found free, a full form opens the register button.</summary>
+    public void RecheckRegisterButton()
+    {
+        if (Form is not { } form || subMitButton is null || _freePhone is null || form.phoneNoInput?.Text != _freePhone) return;
+        subMitButton.Interactable = !form.CheckEmptyCell();
     }
 
     // ---- Sign-in and the phone lookup ----
@@ -114,6 +138,7 @@ public sealed class APIwithJSON : Component
 
     private void SignedIn(playerInfoAndStats player, string reply)
     {
+        _freePhone = null;
         var form = Form;
         userDoesNotExist?.SetActive(false);
         form?.RefuseRegisteredPhone();
@@ -131,7 +156,7 @@ public sealed class APIwithJSON : Component
         if (fullNameText is not null) fullNameText.Text = player.full_name;
         GameManager.state = player.state;
         GameManager.district = player.district;
-        SetLogoutLabel(AccountFlowTexts.Logout);
+        SetLogoutLabel(AccountPageTexts.Logout);
         GameManager.full_name = player.full_name;
         GameManager.phoneNo = player.phone;
         PrefsStore.SetString(PrefsKeys.FullName, player.full_name);
@@ -153,6 +178,7 @@ public sealed class APIwithJSON : Component
     private void NotRegistered(string phone)
     {
         GameLog.Write(phone);
+        _freePhone = phone;
         userDoesNotExist?.SetActive(true);
         if (subMitButton is not null) subMitButton.Interactable = Form?.CheckEmptyCell() == false;
         if (signInErrorText is not null)
@@ -185,7 +211,7 @@ public sealed class APIwithJSON : Component
         GameManager.full_name = PrefsStore.GetString(PrefsKeys.FullName);
         GameManager.phoneNo = PrefsStore.GetString(PrefsKeys.PhoneNo);
         if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
-        SetLogoutLabel(AccountFlowTexts.Logout);
+        SetLogoutLabel(AccountPageTexts.Logout);
         playOfflineButton?.SetActive(false);
         GameLog.Write("Playing offline as " + GameManager.full_name);
         ScreenDirector.Show(MainMenuScreen, MenuCategory);
@@ -229,7 +255,7 @@ public sealed class APIwithJSON : Component
         PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo);
         GameLog.Write(GameManager.full_name);
         if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
-        SetLogoutLabel(AccountFlowTexts.Logout);
+        SetLogoutLabel(AccountPageTexts.Logout);
         registeringPage?.Hide(animate: false);
         registrationPage?.Hide(animate: false);
         ScreenDirector.Show(MainMenuScreen, MenuCategory);
@@ -303,10 +329,10 @@ public sealed class APIwithJSON : Component
         PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo);
         GameLog.Write(GameManager.full_name);
         if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
-        SetLogoutLabel(AccountFlowTexts.Logout);
+        SetLogoutLabel(AccountPageTexts.Logout);
         ScreenDirector.Show(MainMenuScreen, MenuCategory);
         ScreenDirector.Hide(UpdatePhoneScreen, MenuCategory);
-        SetOldNamePlaceholder(AccountFlowTexts.EnterExistingFullName);
+        SetOldNamePlaceholder(AccountPageTexts.OldNamePlaceholder);
         if (oldFullName is not null) oldFullName.Text = "";
         StartSequence(waitAndGetScores(newPhone));
     }
@@ -336,7 +362,7 @@ public sealed class APIwithJSON : Component
         }
         GameManager.full_name = "";
         if (fullNameText is not null) fullNameText.Text = "";
-        SetLogoutLabel(AccountFlowTexts.SignIn);
+        SetLogoutLabel(AccountPageTexts.SignInAgain);
     }
 
     public void CheckUserName() => GameLog.Write(PrefsStore.GetString(PrefsKeys.FullName));

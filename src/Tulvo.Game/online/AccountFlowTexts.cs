@@ -14,9 +14,6 @@ public static class AccountFlowTexts
     public const string WrongOldName = "Wrong old name";
     public const string PhoneNoExist = "Phone no exist";
     public const string UserDoesNotExist = "User does not exist";
-    public const string EnterExistingFullName = "Enter existing Full Name";
-    public const string Logout = "Logout";
-    public const string SignIn = "Sign In..";
     public const string EnterData = "Please enter data";
     public const string EnterNumber = "Please enter number";
     public const string GpsDisabled = "gps disabled";

@@ -91,7 +91,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         Assert.Equal(90, PrefsStore.GetInt("2"));
         Assert.True(_screens.MainMenu.IsShown);
         Assert.False(_screens.UpdatePage.IsShown);
-        Assert.Equal(AccountFlowTexts.EnterExistingFullName, _screens.Api.oldFullName!.Placeholder);
+        Assert.Equal(AccountPageTexts.OldNamePlaceholder, _screens.Api.oldFullName!.Placeholder);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         Assert.False(PrefsStore.HasKey("3"));
         Assert.Equal(1, _screens.Courier.outbox.Count);
         Assert.Equal(("", "9876543210"), (GameManager.full_name, GameManager.phoneNo));
-        Assert.Equal(("", AccountFlowTexts.SignIn), (_screens.Api.fullNameText!.Text, _screens.LogoutLabel));
+        Assert.Equal(("", AccountPageTexts.SignInAgain), (_screens.Api.fullNameText!.Text, _screens.LogoutLabel));
         Assert.Equal(["lock-force", "open"], _screens.Groups[0].Calls);
         Assert.Equal(["lock-force"], _screens.Groups[2].Calls);
     }

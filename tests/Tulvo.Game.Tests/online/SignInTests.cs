@@ -56,7 +56,7 @@ public sealed class SignInTests : IDisposable
 
         Assert.Equal(("आशा \"Didi\"", Phone, "Bihar", "Patna"), (GameManager.full_name, GameManager.phoneNo, GameManager.state, GameManager.district));
         Assert.Equal("आशा \"Didi\"", _screens.Api.fullNameText!.Text);
-        Assert.Equal(AccountFlowTexts.Logout, _screens.LogoutLabel);
+        Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
         Assert.True(_screens.Api.signInButton!.ActiveSelf);
         Assert.False(_screens.Api.btn_newRegistration!.ActiveSelf);
         Assert.Equal(RegisteredReply, _screens.Api.debugText!.Text);
