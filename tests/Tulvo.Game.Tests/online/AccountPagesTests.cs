@@ -1,0 +1,38 @@
+using Tulvo.Game.Devtools;
+using Tulvo.Game.Online;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Storage;
+
+namespace Tulvo.Game.Tests.Online;
+
+/// <summary>The menu's account pages as a player uses them, against the real game server on loopback.</summary>
+public sealed class AccountPagesTests
+{
+    private static readonly string Scripts = Path.Combine(AppContext.BaseDirectory, "scripts");
+
+    [Fact]
+    public void A_registered_player_signs_out_from_the_main_menu_back_to_the_sign_in_page_and_this_device_forgets_them()
+    {
+        using var server = new RealGameServer();
+        var game = new MenuSession(server: server);
+        PlayerScript.Parse("""
+            wait 3.2
+            press "DisclaimerAgree"
+            wait 0.5
+            include "sign-up.txt"
+            """, Scripts).Run(game.Host, game.Game, game.Writer);
+        Assert.Equal("9876543210", PrefsStore.GetString(PrefsKeys.PhoneNo));
+
+        game.Play("""
+            press "Logout"
+            wait 0.5
+            expect "Sign in"
+            expect-not "Asha Devi"
+            """);
+
+        Assert.Equal("", GameManager.full_name);
+        Assert.False(PrefsStore.HasKey(PrefsKeys.PhoneNo));
+        Assert.Equal(AccountPageTexts.SignInAgain, game.Parts.Accounts is APIwithJSON api ? api.logoutButton!.GetComponentInChildren<Platform.Widgets.TextElement>()!.Text : null);
+    }
+}
