@@ -9,6 +9,8 @@ public static class AccountPageTexts
     public const string NewRegistration = "New registration";
     public const string ChangePhone = "Change phone number";
     public const string PlayOffline = "Play offline";
+    public const string Continue = "Continue";
+    public const string Checking = "Checking…";
     public const string RegistrationTitle = "New registration";
     public const string Register = "Register";
     public const string UpdateTitle = "Change phone number";
@@ -20,10 +22,6 @@ public static class AccountPageTexts
     public const string Back = "Back";
     public const string Logout = "Logout";
     public const string SignInAgain = "Sign In..";
-
-    public const string LeaderboardUnavailable = "The leaderboard comes from the game server, which is not available in this version yet.";
-
-    public const string ServerUnavailable = "The game server is not available in this version yet. Choose \"Play offline\" to play; your progress stays on this device.";
 
     /// <summary>The registration form's slots, by position, with their placeholders after a reset (the state and district lists show theirs while nothing is chosen).</summary>
     public static readonly IReadOnlyList<(string Name, string Placeholder)> RegistrationSlots =

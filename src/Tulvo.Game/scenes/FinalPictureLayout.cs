@@ -1,4 +1,5 @@
 using Tulvo.Game.Frontend;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
@@ -22,7 +23,7 @@ public static class FinalPictureLayout
         var picture = LevelWidgets.Box(final, "Picture", Rgba.White);
         picture.Sprite = new Sprite("final", "pictures/final.svg");
         picture.PreserveAspect = false;
-        var text = LevelWidgets.Text(final, "FinalText", 1040, 232, 720, 280, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        var text = LevelWidgets.Text(final, "FinalText", new Area(1040, 232, 720, 280), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         text.ShrinkToFit = true;
         text.MinFontSize = 28;
         var toCertificate = MenuWidgets.Button(parts, final, ToCertificateName, Ui.FinalToCertificate, 1080, 532, 640, Theme.ButtonHeight, Theme.Done);

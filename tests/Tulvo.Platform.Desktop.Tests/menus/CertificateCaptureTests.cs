@@ -27,6 +27,10 @@ public sealed class CertificateCaptureTests : IDisposable
         var store = new MemoryPrefs();
         store.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
         store.SetString(PrefsKeys.Language, language);
+        // The player last signed in on this device goes on offline: no game server answers here.
+        store.SetString(PrefsKeys.FullName, "Asha Devi");
+        store.SetString(PrefsKeys.PhoneNo, "9876543210");
+        Tulvo.Game.Online.GameServer.GameServerBaseAddress = "";
         GameManager.introDone = false;
         var host = new HeadlessHost(store);
         SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(RenderFixture.Content, _folder.File("no-user-content"));
@@ -38,14 +42,19 @@ public sealed class CertificateCaptureTests : IDisposable
             renderer.Render(host.Scenes);
             capture.WritePending(renderer.Surface);
         };
-        MenuSceneLayout.Build(host, RenderFixture.Content);
+        var game = MenuSceneLayout.Build(host, RenderFixture.Content);
         GameManager.full_name = "Asha Devi";
         GameManager.district = "Jaipur";
         GameManager.state = "Rajasthan";
         host.Advance(3.2f);
         host.Driver.Press("DisclaimerAgree");
-        host.Driver.Press("PlayOffline");
-        host.Advance(0.5f);
+        Tulvo.Game.Devtools.PlayerScript.Parse("""
+            type "SignInPhone" "9876543210"
+            press "SignIn"
+            wait-server
+            press "PlayOffline"
+            wait 0.5
+            """).Run(host, game, TextWriter.Null);
         host.Driver.Press("Certificate");
         host.Advance(0.5f);
         // 19:35:09 in India is 14:05:09 universal time.
