@@ -49,6 +49,7 @@ public sealed class SignInTests : IDisposable
         Answer(RegisteredReply);
         PrefsStore.SetString(PrefsKeys.Language, "Hindi");
         PrefsStore.SetInt(PrefsKeys.Mute, 1);
+        PrefsStore.SetFloat(PrefsKeys.Volume, 0.25f);
         PrefsStore.SetInt("2", 55);
         PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, 3);
 
@@ -68,7 +69,7 @@ public sealed class SignInTests : IDisposable
         Assert.False(PrefsStore.HasKey("2"));
         Assert.False(PrefsStore.HasKey("6"));
         Assert.False(PrefsStore.HasKey(PrefsKeys.PlayerBadgeLevel));
-        Assert.Equal(("Hindi", 1), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute)));
+        Assert.Equal(("Hindi", 1, 0.25f), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute), PrefsStore.GetFloat(PrefsKeys.Volume)));
         Assert.Equal((140, 6, 2, 45), (PrefsStore.GetInt("TS"), PrefsStore.GetInt("NOAL"), PrefsStore.GetInt("NOCL"), PrefsStore.GetInt("TTSIA")));
         Assert.Equal("2024-12-01 09:00:00", PrefsStore.GetString(PrefsKeys.CertificateDate));
         Assert.Equal((GameManager.full_name, Phone), (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone")));
