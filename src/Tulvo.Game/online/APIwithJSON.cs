@@ -220,6 +220,8 @@ public sealed class APIwithJSON : Component, IAccountFlows
     {
         GameManager.full_name = PrefsStore.GetString(PrefsKeys.FullName);
         GameManager.phoneNo = PrefsStore.GetString(PrefsKeys.PhoneNo);
+        GameManager.state = PrefsStore.GetString(PrefsKeys.State);
+        GameManager.district = PrefsStore.GetString(PrefsKeys.District);
         if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
         SetLogoutLabel(AccountPageTexts.Logout);
         playOfflineButton?.SetActive(false);
@@ -263,6 +265,8 @@ public sealed class APIwithJSON : Component, IAccountFlows
         PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name);
         // Kept so that the player can go on offline on this device when the server cannot be reached.
         PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo);
+        PrefsStore.SetString(PrefsKeys.State, GameManager.state ?? "");
+        PrefsStore.SetString(PrefsKeys.District, GameManager.district ?? "");
         GameLog.Write(GameManager.full_name);
         if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
         SetLogoutLabel(AccountPageTexts.Logout);

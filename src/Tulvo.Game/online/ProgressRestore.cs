@@ -36,6 +36,8 @@ public static class ProgressRestore
         if (kept.Volume is { } volume) PrefsStore.SetFloat(PrefsKeys.Volume, volume);
         PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name ?? "");
         PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo ?? "");
+        PrefsStore.SetString(PrefsKeys.State, GameManager.state ?? "");
+        PrefsStore.SetString(PrefsKeys.District, GameManager.district ?? "");
         for (var field = 1; field <= RestoreTable.Fields; field++)
         {
             var score = data.Field(field).score;

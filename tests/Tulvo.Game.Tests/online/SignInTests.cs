@@ -174,6 +174,20 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(40, PrefsStore.GetInt("3", 40));
     }
 
+    [Fact]
+    public void Going_on_offline_in_a_later_run_keeps_the_place_the_certificate_names()
+    {
+        Answer(RegisteredReply);
+        SignIn();
+        GameManager.ResetClassState();
+        GameServer.GameServerBaseAddress = ClosedAddress();
+
+        SignIn();
+        _screens.Api.PlayOffline();
+
+        Assert.Equal(("Bihar", "Patna"), (GameManager.state, GameManager.district));
+    }
+
     [Theory]
     [InlineData("", "")]
     [InlineData("98765", AccountFlowTexts.PhoneInvalid)]
