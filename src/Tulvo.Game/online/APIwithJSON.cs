@@ -81,12 +81,17 @@ public sealed class APIwithJSON : Component, IAccountFlows
     public void Register()
     {
         registeringPage?.Show();
-        Form?.SubmitData();
+        // A form that is refused before sending has nothing to wait for.
+        if (Form?.SubmitData() != true) registeringPage?.Hide(animate: false);
     }
 
     public void ValidateOldName(string oldName) => ValidateOldFullName(oldFullName);
 
-    public void UpdatePhoneAndName() => UpdatePhoneNoAndUserName();
+    public void UpdatePhoneAndName()
+    {
+        spinningBall?.SetActive(true);
+        UpdatePhoneNoAndUserName();
+    }
 
     /// <summary>A slot of the form changed: once the phone has been found free, a full form opens the register button.</summary>
     public void RecheckRegisterButton()
