@@ -46,7 +46,7 @@ public static class PlayedLevel
         }
     }
 
-    private static string FindScript()
+    public static string FindScript()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
             if (File.Exists(Path.Combine(folder.FullName, Script))) return Path.Combine(folder.FullName, Script);
