@@ -15,7 +15,7 @@ public sealed class ActionCardTests : IDisposable
     [Fact]
     public void Saving_from_the_success_screen_of_level_1_writes_a_one_page_pdf_with_every_step_and_a_png()
     {
-        var script = File.ReadAllText(Path.Combine(RepositoryRoot(), "tests", "Tulvo.Game.Tests", "scripts", "level-1-to-success.txt"));
+        var script = File.ReadAllText(Path.Combine(Repository.Root(), "tests", "Tulvo.Game.Tests", "scripts", "level-1-to-success.txt"));
         var file = _folder.File("play.txt");
         File.WriteAllText(file, script + "press \"SaveActionCard\"\nwait 0.3\nexpect \"The action card is saved in\"\n");
         var data = _folder.File("data");
@@ -57,10 +57,4 @@ public sealed class ActionCardTests : IDisposable
     private static string Letters(string text) =>
         new(text.Replace("\uFB01", "fi", StringComparison.Ordinal).Replace("\uFB02", "fl", StringComparison.Ordinal).Where(c => !char.IsWhiteSpace(c)).ToArray());
 
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Tulvo.slnx"))) folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("the repository root is not above the test folder");
-    }
 }
