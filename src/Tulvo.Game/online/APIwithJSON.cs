@@ -42,6 +42,9 @@ public sealed class APIwithJSON : Component, IAccountFlows
     public TextElement? signInErrorText;
     public List<TextElement> fullNames = new();
     public List<TextElement> totalScores = new();
+
+    /// <summary>Says on the leaderboard page when the server could not be reached.</summary>
+    public TextElement? leaderboardMessage;
     public List<ILevelMapGroup> levels = new();
     public string certificateDate = "";
     public ICertificatePage? certificatePage;
@@ -104,6 +107,11 @@ public sealed class APIwithJSON : Component, IAccountFlows
     public void CheckUserForSignIn(string? phone)
     {
         if (string.IsNullOrEmpty(phone)) return;
+        if (!RegistrationSceneCreator.IsPhoneNumber(phone))
+        {
+            if (signInErrorText is not null) signInErrorText.Text = AccountFlowTexts.PhoneInvalid;
+            return;
+        }
         spinningBall?.SetActive(true);
         if (signInErrorText is not null) signInErrorText.Text = "";
         playOfflineButton?.SetActive(false);
@@ -180,7 +188,9 @@ public sealed class APIwithJSON : Component, IAccountFlows
         GameLog.Write(phone);
         _freePhone = phone;
         userDoesNotExist?.SetActive(true);
-        if (subMitButton is not null) subMitButton.Interactable = Form?.CheckEmptyCell() == false;
+        // The empty-field test marks the form's empty slots; it waits until the form is open, so that a lookup
+        // from the sign-in page does not replace the form's hints before the player has seen them.
+        if (subMitButton is not null) subMitButton.Interactable = registrationPage is not { IsShown: false } && Form?.CheckEmptyCell() == false;
         if (signInErrorText is not null)
         {
             signInErrorText.Color = ErrorRed;
@@ -271,7 +281,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
 
     public IEnumerator waitAndValidateOldUserName(InputField? oldNameField)
     {
-        var request = HttpService.Post(GameServer.Url(GameServer.CheckFullNameIsPresent), Utf8(ProtocolBodies.OldNameQuery(oldNameField?.Text)), GameServer.JsonHeaders);
+        var request = HttpService.Post(GameServer.Url(GameServer.CheckFullNameIsPresent), Utf8(ProtocolBodies.OldNameQuery(RegistrationSceneCreator.Cleaned(oldNameField?.Text))), GameServer.JsonHeaders);
         yield return request.Completion;
         spinningBall2?.SetActive(false);
         var result = request.Result;
@@ -296,7 +306,14 @@ public sealed class APIwithJSON : Component, IAccountFlows
 
     public IEnumerator waitAndUpdatePhoneNo()
     {
-        var body = ProtocolBodies.PhoneAndNameUpdate(oldFullName?.Text, phoneNo?.Text, newFullName?.Text);
+        if (!RegistrationSceneCreator.IsPhoneNumber(phoneNo?.Text))
+        {
+            spinningBall?.SetActive(false);
+            Form?.ShowUpdatePagePhoneLabel(AccountFlowTexts.PhoneInvalidUpdatePage, shown: true);
+            yield break;
+        }
+        var newName = RegistrationSceneCreator.Cleaned(newFullName?.Text);
+        var body = ProtocolBodies.PhoneAndNameUpdate(RegistrationSceneCreator.Cleaned(oldFullName?.Text), phoneNo?.Text, newName);
         GameLog.Write(body);
         var request = HttpService.Post(GameServer.Url(GameServer.UpdatePhoneNumber), Utf8(body), GameServer.JsonHeaders);
         yield return request.Completion;
@@ -323,7 +340,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
             yield break;
         }
         var newPhone = phoneNo?.Text ?? "";
-        GameManager.full_name = newFullName?.Text ?? "";
+        GameManager.full_name = newName;
         GameManager.phoneNo = newPhone;
         PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name);
         PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo);
@@ -381,6 +398,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
         var request = HttpService.Get(GameServer.Url(GameServer.Leaderboard));
         yield return request.Completion;
         var result = request.Result;
+        if (leaderboardMessage is not null) leaderboardMessage.Text = result.Succeeded ? "" : AccountFlowTexts.LeaderboardNotFetched;
         if (!result.Succeeded)
         {
             GameLog.Write(result.Error);

@@ -14,6 +14,8 @@ namespace Tulvo.Game.Scenes;
 public static class AccountFlowsLayout
 {
     public const string ObjectName = "AccountFlows";
+    public const string LogoutButtonName = "Logout";
+    private const float LogoutWidth = 240;
 
     public static APIwithJSON Build(MenuSceneParts parts, OutboxCourier? courier)
     {
@@ -39,11 +41,13 @@ public static class AccountFlowsLayout
         api.connectionErrorPage = parts.Root.Find(MenuPanelNames.ConnectionError)?.GetComponent<ScreenPanel>();
         if (courier is not null) courier.connectionErrorPage = api.connectionErrorPage;
         api.fullNameText = parts.PlayerName;
+        api.logoutButton = LogoutButton(parts, api);
         for (var row = 1; row <= LeaderboardLayout.Rows; row++)
         {
             api.fullNames.Add(Get<TextElement>(leaderboard, LeaderboardLayout.NameCell(row)));
             api.totalScores.Add(Get<TextElement>(leaderboard, LeaderboardLayout.ScoreCell(row)));
         }
+        api.leaderboardMessage = parts.LeaderboardMessage;
         api.levels.AddRange(parts.Groups);
         api.certificatePage = parts.Certificate;
         api.oldFullName = Get<InputField>(update, UpdatePhoneLayout.OldNameField);
@@ -90,6 +94,17 @@ public static class AccountFlowsLayout
         parts.RegistrationPanel.Opened.Add(form.GetStates);
         api.subMitButton.Interactable = false;
         return api;
+    }
+
+    // Signing out erases this device's store (the outbox stays) and goes back to the sign-in page.
+    private static SceneObject LogoutButton(MenuSceneParts parts, APIwithJSON api)
+    {
+        var logout = LevelWidgets.Button(parts.MainMenuPanel.Owner, LogoutButtonName, new Area(Theme.Margin, Theme.Margin, LogoutWidth, Theme.ButtonHeight),
+            Theme.Surface, Theme.Primary, label: AccountPageTexts.Logout);
+        logout.Navigation.Button.OnClick(api.LogOut);
+        logout.Navigation.PanelsToHide.Add(parts.MainMenuPanel);
+        logout.Navigation.PanelsToShow.Add(parts.SignInPanel);
+        return logout.Object;
     }
 
     private static SceneObject Find(SceneObject page, string name) =>

@@ -129,6 +129,20 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void A_leaderboard_that_cannot_be_fetched_keeps_its_rows_and_says_so()
+    {
+        _screens.Api.fullNames[0].Text = "kept";
+        _screens.Api.leaderboardMessage = _screens.Api.debugText;
+        _server.Reply = _ => (503, "");
+
+        _screens.Api.GetLeaderboard();
+        Settle("the leaderboard");
+
+        Assert.Equal("kept", _screens.Api.fullNames[0].Text);
+        Assert.Equal(AccountFlowTexts.LeaderboardNotFetched, _screens.Api.leaderboardMessage!.Text);
+    }
+
+    [Fact]
     public void A_leaderboard_of_more_than_ten_shows_the_first_ten()
     {
         var rows = string.Join(",", Enumerable.Range(1, 12).Select(i => $"{{\"full_name\":\"P{i}\",\"total_score\":\"{100 - i}\"}}"));
