@@ -88,7 +88,7 @@ internal sealed class WorkbookImport
         foreach (var cell in edited.Cells.Keys.Union(built.Cells.Keys).Where(c => c.Row > headingRows).Order())
         {
             var now = edited.Get(cell.Column, cell.Row);
-            if (now == built.Get(cell.Column, cell.Row)) continue;
+            if (Same(now, built.Get(cell.Column, cell.Row))) continue;
             var value = now?.Text ?? "";
             int? level = levelRows ? cell.Row - Data.FirstLevelRow + 1 : null;
             switch (origins.At(built.Id, cell))
@@ -121,6 +121,11 @@ internal sealed class WorkbookImport
             }
         }
     }
+
+    // A spreadsheet program may write a number differently from the build (Excel: 96.4 as
+    // "96.400000000000006"); the same number is no change.
+    private static bool Same(CellValue? edited, CellValue? built) =>
+        edited == built || (edited is { IsNumber: true } e && built is { IsNumber: true } b && e.AsDouble() is { } n && n == b.AsDouble());
 
     private static string Key(Language language) => language == Language.English ? "en" : "hi";
 
@@ -155,8 +160,14 @@ internal sealed class WorkbookImport
 
     private void Stage(string file, string path, Func<YamlFilePatch, bool> set, Worksheet sheet, CellAddress cell, ErrorSink errors, int? level)
     {
-        if (set(Patch(file))) Changes.Add($"{file}: {path}");
+        if (set(Patch(file))) Note($"{file}: {path}");
         else errors.Add(sheet, cell.ToString(), $"{file} has no {path} to write this cell to; add the field in the source file first", level);
+    }
+
+    // A number stands in both documents, so its field is met twice and listed once.
+    private void Note(string change)
+    {
+        if (!Changes.Contains(change)) Changes.Add(change);
     }
 
     private YamlFilePatch Patch(string file)
