@@ -212,4 +212,24 @@ public sealed class ImportTests
         Assert.Contains(import.Lines, l => l.StartsWith($"Tulvo / Level data #1229126165 / {address}: ", StringComparison.Ordinal) && l.Contains(expected, StringComparison.Ordinal));
         Assert.Equal(Files(Repository.Sources).Where(f => f.Key.EndsWith(".yaml", StringComparison.Ordinal)), Files(sources.Path));
     }
+
+    [Fact]
+    public void A_Hindi_text_retyped_without_its_leading_apostrophe_is_refused()
+    {
+        using var sources = SourceCopy.Make();
+        using var workbooks = new TempFolder();
+        Build(sources, workbooks);
+        var hindi = WorkbookReader.Read(workbooks.File("TulvoHindi.xlsx")).SheetById(Ids.HindiLevelData)!;
+        // A patient name beginning with श, whose legacy form begins with the apostrophe.
+        var (column, row) = Enumerable.Range(Data.FirstLevelRow, LevelChecks.LastLevel)
+            .Select(r => (Data.PatientName, r)).First(c => hindi.TextAt(c.PatientName, c.r).StartsWith('\''));
+        var name = hindi.TextAt(column, row);
+        Edit(workbooks, true, Ids.HindiLevelData, sheet => sheet.SetText(column, row, name[1..] + " nsoh"));
+
+        var import = Import(sources, workbooks);
+
+        Assert.Equal(1, import.ExitCode);
+        Assert.Contains(import.Lines, l => l.StartsWith($"TulvoHindi / Level data #1866402330 / {new CellAddress(column, row)}: ", StringComparison.Ordinal) && l.Contains("type it twice", StringComparison.Ordinal));
+        Assert.Equal(Files(Repository.Sources).Where(f => f.Key.EndsWith(".yaml", StringComparison.Ordinal)), Files(sources.Path));
+    }
 }

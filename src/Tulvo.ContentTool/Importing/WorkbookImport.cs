@@ -91,6 +91,11 @@ internal sealed class WorkbookImport
             if (Same(now, built.Get(cell.Column, cell.Row))) continue;
             var value = now?.Text ?? "";
             int? level = levelRows ? cell.Row - Data.FirstLevelRow + 1 : null;
+            if (language == Language.Hindi && LostLeadingApostrophe(built.TextAt(cell.Column, cell.Row), value))
+            {
+                errors.Add(edited, cell.ToString(), "the ' that writes श at the start of this Hindi text is gone: a spreadsheet program takes a ' typed first in a cell as a mark, not as text; type it twice ('')", level);
+                continue;
+            }
             switch (origins.At(built.Id, cell))
             {
                 case TextOrigin { Copy: true }:
@@ -126,6 +131,13 @@ internal sealed class WorkbookImport
     // "96.400000000000006"); the same number is no change.
     private static bool Same(CellValue? edited, CellValue? built) =>
         edited == built || (edited is { IsNumber: true } e && built is { IsNumber: true } b && e.AsDouble() is { } n && n == b.AsDouble());
+
+    // A retyped cell loses the apostrophe in front, so its first word is the built one without it.
+    private static bool LostLeadingApostrophe(string built, string edited) =>
+        built.Length > 1 && built[0] == HindiText.LegacyApostrophe && edited.Length > 0 && edited[0] != HindiText.LegacyApostrophe
+        && FirstWord(edited) == FirstWord(built[1..]);
+
+    private static string FirstWord(string text) => text.Split(' ', 2)[0];
 
     private static string Key(Language language) => language == Language.English ? "en" : "hi";
 
