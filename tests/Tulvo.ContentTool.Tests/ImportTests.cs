@@ -232,4 +232,22 @@ public sealed class ImportTests
         Assert.Contains(import.Lines, l => l.StartsWith($"TulvoHindi / Level data #1866402330 / {new CellAddress(column, row)}: ", StringComparison.Ordinal) && l.Contains("type it twice", StringComparison.Ordinal));
         Assert.Equal(Files(Repository.Sources).Where(f => f.Key.EndsWith(".yaml", StringComparison.Ordinal)), Files(sources.Path));
     }
+
+    [Fact]
+    public void An_edit_in_a_worksheet_the_build_writes_from_other_fields_is_refused_not_lost()
+    {
+        using var sources = SourceCopy.Make();
+        using var workbooks = new TempFolder();
+        Build(sources, workbooks);
+        var row = Data.FirstLevelRow + 2;
+        Edit(workbooks, false, Ids.EnglishCharts, sheet => sheet.SetNumber(2, row, 120));
+        Edit(workbooks, true, Ids.HindiSpeech, sheet => sheet.SetText(Data.CaseText, row, "एक ठंडी बच्ची।"));
+
+        var import = Import(sources, workbooks);
+
+        Assert.Equal(1, import.ExitCode);
+        Assert.Contains(import.Lines, l => l.StartsWith($"Tulvo / Level charts #{Ids.EnglishCharts} / {new CellAddress(2, row)}: this cell is not taken", StringComparison.Ordinal));
+        Assert.Contains(import.Lines, l => l.StartsWith($"TulvoHindi / Speech #{Ids.HindiSpeech} / {new CellAddress(Data.CaseText, row)}: this cell is not taken", StringComparison.Ordinal));
+        Assert.Equal(Files(Repository.Sources).Where(f => f.Key.EndsWith(".yaml", StringComparison.Ordinal)), Files(sources.Path));
+    }
 }

@@ -50,6 +50,8 @@ internal sealed class WorkbookImport
             var sink = new ErrorSink(edited.Name, Errors);
             foreach (var id in new[] { layout.InterfaceId, layout.LevelDataId, layout.CardsId })
                 CompareSheet(edited.SheetById(id)!, fromSources.SheetById(id)!, layout.Language, sink);
+            foreach (var derived in fromSources.Sheets.Where(s => s.Id != layout.InterfaceId && s.Id != layout.LevelDataId && s.Id != layout.CardsId))
+                RefuseEdits(edited.SheetById(derived.Id), derived, sink);
         }
         foreach (var level in rewritten)
             Rewrite(level, english.SheetById(Ids.EnglishLevelData)!, hindi.SheetById(Ids.HindiLevelData)!, new ErrorSink(english.Name, Errors));
@@ -78,6 +80,19 @@ internal sealed class WorkbookImport
         Changes.RemoveAll(c => c.StartsWith(file + ":", StringComparison.Ordinal));
         wholeFiles[file] = LevelYamlWriter.Write(source);
         Changes.Add($"{file}: written again from row {level + Data.FirstLevelRow - 1} (its cards, decks or right flags changed)");
+    }
+
+    // The speech and level-charts worksheets are written from the level files, not read back: an
+    // edit there would be lost without a word at the next build.
+    private static void RefuseEdits(Worksheet? edited, Worksheet built, ErrorSink errors)
+    {
+        if (edited is null) return;
+        var where = built.Id == DocumentLanguage.Hindi.SpeechId
+            ? "the speech worksheet is written from the Hindi level rows: change the text there"
+            : "the level charts are written from the level files: change recovered or partograph in levels/level-NN.yaml";
+        foreach (var cell in edited.Cells.Keys.Union(built.Cells.Keys).Order())
+            if (!Same(edited.Get(cell.Column, cell.Row), built.Get(cell.Column, cell.Row)))
+                errors.Add(edited, cell.ToString(), $"this cell is not taken: {where}");
     }
 
     private void CompareSheet(Worksheet edited, Worksheet built, Language language, ErrorSink errors)
