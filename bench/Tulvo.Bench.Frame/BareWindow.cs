@@ -2,17 +2,22 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using SkiaSharp;
+using Tulvo.Platform.Desktop.Window;
 
 namespace Tulvo.Bench.Frame;
 
-/// <summary>The yardstick for start-up: a bare Raylib-cs window that shows one Skia frame.</summary>
+/// <summary>
+/// The yardstick for start-up, frame times and memory: a bare Raylib-cs window that shows one Skia
+/// frame, and with a number of frames, uploads and shows that frame again each frame at 60 per second.
+/// </summary>
 public static class BareWindow
 {
-    public static unsafe int Run()
+    public static unsafe int Run(int frames)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "bare");
         if (!Raylib.IsWindowReady()) return 3;
+        Raylib.SetTargetFPS(60);
         using var surface = SKSurface.Create(new SKImageInfo(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear(new SKColor(0xEE, 0xF4, 0xF3));
         using var paint = new SKPaint { Color = SKColors.Teal, IsAntialias = true };
@@ -23,12 +28,27 @@ public static class BareWindow
         var blank = Raylib.GenImageColor(1920, 1080, Color.Black);
         var texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
-        using (var pixmap = surface.PeekPixels()) Raylib.UpdateTexture(texture, (void*)pixmap.GetPixels());
-        Raylib.BeginDrawing();
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 1920, 1080), new Rectangle(0, 0, 1280, 720), System.Numerics.Vector2.Zero, 0, Color.White);
-        Raylib.EndDrawing();
-        var seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-        Console.WriteLine($"First frame on screen {seconds.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
+        var times = new FrameTimes();
+        var clock = Stopwatch.StartNew();
+        var lastShown = TimeSpan.Zero;
+        for (var frame = 0; frame < Math.Max(1, frames); frame++)
+        {
+            var start = clock.Elapsed;
+            using (var pixmap = surface.PeekPixels()) Raylib.UpdateTexture(texture, (void*)pixmap.GetPixels());
+            Raylib.BeginDrawing();
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 1920, 1080), new Rectangle(0, 0, 1280, 720), System.Numerics.Vector2.Zero, 0, Color.White);
+            times.Work.Add((clock.Elapsed - start).TotalMilliseconds);
+            Raylib.EndDrawing();
+            var shown = clock.Elapsed;
+            if (frame > 0) times.Intervals.Add((shown - lastShown).TotalMilliseconds);
+            lastShown = shown;
+            if (frame == 0)
+            {
+                var seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+                Console.WriteLine($"First frame on screen {seconds.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
+            }
+        }
+        if (times.Intervals.Count > 0) Console.WriteLine(times.Summary());
         Raylib.UnloadTexture(texture);
         Raylib.CloseWindow();
         return 0;

@@ -5,7 +5,7 @@ using Tulvo.Bench.Frame;
 using Tulvo.Platform.Desktop.Rendering;
 using Tulvo.Platform.Hosting;
 
-if (args.Contains("--bare-window")) return BareWindow.Run();
+if (args is ["--bare-window", ..] bareArgs) return BareWindow.Run(bareArgs.Length > 1 ? int.Parse(bareArgs[1], CultureInfo.InvariantCulture) : 1);
 if (args is ["--compare", var before, var after]) return FrameComparison.Run(before, after);
 
 var frames = int.Parse(Environment.GetEnvironmentVariable("FRAMES") ?? "1000", CultureInfo.InvariantCulture);
@@ -18,6 +18,12 @@ Report("pictures only", Measure(changing: 0, withTexts: false, only: "Picture"))
 Report("panels only", Measure(changing: 0, withTexts: false, only: "Panel"));
 Console.WriteLine($"Investigation screen of shipped level 1 with its deck, game running, {frames} frames after 60 to warm up");
 Report("investigation screen", MeasureInvestigation());
+var (playedDrawing, playedWhole) = PlayedLevel.Play(Path.Combine(AppContext.BaseDirectory, "content"));
+Console.WriteLine($"Shipped level 1 played from the hub to the success screen by {PlayedLevel.Script}, {playedDrawing.Count} frames, first start (no pictures kept)");
+Report("drawing", [.. playedDrawing]);
+if (Environment.GetEnvironmentVariable("PROBE") is not null) Console.WriteLine(string.Join(" ", playedDrawing.Select((t, i) => (t, i)).OrderByDescending(p => p.t).Take(40).Select(p => $"{p.i}:{p.t:0.0}")));
+Report("whole frame (step + drawing)", [.. playedWhole]);
+Console.WriteLine($"  frames over 16.7 ms: {playedWhole.Count(t => t > 1000.0 / 60)}, over 100 ms: {playedWhole.Count(t => t > 100)}");
 if (Environment.GetEnvironmentVariable("FRAME_PNGS") is { Length: > 0 } pngFolder) SaveFrames(pngFolder);
 
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -25,24 +31,45 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     Console.WriteLine("Start-up: no display; run under xvfb-run -a -s \"-screen 0 1920x1080x24\" to measure it.");
     return 0;
 }
-var ours = new List<double>();
-var bare = new List<double>();
 var data = Path.Combine(Path.GetTempPath(), $"tulvo-bench-{Guid.NewGuid():N}");
-var desktop = Path.Combine(AppContext.BaseDirectory, "Tulvo.Desktop.dll");
+var bareDll = Path.Combine(AppContext.BaseDirectory, "Tulvo.Bench.Frame.dll");
+// The game as built beside the benchmark (what `dotnet run` starts) and, when PUBLISHED names its folder,
+// as the published, pre-compiled folder a health worker's laptop gets.
+var games = new List<(string Name, string Dll)> { ("Tulvo.Desktop (build)", Path.Combine(AppContext.BaseDirectory, "Tulvo.Desktop.dll")) };
+if (Environment.GetEnvironmentVariable("PUBLISHED") is { Length: > 0 } published)
+    games.Add(("Tulvo.Desktop (published)", Path.Combine(published, "Tulvo.Desktop.dll")));
 // The first start ever draws the SVG pictures and keeps them in the data folder; it is reported apart.
-var firstEver = FirstFrame("--frames", desktop, data);
+var firstEver = FirstFrame("--frames", games[^1].Dll, data);
+var bare = new List<double>();
+var ours = games.Select(_ => new List<double>()).ToList();
 for (var i = 0; i < 7; i++)
 {
-    bare.Add(FirstFrame("--bare-window", Path.Combine(AppContext.BaseDirectory, "Tulvo.Bench.Frame.dll"), data));
-    ours.Add(FirstFrame("--frames", desktop, data));
+    bare.Add(FirstFrame("--bare-window", bareDll, data));
+    for (var g = 0; g < games.Count; g++) ours[g].Add(FirstFrame("--frames", games[g].Dll, data));
+}
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Start-up, first start with an empty data folder (pictures not yet kept), {games[^1].Name}: {firstEver:0.000} s"));
+var bareMedian = Percentile(bare, 0.5);
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Start-up to first frame, later starts, median of 7 (runs alternated); bare Raylib-cs + one Skia frame {bareMedian:0.000} s"));
+for (var g = 0; g < games.Count; g++)
+{
+    var median = Percentile(ours[g], 0.5);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {games[g].Name} {median:0.000} s, ratio {median / bareMedian:0.00}"));
+}
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  all runs: bare [{string.Join(", ", bare.Select(s => s.ToString("0.000", CultureInfo.InvariantCulture)))}]"));
+
+// In a window for WINDOW_FRAMES frames (default 1800, 30 s): level 1 running (countdown, vital signs, the hub's
+// animations) beside the bare window showing its frame again, each sampled for resident memory every 100 ms.
+var windowFrames = int.Parse(Environment.GetEnvironmentVariable("WINDOW_FRAMES") ?? "1800", CultureInfo.InvariantCulture);
+Console.WriteLine($"In a window, {windowFrames} frames at 60 per second, resident memory sampled every 100 ms");
+foreach (var (name, dll, arguments) in games.Select(g => (g.Name, g.Dll, new[] { "--frames", windowFrames.ToString(CultureInfo.InvariantCulture), "--data", data }))
+             .Prepend(("bare window", bareDll, new[] { "--bare-window", windowFrames.ToString(CultureInfo.InvariantCulture) })))
+{
+    var (output, rss) = Windowed(dll, arguments);
+    var times = output.Split('\n').FirstOrDefault(l => l.Contains("Frame times", StringComparison.Ordinal))?.Trim() ?? "no frame times";
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name}: resident memory median {Percentile(rss, 0.5):0} MB, peak {rss.Max():0} MB"));
+    Console.WriteLine($"    {times[(times.IndexOf("Frame times", StringComparison.Ordinal))..]}");
 }
 Directory.Delete(data, recursive: true);
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Start-up, first start with an empty data folder (pictures not yet kept): {firstEver:0.000} s"));
-var oursMedian = Percentile(ours, 0.5);
-var bareMedian = Percentile(bare, 0.5);
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"Start-up to first frame, later starts, median of 7: Tulvo.Desktop {oursMedian:0.000} s, bare Raylib-cs + one Skia frame {bareMedian:0.000} s, ratio {oursMedian / bareMedian:0.00}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  all runs: ours [{string.Join(", ", ours.Select(s => s.ToString("0.000", CultureInfo.InvariantCulture)))}], bare [{string.Join(", ", bare.Select(s => s.ToString("0.000", CultureInfo.InvariantCulture)))}]"));
 return 0;
 
 double[] Measure(int changing, bool withTexts = true, bool withPanels = true, string? only = null)
@@ -130,10 +157,40 @@ static double Percentile(IEnumerable<double> values, double p)
     return sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(p * sorted.Length) - 1)];
 }
 
+// Runs a program in its window and reads its resident memory from /proc while it runs.
+static (string Output, List<double> RssMegabytes) Windowed(string dll, string[] arguments)
+{
+    var executable = Path.ChangeExtension(dll, null);
+    var direct = File.Exists(executable);
+    var start = new ProcessStartInfo(direct ? executable : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+    if (!direct) start.ArgumentList.Add(dll);
+    foreach (var argument in arguments) start.ArgumentList.Add(argument);
+    using var process = Process.Start(start)!;
+    var output = process.StandardOutput.ReadToEndAsync();
+    _ = process.StandardError.ReadToEndAsync();
+    var rss = new List<double>();
+    while (!process.WaitForExit(100))
+    {
+        try
+        {
+            var line = File.ReadLines($"/proc/{process.Id}/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
+            if (line is not null) rss.Add(double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024);
+        }
+        catch (IOException)
+        {
+            // The process ended between the check and the read.
+        }
+    }
+    return (output.Result, rss.Count > 0 ? rss : [0]);
+}
+
 static double FirstFrame(string mode, string dll, string data)
 {
-    var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-    start.ArgumentList.Add(dll);
+    // Started as a player starts it: through its own executable beside the assembly (a published folder has one).
+    var executable = Path.ChangeExtension(dll, null);
+    var direct = File.Exists(executable);
+    var start = new ProcessStartInfo(direct ? executable : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+    if (!direct) start.ArgumentList.Add(dll);
     start.ArgumentList.Add(mode);
     if (mode == "--frames")
     {

@@ -9,7 +9,7 @@ using Tulvo.Bench.Server;
 var uploads = Option("--uploads", 100_000);
 var clients = Option("--clients", 200);
 var players = Option("--players", 2_000);
-var queries = Option("--queries", uploads / 5);
+var queries = Option("--queries", uploads);
 var only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault();
 
 var folder = Path.Combine(Path.GetTempPath(), "tulvo-bench-server-" + Guid.NewGuid().ToString("N")[..8]);

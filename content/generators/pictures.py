@@ -244,6 +244,251 @@ def card_partograph():
     return [card_disc(TEAL_LIGHT), sheet, *grid, alert, action, trace, *marks]
 
 
+# Pictograms of kinds of action, each card choosing one in the content sources (picture: ...).
+
+def pict_bp_cuff():
+    w = CARD_STROKE
+    cuff = outlined([rect(40, 92, 120, 72, TEAL_MID, rx=14)], w)
+    velcro = rect(52, 104, 96, 12, PRIMARY, rx=4)
+    tube = line("M160 128 C196 128 196 176 176 196", INK, 6)
+    gauge = outlined([circle(176, 80, 40, SURFACE)], w)
+    needle = line("M176 80 L198 62", CRITICAL, 6)
+    ticks = [line("M%s %s L%s %s" % (n(176 + 30 * c), n(80 + 30 * s), n(176 + 36 * c), n(80 + 36 * s)), INK_SOFT, 3)
+             for c, s in ((-1, 0), (-0.7, -0.7), (0, -1), (0.7, -0.7), (1, 0))]
+    bulb = outlined([ellipse(170, 212, 22, 28, DUE)], w)
+    return [card_disc(TEAL_LIGHT), cuff, velcro, tube, gauge, *ticks, needle, bulb]
+
+
+def pict_thermometer():
+    w = CARD_STROKE
+    body = outlined([rect(108, 36, 40, 148, SURFACE, rx=20), circle(128, 196, 30, SURFACE)], w)
+    mercury = [rect(120, 96, 16, 100, CRITICAL, rx=8), circle(128, 196, 20, CRITICAL)]
+    marks = [line("M148 %d L164 %d" % (y, y), INK_SOFT, 4) for y in (60, 84, 108, 132, 156)]
+    return [card_disc(PINK_LIGHT), body, *mercury, *marks]
+
+
+def pict_watch():
+    w = CARD_STROKE
+    strap = [rect(100, 24, 56, 60, PRIMARY, rx=10), rect(100, 172, 56, 60, PRIMARY, rx=10)]
+    face = outlined([circle(128, 128, 64, SURFACE)], w)
+    hands = [line("M128 128 L128 84", INK, 8), line("M128 128 L160 146", DUE, 6)]
+    ticks = [line("M128 70 L128 80", INK_SOFT, 5), line("M186 128 L176 128", INK_SOFT, 5),
+             line("M128 186 L128 176", INK_SOFT, 5), line("M70 128 L80 128", INK_SOFT, 5)]
+    return [card_disc(TEAL_LIGHT), outlined(strap, w), face, *ticks, *hands, circle(128, 128, 7, INK)]
+
+
+def pict_bag_mask():
+    w = CARD_STROKE
+    bag = outlined([ellipse(90, 128, 62, 44, TEAL_MID)], w)
+    valve = outlined([rect(150, 114, 34, 28, DISABLED, rx=6)], w)
+    mask = outlined([path("M184 96 C232 96 240 160 184 160 Z", SURFACE)], w)
+    rim = line("M184 98 L184 158", PRIMARY, 8)
+    squeeze = [line("M60 70 L72 86", INK_SOFT, 6), line("M96 62 L96 80", INK_SOFT, 6), line("M128 70 L118 86", INK_SOFT, 6)]
+    return [card_disc(GREEN_LIGHT), bag, valve, mask, rim, *squeeze]
+
+
+def pict_oxygen():
+    w = CARD_STROKE
+    cylinder = outlined([rect(84, 72, 64, 150, DONE, rx=28), rect(102, 44, 28, 32, DISABLED, rx=6)], w)
+    band = rect(84, 112, 64, 18, SURFACE)
+    label = path("M104 164 a12 12 0 1 0 24 0 a12 12 0 1 0 -24 0", SURFACE, stroke=INK, stroke_width=4)
+    tube = line("M130 52 C190 40 206 92 180 128 C164 150 196 176 214 168", INK, 6)
+    return [card_disc(GREEN_LIGHT), cylinder, band, label, tube]
+
+
+def pict_iv_drip():
+    w = CARD_STROKE
+    pole = line("M196 24 L196 232", INK_SOFT, 8)
+    hook = line("M196 40 L150 40", INK_SOFT, 6)
+    bag = outlined([path("M110 48 L190 48 L184 132 C182 150 118 150 116 132 Z", SURFACE)], w)
+    fluid = path("M116 92 L184 92 L182 130 C180 144 120 144 118 130 Z", TEAL_LIGHT)
+    chamber = outlined([rect(140, 150, 20, 30, SURFACE, rx=6)], w - 2)
+    drop = path("M150 158 c-4 6 -5 9 -5 11 a5 5 0 0 0 10 0 c0 -2 -1 -5 -5 -11 Z", TEAL_MID)
+    line_down = line("M150 180 C150 220 100 210 80 228", INK, 5)
+    return [card_disc(TEAL_LIGHT), pole, hook, bag, fluid, chamber, drop, line_down]
+
+
+def pict_injection():
+    w = CARD_STROKE
+    syringe = g([
+        outlined([rect(104, 70, 48, 120, SURFACE, rx=8), rect(96, 62, 64, 14, DISABLED, rx=4),
+                  rect(120, 24, 16, 40, DISABLED), rect(104, 18, 48, 12, DISABLED, rx=4), rect(122, 190, 12, 20, DISABLED)], w),
+        rect(110, 130, 36, 56, DUE),
+        line("M128 210 L128 244", INK, 4),
+        *[line("M104 %d L118 %d" % (y, y), INK, 3) for y in (94, 114, 134, 154, 174)],
+    ], transform="rotate(35 128 128)")
+    return [card_disc(PINK_LIGHT), syringe]
+
+
+def pict_tablets():
+    w = CARD_STROKE
+    strip = outlined([rect(40, 60, 132, 150, SURFACE, rx=14)], w)
+    pills = [outlined([circle(74 + 44 * (i % 3), 96 + 42 * (i // 3), 14, GOLD if i % 2 else DUE)], 4) for i in range(9)]
+    capsule = g([outlined([rect(168, 140, 64, 28, SURFACE, rx=14)], w), rect(168, 140, 32, 28, DONE, rx=14)],
+                transform="rotate(-30 200 154)")
+    return [card_disc(GREEN_LIGHT), strip, *pills, capsule]
+
+
+def pict_catheter():
+    w = CARD_STROKE
+    tube = line("M64 40 C64 120 120 100 128 150", INK, 7)
+    bag = outlined([path("M96 150 L184 150 L176 226 L104 226 Z", SURFACE)], w)
+    urine = path("M102 186 L178 186 L174 222 L106 222 Z", GOLD)
+    marks = [line("M150 %d L168 %d" % (y, y), INK_SOFT, 3) for y in (166, 186, 206)]
+    return [card_disc(CREAM), tube, bag, urine, *marks]
+
+
+def pict_mcp_card():
+    w = CARD_STROKE
+    card = outlined([rect(52, 44, 152, 176, SURFACE, rx=12)], w)
+    band = rect(52, 44, 152, 40, DUE, rx=12)
+    mother_child = [circle(98, 126, 16, GOLD), circle(124, 144, 11, GOLD)]
+    lines = [line("M146 %d L186 %d" % (y, y), DISABLED, 7) for y in (120, 144)]
+    rows = [line("M72 %d L186 %d" % (y, y), DISABLED, 7) for y in (178, 198)]
+    return [card_disc(PINK_LIGHT), card, band, *mother_child, *lines, *rows]
+
+
+def pict_counselling():
+    w = CARD_STROKE
+    left = outlined([path("M36 64 L150 64 C162 64 168 72 168 82 L168 128 C168 138 160 146 150 146 L84 146 L56 174 L62 146 "
+                          "L54 146 C44 146 36 138 36 128 Z", SURFACE)], w)
+    right = outlined([path("M112 130 L206 130 C214 130 220 136 220 144 L220 184 C220 192 214 198 206 198 L198 198 L204 222 "
+                           "L176 198 L112 198 C104 198 98 192 98 184 L98 144 C98 136 104 130 112 130 Z", TEAL_MID)], w)
+    dots = [circle(x, 164, 7, SURFACE) for x in (134, 160, 186)]
+    lines = [line("M60 %d L144 %d" % (y, y), DISABLED, 7) for y in (90, 114)]
+    return [card_disc(TEAL_LIGHT), left, *lines, right, *dots]
+
+
+def pict_uterine_massage():
+    w = CARD_STROKE
+    belly = outlined([ellipse(128, 160, 92, 66, "#E9C6A6")], w)
+    uterus = outlined([ellipse(128, 150, 40, 34, DUE)], w - 2)
+    hand = outlined([path("M92 92 C92 70 120 66 128 84 C136 66 164 70 164 92 L164 118 C164 128 92 128 92 118 Z", "#9CCFD6")], w)
+    arrows = [line("M60 128 C50 100 70 80 92 76", PRIMARY, 6), line("M196 128 C206 100 186 80 164 76", PRIMARY, 6)]
+    return [card_disc(PINK_LIGHT), belly, uterus, hand, *arrows]
+
+
+def pict_blood_test():
+    w = CARD_STROKE
+    drop = outlined([path("M96 40 C70 90 56 116 56 140 a40 40 0 0 0 80 0 C136 116 122 90 96 40 Z", CRITICAL)], w)
+    shine = path("M78 130 a18 18 0 0 0 12 24", "none", stroke=SURFACE, stroke_width=6, stroke_linecap="round")
+    tube = g([outlined([path("M160 56 L196 56 L196 196 C196 216 160 216 160 196 Z", SURFACE)], w),
+              path("M164 140 L192 140 L192 196 C192 210 164 210 164 196 Z", CRITICAL),
+              rect(152, 46, 52, 16, PRIMARY, rx=6)], transform="rotate(12 178 130)")
+    return [card_disc(PINK_LIGHT), drop, shine, tube]
+
+
+def pict_urine_test():
+    w = CARD_STROKE
+    cup = outlined([path("M56 96 L136 96 L126 210 L66 210 Z", SURFACE)], w)
+    urine = path("M62 140 L130 140 L126 206 L66 206 Z", GOLD)
+    strip = g([outlined([rect(156, 48, 30, 168, SURFACE, rx=6)], w), rect(162, 66, 18, 18, DONE), rect(162, 94, 18, 18, GOLD),
+               rect(162, 122, 18, 18, TEAL_MID)], transform="rotate(8 171 132)")
+    return [card_disc(CREAM), cup, urine, strip]
+
+
+def pict_warming():
+    w = CARD_STROKE
+    chest = outlined([path("M40 220 C40 150 80 120 128 120 C176 120 216 150 216 220 Z", "#E9C6A6")], w)
+    baby = outlined([ellipse(128, 150, 44, 34, SKIN["medium"]), path("M84 170 C100 200 156 200 172 170 L172 210 L84 210 Z", "#F7E3A1")], w)
+    face = [line("M114 150 Q118 154 122 150", INK, 3), line("M134 150 Q138 154 142 150", INK, 3)]
+    heart = outlined([path("M128 96 C128 84 144 80 148 92 C152 80 168 84 168 96 C168 110 148 122 148 122 "
+                           "C148 122 128 110 128 96 Z", DUE)], w - 2)
+    waves = [line("M56 %d Q64 %d 56 %d" % (y, y - 10, y - 20), WARNING, 5) for y in (100, 70)]
+    return [card_disc(CREAM), chest, baby, *face, heart, *waves]
+
+
+def pict_feeding():
+    w = CARD_STROKE
+    cup = outlined([path("M60 100 L156 100 L146 200 C144 212 72 212 70 200 Z", SURFACE)], w)
+    milk = path("M66 128 L150 128 L144 196 C142 206 74 206 72 196 Z", CREAM)
+    handle = line("M156 120 C190 120 190 170 150 172", INK, 8)
+    spoon = g([outlined([ellipse(196, 76, 20, 28, DISABLED), rect(190, 100, 12, 96, DISABLED, rx=6)], w)], transform="rotate(20 196 130)")
+    drop = path("M108 60 c-8 12 -10 18 -10 22 a10 10 0 0 0 20 0 c0 -4 -2 -10 -10 -22 Z", SURFACE, stroke=INK, stroke_width=4)
+    return [card_disc(GREEN_LIGHT), cup, milk, handle, spoon, drop]
+
+
+def pict_cord_care():
+    w = CARD_STROKE
+    cord = line("M40 128 C90 90 140 170 216 128", TEAL_MID, 22)
+    cord_edge = line("M40 128 C90 90 140 170 216 128", INK, 28, opacity="0.25")
+    clamps = [outlined([rect(x - 10, 96, 20, 64, DUE, rx=6)], w - 1) for x in (104, 160)]
+    cut = line("M132 64 L132 96 M132 160 L132 192", INK_SOFT, 5)
+    return [card_disc(TEAL_LIGHT), cord_edge, cord, *clamps, cut]
+
+
+def pict_weighing():
+    w = CARD_STROKE
+    tray = outlined([path("M40 140 C40 190 216 190 216 140 Z", SURFACE)], w)
+    base = outlined([rect(92, 186, 72, 30, DISABLED, rx=8)], w)
+    dial = outlined([circle(128, 76, 40, SURFACE)], w)
+    needle = line("M128 76 L150 56", CRITICAL, 6)
+    stem = line("M128 116 L128 140", INK, 8)
+    return [card_disc(CREAM), dial, needle, stem, tray, base]
+
+
+def pict_ultrasound():
+    w = CARD_STROKE
+    screen = outlined([rect(40, 48, 136, 108, STRIP, rx=12)], w)
+    fan = path("M108 64 L152 140 L64 140 Z", TEAL_MID, opacity="0.7")
+    baby = ellipse(110, 118, 16, 12, SURFACE, opacity="0.8")
+    probe = g([outlined([rect(168, 130, 34, 80, DISABLED, rx=14)], w), line("M185 210 C185 232 140 232 130 220", INK, 5)],
+              transform="rotate(-20 185 170)")
+    return [card_disc(TEAL_LIGHT), screen, fan, baby, probe]
+
+
+def diag_board(tint, mark):
+    w = CARD_STROKE
+    board = outlined([rect(64, 48, 128, 168, "#D9B48A", rx=14)], w)
+    paper = rect(80, 68, 96, 132, SURFACE, rx=6, stroke=INK, stroke_width=w - 3)
+    clip = outlined([rect(100, 36, 56, 28, DISABLED, rx=8)], w)
+    return [card_disc(tint), board, paper, clip, *mark]
+
+
+def diag_blood():
+    return diag_board(PINK_LIGHT, [outlined([path("M128 88 C110 120 100 138 100 154 a28 28 0 0 0 56 0 C156 138 146 120 128 88 Z", CRITICAL)], 4)])
+
+
+def diag_brain():
+    return diag_board(TEAL_LIGHT, [outlined([path("M96 136 C84 104 112 86 128 96 C144 86 172 104 160 136 C168 160 140 176 128 168 "
+                                                 "C116 176 88 160 96 136 Z", "#F2A7C0")], 4),
+                                   line("M128 98 L128 166", INK, 3), line("M108 188 L122 176 L134 190 L148 176", WARNING, 5)])
+
+
+def diag_infection():
+    spikes = [line("M%s %s L%s %s" % (n(128 + 26 * c), n(134 + 26 * s), n(128 + 40 * c), n(134 + 40 * s)), DONE, 6)
+              for c, s in ((1, 0), (0.7, 0.7), (0, 1), (-0.7, 0.7), (-1, 0), (-0.7, -0.7), (0, -1), (0.7, -0.7))]
+    return diag_board(GREEN_LIGHT, [*spikes, outlined([circle(128, 134, 28, DONE)], 4), circle(118, 126, 6, SURFACE), circle(138, 144, 5, SURFACE)])
+
+
+def diag_breathing():
+    lungs = [outlined([path("M122 96 C90 96 88 170 96 184 C104 196 122 186 122 172 Z", "#F2A7C0"),
+                       path("M134 96 C166 96 168 170 160 184 C152 196 134 186 134 172 Z", "#F2A7C0")], 4),
+             line("M128 78 L128 120", INK, 5)]
+    return diag_board(TEAL_LIGHT, lungs)
+
+
+def diag_pregnancy():
+    return diag_board(PINK_LIGHT, [outlined([circle(128, 104, 16, GOLD), path("M104 190 C100 150 110 126 128 126 C156 126 164 150 156 172 "
+                                                                            "C150 188 140 190 128 190 Z", DUE)], 4)])
+
+
+def diag_healthy():
+    return diag_board(GREEN_LIGHT, [line("M100 144 L122 166 L164 112", DONE, 14)])
+
+
+PICTOGRAMS = {
+    "bp-cuff": pict_bp_cuff, "thermometer": pict_thermometer, "watch": pict_watch, "bag-mask": pict_bag_mask,
+    "oxygen": pict_oxygen, "iv-drip": pict_iv_drip, "injection": pict_injection, "tablets": pict_tablets,
+    "catheter": pict_catheter, "mcp-card": pict_mcp_card, "counselling": pict_counselling,
+    "uterine-massage": pict_uterine_massage, "blood-test": pict_blood_test, "urine-test": pict_urine_test,
+    "warming": pict_warming, "feeding": pict_feeding, "cord-care": pict_cord_care, "weighing": pict_weighing,
+    "ultrasound": pict_ultrasound, "diagnosis-blood": diag_blood, "diagnosis-brain": diag_brain,
+    "diagnosis-infection": diag_infection, "diagnosis-breathing": diag_breathing, "diagnosis-pregnancy": diag_pregnancy,
+    "diagnosis-healthy": diag_healthy,
+}
+
+
 CARDS = {
     "examination": card_examination,
     "test": card_test,
@@ -944,6 +1189,8 @@ def write_all(out):
 
     for kind, make in CARDS.items():
         save("cards/%s.svg" % kind, document(256, 256, "".join(make())))
+    for name, make in PICTOGRAMS.items():
+        save("cards/%s.svg" % name, document(256, 256, "".join(make())))
     for i, look in enumerate(MOTHERS):
         save("patients/%d.svg" % i, document(400, 480, "".join(mother(**look))))
         for state in ("unwell", "critical"):

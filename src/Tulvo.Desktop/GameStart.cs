@@ -20,16 +20,11 @@ internal static class GameStart
     public static MenuGame Install(Host host, string content, UserFolders folders, UploadOutbox outbox, bool developer) =>
         Install(host, content, new XlsxSpreadsheetStore(content, folders.Content), outbox, developer);
 
-    /// <summary>The uploads go through the outbox, carried to the game server by a courier on the game manager.</summary>
+    /// <summary>The uploads go through the outbox, carried to the game server by a courier beside the game manager.</summary>
     public static MenuGame Install(Host host, string content, ISpreadsheetStore store, UploadOutbox outbox, bool developer)
     {
         SpreadsheetStore.Implementation = store;
-        var game = MenuSceneLayout.Build(host, content, developer: developer);
-        var manager = game.Parts.Manager;
-        var courier = manager.Owner.AddComponent<OutboxCourier>();
-        courier.outbox = outbox;
-        manager.apiScript = courier;
-        return game;
+        return MenuSceneLayout.Build(host, content, developer: developer, outbox: outbox);
     }
 
     /// <summary>At the title, or straight in the level the settings name.</summary>

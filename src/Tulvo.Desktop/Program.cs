@@ -105,6 +105,7 @@ public static class Program
             // Closing the game, by its quit question or the window's close button, sets the two-day reminder.
             if (settings.FrameLimit == 0) game?.Leave();
             GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
+            if (host.Times.Intervals.Count > 0) GameLog.Write(host.Times.Summary());
             if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");
         }
         return 0;
@@ -116,7 +117,7 @@ public static class Program
     {
         using var renderer = new FrameRenderer(content, pictureCache: Path.Combine(folders.Data, "picture-cache"));
         if (settings.Script is { } scriptFile)
-            return RunScript(scriptFile, new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), renderer, content, folders, settings.Developer);
+            return RunScript(scriptFile, new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), renderer, content, folders, settings);
         var host = new HeadlessHost(logPassOn: log);
         host.FrameEnded += () => renderer.Render(host.Scenes);
         if (settings.Showcase) ShowcaseScene.Build(host);
@@ -133,6 +134,32 @@ public static class Program
         }
         GameLog.Write($"Frame written to {Path.GetFullPath(settings.Screenshot!)}");
         return 0;
+    }
+
+    // With no --server a script talks to an embedded server of its own on a throw-away folder, so that
+    // every run begins with no players registered.
+    private static int RunScript(string scriptFile, HeadlessHost host, FrameRenderer renderer, string content, UserFolders folders, DesktopSettings settings)
+    {
+        if (settings.Server is not null) return RunScript(scriptFile, host, renderer, content, folders, settings.Developer);
+        var serverFolder = Path.Combine(Path.GetTempPath(), "tulvo-script-server-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(serverFolder);
+        try
+        {
+            var server = EmbeddedGameServer.Start(serverFolder);
+            try
+            {
+                GameServer.GameServerBaseAddress = server.Address.GetAwaiter().GetResult().ToString().TrimEnd('/');
+                return RunScript(scriptFile, host, renderer, content, folders, settings.Developer);
+            }
+            finally
+            {
+                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+        }
+        finally
+        {
+            Directory.Delete(serverFolder, recursive: true);
+        }
     }
 
     private static int RunScript(string scriptFile, HeadlessHost host, FrameRenderer renderer, string content, UserFolders folders, bool developer)

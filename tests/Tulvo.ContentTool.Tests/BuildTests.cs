@@ -74,6 +74,7 @@ public sealed class BuildTests
         { "a card key given two names", "cards/group-1.yaml", "name: {en: \"Chest X-ray\"", "name: {en: \"Chest x-ray\"", "" },
         { "a step without a right test", "levels/level-05.yaml", "card: weigh-baby\n          right: true", "card: weigh-baby\n          right: false", "levels/level-05.yaml: investigation.steps[2].tests: at least one test must be right" },
         { "broken YAML", "levels/level-04.yaml", "level: 4", "level: [4", "levels/level-04.yaml line" },
+        { "a card picture given as a file name", "cards/group-1.yaml", "picture: watch", "picture: watch.svg", "picture is the name of a file in pictures/cards" },
         { "no recovered signs", "levels/level-07.yaml", "recovered: {", "# recovered: {", "levels/level-07.yaml: recovered is needed" },
         { "a recovered pulse no patient has", "levels/level-07.yaml", "pulse: 92, temperature", "pulse: 920, temperature", "levels/level-07.yaml: recovered.pulse: 920 is not between 40 and 200" },
         { "partograph points going back in time", "levels/level-25.yaml", "cervix: [[0, 4], [4, 5]]", "cervix: [[4, 4], [0, 5]]", "levels/level-25.yaml: partograph.cervix[1]: the points go forward in time" },
@@ -93,7 +94,7 @@ public sealed class BuildTests
         {
             File.WriteAllText(Path.Combine(sources.Path, "cards", "group-9.yaml"),
                 "- key: chest-xray\n  kind: test\n  name: {en: \"Chest x-ray\", hi: \"छाती का एक्स-रे\"}\n");
-            expected = "cards/group-9.yaml: card \"chest-xray\": the key is used before with another kind, name or id";
+            expected = "cards/group-9.yaml: card \"chest-xray\": the key is used before with another kind, name, id or picture";
         }
         else File.WriteAllText(path, text.Replace(from, to));
 

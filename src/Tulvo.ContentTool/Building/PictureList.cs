@@ -21,9 +21,11 @@ internal sealed class PictureList
     public string Folder { get; }
     public IReadOnlyDictionary<int, string> Files { get; }
 
-    /// <summary>The partograph has a picture of its own; every other card shows its kind.</summary>
+    /// <summary>The partograph has a picture of its own; a card shows the pictogram it chose, or else its kind.</summary>
     public static string PictureOf(CatalogueCard card) =>
-        card.Id == WorksheetLayout.Cards.Partograph ? "cards/partograph.svg" : $"cards/{card.Kind}.svg";
+        card.Id == WorksheetLayout.Cards.Partograph ? "cards/partograph.svg"
+        : card.Picture is { } picture ? $"cards/{picture}.svg"
+        : $"cards/{card.Kind}.svg";
 
     public static string Write(CardCatalogue cards)
     {

@@ -32,10 +32,13 @@ internal sealed class CardCatalogue
             if (card.Kind is null || !CardSource.Kinds.Contains(card.Kind))
                 errors.Add(where, $"kind must be one of {string.Join(", ", CardSource.Kinds)}");
             TextChecks.RequireBoth(card.Name, where + " name", errors);
+            if (card.Picture is { } picture && !System.Text.RegularExpressions.Regex.IsMatch(picture, "^[a-z0-9]+(-[a-z0-9]+)*$"))
+                errors.Add(where, "picture is the name of a file in pictures/cards, lower-case words joined by hyphens, without .svg");
             if (seen.TryGetValue(card.Key, out var earlier))
             {
-                if (earlier.Kind != card.Kind || earlier.Name?.En != card.Name?.En || earlier.Name?.Hi != card.Name?.Hi || earlier.Id != card.Id)
-                    errors.Add(where, "the key is used before with another kind, name or id");
+                if (earlier.Kind != card.Kind || earlier.Name?.En != card.Name?.En || earlier.Name?.Hi != card.Name?.Hi || earlier.Id != card.Id
+                    || card.Picture is not null && earlier.Picture != card.Picture)
+                    errors.Add(where, "the key is used before with another kind, name, id or picture");
                 continue;
             }
             seen[card.Key] = card;
@@ -63,7 +66,7 @@ internal sealed class CardCatalogue
                 id = next;
                 taken[id] = card.Key!;
             }
-            cards.Add(new CatalogueCard(id, card.Key!, card.Kind ?? "", card.Name ?? new TextPair()));
+            cards.Add(new CatalogueCard(id, card.Key!, card.Kind ?? "", card.Name ?? new TextPair(), card.Picture));
         }
         if (cards.Count > WorksheetLayout.Cards.Capacity)
             errors.Add("cards", $"the catalogue holds {cards.Count} cards, but the card worksheet has room for {WorksheetLayout.Cards.Capacity}; reuse or merge cards");

@@ -195,6 +195,8 @@ public static class WorksheetLayout
         public const string PartographOpen = "AA5";
         /// <summary>After the level score: "%", in Hindi the word.</summary>
         public const string PerCent = "AB5";
+        /// <summary>The debrief's name for the time spent on the treatment plan.</summary>
+        public const string DebriefPlanTask = "AC5";
 
         // Row 6: the menus' own texts.
         /// <summary>The names of the level groups, group 1 first.</summary>

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using Tulvo.Game.Cards;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Http;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -59,6 +60,13 @@ public static partial class PlayerScriptVerbs
             foreach (var line in LevelMapReading.Lines(run.Host)) run.Output.WriteLine(line);
         } : null),
         new("dump", "dump", rest => rest.Length == 0 ? Dump : null),
+        new("type", "type \"field name\" \"text\"", rest => QuotedPair().Match(rest) is { Success: true } pair
+            ? run => TypeInto(run, pair.Groups[1].Value, pair.Groups[2].Value)
+            : null),
+        new("choose", "choose \"list name\" \"option\"", rest => QuotedPair().Match(rest) is { Success: true } pair
+            ? run => Choose(run, pair.Groups[1].Value, pair.Groups[2].Value)
+            : null),
+        new("wait-server", "wait-server", rest => rest.Length == 0 ? WaitForServer : null),
         new("screenshot", "screenshot FILE", rest => rest.Length == 0 ? null : run =>
         {
             if (run.Screenshot is null) run.Output.WriteLine($"line {run.LineNumber}: no renderer; screenshot {rest} skipped");
@@ -144,4 +152,49 @@ public static partial class PlayerScriptVerbs
 
     [GeneratedRegex("^\"(.*)\"$")]
     private static partial Regex QuotedText();
+
+    [GeneratedRegex("^\"([^\"]+)\"\\s+\"(.*)\"$")]
+    private static partial Regex QuotedPair();
+
+    // Taps the visible input field of that name, which takes the focus, and types into it.
+    private static void TypeInto(PlayerScriptRun run, string field, string text)
+    {
+        var input = run.Host.Scenes.SelectMany(s => s.AllObjects())
+            .Where(o => o.Name == field && o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<InputField>())
+            .LastOrDefault(f => f is not null)
+            ?? throw new DriverException($"No visible input field \"{field}\".");
+        run.Host.Driver.Tap(input.Rect.WorldPosition);
+        if (run.Host.Pointer.Focused != input) throw new DriverException($"The input field \"{field}\" did not take the focus.");
+        run.Host.Driver.Type(text);
+    }
+
+    // Picks an option of a visible drop-down list by its text, as picking it from the open list does.
+    private static void Choose(PlayerScriptRun run, string list, string option)
+    {
+        var dropdown = run.Host.Scenes.SelectMany(s => s.AllObjects())
+            .Where(o => o.Name == list && o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<Dropdown>())
+            .LastOrDefault(d => d is not null)
+            ?? throw new DriverException($"No visible list \"{list}\".");
+        var position = dropdown.Options.IndexOf(option);
+        if (position < 0) throw new DriverException($"The list \"{list}\" has no option \"{option}\". Options: {string.Join(", ", dropdown.Options.Where(o => o.Length > 0).Take(12))}");
+        dropdown.Value = position;
+        run.Host.Frame();
+    }
+
+    // Requests to the game server take real time: frames of no game time run until none is under way,
+    // so a script's game clock moves only by its own waits.
+    private static void WaitForServer(PlayerScriptRun run)
+    {
+        var limit = HttpService.RequestTimeout + TimeSpan.FromSeconds(5);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var quietFrames = 0; quietFrames < 3;)
+        {
+            if (clock.Elapsed > limit) throw new DriverException($"The game server did not answer within {limit.TotalSeconds:0} s.");
+            Thread.Sleep(5);
+            run.Host.Frame(0);
+            quietFrames = HttpService.Pending == 0 ? quietFrames + 1 : 0;
+        }
+    }
 }

@@ -88,7 +88,7 @@ public sealed class MenuScreenCreator : Component
         PrefsStore.Save();
         docName = GameManager.DocName;
         uiSheetID = GameManager.UISheedLoaded;
-        if (PrefsStore.HasKey(PrefsKeys.Mute) && PrefsStore.GetInt(PrefsKeys.Mute) == 1) Mute();
+        if (MuteSetting.IsMuted) Mute();
         else UnMute();
         SetScreenLanguage();
     }
@@ -127,7 +127,7 @@ public sealed class MenuScreenCreator : Component
         AudioMixer.Paused = true;
         foreach (var button in muteButtons) button.SetActive(false);
         foreach (var button in unmuteButtons) button.SetActive(true);
-        PrefsStore.SetInt(PrefsKeys.Mute, 1);
+        MuteSetting.Store(true);
     }
 
     public void UnMute()
@@ -135,7 +135,7 @@ public sealed class MenuScreenCreator : Component
         AudioMixer.Paused = false;
         foreach (var button in muteButtons) button.SetActive(true);
         foreach (var button in unmuteButtons) button.SetActive(false);
-        PrefsStore.SetInt(PrefsKeys.Mute, 0);
+        MuteSetting.Store(false);
     }
 
     /// <summary>Erases everything the game keeps on the device; what is on screen stays until the next launch.</summary>

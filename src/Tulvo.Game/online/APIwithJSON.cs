@@ -18,7 +18,7 @@ namespace Tulvo.Game.Online;
 /// a phone number and name, signs out, fills the state and district lists and the leaderboard, and turns
 /// each reply into what the pages show. Every request is a timed sequence on this object.
 /// </summary>
-public sealed class APIwithJSON : Component
+public sealed class APIwithJSON : Component, IAccountFlows
 {
     public const string MainMenuScreen = "MainMenuScreen";
     public const string UpdatePhoneScreen = "Update phone no";
@@ -42,6 +42,9 @@ public sealed class APIwithJSON : Component
     public TextElement? signInErrorText;
     public List<TextElement> fullNames = new();
     public List<TextElement> totalScores = new();
+
+    /// <summary>Says on the leaderboard page when the server could not be reached.</summary>
+    public TextElement? leaderboardMessage;
     public List<ILevelMapGroup> levels = new();
     public string certificateDate = "";
     public ICertificatePage? certificatePage;
@@ -63,9 +66,33 @@ public sealed class APIwithJSON : Component
 
     private RegistrationSceneCreator? Form => GetComponent<RegistrationSceneCreator>();
 
+    // The phone the last lookup found free, so that filling the other slots afterwards can open the register button.
+    private string? _freePhone;
+
     public override void Start()
     {
         if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
+    }
+
+    // ---- What the account pages' buttons ask for ----
+
+    public void SignIn(string phone) => CheckUserForSignIn(phone);
+
+    public void Register()
+    {
+        registeringPage?.Show();
+        Form?.SubmitData();
+    }
+
+    public void ValidateOldName(string oldName) => ValidateOldFullName(oldFullName);
+
+    public void UpdatePhoneAndName() => UpdatePhoneNoAndUserName();
+
+    /// <summary>A slot of the form changed: once the phone has been found free, a full form opens the register button.</summary>
+    public void RecheckRegisterButton()
+    {
+        if (Form is not { } form || subMitButton is null || _freePhone is null || form.phoneNoInput?.Text != _freePhone) return;
+        subMitButton.Interactable = !form.CheckEmptyCell();
     }
 
     // ---- Sign-in and the phone lookup ----
@@ -80,6 +107,11 @@ public sealed class APIwithJSON : Component
     public void CheckUserForSignIn(string? phone)
     {
         if (string.IsNullOrEmpty(phone)) return;
+        if (!RegistrationSceneCreator.IsPhoneNumber(phone))
+        {
+            if (signInErrorText is not null) signInErrorText.Text = AccountFlowTexts.PhoneInvalid;
+            return;
+        }
         spinningBall?.SetActive(true);
         if (signInErrorText is not null) signInErrorText.Text = "";
         playOfflineButton?.SetActive(false);
@@ -114,6 +146,7 @@ public sealed class APIwithJSON : Component
 
     private void SignedIn(playerInfoAndStats player, string reply)
     {
+        _freePhone = null;
         var form = Form;
         userDoesNotExist?.SetActive(false);
         form?.RefuseRegisteredPhone();
@@ -131,7 +164,7 @@ public sealed class APIwithJSON : Component
         if (fullNameText is not null) fullNameText.Text = player.full_name;
         GameManager.state = player.state;
         GameManager.district = player.district;
-        SetLogoutLabel(AccountFlowTexts.Logout);
+        SetLogoutLabel(AccountPageTexts.Logout);
         GameManager.full_name = player.full_name;
         GameManager.phoneNo = player.phone;
         PrefsStore.SetString(PrefsKeys.FullName, player.full_name);
@@ -153,8 +186,11 @@ public sealed class APIwithJSON : Component
     private void NotRegistered(string phone)
     {
         GameLog.Write(phone);
+        _freePhone = phone;
         userDoesNotExist?.SetActive(true);
-        if (subMitButton is not null) subMitButton.Interactable = Form?.CheckEmptyCell() == false;
+        // The empty-field test marks the form's empty slots; it waits until the form is open, so that a lookup
+        // from the sign-in page does not replace the form's hints before the player has seen them.
+        if (subMitButton is not null) subMitButton.Interactable = registrationPage is not { IsShown: false } && Form?.CheckEmptyCell() == false;
         if (signInErrorText is not null)
         {
             signInErrorText.Color = ErrorRed;
@@ -185,7 +221,7 @@ public sealed class APIwithJSON : Component
         GameManager.full_name = PrefsStore.GetString(PrefsKeys.FullName);
         GameManager.phoneNo = PrefsStore.GetString(PrefsKeys.PhoneNo);
         if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
-        SetLogoutLabel(AccountFlowTexts.Logout);
+        SetLogoutLabel(AccountPageTexts.Logout);
         playOfflineButton?.SetActive(false);
         GameLog.Write("Playing offline as " + GameManager.full_name);
         ScreenDirector.Show(MainMenuScreen, MenuCategory);
@@ -229,7 +265,7 @@ public sealed class APIwithJSON : Component
         PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo);
         GameLog.Write(GameManager.full_name);
         if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
-        SetLogoutLabel(AccountFlowTexts.Logout);
+        SetLogoutLabel(AccountPageTexts.Logout);
         registeringPage?.Hide(animate: false);
         registrationPage?.Hide(animate: false);
         ScreenDirector.Show(MainMenuScreen, MenuCategory);
@@ -245,7 +281,7 @@ public sealed class APIwithJSON : Component
 
     public IEnumerator waitAndValidateOldUserName(InputField? oldNameField)
     {
-        var request = HttpService.Post(GameServer.Url(GameServer.CheckFullNameIsPresent), Utf8(ProtocolBodies.OldNameQuery(oldNameField?.Text)), GameServer.JsonHeaders);
+        var request = HttpService.Post(GameServer.Url(GameServer.CheckFullNameIsPresent), Utf8(ProtocolBodies.OldNameQuery(RegistrationSceneCreator.Cleaned(oldNameField?.Text))), GameServer.JsonHeaders);
         yield return request.Completion;
         spinningBall2?.SetActive(false);
         var result = request.Result;
@@ -270,7 +306,14 @@ public sealed class APIwithJSON : Component
 
     public IEnumerator waitAndUpdatePhoneNo()
     {
-        var body = ProtocolBodies.PhoneAndNameUpdate(oldFullName?.Text, phoneNo?.Text, newFullName?.Text);
+        if (!RegistrationSceneCreator.IsPhoneNumber(phoneNo?.Text))
+        {
+            spinningBall?.SetActive(false);
+            Form?.ShowUpdatePagePhoneLabel(AccountFlowTexts.PhoneInvalidUpdatePage, shown: true);
+            yield break;
+        }
+        var newName = RegistrationSceneCreator.Cleaned(newFullName?.Text);
+        var body = ProtocolBodies.PhoneAndNameUpdate(RegistrationSceneCreator.Cleaned(oldFullName?.Text), phoneNo?.Text, newName);
         GameLog.Write(body);
         var request = HttpService.Post(GameServer.Url(GameServer.UpdatePhoneNumber), Utf8(body), GameServer.JsonHeaders);
         yield return request.Completion;
@@ -297,16 +340,16 @@ public sealed class APIwithJSON : Component
             yield break;
         }
         var newPhone = phoneNo?.Text ?? "";
-        GameManager.full_name = newFullName?.Text ?? "";
+        GameManager.full_name = newName;
         GameManager.phoneNo = newPhone;
         PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name);
         PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo);
         GameLog.Write(GameManager.full_name);
         if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
-        SetLogoutLabel(AccountFlowTexts.Logout);
+        SetLogoutLabel(AccountPageTexts.Logout);
         ScreenDirector.Show(MainMenuScreen, MenuCategory);
         ScreenDirector.Hide(UpdatePhoneScreen, MenuCategory);
-        SetOldNamePlaceholder(AccountFlowTexts.EnterExistingFullName);
+        SetOldNamePlaceholder(AccountPageTexts.OldNamePlaceholder);
         if (oldFullName is not null) oldFullName.Text = "";
         StartSequence(waitAndGetScores(newPhone));
     }
@@ -336,7 +379,7 @@ public sealed class APIwithJSON : Component
         }
         GameManager.full_name = "";
         if (fullNameText is not null) fullNameText.Text = "";
-        SetLogoutLabel(AccountFlowTexts.SignIn);
+        SetLogoutLabel(AccountPageTexts.SignInAgain);
     }
 
     public void CheckUserName() => GameLog.Write(PrefsStore.GetString(PrefsKeys.FullName));
@@ -355,6 +398,7 @@ public sealed class APIwithJSON : Component
         var request = HttpService.Get(GameServer.Url(GameServer.Leaderboard));
         yield return request.Completion;
         var result = request.Result;
+        if (leaderboardMessage is not null) leaderboardMessage.Text = result.Succeeded ? "" : AccountFlowTexts.LeaderboardNotFetched;
         if (!result.Succeeded)
         {
             GameLog.Write(result.Error);

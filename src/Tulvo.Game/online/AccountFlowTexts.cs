@@ -14,12 +14,10 @@ public static class AccountFlowTexts
     public const string WrongOldName = "Wrong old name";
     public const string PhoneNoExist = "Phone no exist";
     public const string UserDoesNotExist = "User does not exist";
-    public const string EnterExistingFullName = "Enter existing Full Name";
-    public const string Logout = "Logout";
-    public const string SignIn = "Sign In..";
     public const string EnterData = "Please enter data";
     public const string EnterNumber = "Please enter number";
     public const string GpsDisabled = "gps disabled";
+    public const string LeaderboardNotFetched = "The leaderboard could not be fetched: no connection to the game server. It shows what it showed before.";
 
     /// <summary>The sign-in page's line when the server cannot be reached and this device knows the player.</summary>
     public static string NoConnectionPlayOffline(string name) =>

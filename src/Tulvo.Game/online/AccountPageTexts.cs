@@ -9,6 +9,8 @@ public static class AccountPageTexts
     public const string NewRegistration = "New registration";
     public const string ChangePhone = "Change phone number";
     public const string PlayOffline = "Play offline";
+    public const string Continue = "Continue";
+    public const string Checking = "Checking…";
     public const string RegistrationTitle = "New registration";
     public const string Register = "Register";
     public const string UpdateTitle = "Change phone number";
@@ -21,16 +23,14 @@ public static class AccountPageTexts
     public const string Logout = "Logout";
     public const string SignInAgain = "Sign In..";
 
-    public const string ServerUnavailable = "The game server is not available in this version yet. Choose \"Play offline\" to play; your progress stays on this device.";
-
-    /// <summary>The registration form's slots, by position, with their placeholders after a reset.</summary>
+    /// <summary>The registration form's slots, by position, with their placeholders after a reset (the state and district lists show theirs while nothing is chosen).</summary>
     public static readonly IReadOnlyList<(string Name, string Placeholder)> RegistrationSlots =
     [
         ("FullName", "Player Name.."),
         ("WorkType", "Work Type.."),
         ("Country", "Country.."),
-        ("State", ""),
-        ("District", ""),
+        ("State", "State.."),
+        ("District", "District.."),
         ("Deliveries", "No of deliveries.."),
         ("WorkAddress", "Work Address.."),
         ("Phone", PhonePlaceholder),

@@ -45,7 +45,13 @@ public sealed class Certificate : Component, ICertificatePage
     /// <summary>The name the page is saved under: universal time on the 24-hour clock.</summary>
     public static string FileName() => FilePrefix + GameClock.UtcNow.ToString(FileTimeFormat, CultureInfo.InvariantCulture) + ".png";
 
-    public override void Start()
+    public override void Start() => Fill();
+
+    /// <summary>
+    /// Fills the page from the store, as when it starts; the layout runs it again whenever the page
+    /// opens, so a player who signed in after the launch finds their own name on it.
+    /// </summary>
+    public void Fill()
     {
         if (!PrefsStore.HasKey(PrefsKeys.CertificateDate))
         {

@@ -16,4 +16,7 @@ public static class LevelSceneNames
     public const string LevelCategory = "Hospital";
     public const string LoadingScreen = "LoadingScreen";
     public const string LevelSelectionScreen = "LevelSelectionScreen";
+
+    /// <summary>Sent when the player pauses a level; the menu scene sets the pause reminder on it.</summary>
+    public const string GamePausedEvent = "GamePaused";
 }

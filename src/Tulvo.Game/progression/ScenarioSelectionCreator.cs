@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Tulvo.Game.Content;
-using Tulvo.Game.Frontend;
 using Tulvo.Game.Online;
 using Tulvo.Game.Session;
+using Tulvo.Platform.Audio;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
@@ -40,6 +40,9 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     public ScreenPanel? achievementScreen;
     public ScreenPanel? levelMap;
     public Certificate? certificate;
+
+    /// <summary>The menu music, turned down while a badge shows.</summary>
+    public AudioSource? music;
 
     public int LevelNoForScenarios => levelNoForScenarios;
 
@@ -169,7 +172,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
             if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) certificate?.UpdateCertificate(Certificate.Today());
             return;
         }
-        if (SoundHolder.reference?.audSrc is { } music) TweenService.FadeVolume(music, 0.3f, 1f);
+        if (music is not null) TweenService.FadeVolume(music, 0.3f, 1f);
         StartSequence(WaitAndCloseAchieventScreen());
     }
 
@@ -233,7 +236,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
             && currentPanel != Owner.GetComponentInParent<ScreenPanel>())
             ScreenDirector.Hide(currentPanel, false);
         if (achievementScreen is not null) ScreenDirector.Hide(achievementScreen, false);
-        if (SoundHolder.reference?.audSrc is { } music) TweenService.FadeVolume(music, 1f, 1f);
+        if (music is not null) TweenService.FadeVolume(music, 1f, 1f);
     }
 
     /// <summary>The level number a button stands for, or 0 when its name is not a level number.</summary>

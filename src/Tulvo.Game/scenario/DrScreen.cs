@@ -36,6 +36,9 @@ public sealed class DrScreen : UIElementCreator
     public SceneObject? scoreTarget;
     private System.Numerics.Vector2? starHome;
 
+    /// <summary>Each verdict as it is given (right or wrong, the feedback), for the level's debrief.</summary>
+    public event Action<bool, string>? Spoke;
+
     // Nothing is open before the first choice, so the timer has nothing to close.
     public bool closed = true;
     public bool response;
@@ -63,6 +66,7 @@ public sealed class DrScreen : UIElementCreator
         var points = InterfaceInt(responseCorrect ? WorksheetLayout.Interface.RightResponsePoints : WorksheetLayout.Interface.WrongResponsePoints);
         Session.GameManager.AddScore(points);
         ShowVerdict(responseCorrect, points);
+        Spoke?.Invoke(responseCorrect, feedbackMsg);
 
         if (star is not null)
         {

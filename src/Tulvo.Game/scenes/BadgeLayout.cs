@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Progression;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
@@ -23,11 +24,11 @@ public static class BadgeLayout
         parts.Achievements = badge;
         MenuWidgets.Label(parts, surface, "Title", Ui.NewBadge, 48, 40, Width - 96, 72, Theme.HeadingSize, Theme.Primary, bold: true,
             hindiRole: FontRole.Heading, englishRole: FontRole.ButtonLabel);
-        badge.BadgeImage = LevelWidgets.Picture(surface, "Badge", (Width - 360) / 2, 128, 360, 360, null);
+        badge.BadgeImage = LevelWidgets.Picture(surface, "Badge", new Area((Width - 360) / 2, 128, 360, 360), null);
         var titleX = (Width - TitleWidth) / 2;
-        badge.levelTextImage = LevelWidgets.Picture(surface, "GroupTitle", titleX, 512, TitleWidth, 400 * TitleScale, null);
+        badge.levelTextImage = LevelWidgets.Picture(surface, "GroupTitle", new Area(titleX, 512, TitleWidth, 400 * TitleScale), null);
         // The plaque of the title picture, where the group's name is written.
-        var name = LevelWidgets.Text(badge.levelTextImage.Owner, "GroupName", 380 * TitleScale, 128 * TitleScale, 520 * TitleScale, 124 * TitleScale,
+        var name = LevelWidgets.Text(badge.levelTextImage.Owner, "GroupName", new Area(380 * TitleScale, 128 * TitleScale, 520 * TitleScale, 124 * TitleScale),
             Theme.BodySize, Theme.Primary, TextAlign.Center, bold: true);
         name.ShrinkToFit = true;
         name.MinFontSize = 18;

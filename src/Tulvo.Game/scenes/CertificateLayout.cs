@@ -31,10 +31,11 @@ public static class CertificateLayout
         parts.CertificatePanel = panel;
         var certificate = page.AddComponent<Certificate>();
         parts.Certificate = certificate;
-        LevelWidgets.Picture(page, "Picture", Left, Top, PictureWidth * Scale, PictureHeight * Scale, new Sprite("certificate", "pictures/certificate.svg"));
+        panel.Opened.Add(certificate.Fill);
+        LevelWidgets.Picture(page, "Picture", new Area(Left, Top, PictureWidth * Scale, PictureHeight * Scale), new Sprite("certificate", "pictures/certificate.svg"));
         certificate.rajastanLogo = new Sprite("logo-left", "pictures/logo-left.svg");
         certificate.mpLogo = new Sprite("logo-right", "pictures/logo-right.svg");
-        certificate.logoImage = Place(LevelWidgets.Picture(page, "Logo", 0, 0, 0, 0, certificate.mpLogo).Owner, 720, 96, 160, 160).GetComponent<ImageElement>();
+        certificate.logoImage = Place(LevelWidgets.Picture(page, "Logo", new Area(0, 0, 0, 0), certificate.mpLogo).Owner, 720, 96, 160, 160).GetComponent<ImageElement>();
 
         Text(parts, page, "Heading", Ui.CertificateTitle, 300, 268, 1000, 84, Theme.HeadingSize, Theme.Primary, FontRole.Heading, FontRole.Heading, bold: true);
         certificate.personName = Plain(page, "PersonName", 400, 520, 800, 76, Theme.HeadingSize, Theme.Ink, bold: true);
@@ -65,7 +66,7 @@ public static class CertificateLayout
 
     private static TextElement Plain(SceneObject page, string name, float x, float y, float width, float height, float size, Rgba color, bool bold = false)
     {
-        var text = LevelWidgets.Text(page, name, 0, 0, 0, 0, size, color, TextAlign.Center, bold);
+        var text = LevelWidgets.Text(page, name, new Area(0, 0, 0, 0), size, color, TextAlign.Center, bold);
         Place(text.Owner, x, y, width, height);
         return text;
     }

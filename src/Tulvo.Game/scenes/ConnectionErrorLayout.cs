@@ -1,4 +1,5 @@
 using Tulvo.Game.Frontend;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
@@ -13,7 +14,7 @@ public static class ConnectionErrorLayout
     public static void Build(MenuSceneParts parts)
     {
         var (_, panel, surface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.ConnectionError, 960, 440, DrawingOrder);
-        LevelWidgets.Box(surface, "Accent", 0, 0, 960, 24, Theme.Warning, Theme.BubbleRadius).CatchesPointer = false;
+        LevelWidgets.Box(surface, "Accent", new Area(0, 0, 960, 24), Theme.Warning, Theme.BubbleRadius).CatchesPointer = false;
         MenuWidgets.Label(parts, surface, "Message", Ui.ConnectionErrorText, 48, 64, 864, 200, Theme.ButtonLabelSize, Theme.Ink,
             hindiRole: FontRole.Body, englishRole: FontRole.Body);
         var ok = LevelWidgets.FootButton(surface, OkName, 320, Theme.Primary);

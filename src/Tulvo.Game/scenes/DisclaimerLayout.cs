@@ -1,4 +1,5 @@
 using Tulvo.Game.Frontend;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
@@ -16,7 +17,7 @@ public static class DisclaimerLayout
     {
         var (_, panel, surface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.Disclaimer, Width, Height, DrawingOrder);
         panel.PanelName = MenuPanelNames.Disclaimer;
-        LevelWidgets.Box(surface, "Accent", 0, 0, Width, 24, Theme.Warning, Theme.BubbleRadius).CatchesPointer = false;
+        LevelWidgets.Box(surface, "Accent", new Area(0, 0, Width, 24), Theme.Warning, Theme.BubbleRadius).CatchesPointer = false;
         MenuWidgets.Label(parts, surface, "Title", Ui.DisclaimerTitle, 48, 56, Width - 96, 72, Theme.HeadingSize, Theme.Primary, bold: true,
             hindiRole: FontRole.Heading, englishRole: FontRole.ButtonLabel);
         var text = MenuWidgets.Label(parts, surface, "Text", Ui.DisclaimerText, 64, 152, Width - 128, 320, Theme.BodySize, Theme.Ink,

@@ -1,4 +1,5 @@
 using Tulvo.Game.Frontend;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
@@ -22,12 +23,12 @@ public static class FinalPictureLayout
         var picture = LevelWidgets.Box(final, "Picture", Rgba.White);
         picture.Sprite = new Sprite("final", "pictures/final.svg");
         picture.PreserveAspect = false;
-        var text = LevelWidgets.Text(final, "FinalText", 1040, 240, 720, 300, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        var text = LevelWidgets.Text(final, "FinalText", new Area(1040, 232, 720, 280), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         text.ShrinkToFit = true;
         text.MinFontSize = 28;
-        var toCertificate = MenuWidgets.Button(parts, final, ToCertificateName, Ui.FinalToCertificate, 1080, 560, 640, Theme.ButtonHeight, Theme.Done);
+        var toCertificate = MenuWidgets.Button(parts, final, ToCertificateName, Ui.FinalToCertificate, 1080, 532, 640, Theme.ButtonHeight, Theme.Done);
         toCertificate.Navigation.PanelsToShow.Add(parts.CertificatePanel);
-        var close = MenuWidgets.Button(parts, final, CloseName, Ui.GroupToMap, 1080, 660, 640, Theme.ButtonHeight, Theme.Primary);
+        var close = MenuWidgets.Button(parts, final, CloseName, Ui.GroupToMap, 1080, 640, 640, Theme.ButtonHeight, Theme.Primary);
         foreach (var button in new[] { toCertificate, close })
         {
             button.Navigation.PanelsToHide.Add(parts.BadgePanel);

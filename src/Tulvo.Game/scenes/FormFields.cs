@@ -12,7 +12,7 @@ public static class FormFields
         CharacterSet accepts = CharacterSet.Any, int maxLength = 0)
     {
         var box = Frame(parent, name, x, y, width);
-        var text = LevelWidgets.Text(box.Owner, "Text", 20, 0, width - 40, Height, Theme.BodySize, Theme.Ink, TextAlign.Left);
+        var text = LevelWidgets.Text(box.Owner, "Text", new Area(20, 0, width - 40, Height), Theme.BodySize, Theme.Ink, TextAlign.Left);
         text.Wrap = false;
         var field = box.Owner.AddComponent<InputField>();
         field.Accepts = accepts;
@@ -21,18 +21,24 @@ public static class FormFields
         return field;
     }
 
-    public static Dropdown List(SceneObject parent, string name, float x, float y, float width)
+    /// <summary>A drop-down list that shows its hint, dimmed, while nothing is chosen.</summary>
+    public static Dropdown List(SceneObject parent, string name, float x, float y, float width, string hint)
     {
         var box = Frame(parent, name, x, y, width);
-        var text = LevelWidgets.Text(box.Owner, "Text", 20, 0, width - 40, Height, Theme.BodySize, Theme.Ink, TextAlign.Left);
+        var text = LevelWidgets.Text(box.Owner, "Text", new Area(20, 0, width - 40, Height), Theme.BodySize, Theme.SecondaryInk, TextAlign.Left, text: hint);
         var dropdown = box.Owner.AddComponent<Dropdown>();
-        dropdown.ValueChanged.Add(_ => text.Text = dropdown.ShownText);
+        dropdown.ValueChanged.Add(_ =>
+        {
+            var chosen = dropdown.ShownText;
+            text.Text = chosen.Length > 0 ? chosen : hint;
+            text.Color = chosen.Length > 0 ? Theme.Ink : Theme.SecondaryInk;
+        });
         return dropdown;
     }
 
     private static ImageElement Frame(SceneObject parent, string name, float x, float y, float width)
     {
-        var box = LevelWidgets.Box(parent, name, x, y, width, Height, Theme.Surface, Theme.Radius);
+        var box = LevelWidgets.Box(parent, name, new Area(x, y, width, Height), Theme.Surface, Theme.Radius);
         box.OutlineWidth = 2;
         box.OutlineColor = Theme.SecondaryInk;
         return box;

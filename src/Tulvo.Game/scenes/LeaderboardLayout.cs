@@ -29,11 +29,15 @@ public static class LeaderboardLayout
             var y = 16 + row * RowHeight;
             if (row % 2 == 1) LevelWidgets.Box(table, "Stripe" + Number(row), 16, y, Width - 32, RowHeight, Theme.Background, 8).CatchesPointer = false;
             LevelWidgets.Text(table, "Rank" + Number(row), 48, y, 72, RowHeight, Theme.BodySize, Theme.SecondaryInk, TextAlign.Left, text: Number(row));
-            LevelWidgets.Text(table, "FullName" + Number(row), 144, y, 640, RowHeight, Theme.BodySize, Theme.Ink, TextAlign.Left);
-            LevelWidgets.Text(table, "TotalScore" + Number(row), Width - 48 - 240, y, 240, RowHeight, Theme.BodySize, Theme.Ink, TextAlign.Right);
+            LevelWidgets.Text(table, NameCell(row), 144, y, 640, RowHeight, Theme.BodySize, Theme.Ink, TextAlign.Left);
+            LevelWidgets.Text(table, ScoreCell(row), Width - 48 - 240, y, 240, RowHeight, Theme.BodySize, Theme.Ink, TextAlign.Right);
         }
         parts.LeaderboardMessage = LevelWidgets.Text(page, MessageName, x, 200 + (Rows + 1) * RowHeight + 56, Width, 96, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
     }
+
+    public static string NameCell(int row) => "FullName" + Number(row);
+
+    public static string ScoreCell(int row) => "TotalScore" + Number(row);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

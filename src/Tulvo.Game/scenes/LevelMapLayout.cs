@@ -56,9 +56,9 @@ public static class LevelMapLayout
             paths[group] = path.Owner;
         }
 
-        var plaque = LevelWidgets.Box(page, "HeadingPlaque", (1920 - 720) / 2f, 24, 720, 88, Theme.Surface, Theme.Radius, shadow: true);
+        var plaque = LevelWidgets.Box(page, "HeadingPlaque", new Area((1920 - 720) / 2f, 24, 720, 88), Theme.Surface, Theme.Radius, shadow: true);
         plaque.CatchesPointer = false;
-        parts.SceneManager.levelSelectionText = LevelWidgets.Text(plaque.Owner, "Heading", 16, 0, 688, 88, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        parts.SceneManager.levelSelectionText = LevelWidgets.Text(plaque.Owner, "Heading", new Area(16, 0, 688, 88), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         parts.SceneManager.levelMapScreen = page;
         var toMenu = MenuWidgets.Button(parts, page, MenuButtonName, Ui.MapToMenu, Theme.Margin, 24, MenuWidgets.BackButtonWidth, Theme.ButtonHeight, Theme.Primary);
         toMenu.Navigation.PanelsToHide.Add(panel);
@@ -97,14 +97,14 @@ public static class LevelMapLayout
     {
         var centre = Clearings[group - 1];
         var size = 2 * ClearingRadius;
-        var obj = LevelWidgets.Box(mapButtons, MapButtonName(group), centre.X - ClearingRadius, centre.Y - ClearingRadius, size, size, Theme.Surface, ClearingRadius).Owner;
+        var obj = LevelWidgets.Box(mapButtons, MapButtonName(group), new Area(centre.X - ClearingRadius, centre.Y - ClearingRadius, size, size), Theme.Surface, ClearingRadius).Owner;
         var button = obj.AddComponent<ButtonElement>();
-        LevelWidgets.Picture(obj, "Open", (size - 136) / 2, (size - 136) / 2, 136, 136, new Sprite("badge-small-" + Number(group), $"pictures/badge-{Number(group)}-small.svg"));
+        LevelWidgets.Picture(obj, "Open", new Area((size - 136) / 2, (size - 136) / 2, 136, 136), new Sprite("badge-small-" + Number(group), $"pictures/badge-{Number(group)}-small.svg"));
         LevelWidgets.Box(obj, "Done", Rgba.Transparent).CatchesPointer = false;
         var lockHolder = obj.CreateChild("Lock");
         lockHolder.Rect.Stretch();
         Icons.Lock(lockHolder, (size - 56) / 2, (size - 64) / 2, Theme.OnDisabled);
-        var namePlate = LevelWidgets.Box(obj, "NamePlate", (size - 360) / 2, size + 8, 360, 72, Theme.Surface, Theme.Radius, shadow: true);
+        var namePlate = LevelWidgets.Box(obj, "NamePlate", new Area((size - 360) / 2, size + 8, 360, 72), Theme.Surface, Theme.Radius, shadow: true);
         namePlate.CatchesPointer = false;
         var name = MenuWidgets.Label(parts, namePlate.Owner, "GroupName", Ui.GroupNames[group - 1], 12, 0, 336, 72, Theme.SmallSize, Theme.Primary, bold: true);
         name.ShrinkToFit = true;
@@ -125,14 +125,15 @@ public static class LevelMapLayout
         holder.Rect.Stretch();
         var panel = MenuWidgets.Panel(holder, shown: false);
         LevelWidgets.Box(holder, "Backdrop", Theme.Scrim);
-        var surface = LevelWidgets.Box(holder, "Surface", SurfaceX, SurfaceY, SurfaceWidth, SurfaceHeight, Theme.Surface, Theme.BubbleRadius, shadow: true).Owner;
-        LevelWidgets.Text(surface, "Heading", 48, 32, SurfaceWidth - 96, 64, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        var surface = LevelWidgets.Box(holder, "Surface", new Area(SurfaceX, SurfaceY, SurfaceWidth, SurfaceHeight), Theme.Surface, Theme.BubbleRadius, shadow: true).Owner;
+        LevelWidgets.Text(surface, "Heading", new Area(48, 32, SurfaceWidth - 96, 64), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         MenuWidgets.Label(parts, surface, "GroupName", Ui.GroupNames[group - 1], 48, 104, SurfaceWidth - 96, 56, Theme.ButtonLabelSize, Theme.SecondaryInk);
 
         var buttons = holder.CreateChild("Buttons" + Number(group));
         buttons.Rect.Place(SurfaceX + 48, SurfaceY + ButtonsTop, SurfaceWidth - 96, SurfaceHeight - ButtonsTop);
         var creator = buttons.AddComponent<ScenarioSelectionCreator>();
         creator.levelNoForScenarios = group;
+        creator.music = parts.Sound.audSrc;
         var width = (SurfaceWidth - 96 - (ButtonsPerRow - 1) * Theme.Gap) / ButtonsPerRow;
         var levels = LevelGroups.Levels[group - 1];
         for (var i = 0; i < levels.Length; i++)
@@ -150,7 +151,7 @@ public static class LevelMapLayout
 
     private static SceneObject LevelButton(MenuSceneParts parts, SceneObject buttons, int level, float x, float y, float width)
     {
-        var obj = LevelWidgets.Box(buttons, Number(level), x, y, width, LevelButtonHeight, Theme.Surface, Theme.Radius, shadow: true).Owner;
+        var obj = LevelWidgets.Box(buttons, Number(level), new Area(x, y, width, LevelButtonHeight), Theme.Surface, Theme.Radius, shadow: true).Owner;
         var button = obj.AddComponent<ButtonElement>();
         var unlocked = LevelWidgets.Box(obj, "Unlocked", Rgba.Transparent, Theme.Radius);
         unlocked.OutlineWidth = 4;
@@ -160,14 +161,14 @@ public static class LevelMapLayout
         cleared.OutlineWidth = 6;
         cleared.OutlineColor = Theme.Done;
         cleared.CatchesPointer = false;
-        LevelWidgets.Picture(cleared.Owner, "Tick", width - 24 - 56, 16, 56, 56, new Sprite("tick", "pictures/tick.svg"));
+        LevelWidgets.Picture(cleared.Owner, "Tick", new Area(width - 24 - 56, 16, 56, 56), new Sprite("tick", "pictures/tick.svg"));
         var lockHolder = obj.CreateChild("Lock");
         lockHolder.Rect.Stretch();
         Icons.Lock(lockHolder, width - 24 - 56, (LevelButtonHeight - 64) / 2, Theme.OnDisabled);
-        var label = LevelWidgets.Text(obj, "Label", 24, 12, width - 24 - 104, LevelButtonHeight - 24, Theme.ButtonLabelSize, Theme.Ink, TextAlign.Left, bold: true);
+        var label = LevelWidgets.Text(obj, "Label", new Area(24, 12, width - 24 - 104, LevelButtonHeight - 24), Theme.ButtonLabelSize, Theme.Ink, TextAlign.Left, bold: true);
         label.ShrinkToFit = true;
         label.MinFontSize = 20;
-        var score = LevelWidgets.Text(obj, CustomSceneManager.ScoreTextName, width - 24 - 96, LevelButtonHeight - 24 - 48, 96, 48, Theme.ButtonLabelSize, Theme.Done, TextAlign.Right, bold: true);
+        var score = LevelWidgets.Text(obj, CustomSceneManager.ScoreTextName, new Area(width - 24 - 96, LevelButtonHeight - 24 - 48, 96, 48), Theme.ButtonLabelSize, Theme.Done, TextAlign.Right, bold: true);
         score.CatchesPointer = false;
         button.OnClick(() =>
         {

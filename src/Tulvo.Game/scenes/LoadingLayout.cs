@@ -1,5 +1,6 @@
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Progression;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
@@ -16,11 +17,11 @@ public static class LoadingLayout
     public static void Build(MenuSceneParts parts)
     {
         var (loading, _) = MenuWidgets.Page(parts.Root, LevelSceneNames.LoadingScreen, DrawingOrder);
-        LevelWidgets.Picture(loading, "Icon", (1920 - 192) / 2f, 344, 192, 192, new Sprite("app-icon", "pictures/app-icon.svg"));
+        LevelWidgets.Picture(loading, "Icon", new Area((1920 - 192) / 2f, 344, 192, 192), new Sprite("app-icon", "pictures/app-icon.svg"));
 
         var (hospital, _) = MenuWidgets.Page(parts.Root, MenuPanelNames.HospitalLoading, DrawingOrder + 1);
-        LevelWidgets.Picture(hospital, "Icon", (1920 - 192) / 2f, 300, 192, 192, new Sprite("app-icon", "pictures/app-icon.svg"));
-        parts.Menu.loadingPatientInfoText = LevelWidgets.Text(hospital, "LoadingText", MenuWidgets.ColumnX - 200, 540, MenuWidgets.ColumnWidth + 400, 96,
+        LevelWidgets.Picture(hospital, "Icon", new Area((1920 - 192) / 2f, 300, 192, 192), new Sprite("app-icon", "pictures/app-icon.svg"));
+        parts.Menu.loadingPatientInfoText = LevelWidgets.Text(hospital, "LoadingText", new Area(MenuWidgets.ColumnX - 200, 540, MenuWidgets.ColumnWidth + 400, 96),
             Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
     }
 }

@@ -1,4 +1,6 @@
 using Tulvo.Game.Frontend;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
@@ -31,11 +33,12 @@ public static class MainMenuLayout
         var x = MenuWidgets.ColumnX;
         var width = MenuWidgets.ColumnWidth;
         var half = (width - Theme.Gap) / 2;
-        LevelWidgets.Text(page, "Name", 0, 72, 1920, 96, 72, Theme.Primary, TextAlign.Center, bold: true, text: TitleLayout.GameName);
-        parts.PlayerName = LevelWidgets.Text(page, "PlayerName", x, 176, width, 48, Theme.BodySize, Theme.SecondaryInk, TextAlign.Center);
-        parts.MenuBadge = LevelWidgets.Picture(page, BadgeName, (1920 - 192) / 2f, 240, 192, 192, null);
+        LevelWidgets.Text(page, "Name", new Area(0, 72, 1920, 96), 72, Theme.Primary, TextAlign.Center, bold: true, text: TitleLayout.GameName);
+        parts.PlayerName = LevelWidgets.Text(page, "PlayerName", new Area(x, 176, width, 48), Theme.BodySize, Theme.SecondaryInk, TextAlign.Center);
+        parts.MenuBadge = LevelWidgets.Picture(page, BadgeName, new Area((1920 - 192) / 2f, 240, 192, 192), null);
+        panel.Opened.Add(() => parts.PlayerName.Text = GameManager.full_name ?? "");
 
-        var play = LevelWidgets.Button(page, PlayButtonName, x, 480, width, 104, Theme.Done, Theme.OnPrimary);
+        var play = LevelWidgets.Button(page, PlayButtonName, new Area(x, 480, width, 104), Theme.Done, Theme.OnPrimary);
         parts.Menu.playBtnText = play.Label;
         play.Navigation.PanelsToHide.Add(panel);
         play.Navigation.PanelsToShow.Add(parts.LevelSelectionPanel);
@@ -59,16 +62,16 @@ public static class MainMenuLayout
         exit.Navigation.PanelsToShowByName.Add(new PanelRef(MenuPanelNames.Quit, Progression.LevelSceneNames.MenuCategory));
 
         var iconX = 1920 - Theme.Margin - IconSize;
-        var mute = LevelWidgets.Button(page, MuteButtonName, iconX, Theme.Margin, IconSize, IconSize, Theme.Primary, Theme.OnPrimary);
+        var mute = LevelWidgets.Button(page, MuteButtonName, new Area(iconX, Theme.Margin, IconSize, IconSize), Theme.Primary, Theme.OnPrimary);
         Icons.SoundOn(mute.Object, Theme.OnPrimary);
-        var unmute = LevelWidgets.Button(page, UnmuteButtonName, iconX, Theme.Margin, IconSize, IconSize, Theme.Primary, Theme.OnPrimary);
+        var unmute = LevelWidgets.Button(page, UnmuteButtonName, new Area(iconX, Theme.Margin, IconSize, IconSize), Theme.Primary, Theme.OnPrimary);
         Icons.SoundOff(unmute.Object, Theme.OnPrimary);
         unmute.Object.SetActive(false);
         mute.Navigation.Button.OnClick(parts.Menu.Mute);
         unmute.Navigation.Button.OnClick(parts.Menu.UnMute);
         parts.Menu.muteButtons.Add(mute.Object);
         parts.Menu.unmuteButtons.Add(unmute.Object);
-        var help = LevelWidgets.Button(page, HelpButtonName, iconX - IconSize - 16, Theme.Margin, IconSize, IconSize, Theme.ToDo, Theme.OnPrimary, label: "?");
+        var help = LevelWidgets.Button(page, HelpButtonName, new Area(iconX - IconSize - 16, Theme.Margin, IconSize, IconSize), Theme.ToDo, Theme.OnPrimary, label: "?");
         help.Navigation.PanelsToShowByName.Add(new PanelRef(MenuPanelNames.MenuTutorial, Progression.LevelSceneNames.MenuCategory));
     }
 }

@@ -1,4 +1,5 @@
 using Tulvo.Game.Frontend;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
@@ -14,7 +15,7 @@ public static class MenuQuitLayout
     {
         var (dialog, panel, surface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.Quit, 960, 400, DrawingOrder);
         parts.QuitPanel = panel;
-        parts.Menu.quitText = LevelWidgets.Text(surface, "Question", 48, 48, 864, 200, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        parts.Menu.quitText = LevelWidgets.Text(surface, "Question", new Area(48, 48, 864, 200), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         var (yes, no) = LevelWidgets.Answers(surface, panel, YesName, NoName);
         parts.Menu.yesBtnText = yes.Label;
         parts.Menu.noBtnText = no.Label;

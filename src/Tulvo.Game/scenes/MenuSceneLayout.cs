@@ -15,12 +15,20 @@ public static class MenuSceneLayout
 {
     public const string SceneName = "Menu";
 
-    public static MenuGame Build(Host host, string contentFolder, IScoreUploader? uploader = null, bool developer = false)
+    /// <summary>With an outbox, the uploads go through it, carried to the game server by a courier beside the game manager.</summary>
+    public static MenuGame Build(Host host, string contentFolder, IScoreUploader? uploader = null, bool developer = false, UploadOutbox? outbox = null)
     {
         var root = host.CreateScene(SceneName).CreateRoot("MenuCanvas");
         root.Rect.Stretch();
         var parts = new MenuSceneParts(root, contentFolder);
         var loader = root.CreateChild(Frontend.TitleScreen.ReminderObjectName);
+        OutboxCourier? courier = null;
+        if (outbox is not null)
+        {
+            courier = loader.AddComponent<OutboxCourier>();
+            courier.outbox = outbox;
+            uploader = courier;
+        }
         var core = GameCore.Add(loader, uploader);
         parts.Manager = core.Manager;
         parts.Menu = core.Menu;
@@ -39,16 +47,17 @@ public static class MenuSceneLayout
         LeaderboardLayout.Build(parts);
         LevelMapLayout.Link(parts);
         AccountPagesLayout.Build(parts);
-        parts.Accounts = new OfflineAccountFlows(parts.SignInMessage, parts.RegistrationMessage, parts.UpdatePhoneMessage, parts.LeaderboardMessage);
         MenuTutorialLayout.Build(parts);
         MenuQuitLayout.Build(parts);
         ConnectionErrorLayout.Build(parts);
+        parts.Accounts = AccountFlowsLayout.Build(parts, courier);
         LoadingLayout.Build(parts);
         DisclaimerLayout.Build(parts);
         TitleLayout.Build(parts);
         if (developer) DebugLayout.Build(parts);
 
         LevelSceneLayout.Register(host, contentFolder);
+        host.Panels.AddGameEventHandler(LevelSceneNames.GamePausedEvent, parts.Reminders.GamePausedNotification);
         return new MenuGame(parts);
     }
 }

@@ -34,7 +34,7 @@ public static class MenuWidgets
         var panel = Panel(dialog, shown: false);
         dialog.AddComponent<CanvasLayer>().SortingOrder = drawingOrder;
         LevelWidgets.Box(dialog, "Backdrop", Theme.Scrim);
-        var surface = LevelWidgets.Box(dialog, "Surface", (1920 - width) / 2, MathF.Round((1080 - height) / 2), width, height, Theme.Surface, Theme.BubbleRadius, shadow: true);
+        var surface = LevelWidgets.Box(dialog, "Surface", new Area((1920 - width) / 2, MathF.Round((1080 - height) / 2), width, height), Theme.Surface, Theme.BubbleRadius, shadow: true);
         return (dialog, panel, surface.Owner);
     }
 
@@ -50,7 +50,7 @@ public static class MenuWidgets
     public static TextElement Label(MenuSceneParts parts, SceneObject parent, string name, string cell, float x, float y, float width, float height,
         float size, Rgba color, TextAlign align = TextAlign.Center, bool bold = false, FontRole hindiRole = FontRole.ButtonLabel, FontRole englishRole = FontRole.ButtonLabel)
     {
-        var text = LevelWidgets.Text(parent, name, x, y, width, height, size, color, align, bold);
+        var text = LevelWidgets.Text(parent, name, new Area(x, y, width, height), size, color, align, bold);
         Follow(parts, text, cell, hindiRole, englishRole);
         return text;
     }
@@ -69,7 +69,7 @@ public static class MenuWidgets
     public static LevelButton Button(MenuSceneParts parts, SceneObject parent, string name, string cell,
         float x, float y, float width, float height, Rgba color)
     {
-        var button = LevelWidgets.Button(parent, name, x, y, width, height, color, Theme.OnPrimary);
+        var button = LevelWidgets.Button(parent, name, new Area(x, y, width, height), color, Theme.OnPrimary);
         Follow(parts, button.Label, cell);
         return button;
     }

@@ -61,6 +61,7 @@ public static class NavigationBarLayout
         resume.Navigation.Button.OnClick(navigation.ResumeGame);
         resume.Navigation.PanelsToHide.Add(pausePanel);
         pause.Button.OnClick(navigation.PauseGame);
+        pause.Button.OnClick(() => parts.Root.Host.Panels.SendGameEvent(Progression.LevelSceneNames.GamePausedEvent));
         pause.PanelsToShow.Add(pausePanel);
 
         var (quitDialog, quitPanel, quitSurface) = LevelWidgets.Dialog(parts.Root, QuitScreenName, 960, 400, QuitDrawingOrder, overlay: true);

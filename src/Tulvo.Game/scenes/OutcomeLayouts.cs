@@ -17,7 +17,10 @@ public static class OutcomeLayouts
     public const string BackToLevels = "BackToLevelSelectionScreen";
     public const int DrawingOrder = 20;
     private const float Width = 960;
-    private const float Height = 620;
+    private const float Height = 760;
+    /// <summary>The row of the outcome's further buttons (the debrief, the action card), above its main one.</summary>
+    public const float ExtraRowTop = 488;
+    public const float ExtraButtonWidth = 400;
     private const float FrameButtonWidth = 520;
 
     public static void BuildBackToLevels(LevelSceneParts parts)
@@ -31,6 +34,23 @@ public static class OutcomeLayouts
         back.noBtnText = no.Label;
         yes.Navigation.Button.OnClick(back.GoBackToLevelSelection);
         parts.BackToLevelsPanel = panel;
+    }
+
+    /// <summary>
+    /// The ways on from the outcomes, once the debrief exists: "What happened" on the success and
+    /// every critical screen, and on the success screen the action card beside it.
+    /// </summary>
+    public static void LinkDebrief(LevelSceneParts parts, ScreenPanel debrief, Action<SceneObject, Area> actionCard)
+    {
+        foreach (var name in new[] { Success, CriticalTimeUp, CriticalDiagnosis, CriticalManagement })
+        {
+            var surface = parts.Root.Find(name)?.Find("Surface");
+            if (surface is null) continue;
+            var both = name == Success;
+            var left = both ? (Width - 2 * ExtraButtonWidth - Theme.Gap) / 2 : (Width - ExtraButtonWidth) / 2;
+            DebriefLayout.OpenButton(surface, new Area(left, ExtraRowTop, ExtraButtonWidth, Theme.ButtonHeight), debrief);
+            if (both) actionCard(surface, new Area(left + ExtraButtonWidth + Theme.Gap, ExtraRowTop, ExtraButtonWidth, Theme.ButtonHeight));
+        }
     }
 
     public static void BuildCriticalScreens(LevelSceneParts parts)

@@ -37,8 +37,8 @@ public static class PartographLayout
     {
         var (dialog, panel, surface) = LevelWidgets.Dialog(tasks.Level.Root, ScreenName, Width, Height, DrawingOrder);
         var creator = dialog.AddComponent<PartographCreator>();
-        creator.screenNameText = LevelWidgets.Text(surface, "Heading", 48, 24, Width - 200, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Left, bold: true);
-        var close = LevelWidgets.Button(surface, CloseButtonName, Width - 48 - 88, 16, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.CloseSign);
+        creator.screenNameText = LevelWidgets.Text(surface, "Heading", new Area(48, 24, Width - 200, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Left, bold: true);
+        var close = LevelWidgets.Button(surface, CloseButtonName, new Area(Width - 48 - 88, 16, 88, 88), Theme.Primary, Theme.OnPrimary, label: Theme.CloseSign);
         close.Navigation.PanelsToHide.Add(panel);
         var labels = surface.AddComponent<InterfaceLabel>();
 
@@ -74,12 +74,12 @@ public static class PartographLayout
         LineName(plot, labels, "AlertName", At(lineHours, Centimetres) + new Vector2(12, 0), Ui.PartographAlert, Theme.Warning);
         LineName(plot, labels, "ActionName", At(ActionLagHours + lineHours, Centimetres) + new Vector2(12, 0), Ui.PartographAction, Theme.Critical);
 
-        labels.Bind(LevelWidgets.Text(surface, "HoursTitle", Left, HoursTitleTop, PlotWidth, 32, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center), Ui.PartographHours, FontRole.Body);
+        labels.Bind(LevelWidgets.Text(surface, "HoursTitle", new Area(Left, HoursTitleTop, PlotWidth, 32), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center), Ui.PartographHours, FontRole.Body);
         Label(surface, labels, "TimeTitle", TimeTop, 36, Ui.PartographTime);
         var contractions = Area(surface, "ContractionsRow", ContractionsTop, ContractionsHeight);
         Label(surface, labels, "ContractionsTitle", ContractionsTop, ContractionsHeight, Ui.PartographContractions);
         PlotLines.Line(contractions, "ContractionsFoot", new Vector2(0, ContractionsHeight), new Vector2(PlotWidth, ContractionsHeight), 1, Theme.Outline);
-        labels.Bind(LevelWidgets.Text(surface, "Key", Left, Height - 60, PlotWidth, 40, Theme.SmallSize, Theme.Ink, TextAlign.Left), Ui.PartographKey, FontRole.Body);
+        labels.Bind(LevelWidgets.Text(surface, "Key", new Area(Left, Height - 60, PlotWidth, 40), Theme.SmallSize, Theme.Ink, TextAlign.Left), Ui.PartographKey, FontRole.Body);
 
         var marks = dialog.AddComponent<PartographMarks>();
         marks.heart = heart;
@@ -112,18 +112,18 @@ public static class PartographLayout
     // A row's name beside it on the left, as the printed form has it.
     private static void Label(SceneObject surface, InterfaceLabel labels, string name, float top, float height, string cell)
     {
-        var text = LevelWidgets.Text(surface, name, 24, top, Left - 88, height, Theme.SmallSize, Theme.Ink, TextAlign.Left, bold: true);
+        var text = LevelWidgets.Text(surface, name, new Area(24, top, Left - 88, height), Theme.SmallSize, Theme.Ink, TextAlign.Left, bold: true);
         labels.Bind(text, cell, FontRole.Body);
     }
 
     private static void LineName(SceneObject plot, InterfaceLabel labels, string name, Vector2 at, string cell, Rgba colour)
     {
-        var text = LevelWidgets.Text(plot, name, at.X, at.Y, 150, 36, Theme.SmallSize, colour, TextAlign.Left, bold: true);
+        var text = LevelWidgets.Text(plot, name, new Area(at.X, at.Y, 150, 36), Theme.SmallSize, colour, TextAlign.Left, bold: true);
         labels.Bind(text, cell, FontRole.Body);
     }
 
     private static void Small(SceneObject parent, string name, float x, float y, float w, float h, string text, TextAlign align) =>
-        LevelWidgets.Text(parent, name, x, y, w, h, Theme.SmallSize, Theme.SecondaryInk, align, text: text);
+        LevelWidgets.Text(parent, name, new Area(x, y, w, h), Theme.SmallSize, Theme.SecondaryInk, align, text: text);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

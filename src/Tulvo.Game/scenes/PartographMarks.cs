@@ -35,13 +35,12 @@ public sealed class PartographMarks : Component
                 (name, at) => PlotLines.Dot(heart, name, at, 8, Theme.ToDo));
         if (timeRow is not null)
             for (var h = 0; h <= PartographLayout.Hours; h += 2)
-                LevelWidgets.Text(timeRow, "Clock " + h.ToString(CultureInfo.InvariantCulture), PartographLayout.HourX(h) - 40, 0, 80, 36,
+                LevelWidgets.Text(timeRow, "Clock " + h.ToString(CultureInfo.InvariantCulture), new Area(PartographLayout.HourX(h) - 40, 0, 80, 36),
                     Theme.SmallSize, Theme.Ink, TextAlign.Center, text: ((chart.StartHour + h) % 24).ToString("00", CultureInfo.InvariantCulture) + ":00");
         if (contractions is not null)
             foreach (var point in chart.Contractions)
                 for (var i = 0; i < (int)point.Y && i < 5; i++)
-                    LevelWidgets.Box(contractions, $"Contraction {point.X.ToString(CultureInfo.InvariantCulture)} {i + 1}",
-                        PartographLayout.HourX(point.X) - 12, PartographLayout.ContractionsHeight - (i + 1) * 18, 24, 14, Theme.Primary, 2).CatchesPointer = false;
+                    LevelWidgets.Box(contractions, $"Contraction {point.X.ToString(CultureInfo.InvariantCulture)} {i + 1}", new Area(PartographLayout.HourX(point.X) - 12, PartographLayout.ContractionsHeight - (i + 1) * 18, 24, 14), Theme.Primary, 2).CatchesPointer = false;
     }
 
     private static void Join(SceneObject area, string name, List<Vector2> points, Rgba colour, Action<string, Vector2> mark)

@@ -1,4 +1,5 @@
 using Tulvo.Game.Scenario;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
@@ -15,27 +16,27 @@ public static class PatientCardLayout
         profile.imageHolderScript = parts.Images;
         profile.imageHolder = parts.Images;
 
-        LevelWidgets.Box(card, "PictureFrame", 93, 32, 320, 320, Theme.PatientStripRaised, 160);
-        profile.PaitentImage = LevelWidgets.Picture(card, "Picture", 109, 48, 288, 288, null);
-        profile.paitentNameText = LevelWidgets.Text(card, "Name", 24, 368, 458, 64, 36, Theme.OnPatientStrip, TextAlign.Center, bold: true);
+        LevelWidgets.Box(card, "PictureFrame", new Area(93, 32, 320, 320), Theme.PatientStripRaised, 160);
+        profile.PaitentImage = LevelWidgets.Picture(card, "Picture", new Area(109, 48, 288, 288), null);
+        profile.paitentNameText = LevelWidgets.Text(card, "Name", new Area(24, 368, 458, 64), 36, Theme.OnPatientStrip, TextAlign.Center, bold: true);
 
-        var vitals = LevelWidgets.Box(card, "Vitals", 24, 448, 458, 272, Theme.PatientStripRaised, Theme.Radius).Owner;
-        profile.bpText = LevelWidgets.Text(vitals, "BP", 24, 16, 410, 56, Theme.VitalSize, Theme.OnPatientStrip);
-        profile.restpText = LevelWidgets.Text(vitals, "Resp", 24, 80, 410, 56, Theme.VitalSize, Theme.OnPatientStrip);
-        profile.pulseText = LevelWidgets.Text(vitals, "Pulse", 24, 144, 410, 56, Theme.VitalSize, Theme.OnPatientStrip);
-        profile.tempText = LevelWidgets.Text(vitals, "Temp", 24, 208, 410, 56, Theme.VitalSize, Theme.OnPatientStrip);
+        var vitals = LevelWidgets.Box(card, "Vitals", new Area(24, 448, 458, 272), Theme.PatientStripRaised, Theme.Radius).Owner;
+        profile.bpText = LevelWidgets.Text(vitals, "BP", new Area(24, 16, 410, 56), Theme.VitalSize, Theme.OnPatientStrip);
+        profile.restpText = LevelWidgets.Text(vitals, "Resp", new Area(24, 80, 410, 56), Theme.VitalSize, Theme.OnPatientStrip);
+        profile.pulseText = LevelWidgets.Text(vitals, "Pulse", new Area(24, 144, 410, 56), Theme.VitalSize, Theme.OnPatientStrip);
+        profile.tempText = LevelWidgets.Text(vitals, "Temp", new Area(24, 208, 410, 56), Theme.VitalSize, Theme.OnPatientStrip);
         // A sign is one line: a wide reading ("BP = 172/116 mm of Hg") shrinks rather than wraps out of its row.
         foreach (var sign in new[] { profile.bpText, profile.restpText, profile.pulseText, profile.tempText })
         {
             sign.Wrap = false;
             sign.ShrinkToFit = true;
         }
-        profile.splNoteText = LevelWidgets.Text(card, "Note", 24, 736, 458, 112, Theme.SmallSize, Theme.OnPatientStrip, TextAlign.TopLeft);
+        profile.splNoteText = LevelWidgets.Text(card, "Note", new Area(24, 736, 458, 112), Theme.SmallSize, Theme.OnPatientStrip, TextAlign.TopLeft);
 
-        profile.timeValueText = LevelWidgets.Text(card, "TimeValue", 24, 864, 260, 96, Theme.CountdownSize, Theme.OnPatientStrip, TextAlign.Right, bold: true);
-        profile.timeLableText = LevelWidgets.Text(card, "TimeLabel", 300, 864, 182, 96, Theme.SmallSize, Theme.OnPatientStrip);
-        var track = LevelWidgets.Box(card, "HealthTrack", 24, 984, 458, 32, Theme.PatientStripRaised, Theme.Radius);
-        var health = LevelWidgets.Box(card, "Health", 24, 984, 458, 32, Theme.Critical, Theme.Radius);
+        profile.timeValueText = LevelWidgets.Text(card, "TimeValue", new Area(24, 864, 260, 96), Theme.CountdownSize, Theme.OnPatientStrip, TextAlign.Right, bold: true);
+        profile.timeLableText = LevelWidgets.Text(card, "TimeLabel", new Area(300, 864, 182, 96), Theme.SmallSize, Theme.OnPatientStrip);
+        var track = LevelWidgets.Box(card, "HealthTrack", new Area(24, 984, 458, 32), Theme.PatientStripRaised, Theme.Radius);
+        var health = LevelWidgets.Box(card, "Health", new Area(24, 984, 458, 32), Theme.Critical, Theme.Radius);
         health.Fill = FillMethod.Horizontal;
         health.FillAmount = 0;
         health.CatchesPointer = false;

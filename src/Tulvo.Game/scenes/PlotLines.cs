@@ -12,7 +12,7 @@ public static class PlotLines
     {
         var length = Vector2.Distance(from, to);
         var middle = (from + to) / 2;
-        var line = LevelWidgets.Box(plot, name, middle.X - length / 2, middle.Y - thickness / 2, length, thickness, color, thickness / 2);
+        var line = LevelWidgets.Box(plot, name, new Area(middle.X - length / 2, middle.Y - thickness / 2, length, thickness), color, thickness / 2);
         line.CatchesPointer = false;
         line.Owner.Rect.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
         return line;
@@ -27,7 +27,7 @@ public static class PlotLines
 
     public static void Ring(SceneObject plot, string name, Vector2 centre, float radius, Rgba color)
     {
-        var ring = LevelWidgets.Box(plot, name, centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius, Rgba.Transparent, radius);
+        var ring = LevelWidgets.Box(plot, name, new Area(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius), Rgba.Transparent, radius);
         ring.OutlineWidth = 5;
         ring.OutlineColor = color;
         ring.CatchesPointer = false;
@@ -35,7 +35,7 @@ public static class PlotLines
 
     public static void Dot(SceneObject plot, string name, Vector2 centre, float radius, Rgba color)
     {
-        var dot = LevelWidgets.Box(plot, name, centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius, color, radius);
+        var dot = LevelWidgets.Box(plot, name, new Area(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius), color, radius);
         dot.CatchesPointer = false;
     }
 }

@@ -1,5 +1,6 @@
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Online;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
@@ -19,7 +20,7 @@ public static class RegistrationLayout
         parts.RegistrationPanel = panel;
         var width = 1200f;
         var x = (1920 - width) / 2;
-        LevelWidgets.Text(page, "Title", x, 96, width, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true, text: AccountPageTexts.RegistrationTitle);
+        LevelWidgets.Text(page, "Title", new Area(x, 96, width, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true, text: AccountPageTexts.RegistrationTitle);
         var column = (width - Theme.Gap) / 2;
         var slots = AccountPageTexts.RegistrationSlots;
         for (var i = 0; i < slots.Count; i++)
@@ -27,7 +28,7 @@ public static class RegistrationLayout
             var (name, placeholder) = slots[i];
             var slotX = x + (i % 2) * (column + Theme.Gap);
             var slotY = FirstSlotY + (i / 2) * SlotPitch;
-            if (placeholder.Length == 0) FormFields.List(page, name, slotX, slotY, column);
+            if (name is "State" or "District") FormFields.List(page, name, slotX, slotY, column, placeholder);
             else
             {
                 var accepts = name is "Deliveries" or "Phone" ? CharacterSet.Digits : CharacterSet.Any;
@@ -36,11 +37,11 @@ public static class RegistrationLayout
             }
         }
         var buttonsY = FirstSlotY + 4 * SlotPitch + 24;
-        var register = LevelWidgets.Button(page, RegisterButtonName, x + column + Theme.Gap, buttonsY, column, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, label: AccountPageTexts.Register);
+        var register = LevelWidgets.Button(page, RegisterButtonName, new Area(x + column + Theme.Gap, buttonsY, column, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: AccountPageTexts.Register);
         register.Navigation.Button.OnClick(() => parts.Accounts.Register());
-        var back = LevelWidgets.Button(page, "RegistrationBack", x, buttonsY, column, Theme.ButtonHeight, Theme.Surface, Theme.Primary, label: AccountPageTexts.Back);
+        var back = LevelWidgets.Button(page, "RegistrationBack", new Area(x, buttonsY, column, Theme.ButtonHeight), Theme.Surface, Theme.Primary, label: AccountPageTexts.Back);
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.SignInPanel);
-        parts.RegistrationMessage = LevelWidgets.Text(page, MessageName, x, buttonsY + Theme.ButtonHeight + 24, width, 96, Theme.SmallSize, Theme.Critical, TextAlign.Center);
+        parts.RegistrationMessage = LevelWidgets.Text(page, MessageName, new Area(x, buttonsY + Theme.ButtonHeight + 24, width, 96), Theme.SmallSize, Theme.Critical, TextAlign.Center);
     }
 }

@@ -1,5 +1,6 @@
 using Tulvo.Game.Frontend;
 using Tulvo.Platform.Audio;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
@@ -23,34 +24,39 @@ public static class SettingsLayout
     public const string ClearDataNoName = "ClearDataNo";
     public const float VolumeStep = 0.1f;
     private const float LabelWidth = 240;
+    private const float CreditsWidth = 1120;
+    private const float CreditsHeight = 560;
 
     public static void Build(MenuSceneParts parts)
     {
         var (page, panel) = MenuWidgets.Page(parts.Root, MenuPanelNames.Settings, DrawingOrder);
         parts.SettingsPanel = panel;
         var menu = parts.Menu;
-        menu.settingsScrenNameText = LevelWidgets.Text(page, "Title", Theme.Margin, MenuWidgets.PageTitleY, 1920 - 2 * Theme.Margin, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        menu.settingsScrenNameText = LevelWidgets.Text(page, "Title", new Area(Theme.Margin, MenuWidgets.PageTitleY, 1920 - 2 * Theme.Margin, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         MenuWidgets.Back(parts, page, panel, parts.MainMenuPanel);
         var x = 480f;
         var controlsX = x + LabelWidth + Theme.Gap;
         var controlsWidth = 1920 - 2 * x - LabelWidth - Theme.Gap;
         var half = (controlsWidth - Theme.Gap) / 2;
 
-        menu.languageLableText = LevelWidgets.Text(page, "LanguageLabel", x, 240, LabelWidth, Theme.ButtonHeight, Theme.ButtonLabelSize, Theme.Ink, TextAlign.Left, bold: true);
-        var english = LevelWidgets.Button(page, EnglishButtonName, controlsX, 240, half, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        menu.languageLableText = LevelWidgets.Text(page, "LanguageLabel", new Area(x, 240, LabelWidth, Theme.ButtonHeight), Theme.ButtonLabelSize, Theme.Ink, TextAlign.Left, bold: true);
+        var english = LevelWidgets.Button(page, EnglishButtonName, new Area(controlsX, 240, half, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         english.Navigation.Button.OnClick(menu.ChangeLanguageEnglish);
         menu.englishBtnText = english.Label;
-        var hindi = LevelWidgets.Button(page, HindiButtonName, controlsX + half + Theme.Gap, 240, half, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var hindi = LevelWidgets.Button(page, HindiButtonName, new Area(controlsX + half + Theme.Gap, 240, half, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         hindi.Navigation.Button.OnClick(menu.ChangeLanguageHindi);
         menu.HindiBtnText = hindi.Label;
+        var chosen = page.AddComponent<ChosenLanguageLook>();
+        chosen.english = english.Object.GetComponent<LookTint>();
+        chosen.hindi = hindi.Object.GetComponent<LookTint>();
 
-        menu.audioVoloumText = LevelWidgets.Text(page, "VolumeLabel", x, 368, LabelWidth, Theme.ButtonHeight, Theme.ButtonLabelSize, Theme.Ink, TextAlign.Left, bold: true);
-        var down = LevelWidgets.Button(page, VolumeDownName, controlsX, 368, Theme.ButtonHeight, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, label: "−");
-        var up = LevelWidgets.Button(page, VolumeUpName, controlsX + controlsWidth - Theme.ButtonHeight, 368, Theme.ButtonHeight, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, label: "+");
+        menu.audioVoloumText = LevelWidgets.Text(page, "VolumeLabel", new Area(x, 368, LabelWidth, Theme.ButtonHeight), Theme.ButtonLabelSize, Theme.Ink, TextAlign.Left, bold: true);
+        var down = LevelWidgets.Button(page, VolumeDownName, new Area(controlsX, 368, Theme.ButtonHeight, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: "−");
+        var up = LevelWidgets.Button(page, VolumeUpName, new Area(controlsX + controlsWidth - Theme.ButtonHeight, 368, Theme.ButtonHeight, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: "+");
         var trackX = controlsX + Theme.ButtonHeight + Theme.Gap;
         var trackWidth = controlsWidth - 2 * (Theme.ButtonHeight + Theme.Gap);
-        LevelWidgets.Box(page, "VolumeTrack", trackX, 368 + 32, trackWidth, 24, Theme.Outline, 12);
-        var level = LevelWidgets.Box(page, "VolumeLevel", trackX, 368 + 32, trackWidth, 24, Theme.Done, 12);
+        LevelWidgets.Box(page, "VolumeTrack", new Area(trackX, 368 + 32, trackWidth, 24), Theme.Outline, 12);
+        var level = LevelWidgets.Box(page, "VolumeLevel", new Area(trackX, 368 + 32, trackWidth, 24), Theme.Done, 12);
         level.Fill = FillMethod.Horizontal;
         level.CatchesPointer = false;
         var shown = page.AddComponent<VolumeBar>();
@@ -58,12 +64,14 @@ public static class SettingsLayout
         down.Navigation.Button.OnClick(() => parts.Volume.SetMasterAudioVolume(Stepped(-1)));
         up.Navigation.Button.OnClick(() => parts.Volume.SetMasterAudioVolume(Stepped(1)));
 
-        var credits = LevelWidgets.Button(page, CreditsButtonName, controlsX, 496, controlsWidth, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var credits = LevelWidgets.Button(page, CreditsButtonName, new Area(controlsX, 496, controlsWidth, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         menu.creditsBtnText = credits.Label;
         var clear = MenuWidgets.Button(parts, page, ClearDataButtonName, Ui.ClearDataButton, controlsX, 624, controlsWidth, Theme.ButtonHeight, Theme.Warning);
 
-        var (_, creditsPanel, creditsSurface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.Credits, 1120, 720, DialogDrawingOrder);
-        var creditsText = MenuWidgets.Label(parts, creditsSurface, "Text", Ui.CreditsText, 64, 64, 1120 - 128, 720 - 64 - 48 - Theme.ButtonHeight - 32,
+        var (_, creditsPanel, creditsSurface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.Credits, CreditsWidth, CreditsHeight, DialogDrawingOrder);
+        MenuWidgets.Label(parts, creditsSurface, "Title", Ui.CreditsButton, 64, 40, CreditsWidth - 128, 64, Theme.HeadingSize, Theme.Primary, bold: true,
+            hindiRole: FontRole.Heading, englishRole: FontRole.ButtonLabel);
+        var creditsText = MenuWidgets.Label(parts, creditsSurface, "Text", Ui.CreditsText, 64, 128, CreditsWidth - 128, CreditsHeight - 128 - 48 - Theme.ButtonHeight - 24,
             Theme.BodySize, Theme.Ink, TextAlign.TopLeft, hindiRole: FontRole.Body, englishRole: FontRole.Body);
         creditsText.ShrinkToFit = true;
         creditsText.MinFontSize = 22;

@@ -17,6 +17,8 @@ public static class SignInLayout
     public const string RegisterButtonName = "NewRegistration";
     public const string ChangePhoneButtonName = "ChangePhone";
     public const string PlayOfflineButtonName = "PlayOffline";
+    public const string ContinueButtonName = "SignInContinue";
+    public const string BusyName = "SignInBusy";
     public const string MessageName = "SignInMessage";
 
     public static void Build(MenuSceneParts parts)
@@ -38,8 +40,15 @@ public static class SignInLayout
         var change = LevelWidgets.Button(page, ChangePhoneButtonName, x + half + Theme.Gap, 640, half, Theme.ButtonHeight, Theme.Surface, Theme.Primary, label: AccountPageTexts.ChangePhone);
         change.Navigation.PanelsToHide.Add(panel);
         change.Navigation.PanelsToShowByName.Add(new PanelRef(MenuPanelNames.UpdatePhone, Progression.LevelSceneNames.MenuCategory));
-        var offline = LevelWidgets.Button(page, PlayOfflineButtonName, x, 800, width, Theme.ButtonHeight, Theme.Done, Theme.OnPrimary, label: AccountPageTexts.PlayOffline);
+        // Shown once the phone lookup has found the player.
+        var proceed = LevelWidgets.Button(page, ContinueButtonName, x, 800, width, Theme.ButtonHeight, Theme.Done, Theme.OnPrimary, label: AccountPageTexts.Continue);
+        proceed.Navigation.PanelsToHide.Add(panel);
+        proceed.Navigation.PanelsToShow.Add(parts.MainMenuPanel);
+        proceed.Object.SetActive(false);
+        // Offered only when the server cannot be reached and the phone is the one last signed in on this device.
+        var offline = LevelWidgets.Button(page, PlayOfflineButtonName, x, 912, width, Theme.ButtonHeight, Theme.Surface, Theme.Primary, label: AccountPageTexts.PlayOffline);
         offline.Navigation.PanelsToHide.Add(panel);
-        offline.Navigation.PanelsToShow.Add(parts.MainMenuPanel);
+        offline.Object.SetActive(false);
+        LevelWidgets.Text(page, BusyName, x, 528, width, 96, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center, text: AccountPageTexts.Checking).Owner.SetActive(false);
     }
 }

@@ -38,6 +38,8 @@ public static class TaskScreensLayout
         tasks.Bar.detailsTextForManagementTask = plan.Panel.Owner.Find("CardDetails");
         tasks.Bar.detailsTextForManagementTaskSpl = special.Panel.Owner.Find("CardDetails");
         TutorialLayout.Build(tasks);
+        var (debrief, _) = DebriefLayout.Build(tasks);
+        OutcomeLayouts.LinkDebrief(parts, debrief, (_, _) => { });
     }
 
     // The report of the partograph offers the same graph, raised over the tests screen it opens from.

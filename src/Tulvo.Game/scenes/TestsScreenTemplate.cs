@@ -24,8 +24,8 @@ public static class TestsScreenTemplate
         var (screen, panel) = LevelWidgets.Screen(LevelWidgets.Templates(parts.Root), "TestAndExamination", shown: false, TestsAndExaminationScreenCreator.DrawingOrder);
         screen.Rect.Stretch();
         var tests = screen.AddComponent<TestsAndExaminationScreenCreator>();
-        tests.screenNameText = LevelWidgets.Text(screen, "Heading", 160, 120, Theme.ScreenWidth - 320, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
-        var back = LevelWidgets.Button(screen, BackButtonName, Theme.Margin, 112, 88, 88, Theme.Primary, Theme.OnPrimary, label: Theme.BackSign);
+        tests.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(160, 120, Theme.ScreenWidth - 320, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        var back = LevelWidgets.Button(screen, BackButtonName, new Area(Theme.Margin, 112, 88, 88), Theme.Primary, Theme.OnPrimary, label: Theme.BackSign);
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShowByName.Add(new PanelRef(InvestigationScreenCreator.ScreenName, LevelSceneNames.LevelCategory));
 
@@ -49,7 +49,7 @@ public static class TestsScreenTemplate
         tests.sideArrowTutorial1 = LevelWidgets.Marker(pages[0].Page, "NextPageHint", Theme.ScreenWidth - Theme.Margin - 56, 500, false);
         tests.sideArrowTutorial2 = LevelWidgets.Marker(pages[1].Page, "NextPageHint", Theme.ScreenWidth - Theme.Margin - 56, 500, false);
         tests.startInvestigationTut = LevelWidgets.Marker(screen, "StartTestHint", 200, 1000, false);
-        tests.startInvestigationTutorialText = LevelWidgets.Text(tests.startInvestigationTut, "HintText", 40, -12, 900, 48, Theme.SmallSize, Theme.Ink);
+        tests.startInvestigationTutorialText = LevelWidgets.Text(tests.startInvestigationTut, "HintText", new Area(40, -12, 900, 48), Theme.SmallSize, Theme.Ink);
         tests.testCardTemplate = TestCardTemplate(screen);
         return screen;
     }
@@ -83,7 +83,7 @@ public static class TestsScreenTemplate
         dots.nextArrows.AddRange(nextArrows);
         for (var i = 0; i < 3; i++)
         {
-            var dot = LevelWidgets.Box(row, "Dot" + (i + 1), 0, 0, size, size, Theme.Outline, size / 2);
+            var dot = LevelWidgets.Box(row, "Dot" + (i + 1), new Area(0, 0, size, size), Theme.Outline, size / 2);
             dot.CatchesPointer = false;
             dot.Owner.SetActive(false);
             dots.dots.Add(dot);
@@ -93,7 +93,7 @@ public static class TestsScreenTemplate
     // Page arrows are light, round and set at the cards' middle, unlike the dark back button in the corner.
     private static SceneObject Arrow(SceneObject page, string name, float x, ScreenPanel from, ScreenPanel to, string glyph)
     {
-        var arrow = LevelWidgets.Button(page, name, x, 232 + CardHeight / 2 - 44, 88, 88, Theme.Surface, Theme.Primary, label: glyph);
+        var arrow = LevelWidgets.Button(page, name, new Area(x, 232 + CardHeight / 2 - 44, 88, 88), Theme.Surface, Theme.Primary, label: glyph);
         arrow.Object.GetComponent<ImageElement>()!.CornerRadius = 44;
         arrow.Label.FontSize = Theme.Size(Theme.HeadingSize);
         arrow.Navigation.Animate = false;
@@ -111,39 +111,39 @@ public static class TestsScreenTemplate
         LevelWidgets.CardFace(card);
         var test = card.AddComponent<TestCard>();
 
-        var pictureFace = LevelWidgets.Box(card, "Face", 24, 24, CardWidth - 48, 260, Theme.Background, Theme.Radius - 4);
+        var pictureFace = LevelWidgets.Box(card, "Face", new Area(24, 24, CardWidth - 48, 260), Theme.Background, Theme.Radius - 4);
         pictureFace.CatchesPointer = false;
         test.cardImage = pictureFace;
-        test.cardName = LevelWidgets.Text(pictureFace.Owner, "Name", 0, 276, CardWidth - 48, 112, Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
+        test.cardName = LevelWidgets.Text(pictureFace.Owner, "Name", new Area(0, 276, CardWidth - 48, 112), Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, bold: true);
         test.cardName.ShrinkToFit = true;
         test.cardName.MinFontSize = Theme.LeastSize;
 
-        var track = LevelWidgets.Box(card, "TimeTrack", 24, 420, CardWidth - 48, 16, Theme.Outline, 8);
+        var track = LevelWidgets.Box(card, "TimeTrack", new Area(24, 420, CardWidth - 48, 16), Theme.Outline, 8);
         track.CatchesPointer = false;
-        var bar = LevelWidgets.Box(card, "TimeBar", 24, 420, CardWidth - 48, 16, Theme.Done, 8);
+        var bar = LevelWidgets.Box(card, "TimeBar", new Area(24, 420, CardWidth - 48, 16), Theme.Done, 8);
         bar.Fill = FillMethod.Horizontal;
         bar.FillAmount = 0;
         bar.CatchesPointer = false;
         test.timeBar = bar;
 
-        var start = LevelWidgets.Button(card, "StartTest", 24, CardHeight - 24 - Theme.ButtonHeight, CardWidth - 48, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary);
+        var start = LevelWidgets.Button(card, "StartTest", new Area(24, CardHeight - 24 - Theme.ButtonHeight, CardWidth - 48, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         start.Navigation.Button.OnClick(test.StartTest);
         start.Navigation.PanelsToShowByName.Add(new PanelRef(DoctorPanelLayout.ScreenName, LevelSceneNames.LevelCategory));
         test.startButton = start.Object;
 
         test.incorrectImage = LevelWidgets.WrongMark(card);
-        LevelWidgets.Text(test.incorrectImage, "Cross", 0, 440, CardWidth, 60, Theme.HeadingSize, Theme.Critical, TextAlign.Center, bold: true, text: Theme.CloseSign);
+        LevelWidgets.Text(test.incorrectImage, "Cross", new Area(0, 440, CardWidth, 60), Theme.HeadingSize, Theme.Critical, TextAlign.Center, bold: true, text: Theme.CloseSign);
 
         var report = LevelWidgets.Box(card, "Report", Theme.Surface, Theme.Radius);
         report.OutlineWidth = 3;
         report.OutlineColor = Theme.Done;
         // Test names often take two lines: the heading has room for them and shrinks for longer ones.
-        test.reportHeading = LevelWidgets.Text(report.Owner, "ReportHeading", 24, 24, CardWidth - 48, 96, Theme.ButtonLabelSize, Theme.Primary, TextAlign.TopLeft, bold: true);
+        test.reportHeading = LevelWidgets.Text(report.Owner, "ReportHeading", new Area(24, 24, CardWidth - 48, 96), Theme.ButtonLabelSize, Theme.Primary, TextAlign.TopLeft, bold: true);
         test.reportHeading.ShrinkToFit = true;
         test.reportHeading.MinFontSize = Theme.LeastSize;
-        test.reportBody = LevelWidgets.Text(report.Owner, "ReportBody", 24, 128, CardWidth - 48, CardHeight - 152 - 88, Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        test.reportBody = LevelWidgets.Text(report.Owner, "ReportBody", new Area(24, 128, CardWidth - 48, CardHeight - 152 - 88), Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
         LevelWidgets.Scrolling(report.Owner, test.reportBody);
-        var plotting = LevelWidgets.Button(report.Owner, "Plotting", 128, CardHeight - 112, CardWidth - 152, 88, Theme.ToDo, Theme.OnPrimary);
+        var plotting = LevelWidgets.Button(report.Owner, "Plotting", new Area(128, CardHeight - 112, CardWidth - 152, 88), Theme.ToDo, Theme.OnPrimary);
         plotting.Label.ShrinkToFit = true;
         plotting.Label.MinFontSize = Theme.LeastSize;
         plotting.Object.AddComponent<InterfaceLabel>().Bind(plotting.Label, Content.WorksheetLayout.Interface.PartographOpen, FontRole.ButtonLabel);
@@ -154,7 +154,7 @@ public static class TestsScreenTemplate
 
         var spoken = card.CreateChild("ForSpeech");
         spoken.SetActive(false);
-        test.ttsText = LevelWidgets.Text(spoken, "ReportForSpeech", 0, 0, 10, 10, Theme.SmallSize, Theme.Ink);
+        test.ttsText = LevelWidgets.Text(spoken, "ReportForSpeech", new Area(0, 0, 10, 10), Theme.SmallSize, Theme.Ink);
         var sound = card.CreateChild("Sound").AddComponent<AudioSource>();
         sound.Clip = new AudioClip("test-running", "sounds/test-running.wav");
         return card;

@@ -1,4 +1,5 @@
 using Tulvo.Game.Frontend;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
@@ -15,10 +16,10 @@ public static class TitleLayout
     {
         var (page, panel) = MenuWidgets.Page(parts.Root, MenuPanelNames.Title, DrawingOrder, shown: true);
         page.Find("Background")!.GetComponent<ImageElement>()!.Color = Theme.Primary;
-        LevelWidgets.Picture(page, "Icon", (1920 - 256) / 2f, 260, 256, 256, new Sprite("app-icon", "pictures/app-icon.svg"));
-        LevelWidgets.Text(page, "Name", 0, 560, 1920, 120, 96, Theme.OnPrimary, TextAlign.Center, bold: true, text: GameName);
-        LevelWidgets.Box(page, "BarTrack", (1920 - BarWidth) / 2, 760, BarWidth, BarHeight, Theme.PatientStrip, BarHeight / 2);
-        var bar = LevelWidgets.Box(page, "LoadingBar", (1920 - BarWidth) / 2, 760, BarWidth, BarHeight, Theme.Star, BarHeight / 2);
+        LevelWidgets.Picture(page, "Icon", new Area((1920 - 256) / 2f, 260, 256, 256), new Sprite("app-icon", "pictures/app-icon.svg"));
+        LevelWidgets.Text(page, "Name", new Area(0, 560, 1920, 120), 96, Theme.OnPrimary, TextAlign.Center, bold: true, text: GameName);
+        LevelWidgets.Box(page, "BarTrack", new Area((1920 - BarWidth) / 2, 760, BarWidth, BarHeight), Theme.PatientStrip, BarHeight / 2);
+        var bar = LevelWidgets.Box(page, "LoadingBar", new Area((1920 - BarWidth) / 2, 760, BarWidth, BarHeight), Theme.Star, BarHeight / 2);
         bar.Fill = FillMethod.Horizontal;
         var title = page.AddComponent<TitleScreen>();
         title.loadingBG = bar;

@@ -11,6 +11,9 @@ public static class UpdatePhoneLayout
     public const string CheckButtonName = "CheckOldName";
     public const string SubmitButtonName = "SubmitNewPhone";
     public const string MessageName = "UpdatePhoneMessage";
+    public const string OldNameField = "OldName";
+    public const string NewPhoneField = "NewPhone";
+    public const string NewNameField = "NewName";
 
     public static void Build(MenuSceneParts parts)
     {
@@ -19,11 +22,11 @@ public static class UpdatePhoneLayout
         var x = MenuWidgets.ColumnX;
         var width = MenuWidgets.ColumnWidth;
         LevelWidgets.Text(page, "Title", x, 96, width, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true, text: AccountPageTexts.UpdateTitle);
-        var oldName = FormFields.Input(page, "OldName", x, 216, width, AccountPageTexts.OldNamePlaceholder, CharacterSet.Name);
+        var oldName = FormFields.Input(page, OldNameField, x, 216, width, AccountPageTexts.OldNamePlaceholder, CharacterSet.Name);
         var check = LevelWidgets.Button(page, CheckButtonName, x, 312, width, Theme.ButtonHeight, Theme.Surface, Theme.Primary, label: AccountPageTexts.CheckName);
         check.Navigation.Button.OnClick(() => parts.Accounts.ValidateOldName(oldName.Text));
-        FormFields.Input(page, "NewPhone", x, 440, width, AccountPageTexts.NewPhonePlaceholder, CharacterSet.Digits, 10);
-        FormFields.Input(page, "NewName", x, 536, width, AccountPageTexts.NewNamePlaceholder, CharacterSet.Name);
+        FormFields.Input(page, NewPhoneField, x, 440, width, AccountPageTexts.NewPhonePlaceholder, CharacterSet.Digits, 10);
+        FormFields.Input(page, NewNameField, x, 536, width, AccountPageTexts.NewNamePlaceholder, CharacterSet.Name);
         var submit = LevelWidgets.Button(page, SubmitButtonName, x, 640, width, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, label: AccountPageTexts.Submit);
         submit.Navigation.Button.OnClick(() => parts.Accounts.UpdatePhoneAndName());
         var back = LevelWidgets.Button(page, "UpdatePhoneBack", x, 752, width, Theme.ButtonHeight, Theme.Surface, Theme.Primary, label: AccountPageTexts.Back);

@@ -20,6 +20,7 @@ public sealed class DesktopHost : Host, IDisposable
 
     private readonly GameWindow _window;
     private readonly FrameTexture _texture;
+    private bool _counting;
 
     public DesktopHost(GameWindow window, FrameRenderer renderer, FrameCapture capture) : base(new RaylibInput())
     {
@@ -34,6 +35,9 @@ public sealed class DesktopHost : Host, IDisposable
 
     public FrameCapture Capture { get; }
 
+    /// <summary>The times of each frame of a run with a frame limit; empty otherwise.</summary>
+    public FrameTimes Times { get; } = new();
+
     /// <summary>Seconds from process start to the first frame on screen.</summary>
     public double? FirstFrameSeconds { get; private set; }
 
@@ -44,8 +48,13 @@ public sealed class DesktopHost : Host, IDisposable
     public void Run(int frameLimit = 0, string? screenshotPath = null)
     {
         var frames = 0;
+        var counted = frameLimit > 0;
+        _counting = counted;
+        var clock = Stopwatch.StartNew();
+        var lastShown = TimeSpan.Zero;
         while (!Raylib.WindowShouldClose() && !QuitRequested)
         {
+            var start = clock.Elapsed;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var seconds = frames == 0 ? 1f / _window.Options.FramesPerSecond : Math.Min(Raylib.GetFrameTime(), LongestFrame);
             Step(seconds);
@@ -58,10 +67,15 @@ public sealed class DesktopHost : Host, IDisposable
             var last = frameLimit > 0 && frames >= frameLimit;
             // The back buffer is read before the swap, which leaves it undefined.
             if (last && screenshotPath is not null) SaveScreen(screenshotPath);
+            if (counted) Times.Work.Add((clock.Elapsed - start).TotalMilliseconds);
             Raylib.EndDrawing();
+            var shown = clock.Elapsed;
+            if (counted && frames > 1) Times.Intervals.Add((shown - lastShown).TotalMilliseconds);
+            lastShown = shown;
             FirstFrameSeconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
             if (last) break;
         }
+        _counting = false;
     }
 
     private static void SaveScreen(string path)
@@ -81,7 +95,9 @@ public sealed class DesktopHost : Host, IDisposable
 
     private void DrawFrame()
     {
+        var start = _counting ? Stopwatch.GetTimestamp() : 0;
         Renderer.Render(Scenes);
+        if (_counting) Times.Drawing.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         Capture.WritePending(Renderer.Surface);
     }
 

@@ -54,6 +54,8 @@ internal sealed class SpreadsheetXml
     public string SharedStringItem { get; }
     public string Sheet { get; }
 
+    public XmlReaderSettings Settings => _settings;
+
     public XmlReader Open(Stream part) => XmlReader.Create(part, _settings);
 
     /// <summary>Whether the reader is on a spreadsheet element of the given name (an atom of this table).</summary>

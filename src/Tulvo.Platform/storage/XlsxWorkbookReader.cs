@@ -1,13 +1,12 @@
 using System.Xml;
-using DocumentFormat.OpenXml.Packaging;
 using Tulvo.Platform.Diagnostics;
 
 namespace Tulvo.Platform.Storage;
 
 /// <summary>
-/// Parses a whole .xlsx document into memory. The package and its parts are opened with OpenXml; the
-/// parts' XML is read forward-only with XmlReader, which is several times faster than the element
-/// tree or OpenXml's own reader. Throws on a file that is not a readable workbook.
+/// Parses a whole .xlsx document into memory. The parts are found through the package's relationships
+/// and their XML is read forward-only with XmlReader, several times faster than an element tree or
+/// the xlsx library's own reader. Throws on a file that is not a readable workbook.
 /// </summary>
 internal static class XlsxWorkbookReader
 {
@@ -18,31 +17,30 @@ internal static class XlsxWorkbookReader
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         WorkbookLimits.CheckPackage(stream);
-        using var document = SpreadsheetDocument.Open(stream, isEditable: false);
-        var workbookPart = document.WorkbookPart ?? throw new InvalidDataException("it holds no workbook");
         var xml = new SpreadsheetXml();
-        var sharedStrings = workbookPart.SharedStringTablePart is { } table ? SharedStringsReader.Read(table.GetStream(), xml) : [];
+        using var package = new XlsxPackage(stream, xml.Settings);
+        var sharedStrings = package.SharedStringsPath is { } table ? SharedStringsReader.Read(package.Open(table), xml) : [];
         var worksheets = new Dictionary<int, ParsedWorksheet>();
         var names = new Dictionary<int, string>();
-        foreach (var (name, partId) in Sheets(workbookPart, xml))
+        foreach (var (name, partId) in Sheets(package.Open(package.WorkbookPath), xml))
         {
-            if (!WorksheetName.TryParseId(name, out var id) || workbookPart.GetPartById(partId) is not WorksheetPart part) continue;
+            if (!WorksheetName.TryParseId(name, out var id) || package.WorksheetPath(partId) is not { } part) continue;
             if (names.TryGetValue(id, out var first))
             {
                 GameLog.Write($"Spreadsheet store: {path}: worksheets \"{first}\" and \"{name}\" share id {id}; reading \"{first}\"");
                 continue;
             }
             names.Add(id, name);
-            worksheets.Add(id, WorksheetReader.Read(part.GetStream(), xml, sharedStrings));
+            worksheets.Add(id, WorksheetReader.Read(package.Open(part), xml, sharedStrings));
         }
         return new ParsedWorkbook(worksheets);
     }
 
     /// <summary>The name and part id of every sheet the workbook lists, in its order.</summary>
-    private static List<(string Name, string PartId)> Sheets(WorkbookPart workbookPart, SpreadsheetXml xml)
+    private static List<(string Name, string PartId)> Sheets(Stream workbook, SpreadsheetXml xml)
     {
         var sheets = new List<(string, string)>();
-        using var reader = xml.Open(workbookPart.GetStream());
+        using var reader = xml.Open(workbook);
         while (reader.Read())
         {
             if (!xml.IsElement(reader, xml.Sheet)) continue;

@@ -25,6 +25,11 @@ public sealed class ErrorReplies(RequestDelegate next, ILogger<ErrorReplies> log
             log.LogInformation("Refused an oversized body on {Path}", context.Request.Path);
             await Reply(context, StatusCodes.Status413PayloadTooLarge, "the body is larger than the server accepts");
         }
+        catch (BadHttpRequestException unreadable)
+        {
+            log.LogInformation("Could not read a request on {Path}: {Status}", context.Request.Path, unreadable.StatusCode);
+            await Reply(context, unreadable.StatusCode, "the request could not be read");
+        }
         catch (Exception error) when (error is OperationCanceledException && context.RequestAborted.IsCancellationRequested)
         {
             log.LogInformation("Request on {Path} timed out or was abandoned by the client", context.Request.Path);

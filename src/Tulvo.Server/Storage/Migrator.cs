@@ -22,7 +22,7 @@ internal static class Migrator
         foreach (var (version, script) in Scripts(dialect))
         {
             if (applied.Contains(version)) continue;
-            await Db.ExecuteAsync(connection, transaction, script);
+            await using (var command = Db.Command(connection, transaction, script)) await command.ExecuteNonQueryAsync();
             await Db.ExecuteAsync(connection, transaction, "INSERT INTO schema_migrations (version, applied_at) VALUES (@version, @at)",
                 ("@version", version), ("@at", DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
         }

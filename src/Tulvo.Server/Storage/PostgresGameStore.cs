@@ -12,7 +12,19 @@ public sealed class PostgresGameStore(string connectionString) : SqlGameStore
     /// <summary>Held while migrating, so that instances starting together apply each script once.</summary>
     private const long MigrationLock = 0x5475_6c76_6f;
 
-    private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(connectionString);
+    private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(WithAutoPrepare(connectionString));
+
+    /// <summary>The server runs the same few statements all the time: unless told otherwise, each pooled connection prepares them.</summary>
+    private static string WithAutoPrepare(string connectionString)
+    {
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        if (settings.MaxAutoPrepare == 0)
+        {
+            settings.MaxAutoPrepare = 32;
+            settings.AutoPrepareMinUsages = 2;
+        }
+        return settings.ConnectionString;
+    }
 
     public override async Task MigrateAsync(CancellationToken cancel)
     {

@@ -84,7 +84,7 @@ public abstract class SqlGameStore : IGameStore
     /// <summary>The player, their reports in order and their group completions, in one round trip.</summary>
     public Task<PlayerProgress?> FindAsync(string phone, CancellationToken cancel) => ReadAsync(async c =>
     {
-        await using var command = Db.Command(c, null,
+        var command = Db.Prepared(c, null,
             $"SELECT {PlayerColumns} FROM players WHERE phone = @phone; " +
             // Only reports with two equal stamps can be won, or decide whether a later one is (see WonLevels).
             "SELECT id, level, score, scenario_time_completion, management_time_completion, reply_fields FROM level_reports " +
@@ -127,8 +127,7 @@ public abstract class SqlGameStore : IGameStore
             return await WriteAsync(async (c, t) =>
             {
                 var named = new List<(long Id, string Phone)>();
-                await using (var command = Db.Command(c, t, "SELECT id, phone FROM players WHERE full_name = @name LIMIT 2", ("@name", oldName)))
-                await using (var reader = await command.ExecuteReaderAsync())
+                await using (var reader = await Db.Prepared(c, t, "SELECT id, phone FROM players WHERE full_name = @name LIMIT 2", ("@name", oldName)).ExecuteReaderAsync())
                     while (await reader.ReadAsync()) named.Add((Convert.ToInt64(reader.GetValue(0), CultureInfo.InvariantCulture), reader.GetString(1)));
                 if (named.Count != 1) return PhoneChange.NoSuchName;
                 var (id, oldPhone) = named[0];

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data.Common;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
@@ -8,7 +9,7 @@ namespace Tulvo.Server.Storage;
 /// The game store in one SQLite file (write-ahead log, synchronous FULL). All writes go through one writer that
 /// puts every write waiting at that moment into one transaction, so that many uploads share one commit; each
 /// write's task completes only after that commit. A write that fails is rolled back alone, through its savepoint.
-/// Reads run beside the writer on pooled connections.
+/// Reads run beside the writer on connections of their own, each kept open with its prepared statements.
 /// </summary>
 public sealed class SqliteGameStore : SqlGameStore
 {
@@ -17,6 +18,7 @@ public sealed class SqliteGameStore : SqlGameStore
     private readonly string connectionString;
     private readonly Channel<IPendingWrite> queue = Channel.CreateBounded<IPendingWrite>(
         new BoundedChannelOptions(20_000) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
+    private readonly ConcurrentBag<SqliteConnection> readers = [];
     private SqliteConnection? writer;
     private Task? writing;
 
@@ -54,9 +56,19 @@ public sealed class SqliteGameStore : SqlGameStore
 
     protected override async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken cancel)
     {
-        await using var connection = new SqliteConnection(connectionString);
-        await connection.OpenAsync(cancel);
-        return await read(connection);
+        if (!readers.TryTake(out var connection))
+        {
+            connection = new SqliteConnection(connectionString);
+            await connection.OpenAsync(cancel);
+        }
+        try
+        {
+            return await read(connection);
+        }
+        finally
+        {
+            readers.Add(connection);
+        }
     }
 
     protected override bool IsUniqueViolation(DbException error) =>
@@ -99,6 +111,7 @@ public sealed class SqliteGameStore : SqlGameStore
     {
         queue.Writer.TryComplete();
         if (writing is not null) await writing;
+        while (readers.TryTake(out var reader)) await reader.DisposeAsync();
         if (writer is not null)
         {
             SqliteConnection.ClearPool(writer);

@@ -13,8 +13,9 @@ public sealed class PlayCycleTests
     public void From_the_title_through_the_menus_into_level_1_won_and_back_on_the_map_with_the_level_cleared()
     {
         var game = new MenuSession();
+        game.RememberLastPlayer();
 
-        game.Play("""
+        game.Play($"""
             wait 1
             expect-not "I understand"
             wait 2.2
@@ -23,8 +24,10 @@ public sealed class PlayCycleTests
             press "I understand"
             wait 0.5
             expect "Sign in"
+            type "SignInPhone" "{MenuSession.LastPlayerPhone}"
             press "Sign in"
-            expect "not available"
+            wait-server
+            expect "No connection to the game server"
             press "Play offline"
             wait 0.5
             press "Play"
@@ -124,10 +127,47 @@ public sealed class PlayCycleTests
     [InlineData("title-to-level-1-cleared-hindi.txt")]
     public void The_shipped_scripts_play_from_the_title_to_level_1_cleared_on_the_map(string scriptFile)
     {
-        var game = new MenuSession();
+        using var server = new RealGameServer();
+        var game = new MenuSession(server: server);
 
         Devtools.PlayerScript.Load(Path.Combine(AppContext.BaseDirectory, "scripts", scriptFile)).Run(game.Host, game.Game, game.Writer);
 
         Assert.Contains($"  1 cleared {PrefsStore.GetInt("1")} ", game.Output, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Pausing_a_level_sets_the_pause_reminder_a_minute_ahead()
+    {
+        var game = new MenuSession();
+        game.Game.StartLevel(3);
+        game.Host.Advance(1.5f);
+
+        game.Play("""
+            press "Pause"
+            wait 0.5
+            """);
+
+        var reminder = Assert.Single(game.Reminders.Pending);
+        Assert.Equal(("Game Paused", "Please complete the current scenario", TimeSpan.FromMinutes(1)), (reminder.Title, reminder.Message, reminder.Delay));
+    }
+
+    [Fact]
+    public void A_returning_player_signs_in_by_phone_on_a_fresh_device_and_finds_the_level_cleared_on_the_map()
+    {
+        using var server = new RealGameServer();
+        var first = new MenuSession(server: server);
+        Devtools.PlayerScript.Load(Script("title-to-level-1-cleared.txt")).Run(first.Host, first.Game, first.Writer);
+        var score = PrefsStore.GetInt("1");
+        first.Host.Advance(1);
+        Pump.Until(first.Host, () => Platform.Http.HttpService.Pending == 0 && first.Courier is { IsSending: false, outbox.Count: 0 }, "the level's reports");
+
+        var fresh = new MenuSession(server: server);
+        Devtools.PlayerScript.Load(Script("returning-player-sign-in.txt")).Run(fresh.Host, fresh.Game, fresh.Writer);
+
+        Assert.Equal(score, PrefsStore.GetInt("1"));
+        Assert.Contains($"  1 cleared {score} ", fresh.Output, StringComparison.Ordinal);
+        Assert.Equal(("Asha Devi", "9876543210"), (GameManager.full_name, GameManager.phoneNo));
+    }
+
+    private static string Script(string file) => Path.Combine(AppContext.BaseDirectory, "scripts", file);
 }

@@ -33,6 +33,36 @@ public sealed class TitleAndLanguageTests
     }
 
     [Fact]
+    public void A_title_started_again_in_the_same_run_skips_the_countdown_and_returns_to_the_group_being_played()
+    {
+        var game = new MenuSession();
+        game.ToMainMenu();
+        game.Play("""
+            press "Play"
+            wait 3.2
+            press "MapGroup1"
+            wait 0.5
+            """);
+        PrefsStore.SetString(PrefsKeys.Language, "Hindi");
+        GameManager.Score = 40;
+        var again = game.Parts.Root.CreateChild("TitleAgain");
+        var panel = again.AddComponent<ScreenPanel>();
+        var title = again.AddComponent<TitleScreen>();
+        title.MenuScreenScript = game.Parts.Menu;
+        game.Parts.LevelMapPanel.Show(false);
+        game.Parts.Groups[0].Owner.GetComponentInParent<ScreenPanel>()!.Hide(false);
+
+        game.Host.Frame();
+
+        Assert.Equal(0, GameManager.Score);
+        Assert.False(panel.IsShown);
+        Assert.Equal(LanguageType.Hindi, GameManager.Language);
+        Assert.False(game.Parts.LevelMapPanel.IsShown);
+        Assert.True(game.Parts.Groups[0].Owner.GetComponentInParent<ScreenPanel>()!.IsShown);
+        Assert.False(game.Parts.SignInPanel.IsShown);
+    }
+
+    [Fact]
     public void Switching_to_Hindi_relabels_the_menus_tutorial_and_map_headings_and_rebuilds_the_card_catalogue()
     {
         var game = new MenuSession();
@@ -55,7 +85,11 @@ public sealed class TitleAndLanguageTests
         Assert.Equal("ग्रुप 3", Read(game.Parts.SceneManager.Levels[2].GetComponentInChildren<Platform.Widgets.TextElement>()!));
         Assert.Equal("केस चुनें", Read(game.Parts.SceneManager.levelSelectionText!));
         game.Host.Advance(3.2f);
-        Assert.Equal("केस 2", Read(game.Parts.Groups[0].scenarioButtons[1].Children[3].GetComponent<Platform.Widgets.TextElement>()!));
+        var levelButton = game.Parts.Groups[0].scenarioButtons[1];
+        Assert.Equal("केस 2", Read(levelButton.Children[3].GetComponent<Platform.Widgets.TextElement>()!));
+        // The map's texts take the Hindi fonts, its score texts keep theirs.
+        Assert.True(levelButton.Children[3].GetComponent<Platform.Widgets.TextElement>()!.Font!.LegacyHindi);
+        Assert.Null(levelButton.Children[4].GetComponent<Platform.Widgets.TextElement>()!.Font);
 
         game.Play("""
             press "English"
@@ -65,6 +99,27 @@ public sealed class TitleAndLanguageTests
         Assert.Equal("English", PrefsStore.GetString(PrefsKeys.Language));
         Assert.Equal(Game.Content.WorksheetLayout.SheetIds.EnglishLevelData, GameManager.LevelDataSheetLoaded);
         Assert.Equal(englishCard, GameManager.cardMapping[0]);
+    }
+
+    [Fact]
+    public void The_volume_buttons_step_the_master_volume_in_tenths_and_the_next_launch_applies_it()
+    {
+        var game = new MenuSession();
+        game.ToMainMenu();
+
+        game.Play("""
+            press "Settings"
+            press "VolumeDown"
+            press "VolumeDown"
+            press "VolumeDown"
+            press "VolumeUp"
+            """);
+
+        Assert.Equal(0.8f, AudioMixer.MasterVolume, 3);
+        Assert.Equal(0.8f, PrefsStore.GetFloat(PrefsKeys.Volume), 3);
+        var next = game.Relaunch();
+        next.Host.Frame();
+        Assert.Equal(0.8f, AudioMixer.MasterVolume, 3);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Online;
 using Tulvo.Game.Scenes;
@@ -7,9 +6,6 @@ using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
-using Tulvo.Server.Hosting;
-using ServerAddress = Tulvo.Game.Online.GameServer;
-using RealServer = Tulvo.Server.Hosting.GameServer;
 
 namespace Tulvo.Game.Tests.Online;
 
@@ -17,39 +13,20 @@ namespace Tulvo.Game.Tests.Online;
 /// The game's online side against the real game server on loopback, on a real SQLite file, with the
 /// player's store in a real data folder: what one device sends, another device gets back.
 /// </summary>
-public sealed class OnlineEndToEndTests : IAsyncLifetime
+public sealed class OnlineEndToEndTests : IDisposable
 {
     private const string Phone = "9123456780";
     private readonly string _root = Path.Combine(Path.GetTempPath(), "tulvo-online-e2e-" + Guid.NewGuid().ToString("N"));
-    private string Database => Path.Combine(_root, "server.db");
+    private readonly RealGameServer _server = new();
+
+    public OnlineEndToEndTests() => SampleTasks.Workbook(3).Install(Content);
+
     private string Content => Path.Combine(_root, "content");
-    private RunningServer? _server;
-    private string _url = "http://127.0.0.1:0";
 
-    public async Task InitializeAsync()
+    public void Dispose()
     {
-        Directory.CreateDirectory(_root);
-        SampleTasks.Workbook(3).Install(Content);
-        await StartServer();
-    }
-
-    public async Task DisposeAsync()
-    {
-        if (_server is not null) await _server.DisposeAsync();
+        _server.Dispose();
         Directory.Delete(_root, recursive: true);
-    }
-
-    private async Task StartServer()
-    {
-        _server = await RealServer.StartAsync(["--urls", _url, "--Tulvo:Storage", "sqlite", "--Tulvo:SqlitePath", Database], logging => logging.ClearProviders());
-        _url = _server.Addresses[0].ToString().TrimEnd('/');
-        ServerAddress.GameServerBaseAddress = _url;
-    }
-
-    private async Task StopServer()
-    {
-        await _server!.DisposeAsync();
-        _server = null;
     }
 
     /// <summary>A fresh run of the game on a device whose data folder is the given one.</summary>
@@ -117,19 +94,19 @@ public sealed class OnlineEndToEndTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Reports_of_a_level_that_ends_while_the_server_is_down_arrive_once_it_is_back()
+    public void Reports_of_a_level_that_ends_while_the_server_is_down_arrive_once_it_is_back()
     {
         var device = new Device(Path.Combine(_root, "device"), Content);
         device.Register();
         device.Play(TaskScripts.ToDiagnosis(3));
 
-        await StopServer();
+        _server.Stop();
         device.Play(TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + TaskScripts.PlanInOrder + "wait 5.2\n");
         Pump.Until(device.Host, () => device.Screens.Courier.LastRoundFailed, "the failed upload");
         Assert.True(device.Screens.Api.connectionErrorPage!.IsShown);
         Assert.Equal(2, device.Screens.Courier.outbox.Count);
 
-        await StartServer();
+        _server.Restart();
         Pump.For(device.Host, OutboxCourier.RetrySeconds + 1);
         device.WaitForOutbox();
 

@@ -91,7 +91,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         Assert.Equal(90, PrefsStore.GetInt("2"));
         Assert.True(_screens.MainMenu.IsShown);
         Assert.False(_screens.UpdatePage.IsShown);
-        Assert.Equal(AccountFlowTexts.EnterExistingFullName, _screens.Api.oldFullName!.Placeholder);
+        Assert.Equal(AccountPageTexts.OldNamePlaceholder, _screens.Api.oldFullName!.Placeholder);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         Assert.False(PrefsStore.HasKey("3"));
         Assert.Equal(1, _screens.Courier.outbox.Count);
         Assert.Equal(("", "9876543210"), (GameManager.full_name, GameManager.phoneNo));
-        Assert.Equal(("", AccountFlowTexts.SignIn), (_screens.Api.fullNameText!.Text, _screens.LogoutLabel));
+        Assert.Equal(("", AccountPageTexts.SignInAgain), (_screens.Api.fullNameText!.Text, _screens.LogoutLabel));
         Assert.Equal(["lock-force", "open"], _screens.Groups[0].Calls);
         Assert.Equal(["lock-force"], _screens.Groups[2].Calls);
     }
@@ -126,6 +126,20 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         Assert.Equal(["आशा", "B", "C", "old", "old", "old", "old", "old", "old", "old"], _screens.Api.fullNames.Select(t => t.Text));
         Assert.Equal("07", _screens.Api.totalScores[2].Text);
         Assert.Equal("/tulvo_game_api_3/v1/index.php/leaderboard", Assert.Single(_server.Requests).Path);
+    }
+
+    [Fact]
+    public void A_leaderboard_that_cannot_be_fetched_keeps_its_rows_and_says_so()
+    {
+        _screens.Api.fullNames[0].Text = "kept";
+        _screens.Api.leaderboardMessage = _screens.Api.debugText;
+        _server.Reply = _ => (503, "");
+
+        _screens.Api.GetLeaderboard();
+        Settle("the leaderboard");
+
+        Assert.Equal("kept", _screens.Api.fullNames[0].Text);
+        Assert.Equal(AccountFlowTexts.LeaderboardNotFetched, _screens.Api.leaderboardMessage!.Text);
     }
 
     [Fact]

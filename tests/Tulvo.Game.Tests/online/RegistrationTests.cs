@@ -107,7 +107,7 @@ public sealed class RegistrationTests : IDisposable
         Assert.False(PrefsStore.HasKey("4"));
         Assert.Equal(("Asha", "9123456780"), (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone")));
         Assert.False(_screens.Api.registrationPage!.IsShown);
-        Assert.Equal(AccountFlowTexts.Logout, _screens.LogoutLabel);
+        Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class RegistrationTests : IDisposable
         Assert.False(PrefsStore.HasKey("4"));
         Assert.Equal(("", "India"), (_screens.Form.fullNameInput!.Text, _screens.Form.countryInput!.Text));
         Assert.Equal(2, _screens.Form.dropDwon_State!.Value);
-        Assert.Equal(AccountFlowTexts.SignIn, _screens.LogoutLabel);
+        Assert.Equal(AccountPageTexts.SignInAgain, _screens.LogoutLabel);
         Assert.Equal("", GameManager.full_name);
         Assert.All(_screens.Groups, g => Assert.Equal(g.LevelNoForScenarios == 1 ? 1 : 0, g.unLocked));
     }

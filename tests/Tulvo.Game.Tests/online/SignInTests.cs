@@ -56,7 +56,7 @@ public sealed class SignInTests : IDisposable
 
         Assert.Equal(("आशा \"Didi\"", Phone, "Bihar", "Patna"), (GameManager.full_name, GameManager.phoneNo, GameManager.state, GameManager.district));
         Assert.Equal("आशा \"Didi\"", _screens.Api.fullNameText!.Text);
-        Assert.Equal(AccountFlowTexts.Logout, _screens.LogoutLabel);
+        Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
         Assert.True(_screens.Api.signInButton!.ActiveSelf);
         Assert.False(_screens.Api.btn_newRegistration!.ActiveSelf);
         Assert.Equal(RegisteredReply, _screens.Api.debugText!.Text);
@@ -173,13 +173,17 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(40, PrefsStore.GetInt("3", 40));
     }
 
-    [Fact]
-    public void The_sign_in_action_with_an_empty_phone_does_nothing()
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("98765", AccountFlowTexts.PhoneInvalid)]
+    [InlineData("98765432101", AccountFlowTexts.PhoneInvalid)]
+    public void A_sign_in_without_a_ten_digit_phone_sends_nothing(string phone, string message)
     {
-        _screens.Api.CheckUserForSignIn("");
+        _screens.Api.CheckUserForSignIn(phone);
         _host.Frame();
 
         Assert.False(_screens.Api.spinningBall!.ActiveSelf);
+        Assert.Equal(message, _screens.Api.signInErrorText!.Text);
         Assert.Empty(_server.Requests);
     }
 

@@ -3,10 +3,17 @@ namespace Tulvo.Game.Tests.Support;
 /// <summary>Player scripts through the menus of the shipped content.</summary>
 public static class MenuScripts
 {
-    public const string ToMainMenu = """
+    /// <summary>
+    /// From the title through the disclaimer and the sign-in page to the main menu: with no game server to
+    /// answer, the player last signed in on this device goes on offline.
+    /// </summary>
+    public const string ToMainMenu = $"""
         wait 3.2
         press "DisclaimerAgree"
         wait 0.5
+        type "SignInPhone" "{MenuSession.LastPlayerPhone}"
+        press "SignIn"
+        wait-server
         press "PlayOffline"
         wait 0.5
 

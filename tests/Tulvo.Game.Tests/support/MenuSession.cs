@@ -1,4 +1,5 @@
 using Tulvo.Game.Devtools;
+using Tulvo.Game.Online;
 using Tulvo.Game.Scenes;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
@@ -14,17 +15,22 @@ namespace Tulvo.Game.Tests.Support;
 /// </summary>
 public sealed class MenuSession
 {
-    public MenuSession(IPrefs? store = null, bool developer = false)
+    public const string LastPlayerName = "Asha Worker";
+    public const string LastPlayerPhone = "9876543210";
+
+    /// <summary>Without a server no game server answers; with one, the uploads go through an outbox in memory.</summary>
+    public MenuSession(IPrefs? store = null, bool developer = false, RealGameServer? server = null)
     {
         GameManager.ResetClassState();
         AudioMixer.Reset();
+        GameServer.GameServerBaseAddress = server?.Address ?? "";
         Store = store ?? new MemoryPrefs();
         Host = new HeadlessHost(Store);
         Reminders = new RecordingScheduler();
         NotificationScheduler.Implementation = Reminders;
         SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(ShippedContent.Folder(), Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         Uploader = new CountingUploader();
-        Game = MenuSceneLayout.Build(Host, ShippedContent.Folder(), Uploader, developer);
+        Game = MenuSceneLayout.Build(Host, ShippedContent.Folder(), Uploader, developer, server is null ? null : new UploadOutbox(null));
     }
 
     public IPrefs Store { get; }
@@ -35,6 +41,9 @@ public sealed class MenuSession
     public HostDriver Driver => Host.Driver;
     public MenuSceneParts Parts => Game.Parts;
 
+    /// <summary>The outbox's courier, when the session talks to a server.</summary>
+    public OutboxCourier? Courier => Parts.Manager.GetComponent<OutboxCourier>();
+
     private readonly StringWriter _output = new();
 
     public string Output => _output.ToString();
@@ -43,8 +52,20 @@ public sealed class MenuSession
 
     public void Play(string script) => PlayerScript.Parse(script).Run(Host, Game, _output);
 
-    /// <summary>From the title through the disclaimer and "play offline" to the main menu.</summary>
-    public void ToMainMenu() => Play(MenuScripts.ToMainMenu);
+    /// <summary>From the title through the disclaimer and the sign-in page to the main menu, as the player last signed in here with no server.</summary>
+    public void ToMainMenu()
+    {
+        RememberLastPlayer();
+        Play(MenuScripts.ToMainMenu);
+    }
+
+    /// <summary>This device knew <see cref="LastPlayerName"/>, so without a server they may go on offline.</summary>
+    public void RememberLastPlayer()
+    {
+        if (Store.HasKey(PrefsKeys.PhoneNo)) return;
+        Store.SetString(PrefsKeys.FullName, LastPlayerName);
+        Store.SetString(PrefsKeys.PhoneNo, LastPlayerPhone);
+    }
 
     /// <summary>
     /// From the main menu: opens the level's group on the map, starts the level by its button and

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Tulvo.Game.Devtools;
+using Tulvo.Game.Scenes;
+using Tulvo.Platform.Desktop.Rendering;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Storage;
+
+namespace Tulvo.Bench.Frame;
+
+/// <summary>
+/// Shipped level 1 played from the hub to the success screen by its player script, every frame drawn,
+/// starting with an empty picture cache as a first start does. Times each frame's drawing and the whole
+/// frame (the game's step and the drawing).
+/// </summary>
+public static class PlayedLevel
+{
+    public const string Script = "tests/Tulvo.Game.Tests/scripts/level-1-to-success.txt";
+
+    public static (List<double> Drawing, List<double> Whole) Play(string contentFolder)
+    {
+        var scratch = Directory.CreateTempSubdirectory("tulvo-bench-played-");
+        try
+        {
+            using var renderer = new FrameRenderer(contentFolder, pictureCache: Path.Combine(scratch.FullName, "picture-cache"));
+            var host = new HeadlessHost();
+            SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(contentFolder, scratch.FullName);
+            var launcher = new LevelLauncher(host, contentFolder);
+            var drawing = new List<double>();
+            var whole = new List<double>();
+            var frameStart = Stopwatch.GetTimestamp();
+            host.FrameEnded += () =>
+            {
+                var drawStart = Stopwatch.GetTimestamp();
+                renderer.Render(host.Scenes);
+                _ = renderer.Surface.Pixels;
+                drawing.Add(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
+                whole.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+                frameStart = Stopwatch.GetTimestamp();
+            };
+            PlayerScript.Parse(File.ReadAllText(FindScript())).Run(host, launcher, TextWriter.Null);
+            return (drawing, whole);
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    // The repository holds the script: above the benchmark's own folder, or above the folder it is run from.
+    private static string FindScript()
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+            for (var folder = new DirectoryInfo(start); folder is not null; folder = folder.Parent)
+                if (File.Exists(Path.Combine(folder.FullName, Script))) return Path.Combine(folder.FullName, Script);
+        throw new FileNotFoundException($"{Script} not found above {AppContext.BaseDirectory} or the current folder");
+    }
+}

@@ -1,0 +1,124 @@
+using Tulvo.Game.Cards;
+using Tulvo.Game.Scenario;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tasks;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Input;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Text;
+using Tulvo.Platform.Ui;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Debrief;
+
+/// <summary>
+/// Watches the level as it runs and writes its <see cref="LevelRecord"/>: the patient's signs every
+/// few seconds of the countdown, each verdict of the doctor and of the diagnosis with the card it
+/// was given on, and the time spent in each task. It only reads the screens; what the game stores
+/// or sends does not change.
+/// </summary>
+public sealed class DebriefRecorder : Component
+{
+    public readonly LevelRecord record = new();
+    public PaitentProfileCreator? profile;
+    public DrScreen? doctor;
+    public InvestigationScreenCreator? investigation;
+    public DiagnosisScreenCreator? diagnosis;
+    /// <summary>The tasks in play order: the name shown for each and the screens that belong to it.</summary>
+    public readonly List<(Func<string> Name, Func<IEnumerable<SceneObject>> Screens)> tasks = new();
+
+    /// <summary>The name of the diagnosis task: its verdict opens over a hidden diagnosis screen.</summary>
+    public Func<string>? diagnosisTask;
+    private float seconds;
+    private float sinceSample = LevelRecord.SampleSeconds;
+    private bool ended;
+
+    /// <summary>The treatment plan's name in the record; its screen carries the management's heading.</summary>
+    public string PlanTaskName { get; private set; } = "";
+
+    public override void Start()
+    {
+        PlanTaskName = Content.ContentWorkbook.ReadText(GameManager.DocName, Content.WorksheetLayout.Interface.DebriefPlanTask, GameManager.UISheedLoaded) ?? "";
+        if (doctor is not null) doctor.Spoke += (right, feedback) => Chose(right, feedback, DueCardOfShownTask());
+        if (diagnosis?.correctDiagnosisScreen is { } rightScreen) rightScreen.Opened.Add(() => Diagnosed(true));
+        if (diagnosis?.wrongDagnosisScreen is { } wrongScreen) wrongScreen.Opened.Add(() => Diagnosed(false));
+    }
+
+    public override void FixedUpdate()
+    {
+        if (profile is null || !profile.gameStarted || ended) return;
+        var dt = Host.FixedDeltaTime;
+        seconds += dt;
+        sinceSample += dt;
+        if (sinceSample >= LevelRecord.SampleSeconds)
+        {
+            sinceSample = 0;
+            Sample();
+        }
+        if (ShownTask() is { } task) record.Spend(task, dt);
+        if (GameManager.sucessfull == 1 || GameManager.patientCritical == 1)
+        {
+            ended = true;
+            Sample();
+        }
+    }
+
+    private void Sample()
+    {
+        if (profile is null) return;
+        record.Sample(profile.isBaby
+            ? new VitalSample(seconds, 0, 0, profile.respNB, profile.pulseNB, profile.tempNB)
+            : new VitalSample(seconds, profile.bpHighN, profile.bpLowN, profile.respN, profile.pulseN, profile.tempN));
+    }
+
+    private string? ShownTask()
+    {
+        foreach (var (name, screens) in tasks)
+            if (screens().Any(Visibility.IsVisible)) return name();
+        return null;
+    }
+
+    private void Chose(bool right, string feedback, (string Card, string Details)? due, string? task = null) =>
+        record.Chose(new ChoiceRecord(seconds, task ?? ShownTask() ?? "", ChosenCard(), right, feedback,
+            right ? null : due?.Card, right ? null : due?.Details));
+
+    private void Diagnosed(bool right)
+    {
+        if (diagnosis is null) return;
+        var text = right ? diagnosis.correctDiagnosisText?.Text : diagnosis.wronmgDiagnosisText?.Text;
+        var due = right ? null : ((string Card, string Details)?)(CardName(diagnosis.correctDiagnosisCardId), "");
+        Chose(right, text ?? "", due, diagnosisTask?.Invoke());
+    }
+
+    // The card the player acted on: the one under the pointer (a test or management card), or the
+    // middle card of the deck that is showing.
+    private string ChosenCard()
+    {
+        var hit = Host.Pointer.HitTest(PointerInput.CanvasPosition);
+        if (hit?.GetComponentInParent<TestCard>() is { cardName: { } test }) return test.Text ?? "";
+        if (hit?.GetComponentInParent<PaitentManagementCard>() is { cardName: { } card }) return card.Text ?? "";
+        // The deck may already be hidden behind the doctor: it is the one of the task on screen.
+        var task = ShownPlan()?.Owner ?? (investigation is not null && Visibility.IsVisible(investigation.Owner) ? investigation.Owner : diagnosis?.Owner);
+        var deck = task?.GetComponentInChildren<CardSwipePanel>();
+        return deck?.middleCard?.GetComponent<SwipeCard>()?.cardName?.Text ?? "";
+    }
+
+    private DefinitiveManagementScreenCreator? ShownPlan() =>
+        Owner.Scene.AllObjects().Select(o => o.GetComponent<DefinitiveManagementScreenCreator>()).OfType<DefinitiveManagementScreenCreator>()
+            .FirstOrDefault(p => Visibility.IsVisible(p.Owner));
+
+    // On a wrong pick in the investigation or the plan, the step card that was due, with the plan card's details.
+    private (string Card, string Details)? DueCardOfShownTask()
+    {
+        if (investigation is not null && Visibility.IsVisible(investigation.Owner) && investigation.noOfCardsChoosen < investigation.listOfCardIDinOrder.Count)
+            return (CardName(investigation.listOfCardIDinOrder[investigation.noOfCardsChoosen]), "");
+        var plan = ShownPlan();
+        if (plan is null || plan.noOfCardsChoosen >= plan.listOfCardIDinOrder.Count) return null;
+        var id = plan.listOfCardIDinOrder[plan.noOfCardsChoosen];
+        var deck = plan.Owner.GetComponentInChildren<CardSwipePanel>();
+        var index = deck?.cardIdList.IndexOf(id) ?? -1;
+        return (CardName(id), deck is not null && index >= 0 && index < deck.detailsList.Count ? deck.detailsList[index] : "");
+    }
+
+    private static string CardName(int id) => GameManager.cardMapping.GetValueOrDefault(id, "");
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Numerics;
+using Tulvo.Game.Content;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Debrief;
+
+/// <summary>
+/// The debrief after a level: the patient's signs over the level as a chart with each choice
+/// marked on it (green right, red wrong, numbered as in the list), the choices with the doctor's
+/// words, the steps that were missed with the card that was due, and the time each task took.
+/// It is filled from the <see cref="LevelRecord"/> each time it opens.
+/// </summary>
+public sealed class DebriefScreen : UIElementCreator
+{
+    public DebriefRecorder? recorder;
+    public TextElement? body;
+    public TextElement? chartTitle;
+    public TextElement? backLabel;
+    public SceneObject? chart;
+    /// <summary>Draws the chart: the record, the chart's area, and the colours of right and wrong.</summary>
+    public Action<LevelRecord, SceneObject>? drawChart;
+
+    public override void SetupUI()
+    {
+        SetText(screenNameText, Ui.DebriefTitle, FontRole.Heading);
+        SetText(chartTitle, Ui.DebriefVitals, FontRole.Body);
+        SetText(backLabel, Ui.BackWord, FontRole.ButtonLabel);
+    }
+
+    public void Fill()
+    {
+        if (recorder is null) return;
+        var record = recorder.record;
+        if (chart is not null)
+        {
+            foreach (var child in chart.Children.ToArray()) child.Destroy();
+            drawChart?.Invoke(record, chart);
+        }
+        if (body is null) return;
+        body.Text = Compose(record);
+        body.HeadedBlocks = true;
+        body.ScrollOffset = 0;
+        FontSlots.Apply(body, FontRole.Body);
+    }
+
+    // Blocks of a heading line and its lines; in Hindi every sign and number joins the legacy-layout texts as they are stored.
+    private string Compose(LevelRecord record)
+    {
+        var blocks = new List<string>();
+        var choices = new List<string> { Word(Ui.DebriefChoices) };
+        for (var i = 0; i < record.Choices.Count; i++)
+        {
+            var c = record.Choices[i];
+            var verdict = Word(c.Right ? Ui.RightHeading : Ui.WrongHeading);
+            choices.Add(StoredText.Of($"{i + 1}. {Clock(c.Seconds)}  ") + Join(c.Task, c.Card, verdict));
+            if (c.Feedback.Length > 0) choices.Add(StoredText.Of("    ") + c.Feedback);
+        }
+        blocks.Add(string.Join("\n", choices));
+
+        var missed = record.Missed.ToList();
+        var missedLines = new List<string> { Word(Ui.DebriefMissed) };
+        if (missed.Count == 0) missedLines.Add(Word(Ui.DebriefNothingMissed));
+        foreach (var m in missed)
+        {
+            missedLines.Add(StoredText.Of("* ") + m.DueCard);
+            if (!string.IsNullOrEmpty(m.DueDetails)) missedLines.Add(StoredText.Of("    ") + m.DueDetails);
+        }
+        blocks.Add(string.Join("\n", missedLines));
+
+        var times = new List<string> { Word(Ui.DebriefTimes) };
+        foreach (var (task, seconds) in record.Tasks)
+            times.Add(task + StoredText.Of(": " + (seconds / 60).ToString("0.0", CultureInfo.InvariantCulture) + " ") + Word(Ui.MinutesWord));
+        blocks.Add(string.Join("\n", times));
+        return string.Join("\n\n", blocks);
+    }
+
+    private static string Join(params string[] parts) => string.Join(StoredText.Of(" - "), parts.Where(p => p.Length > 0));
+
+    private static string Clock(float seconds) =>
+        ((int)(seconds / 60)).ToString(CultureInfo.InvariantCulture) + ":" + ((int)(seconds % 60)).ToString("00", CultureInfo.InvariantCulture);
+
+    private string Word(string cell) => InterfaceText(cell) ?? "";
+
+    private void SetText(TextElement? text, string cell, FontRole role)
+    {
+        if (text is null) return;
+        text.Text = InterfaceText(cell);
+        FontSlots.Apply(text, role);
+    }
+}

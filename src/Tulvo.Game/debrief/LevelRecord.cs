@@ -1,0 +1,43 @@
+namespace Tulvo.Game.Debrief;
+
+/// <summary>One reading of the patient's signs, so many seconds into the level.</summary>
+public readonly record struct VitalSample(float Seconds, float Systolic, float Diastolic, float Respiration, float Pulse, float Temperature);
+
+/// <summary>
+/// One choice of the player: when, in which task, which card, whether it was right, what the
+/// doctor said and, for a wrong one, the card that was due and its details.
+/// </summary>
+public sealed record ChoiceRecord(float Seconds, string Task, string Card, bool Right, string Feedback, string? DueCard = null, string? DueDetails = null);
+
+/// <summary>
+/// What a level's debrief shows, gathered in memory while the level runs: the signs over time,
+/// every choice, and the seconds spent in each task in the order they were first opened. Nothing of
+/// it is stored or sent.
+/// </summary>
+public sealed class LevelRecord
+{
+    public const float SampleSeconds = 5;
+
+    private readonly List<VitalSample> vitals = new();
+    private readonly List<ChoiceRecord> choices = new();
+    private readonly List<(string Task, float Seconds)> tasks = new();
+
+    public IReadOnlyList<VitalSample> Vitals => vitals;
+    public IReadOnlyList<ChoiceRecord> Choices => choices;
+    public IReadOnlyList<(string Task, float Seconds)> Tasks => tasks;
+
+    public void Sample(VitalSample sample) => vitals.Add(sample);
+
+    public void Chose(ChoiceRecord choice) => choices.Add(choice);
+
+    public void Spend(string task, float seconds)
+    {
+        var i = tasks.FindIndex(t => t.Task == task);
+        if (i < 0) tasks.Add((task, seconds));
+        else tasks[i] = (task, tasks[i].Seconds + seconds);
+    }
+
+    /// <summary>The wrong choices that named the card due then, once each, in the order they were made.</summary>
+    public IEnumerable<ChoiceRecord> Missed =>
+        choices.Where(c => !c.Right && !string.IsNullOrEmpty(c.DueCard)).DistinctBy(c => c.DueCard);
+}

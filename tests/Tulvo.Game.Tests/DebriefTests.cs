@@ -1,0 +1,81 @@
+using Tulvo.Game.Debrief;
+using Tulvo.Game.Scenes;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
+
+namespace Tulvo.Game.Tests;
+
+/// <summary>The debrief's record of a level played to its end, and the debrief that shows it.</summary>
+public sealed class DebriefTests : IDisposable
+{
+    private readonly LevelSession _game = new(SampleTasks.Workbook(3));
+
+    public void Dispose() => _game.Dispose();
+
+    // The sample case to success with one wrong plan pick (the discharge card) on the way.
+    private const string WrongPlanPick = """
+        swipe left
+        wait 1
+        press "ChooseDefinitive"
+        wait 0.3
+        press "CloseDoctor"
+        wait 1
+        swipe right
+        wait 1
+        swipe right
+        wait 1
+
+        """;
+
+    private LevelRecord PlayToSuccess()
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + WrongPlanPick
+            + TaskScripts.PlanInOrder.Replace("swipe right\nwait 1\n", "", StringComparison.Ordinal) + "wait 5.2\n");
+        Assert.Equal(1, GameManager.sucessfull);
+        return _game.Find<DebriefRecorder>().record;
+    }
+
+    [Fact]
+    public void The_record_holds_every_choice_in_order_with_its_verdict_card_and_the_card_that_was_due()
+    {
+        var record = PlayToSuccess();
+
+        var verdicts = record.Choices.Select(c => c.Right).ToList();
+        Assert.Equal(GameManager.RCICount + GameManager.RCMCount + 1 + GameManager.WCICount + GameManager.WCMCount, verdicts.Count);
+        var wrong = Assert.Single(record.Choices, c => !c.Right);
+        Assert.Equal("Loading dose", wrong.DueCard);
+        Assert.Equal("4 g IV over 20 minutes", wrong.DueDetails);
+        Assert.NotEqual("Loading dose", wrong.Card);
+        Assert.Contains(record.Choices, c => c.Right && c.Card == "Loading dose");
+        Assert.Equal(record.Choices.OrderBy(c => c.Seconds), record.Choices);
+        Assert.Equal([wrong], record.Missed);
+    }
+
+    [Fact]
+    public void The_record_samples_the_signs_over_the_level_and_times_each_task_in_play_order()
+    {
+        var record = PlayToSuccess();
+
+        Assert.True(record.Vitals.Count >= 3, $"{record.Vitals.Count} samples");
+        Assert.Equal(record.Vitals.OrderBy(v => v.Seconds), record.Vitals);
+        Assert.NotEqual(record.Vitals[0].Pulse, record.Vitals[^1].Pulse);
+        Assert.Equal(4, record.Tasks.Count);
+        Assert.All(record.Tasks, t => Assert.True(t.Seconds > 0, t.Task));
+        // Time on the hub belongs to no task.
+        Assert.InRange(record.Tasks.Sum(t => t.Seconds), record.Vitals[^1].Seconds - 5, record.Vitals[^1].Seconds);
+    }
+
+    [Fact]
+    public void What_happened_opens_the_debrief_over_the_success_screen_with_the_choices_and_the_missed_step()
+    {
+        PlayToSuccess();
+
+        _game.Play("press \"WhatHappened\"\nwait 0.5");
+
+        _game.Driver.AssertShowing("Loading dose");
+        _game.Driver.AssertShowing("4 g IV over 20 minutes");
+        Assert.True(_game.Object(DebriefLayout.ScreenName).GetComponent<Platform.Ui.ScreenPanel>()!.IsShown);
+        Assert.NotEmpty(_game.Object(DebriefLayout.ScreenName).Find("ChartSheet")!.Find("Chart")!.Children);
+        _game.Play("press \"DebriefBack\"\nwait 0.5\nexpect \"Well done\"");
+    }
+}

@@ -1,0 +1,61 @@
+using Tulvo.Game.Devtools;
+using Tulvo.Game.Online;
+using Tulvo.Game.Session;
+using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Storage;
+
+namespace Tulvo.Game.Tests.Online;
+
+/// <summary>The menu's account pages as a player uses them, against the real game server on loopback.</summary>
+public sealed class AccountPagesTests
+{
+    private static readonly string Scripts = Path.Combine(AppContext.BaseDirectory, "scripts");
+
+    [Fact]
+    public void A_registered_player_signs_out_from_the_main_menu_back_to_the_sign_in_page_and_this_device_forgets_them()
+    {
+        using var server = new RealGameServer();
+        var game = new MenuSession(server: server);
+        PlayerScript.Parse("""
+            wait 3.2
+            press "DisclaimerAgree"
+            wait 0.5
+            include "sign-up.txt"
+            """, Scripts).Run(game.Host, game.Game, game.Writer);
+        Assert.Equal("9876543210", PrefsStore.GetString(PrefsKeys.PhoneNo));
+
+        game.Play("""
+            press "Logout"
+            wait 0.5
+            expect "Sign in"
+            expect-not "Asha Devi"
+            """);
+
+        Assert.Equal("", GameManager.full_name);
+        Assert.False(PrefsStore.HasKey(PrefsKeys.PhoneNo));
+        Assert.Equal(AccountPageTexts.SignInAgain, game.Parts.Accounts is APIwithJSON api ? api.logoutButton!.GetComponentInChildren<Platform.Widgets.TextElement>()!.Text : null);
+    }
+
+    [Fact]
+    public void An_unknown_phone_at_sign_in_leads_to_a_registration_form_that_still_shows_its_hints()
+    {
+        using var server = new RealGameServer();
+        var game = new MenuSession(server: server);
+
+        game.Play("""
+            wait 3.2
+            press "DisclaimerAgree"
+            wait 0.5
+            type "SignInPhone" "9123456780"
+            press "Sign in"
+            wait-server
+            expect "Phone no does not exist"
+            press "New registration"
+            wait 0.5
+            wait-server
+            expect "Player Name.."
+            expect "Work Type.."
+            expect-not "Please enter data"
+            """);
+    }
+}
