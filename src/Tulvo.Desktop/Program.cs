@@ -10,10 +10,12 @@ using Tulvo.Platform.Capture;
 using Tulvo.Platform.Desktop.Capture;
 using Tulvo.Platform.Desktop.Content;
 using Tulvo.Platform.Desktop.Hosting;
+using Tulvo.Platform.Desktop.Printing;
 using Tulvo.Platform.Desktop.Rendering;
 using Tulvo.Platform.Desktop.Window;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Printing;
 using Tulvo.Platform.Http;
 using Tulvo.Platform.Storage;
 
@@ -85,6 +87,8 @@ public static class Program
             PrefsStore.Implementation = prefs.GetAwaiter().GetResult();
             var capture = new FrameCapture(folders.Data);
             ScreenCapture.Implementation = capture;
+            using var printer = new SkiaCardPrinter(folders.Data, renderer.Text);
+            CardPrinter.Implementation = printer;
             using var host = new DesktopHost(window, renderer, capture);
             // With no --server the game speaks to a server of its own, started once the first frame is up.
             using var server = settings.Server is { } given ? GameServerAddress.Given(given) : GameServerAddress.EmbeddedAfterFirstFrame(host, folders.Data);
@@ -116,6 +120,8 @@ public static class Program
     private static int RunHeadless(DesktopSettings settings, UserFolders folders, string content, ILogSink log)
     {
         using var renderer = new FrameRenderer(content, pictureCache: Path.Combine(folders.Data, "picture-cache"));
+        using var printer = new SkiaCardPrinter(folders.Data, renderer.Text);
+        CardPrinter.Implementation = printer;
         if (settings.Script is { } scriptFile)
             return RunScript(scriptFile, new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), renderer, content, folders, settings);
         var host = new HeadlessHost(logPassOn: log);

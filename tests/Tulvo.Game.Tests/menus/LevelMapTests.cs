@@ -178,4 +178,23 @@ public sealed class LevelMapTests
         Assert.Equal("Dec-17-2026", next.Parts.Certificate.date!.Text);
         Assert.True(next.Parts.CertificateButton.Interactable);
     }
+    [Fact]
+    public void A_certificate_opened_while_the_district_and_state_are_not_known_shows_no_empty_brackets()
+    {
+        var store = new MemoryPrefs();
+        store.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
+        var game = new MenuSession(store);
+        game.ToMainMenu();
+        GameManager.district = "";
+        GameManager.state = null;
+
+        game.Play("""
+            press "Certificate"
+            wait 0.5
+            expect "Dec-17-2026"
+            """);
+
+        Assert.Equal("", game.Parts.Certificate.districtNstate!.Text);
+        Assert.True(game.Driver.IsShowing(MenuSession.LastPlayerName));
+    }
 }
