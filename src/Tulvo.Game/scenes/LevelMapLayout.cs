@@ -133,7 +133,7 @@ public static class LevelMapLayout
         buttons.Rect.Place(SurfaceX + 48, SurfaceY + ButtonsTop, SurfaceWidth - 96, SurfaceHeight - ButtonsTop);
         var creator = buttons.AddComponent<ScenarioSelectionCreator>();
         creator.levelNoForScenarios = group;
-        creator.music = parts.Sound.audSrc;
+        creator.music = parts.Sound;
         var width = (SurfaceWidth - 96 - (ButtonsPerRow - 1) * Theme.Gap) / ButtonsPerRow;
         var levels = LevelGroups.Levels[group - 1];
         for (var i = 0; i < levels.Length; i++)
