@@ -47,7 +47,7 @@ public static class PlayedLevel
     }
 
     // The repository holds the script: above the benchmark's own folder, or above the folder it is run from.
-    private static string FindScript()
+    public static string FindScript()
     {
         foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
             for (var folder = new DirectoryInfo(start); folder is not null; folder = folder.Parent)
