@@ -46,10 +46,12 @@ public static class PlayedLevel
         }
     }
 
-    private static string FindScript()
+    // The repository holds the script: above the benchmark's own folder, or above the folder it is run from.
+    public static string FindScript()
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, Script))) return Path.Combine(folder.FullName, Script);
-        throw new FileNotFoundException($"{Script} not found above {AppContext.BaseDirectory}");
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+            for (var folder = new DirectoryInfo(start); folder is not null; folder = folder.Parent)
+                if (File.Exists(Path.Combine(folder.FullName, Script))) return Path.Combine(folder.FullName, Script);
+        throw new FileNotFoundException($"{Script} not found above {AppContext.BaseDirectory} or the current folder");
     }
 }

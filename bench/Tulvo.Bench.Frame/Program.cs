@@ -18,6 +18,9 @@ Report("pictures only", Measure(changing: 0, withTexts: false, only: "Picture"))
 Report("panels only", Measure(changing: 0, withTexts: false, only: "Panel"));
 Console.WriteLine($"Investigation screen of shipped level 1 with its deck, game running, {frames} frames after 60 to warm up");
 Report("investigation screen", MeasureInvestigation());
+Console.WriteLine($"The debrief of shipped level 1 and the partograph of level 25, game running, {frames} frames after 60 to warm up");
+Report("debrief", MeasureScreen(ScreenOfPlay.Debrief));
+Report("partograph", MeasureScreen(ScreenOfPlay.Partograph));
 var (playedDrawing, playedWhole) = PlayedLevel.Play(Path.Combine(AppContext.BaseDirectory, "content"));
 Console.WriteLine($"Shipped level 1 played from the hub to the success screen by {PlayedLevel.Script}, {playedDrawing.Count} frames, first start (no pictures kept)");
 Report("drawing", [.. playedDrawing]);
@@ -88,6 +91,17 @@ double[] Measure(int changing, bool withTexts = true, bool withPanels = true, st
     {
         for (var t = 0; t < changing; t++) texts[t * 2].Text = $"Time left {i / 60}:{i % 60:00} score {i * 7 + t}";
     });
+}
+
+double[] MeasureScreen(Func<string, string, HeadlessHost> reach)
+{
+    var user = Directory.CreateTempSubdirectory("tulvo-bench-user-");
+    var content = Path.Combine(AppContext.BaseDirectory, "content");
+    using var renderer = new FrameRenderer(content);
+    var host = reach(content, user.FullName);
+    var times = TimeFrames(renderer, host, _ => host.Frame());
+    user.Delete(recursive: true);
+    return times;
 }
 
 double[] MeasureInvestigation()

@@ -10,10 +10,12 @@ using Tulvo.Platform.Capture;
 using Tulvo.Platform.Desktop.Capture;
 using Tulvo.Platform.Desktop.Content;
 using Tulvo.Platform.Desktop.Hosting;
+using Tulvo.Platform.Desktop.Printing;
 using Tulvo.Platform.Desktop.Rendering;
 using Tulvo.Platform.Desktop.Window;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Printing;
 using Tulvo.Platform.Http;
 using Tulvo.Platform.Storage;
 
@@ -85,6 +87,8 @@ public static class Program
             PrefsStore.Implementation = prefs.GetAwaiter().GetResult();
             var capture = new FrameCapture(folders.Data);
             ScreenCapture.Implementation = capture;
+            using var printer = new SkiaCardPrinter(folders.Data, renderer.Text);
+            CardPrinter.Implementation = printer;
             using var host = new DesktopHost(window, renderer, capture);
             // With no --server the game speaks to a server of its own, started once the first frame is up.
             using var server = settings.Server is { } given ? GameServerAddress.Given(given) : GameServerAddress.EmbeddedAfterFirstFrame(host, folders.Data);
@@ -104,7 +108,8 @@ public static class Program
             }
             // Closing the game, by its quit question or the window's close button, sets the two-day reminder.
             if (settings.FrameLimit == 0) game?.Leave();
-            GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start");
+            GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start"
+                + (host.FirstFrameCompilation is var (methods, compiling) ? $" ({methods} methods compiled by then, {compiling.TotalMilliseconds:0} ms compiling)" : ""));
             if (host.Times.Intervals.Count > 0) GameLog.Write(host.Times.Summary());
             if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");
         }
@@ -116,6 +121,8 @@ public static class Program
     private static int RunHeadless(DesktopSettings settings, UserFolders folders, string content, ILogSink log)
     {
         using var renderer = new FrameRenderer(content, pictureCache: Path.Combine(folders.Data, "picture-cache"));
+        using var printer = new SkiaCardPrinter(folders.Data, renderer.Text);
+        CardPrinter.Implementation = printer;
         if (settings.Script is { } scriptFile)
             return RunScript(scriptFile, new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), renderer, content, folders, settings);
         var host = new HeadlessHost(logPassOn: log);

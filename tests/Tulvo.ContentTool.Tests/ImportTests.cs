@@ -5,6 +5,7 @@ using Tulvo.ContentTool.Workbooks;
 using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
 using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
 using Ids = Tulvo.Game.Content.WorksheetLayout.SheetIds;
+using OpenXml = DocumentFormat.OpenXml.Spreadsheet;
 
 namespace Tulvo.ContentTool.Tests;
 
@@ -87,6 +88,63 @@ public sealed class ImportTests
                 WorkbookReader.Read(rebuilt.File(file)).SheetById(id)!.Cells);
     }
 
+    // Rewrites cells of a worksheet part the way a spreadsheet program saves them, which the build never does.
+    private static void SaveAsSpreadsheetProgram(string workbook, int sheetId, params (int Column, int Row, Action<OpenXml.Cell> Write)[] cells)
+    {
+        using var document = DocumentFormat.OpenXml.Packaging.SpreadsheetDocument.Open(workbook, isEditable: true);
+        var workbookPart = document.WorkbookPart!;
+        var sheet = workbookPart.Workbook!.Sheets!.Elements<OpenXml.Sheet>().Single(s => s.Name!.Value!.EndsWith($"#{sheetId}", StringComparison.Ordinal));
+        var part = (DocumentFormat.OpenXml.Packaging.WorksheetPart)workbookPart.GetPartById(sheet.Id!.Value!);
+        foreach (var (column, row, write) in cells)
+        {
+            var reference = new CellAddress(column, row).ToString();
+            var cell = part.Worksheet!.Descendants<OpenXml.Cell>().Single(c => c.CellReference == reference);
+            cell.RemoveAllChildren();
+            cell.DataType = null;
+            write(cell);
+        }
+    }
+
+    [Fact]
+    public void A_pair_saved_by_a_spreadsheet_program_brings_back_only_what_was_changed()
+    {
+        using var sources = SourceCopy.Make();
+        using var workbooks = new TempFolder();
+        Build(sources, workbooks);
+        var row = Data.FirstLevelRow + 2;
+        foreach (var (file, id) in new[] { ("Tulvo.xlsx", Ids.EnglishLevelData), ("TulvoHindi.xlsx", Ids.HindiLevelData) })
+            SaveAsSpreadsheetProgram(workbooks.File(file), id,
+                // Excel writes 96.4 with every digit of the binary number: the same number, no change.
+                (Data.Temperature, row, cell =>
+                {
+                    cell.DataType = OpenXml.CellValues.Number;
+                    cell.CellValue = new OpenXml.CellValue("96.400000000000006");
+                }),
+                (Data.TimeLimitMinutes, row, cell =>
+                {
+                    cell.CellFormula = new OpenXml.CellFormula("5+7");
+                    cell.CellValue = new OpenXml.CellValue("12");
+                }));
+        SaveAsSpreadsheetProgram(workbooks.File("Tulvo.xlsx"), Ids.EnglishLevelData, (Data.CaseText, row, cell =>
+        {
+            cell.DataType = OpenXml.CellValues.InlineString;
+            cell.InlineString = new OpenXml.InlineString(
+                new OpenXml.Run(new OpenXml.RunProperties(new OpenXml.Bold()), new OpenXml.Text("A cold ") { Space = DocumentFormat.OpenXml.SpaceProcessingModeValues.Preserve }),
+                new OpenXml.Run(new OpenXml.Text("baby.")));
+        }));
+
+        var import = Import(sources, workbooks);
+
+        Assert.True(import.ExitCode == 0, import.Output + import.Errors);
+        Assert.Equal(["levels/level-03.yaml: time_limit", "levels/level-03.yaml: case.en"], import.Lines.Where(l => l.StartsWith("levels/", StringComparison.Ordinal)));
+        var errors = new SourceErrors();
+        var level = SourceLoader.Load(sources.Path, errors)!.Levels.Single(l => l.Level == 3);
+        Assert.Empty(errors.Messages);
+        Assert.Equal(12, level.TimeLimit);
+        Assert.Equal("A cold baby.", level.Case!.En);
+        Assert.Equal(96.4, level.Vitals!.Start!.Temperature);
+    }
+
     [Fact]
     public void A_level_whose_cards_or_flags_changed_is_written_again_from_its_row()
     {
@@ -152,6 +210,44 @@ public sealed class ImportTests
         Assert.True(import.ExitCode == 1, breakage + ": " + import.Output);
         var address = change == "time limit" ? new CellAddress(Data.TimeLimitMinutes, row) : new CellAddress(first, row);
         Assert.Contains(import.Lines, l => l.StartsWith($"Tulvo / Level data #1229126165 / {address}: ", StringComparison.Ordinal) && l.Contains(expected, StringComparison.Ordinal));
+        Assert.Equal(Files(Repository.Sources).Where(f => f.Key.EndsWith(".yaml", StringComparison.Ordinal)), Files(sources.Path));
+    }
+
+    [Fact]
+    public void A_Hindi_text_retyped_without_its_leading_apostrophe_is_refused()
+    {
+        using var sources = SourceCopy.Make();
+        using var workbooks = new TempFolder();
+        Build(sources, workbooks);
+        var hindi = WorkbookReader.Read(workbooks.File("TulvoHindi.xlsx")).SheetById(Ids.HindiLevelData)!;
+        // A patient name beginning with श, whose legacy form begins with the apostrophe.
+        var (column, row) = Enumerable.Range(Data.FirstLevelRow, LevelChecks.LastLevel)
+            .Select(r => (Data.PatientName, r)).First(c => hindi.TextAt(c.PatientName, c.r).StartsWith('\''));
+        var name = hindi.TextAt(column, row);
+        Edit(workbooks, true, Ids.HindiLevelData, sheet => sheet.SetText(column, row, name[1..] + " nsoh"));
+
+        var import = Import(sources, workbooks);
+
+        Assert.Equal(1, import.ExitCode);
+        Assert.Contains(import.Lines, l => l.StartsWith($"TulvoHindi / Level data #1866402330 / {new CellAddress(column, row)}: ", StringComparison.Ordinal) && l.Contains("type it twice", StringComparison.Ordinal));
+        Assert.Equal(Files(Repository.Sources).Where(f => f.Key.EndsWith(".yaml", StringComparison.Ordinal)), Files(sources.Path));
+    }
+
+    [Fact]
+    public void An_edit_in_a_worksheet_the_build_writes_from_other_fields_is_refused_not_lost()
+    {
+        using var sources = SourceCopy.Make();
+        using var workbooks = new TempFolder();
+        Build(sources, workbooks);
+        var row = Data.FirstLevelRow + 2;
+        Edit(workbooks, false, Ids.EnglishCharts, sheet => sheet.SetNumber(2, row, 120));
+        Edit(workbooks, true, Ids.HindiSpeech, sheet => sheet.SetText(Data.CaseText, row, "एक ठंडी बच्ची।"));
+
+        var import = Import(sources, workbooks);
+
+        Assert.Equal(1, import.ExitCode);
+        Assert.Contains(import.Lines, l => l.StartsWith($"Tulvo / Level charts #{Ids.EnglishCharts} / {new CellAddress(2, row)}: this cell is not taken", StringComparison.Ordinal));
+        Assert.Contains(import.Lines, l => l.StartsWith($"TulvoHindi / Speech #{Ids.HindiSpeech} / {new CellAddress(Data.CaseText, row)}: this cell is not taken", StringComparison.Ordinal));
         Assert.Equal(Files(Repository.Sources).Where(f => f.Key.EndsWith(".yaml", StringComparison.Ordinal)), Files(sources.Path));
     }
 }

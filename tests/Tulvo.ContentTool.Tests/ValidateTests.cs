@@ -44,6 +44,7 @@ public sealed class ValidateTests
         { "definitive feedback count unlike the deck", false, Ids.EnglishLevelData, "JJ3=3", EnglishLevels + " / JJ3", "must be equal" },
         { "a definitive step missing from its deck", false, Ids.EnglishLevelData, "JB3==GY3", EnglishLevels + " / JB3", "not in the definitive deck" },
         { "a right diagnosis missing from its deck", false, Ids.EnglishLevelData, "GY3==S3", EnglishLevels + " / GY3", "not in the diagnosis deck" },
+        { "a right flag typed as TRUE, which the game reads as not right", false, Ids.EnglishLevelData, "AR3=TRUE", EnglishLevels + " / AR3", "is 1 (right) or 0 (not), not \"TRUE\"" },
         { "no right management card", false, Ids.EnglishLevelData, "HT3=0", EnglishLevels + " / HT3", "no management card is right" },
         { "a missing case text", false, Ids.EnglishLevelData, "J5=-", EnglishLevels + " / J5", "the case text is missing" },
         { "a missing Hindi case text to speak", true, Ids.HindiSpeech, "J3=-", HindiSpeech + " / J3", "to be read aloud is missing" },

@@ -50,6 +50,8 @@ internal sealed class WorkbookImport
             var sink = new ErrorSink(edited.Name, Errors);
             foreach (var id in new[] { layout.InterfaceId, layout.LevelDataId, layout.CardsId })
                 CompareSheet(edited.SheetById(id)!, fromSources.SheetById(id)!, layout.Language, sink);
+            foreach (var derived in fromSources.Sheets.Where(s => s.Id != layout.InterfaceId && s.Id != layout.LevelDataId && s.Id != layout.CardsId))
+                RefuseEdits(edited.SheetById(derived.Id), derived, sink);
         }
         foreach (var level in rewritten)
             Rewrite(level, english.SheetById(Ids.EnglishLevelData)!, hindi.SheetById(Ids.HindiLevelData)!, new ErrorSink(english.Name, Errors));
@@ -80,6 +82,19 @@ internal sealed class WorkbookImport
         Changes.Add($"{file}: written again from row {level + Data.FirstLevelRow - 1} (its cards, decks or right flags changed)");
     }
 
+    // The speech and level-charts worksheets are written from the level files, not read back: an
+    // edit there would be lost without a word at the next build.
+    private static void RefuseEdits(Worksheet? edited, Worksheet built, ErrorSink errors)
+    {
+        if (edited is null) return;
+        var where = built.Id == DocumentLanguage.Hindi.SpeechId
+            ? "the speech worksheet is written from the Hindi level rows: change the text there"
+            : "the level charts are written from the level files: change recovered or partograph in levels/level-NN.yaml";
+        foreach (var cell in edited.Cells.Keys.Union(built.Cells.Keys).Order())
+            if (!Same(edited.Get(cell.Column, cell.Row), built.Get(cell.Column, cell.Row)))
+                errors.Add(edited, cell.ToString(), $"this cell is not taken: {where}");
+    }
+
     private void CompareSheet(Worksheet edited, Worksheet built, Language language, ErrorSink errors)
     {
         var levelRows = built.Id is Ids.EnglishLevelData or Ids.HindiLevelData;
@@ -88,9 +103,14 @@ internal sealed class WorkbookImport
         foreach (var cell in edited.Cells.Keys.Union(built.Cells.Keys).Where(c => c.Row > headingRows).Order())
         {
             var now = edited.Get(cell.Column, cell.Row);
-            if (now == built.Get(cell.Column, cell.Row)) continue;
+            if (Same(now, built.Get(cell.Column, cell.Row))) continue;
             var value = now?.Text ?? "";
             int? level = levelRows ? cell.Row - Data.FirstLevelRow + 1 : null;
+            if (language == Language.Hindi && LostLeadingApostrophe(built.TextAt(cell.Column, cell.Row), value))
+            {
+                errors.Add(edited, cell.ToString(), "the ' that writes श at the start of this Hindi text is gone: a spreadsheet program takes a ' typed first in a cell as a mark, not as text; type it twice ('')", level);
+                continue;
+            }
             switch (origins.At(built.Id, cell))
             {
                 case TextOrigin { Copy: true }:
@@ -121,6 +141,18 @@ internal sealed class WorkbookImport
             }
         }
     }
+
+    // A spreadsheet program may write a number differently from the build (Excel: 96.4 as
+    // "96.400000000000006"); the same number is no change.
+    private static bool Same(CellValue? edited, CellValue? built) =>
+        edited == built || (edited is { IsNumber: true } e && built is { IsNumber: true } b && e.AsDouble() is { } n && n == b.AsDouble());
+
+    // A retyped cell loses the apostrophe in front, so its first word is the built one without it.
+    private static bool LostLeadingApostrophe(string built, string edited) =>
+        built.Length > 1 && built[0] == HindiText.LegacyApostrophe && edited.Length > 0 && edited[0] != HindiText.LegacyApostrophe
+        && FirstWord(edited) == FirstWord(built[1..]);
+
+    private static string FirstWord(string text) => text.Split(' ', 2)[0];
 
     private static string Key(Language language) => language == Language.English ? "en" : "hi";
 
@@ -155,8 +187,14 @@ internal sealed class WorkbookImport
 
     private void Stage(string file, string path, Func<YamlFilePatch, bool> set, Worksheet sheet, CellAddress cell, ErrorSink errors, int? level)
     {
-        if (set(Patch(file))) Changes.Add($"{file}: {path}");
+        if (set(Patch(file))) Note($"{file}: {path}");
         else errors.Add(sheet, cell.ToString(), $"{file} has no {path} to write this cell to; add the field in the source file first", level);
+    }
+
+    // A number stands in both documents, so its field is met twice and listed once.
+    private void Note(string change)
+    {
+        if (!Changes.Contains(change)) Changes.Add(change);
     }
 
     private YamlFilePatch Patch(string file)

@@ -119,7 +119,7 @@ internal sealed class LevelRowValidator
         for (var t = 0; t < tests; t++)
         {
             var id = CardAt(b + Block.TestCards + t, $"test {t + 1} of step {step + 1}");
-            var right = sheet.Get(b + Block.RightFlags + t, row)?.AsInt() == 1;
+            var right = RightFlag(b + Block.RightFlags + t, $"test {t + 1} of step {step + 1}");
             anyRight |= right;
             RequireText(b + Block.Feedback + t, $"the doctor's feedback on test {t + 1} of step {step + 1}");
             WarnOneWord(b + Block.Feedback + t);
@@ -150,7 +150,7 @@ internal sealed class LevelRowValidator
         var anyRight = false;
         for (var i = 0; i < deck.Count; i++)
         {
-            anyRight |= sheet.Get(Columns.ManagementRightFlags + i, row)?.AsInt() == 1;
+            anyRight |= RightFlag(Columns.ManagementRightFlags + i, $"management card {i + 1}");
             RequireText(Columns.ManagementFeedback + i, $"the feedback on management card {i + 1}");
             WarnOneWord(Columns.ManagementFeedback + i);
         }
@@ -236,6 +236,16 @@ internal sealed class LevelRowValidator
         if (id is { } known && !catalogue.ContainsKey(known))
             Error(column, $"card {known} ({what}) has no name in the card worksheet");
         return id;
+    }
+
+    /// <summary>Whether the flag marks its card right, as the game reads it: 1 only.</summary>
+    private bool RightFlag(int column, string what)
+    {
+        var value = sheet.Get(column, row);
+        // A spreadsheet program stores a typed TRUE as a yes/no value, which the game reads as not right.
+        if (value is { } flag && flag.AsInt() is not (0 or 1))
+            Error(column, $"the right flag of {what} is 1 (right) or 0 (not), not \"{flag.Text}\"");
+        return value?.AsInt() == 1;
     }
 
     private int? RequireInt(int column, string what)

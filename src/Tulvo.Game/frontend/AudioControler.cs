@@ -10,7 +10,9 @@ public sealed class AudioControler : Component
 {
     public override void Start()
     {
-        if (PrefsStore.HasKey(PrefsKeys.Volume)) SetMasterAudioVolume(PrefsStore.GetFloat(PrefsKeys.Volume));
+        // A stored value that is not a number would stick: no step of the volume buttons could move it.
+        if (PrefsStore.HasKey(PrefsKeys.Volume) && float.IsFinite(PrefsStore.GetFloat(PrefsKeys.Volume)))
+            SetMasterAudioVolume(PrefsStore.GetFloat(PrefsKeys.Volume));
     }
 
     public void SetMasterAudioVolume(float voloume)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tulvo.Game.Progression;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
@@ -11,7 +12,7 @@ namespace Tulvo.Game.Frontend;
 /// The two sound loops of the game: the music (menu or scenario loop) on <see cref="audSrc"/> and
 /// the heartbeat on <see cref="audSrc2"/>. Changes between loops are cross-fades of the music volume.
 /// </summary>
-public sealed class SoundHolder : Component
+public sealed class SoundHolder : Component, IMusicDip
 {
     public const string HospitalLoadingScreen = "LoadingScreenHospital";
 
@@ -23,6 +24,8 @@ public sealed class SoundHolder : Component
     public AudioSource? audSrc2;
 
     private Tween? _musicDip;
+    // Where the music settles after a change of loop: full, or lower while a dip holds it down.
+    private float _settledVolume = 1;
     private Tween? _heartbeatSwell;
 
     public override void Awake() => reference = this;
@@ -76,10 +79,22 @@ public sealed class SoundHolder : Component
         _musicDip = _heartbeatSwell = null;
     }
 
+    public void Dip(float volume, float seconds)
+    {
+        _settledVolume = volume;
+        if (audSrc is not null) TweenService.FadeVolume(audSrc, volume, seconds);
+    }
+
+    public void EndDip(float seconds)
+    {
+        _settledVolume = 1;
+        if (audSrc is not null) TweenService.FadeVolume(audSrc, 1, seconds);
+    }
+
     private IEnumerator SwitchToMenuLoop(AudioSource music)
     {
         yield return Wait.Seconds(1);
-        TweenService.FadeVolume(music, 1f, 1f);
+        TweenService.FadeVolume(music, _settledVolume, 1f);
         music.Clip = menuLoop;
         music.Play();
     }
@@ -88,7 +103,7 @@ public sealed class SoundHolder : Component
     {
         yield return Wait.Seconds(1);
         ScreenDirector.Hide(HospitalLoadingScreen, "UI");
-        TweenService.FadeVolume(music, 1f, 0.5f);
+        TweenService.FadeVolume(music, _settledVolume, 0.5f);
         music.Clip = scenarioLoop;
         music.Play();
     }

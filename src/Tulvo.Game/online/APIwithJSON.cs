@@ -188,7 +188,9 @@ public sealed class APIwithJSON : Component, IAccountFlows
         GameLog.Write(phone);
         _freePhone = phone;
         userDoesNotExist?.SetActive(true);
-        if (subMitButton is not null) subMitButton.Interactable = Form?.CheckEmptyCell() == false;
+        // The empty-field test marks the form's empty slots; it waits until the form is open, so that a lookup
+        // from the sign-in page does not replace the form's hints before the player has seen them.
+        if (subMitButton is not null) subMitButton.Interactable = registrationPage is not { IsShown: false } && Form?.CheckEmptyCell() == false;
         if (signInErrorText is not null)
         {
             signInErrorText.Color = ErrorRed;

@@ -12,14 +12,16 @@ namespace Tulvo.Game.Online;
 /// <summary>
 /// Carries the outbox's bodies to the game server, one at a time and oldest first, so the server sees
 /// them in the order they were made. A body leaves the outbox only when the server accepted it; the
-/// first failure stops the round, shows the connection-error panel, and the body is tried again at the
-/// next round: when the courier starts, before a phone lookup, and every 30 s while anything waits.
+/// first failure stops the round and the body is tried again at the next round: when the courier starts,
+/// before a phone lookup, and every 30 s while anything waits. The connection-error panel shows when a new
+/// upload cannot be sent, or when the server stops answering; the quiet retries of an outage do not show it again.
 /// </summary>
 public sealed class OutboxCourier : Component, IScoreUploader
 {
     public const float RetrySeconds = 30;
 
     private Sequence? _round;
+    private bool _announceFailure;
 
     // Settings.
     public UploadOutbox outbox = new(null);
@@ -43,6 +45,7 @@ public sealed class OutboxCourier : Component, IScoreUploader
     public IEnumerator Send(string body)
     {
         outbox.Add(body);
+        _announceFailure = true;
         return Await(Flush());
     }
 
@@ -91,12 +94,14 @@ public sealed class OutboxCourier : Component, IScoreUploader
             else
             {
                 GameLog.Write(result.Error);
+                if (_announceFailure || !LastRoundFailed) connectionErrorPage?.Show(animate: false);
+                _announceFailure = false;
                 LastRoundFailed = true;
-                connectionErrorPage?.Show(animate: false);
                 yield break;
             }
         }
         LastRoundFailed = false;
+        _announceFailure = false;
     }
 
     // A 4xx answer other than a time-out or a rate limit means this body will never be taken; trying it

@@ -100,6 +100,10 @@ public sealed class Certificate : Component, ICertificatePage
     private void FillPlace()
     {
         if (logoImage is not null) logoImage.Sprite = GameManager.state == LogoState ? rajastanLogo : mpLogo;
-        if (districtNstate is not null) districtNstate.Text = "(" + GameManager.district + "), " + GameManager.state;
+        // A player playing offline since the launch has no district or state here: an empty line, not "(), ".
+        if (districtNstate is not null)
+            districtNstate.Text = string.IsNullOrEmpty(GameManager.district) && string.IsNullOrEmpty(GameManager.state)
+                ? ""
+                : "(" + GameManager.district + "), " + GameManager.state;
     }
 }

@@ -3,12 +3,10 @@ using System.Globalization;
 using Tulvo.Game.Content;
 using Tulvo.Game.Online;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Storage;
-using Tulvo.Platform.Tweens;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
@@ -42,7 +40,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     public Certificate? certificate;
 
     /// <summary>The menu music, turned down while a badge shows.</summary>
-    public AudioSource? music;
+    public IMusicDip? music;
 
     public int LevelNoForScenarios => levelNoForScenarios;
 
@@ -172,7 +170,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
             if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) certificate?.UpdateCertificate(Certificate.Today());
             return;
         }
-        if (music is not null) TweenService.FadeVolume(music, 0.3f, 1f);
+        Required(music)?.Dip(0.3f, 1f);
         StartSequence(WaitAndCloseAchieventScreen());
     }
 
@@ -236,7 +234,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
             && currentPanel != Owner.GetComponentInParent<ScreenPanel>())
             ScreenDirector.Hide(currentPanel, false);
         if (achievementScreen is not null) ScreenDirector.Hide(achievementScreen, false);
-        if (music is not null) TweenService.FadeVolume(music, 1f, 1f);
+        music?.EndDip(1f);
     }
 
     /// <summary>The level number a button stands for, or 0 when its name is not a level number.</summary>

@@ -22,7 +22,7 @@ public static class BadgeLayout
         parts.BadgePanel = panel;
         var badge = dialog.AddComponent<AchievementScreenCreator>();
         parts.Achievements = badge;
-        MenuWidgets.Label(parts, surface, "Title", Ui.NewBadge, 48, 40, Width - 96, 72, Theme.HeadingSize, Theme.Primary, bold: true,
+        MenuWidgets.Label(parts, surface, "Title", Ui.NewBadge, new Area(48, 40, Width - 96, 72), Theme.HeadingSize, Theme.Primary, bold: true,
             hindiRole: FontRole.Heading, englishRole: FontRole.ButtonLabel);
         badge.BadgeImage = LevelWidgets.Picture(surface, "Badge", new Area((Width - 360) / 2, 128, 360, 360), null);
         var titleX = (Width - TitleWidth) / 2;

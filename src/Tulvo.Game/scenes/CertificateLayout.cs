@@ -48,10 +48,10 @@ public static class CertificateLayout
         certificate.districtNstate.ShrinkToFit = true;
         Text(parts, page, "PlaceLabel", Ui.CertificatePlace, 980, 940, 440, 48, Theme.SmallSize, Theme.SecondaryInk, FontRole.Body, FontRole.Body);
 
-        var back = MenuWidgets.Button(parts, page, BackButtonName, Ui.DetailsBack, (Left - SideButtonWidth) / 2, Top, SideButtonWidth, Theme.ButtonHeight, Theme.Primary);
+        var back = MenuWidgets.Button(parts, page, BackButtonName, Ui.DetailsBack, new Area((Left - SideButtonWidth) / 2, Top, SideButtonWidth, Theme.ButtonHeight), Theme.Primary);
         back.Navigation.PanelsToHide.Add(panel);
         certificate.backButton = back.Object;
-        var save = MenuWidgets.Button(parts, page, SaveButtonName, Ui.CertificateSave, 1920 - Left + (Left - SideButtonWidth) / 2, Top, SideButtonWidth, Theme.ButtonHeight, Theme.Done);
+        var save = MenuWidgets.Button(parts, page, SaveButtonName, Ui.CertificateSave, new Area(1920 - Left + (Left - SideButtonWidth) / 2, Top, SideButtonWidth, Theme.ButtonHeight), Theme.Done);
         save.Navigation.Button.OnClick(certificate.TakeScreenShot);
         certificate.downloadButton = save.Object.GetComponent<ImageElement>();
         certificate.saveButton = save.Navigation.Button;

@@ -15,7 +15,7 @@ public static class ConnectionErrorLayout
     {
         var (_, panel, surface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.ConnectionError, 960, 440, DrawingOrder);
         LevelWidgets.Box(surface, "Accent", new Area(0, 0, 960, 24), Theme.Warning, Theme.BubbleRadius).CatchesPointer = false;
-        MenuWidgets.Label(parts, surface, "Message", Ui.ConnectionErrorText, 48, 64, 864, 200, Theme.ButtonLabelSize, Theme.Ink,
+        MenuWidgets.Label(parts, surface, "Message", Ui.ConnectionErrorText, new Area(48, 64, 864, 200), Theme.ButtonLabelSize, Theme.Ink,
             hindiRole: FontRole.Body, englishRole: FontRole.Body);
         var ok = LevelWidgets.FootButton(surface, OkName, 320, Theme.Primary);
         MenuWidgets.Follow(parts, ok.Label, Ui.ConnectionErrorOk);

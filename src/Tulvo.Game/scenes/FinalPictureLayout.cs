@@ -26,9 +26,9 @@ public static class FinalPictureLayout
         var text = LevelWidgets.Text(final, "FinalText", new Area(1040, 232, 720, 280), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         text.ShrinkToFit = true;
         text.MinFontSize = 28;
-        var toCertificate = MenuWidgets.Button(parts, final, ToCertificateName, Ui.FinalToCertificate, 1080, 532, 640, Theme.ButtonHeight, Theme.Done);
+        var toCertificate = MenuWidgets.Button(parts, final, ToCertificateName, Ui.FinalToCertificate, new Area(1080, 532, 640, Theme.ButtonHeight), Theme.Done);
         toCertificate.Navigation.PanelsToShow.Add(parts.CertificatePanel);
-        var close = MenuWidgets.Button(parts, final, CloseName, Ui.GroupToMap, 1080, 640, 640, Theme.ButtonHeight, Theme.Primary);
+        var close = MenuWidgets.Button(parts, final, CloseName, Ui.GroupToMap, new Area(1080, 640, 640, Theme.ButtonHeight), Theme.Primary);
         foreach (var button in new[] { toCertificate, close })
         {
             button.Navigation.PanelsToHide.Add(parts.BadgePanel);

@@ -60,7 +60,7 @@ public static class LevelMapLayout
         plaque.CatchesPointer = false;
         parts.SceneManager.levelSelectionText = LevelWidgets.Text(plaque.Owner, "Heading", new Area(16, 0, 688, 88), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         parts.SceneManager.levelMapScreen = page;
-        var toMenu = MenuWidgets.Button(parts, page, MenuButtonName, Ui.MapToMenu, Theme.Margin, 24, MenuWidgets.BackButtonWidth, Theme.ButtonHeight, Theme.Primary);
+        var toMenu = MenuWidgets.Button(parts, page, MenuButtonName, Ui.MapToMenu, new Area(Theme.Margin, 24, MenuWidgets.BackButtonWidth, Theme.ButtonHeight), Theme.Primary);
         toMenu.Navigation.PanelsToHide.Add(panel);
 
         var mapButtons = page.CreateChild(MenuPanelNames.LevelMap);
@@ -106,7 +106,7 @@ public static class LevelMapLayout
         Icons.Lock(lockHolder, (size - 56) / 2, (size - 64) / 2, Theme.OnDisabled);
         var namePlate = LevelWidgets.Box(obj, "NamePlate", new Area((size - 360) / 2, size + 8, 360, 72), Theme.Surface, Theme.Radius, shadow: true);
         namePlate.CatchesPointer = false;
-        var name = MenuWidgets.Label(parts, namePlate.Owner, "GroupName", Ui.GroupNames[group - 1], 12, 0, 336, 72, Theme.SmallSize, Theme.Primary, bold: true);
+        var name = MenuWidgets.Label(parts, namePlate.Owner, "GroupName", Ui.GroupNames[group - 1], new Area(12, 0, 336, 72), Theme.SmallSize, Theme.Primary, bold: true);
         name.ShrinkToFit = true;
         name.MinFontSize = 16;
         var groupPanel = creator.Owner.Parent!.GetComponent<ScreenPanel>()!;
@@ -127,13 +127,13 @@ public static class LevelMapLayout
         LevelWidgets.Box(holder, "Backdrop", Theme.Scrim);
         var surface = LevelWidgets.Box(holder, "Surface", new Area(SurfaceX, SurfaceY, SurfaceWidth, SurfaceHeight), Theme.Surface, Theme.BubbleRadius, shadow: true).Owner;
         LevelWidgets.Text(surface, "Heading", new Area(48, 32, SurfaceWidth - 96, 64), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
-        MenuWidgets.Label(parts, surface, "GroupName", Ui.GroupNames[group - 1], 48, 104, SurfaceWidth - 96, 56, Theme.ButtonLabelSize, Theme.SecondaryInk);
+        MenuWidgets.Label(parts, surface, "GroupName", Ui.GroupNames[group - 1], new Area(48, 104, SurfaceWidth - 96, 56), Theme.ButtonLabelSize, Theme.SecondaryInk);
 
         var buttons = holder.CreateChild("Buttons" + Number(group));
         buttons.Rect.Place(SurfaceX + 48, SurfaceY + ButtonsTop, SurfaceWidth - 96, SurfaceHeight - ButtonsTop);
         var creator = buttons.AddComponent<ScenarioSelectionCreator>();
         creator.levelNoForScenarios = group;
-        creator.music = parts.Sound.audSrc;
+        creator.music = parts.Sound;
         var width = (SurfaceWidth - 96 - (ButtonsPerRow - 1) * Theme.Gap) / ButtonsPerRow;
         var levels = LevelGroups.Levels[group - 1];
         for (var i = 0; i < levels.Length; i++)
@@ -143,7 +143,7 @@ public static class LevelMapLayout
             creator.scenarioButtons.Add(LevelButton(parts, buttons, levels[i], x, y, width));
         }
 
-        var back = MenuWidgets.Button(parts, surface, GroupBackName, Ui.GroupToMap, (SurfaceWidth - 480) / 2, SurfaceHeight - 48 - Theme.ButtonHeight, 480, Theme.ButtonHeight, Theme.Primary);
+        var back = MenuWidgets.Button(parts, surface, GroupBackName, Ui.GroupToMap, new Area((SurfaceWidth - 480) / 2, SurfaceHeight - 48 - Theme.ButtonHeight, 480, Theme.ButtonHeight), Theme.Primary);
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.LevelMapPanel);
         return creator;

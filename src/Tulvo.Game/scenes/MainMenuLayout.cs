@@ -46,19 +46,19 @@ public static class MainMenuLayout
         foreach (var group in parts.Groups)
             if (group.Owner.GetComponentInParent<ScreenPanel>() is { } groupPanel) play.Navigation.PanelsToHide.Add(groupPanel);
 
-        var settings = MenuWidgets.Button(parts, page, SettingsButtonName, Ui.SettingsTitle, x, 608, half, Theme.ButtonHeight, Theme.Primary);
+        var settings = MenuWidgets.Button(parts, page, SettingsButtonName, Ui.SettingsTitle, new Area(x, 608, half, Theme.ButtonHeight), Theme.Primary);
         settings.Navigation.PanelsToHide.Add(panel);
         settings.Navigation.PanelsToShowByName.Add(new PanelRef(MenuPanelNames.Settings, Progression.LevelSceneNames.MenuCategory));
-        var leaderboard = MenuWidgets.Button(parts, page, LeaderboardButtonName, Ui.LeaderboardButton, x + half + Theme.Gap, 608, half, Theme.ButtonHeight, Theme.Primary);
+        var leaderboard = MenuWidgets.Button(parts, page, LeaderboardButtonName, Ui.LeaderboardButton, new Area(x + half + Theme.Gap, 608, half, Theme.ButtonHeight), Theme.Primary);
         leaderboard.Navigation.PanelsToHide.Add(panel);
         leaderboard.Navigation.PanelsToShowByName.Add(new PanelRef(MenuPanelNames.Leaderboard, Progression.LevelSceneNames.MenuCategory));
         leaderboard.Navigation.Button.OnClick(() => parts.Accounts.GetLeaderboard());
-        var certificate = MenuWidgets.Button(parts, page, CertificateButtonName, Ui.CertificateButton, x, 720, half, Theme.ButtonHeight, Theme.Star);
+        var certificate = MenuWidgets.Button(parts, page, CertificateButtonName, Ui.CertificateButton, new Area(x, 720, half, Theme.ButtonHeight), Theme.Star);
         certificate.Navigation.Button.Interactable = false;
         certificate.Navigation.PanelsToShow.Add(parts.CertificatePanel);
         parts.CertificateButton = certificate.Navigation.Button;
         parts.Certificate.certificateButton = certificate.Navigation.Button;
-        var exit = MenuWidgets.Button(parts, page, ExitButtonName, Ui.ExitButton, x + half + Theme.Gap, 720, half, Theme.ButtonHeight, Theme.Warning);
+        var exit = MenuWidgets.Button(parts, page, ExitButtonName, Ui.ExitButton, new Area(x + half + Theme.Gap, 720, half, Theme.ButtonHeight), Theme.Warning);
         exit.Navigation.PanelsToShowByName.Add(new PanelRef(MenuPanelNames.Quit, Progression.LevelSceneNames.MenuCategory));
 
         var iconX = 1920 - Theme.Margin - IconSize;

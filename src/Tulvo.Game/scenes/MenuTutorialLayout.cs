@@ -25,7 +25,7 @@ public static class MenuTutorialLayout
         // The title sits on a plaque above the close button, clear of the menu it explains.
         var plaque = LevelWidgets.Box(overlay, "TitlePlaque", new Area(MenuWidgets.ColumnX, 832, MenuWidgets.ColumnWidth, 80), Theme.Surface, Theme.Radius, shadow: true);
         plaque.CatchesPointer = false;
-        MenuWidgets.Label(parts, plaque.Owner, "Title", Ui.MenuTutorialTitle, 16, 0, MenuWidgets.ColumnWidth - 32, 80, Theme.ButtonLabelSize, Theme.Primary, bold: true,
+        MenuWidgets.Label(parts, plaque.Owner, "Title", Ui.MenuTutorialTitle, new Area(16, 0, MenuWidgets.ColumnWidth - 32, 80), Theme.ButtonLabelSize, Theme.Primary, bold: true,
             hindiRole: FontRole.Heading, englishRole: FontRole.ButtonLabel);
 
         var left = MenuWidgets.ColumnX - Theme.Gap - LabelWidth;

@@ -46,11 +46,15 @@ public static class MenuWidgets
         return panel;
     }
 
-    /// <summary>A text that takes an interface cell on every language switch.</summary>
     public static TextElement Label(MenuSceneParts parts, SceneObject parent, string name, string cell, float x, float y, float width, float height,
+        float size, Rgba color, TextAlign align = TextAlign.Center, bool bold = false, FontRole hindiRole = FontRole.ButtonLabel, FontRole englishRole = FontRole.ButtonLabel) =>
+        Label(parts, parent, name, cell, new Area(x, y, width, height), size, color, align, bold, hindiRole, englishRole);
+
+    /// <summary>A text that takes an interface cell on every language switch.</summary>
+    public static TextElement Label(MenuSceneParts parts, SceneObject parent, string name, string cell, Area area,
         float size, Rgba color, TextAlign align = TextAlign.Center, bool bold = false, FontRole hindiRole = FontRole.ButtonLabel, FontRole englishRole = FontRole.ButtonLabel)
     {
-        var text = LevelWidgets.Text(parent, name, new Area(x, y, width, height), size, color, align, bold);
+        var text = LevelWidgets.Text(parent, name, area, size, color, align, bold);
         Follow(parts, text, cell, hindiRole, englishRole);
         return text;
     }
@@ -67,23 +71,23 @@ public static class MenuWidgets
 
     /// <summary>A button whose label takes an interface cell.</summary>
     public static LevelButton Button(MenuSceneParts parts, SceneObject parent, string name, string cell,
-        float x, float y, float width, float height, Rgba color)
+        Area area, Rgba color)
     {
-        var button = LevelWidgets.Button(parent, name, new Area(x, y, width, height), color, Theme.OnPrimary);
+        var button = LevelWidgets.Button(parent, name, area, color, Theme.OnPrimary);
         Follow(parts, button.Label, cell);
         return button;
     }
 
     /// <summary>A page's title along its top, taking an interface cell.</summary>
     public static TextElement Title(MenuSceneParts parts, SceneObject page, string cell) =>
-        Label(parts, page, "Title", cell, Theme.Margin, PageTitleY, 1920 - 2 * Theme.Margin, 72, Theme.HeadingSize, Theme.Primary, bold: true,
+        Label(parts, page, "Title", cell, new Area(Theme.Margin, PageTitleY, 1920 - 2 * Theme.Margin, 72), Theme.HeadingSize, Theme.Primary, bold: true,
             hindiRole: FontRole.Heading, englishRole: FontRole.ButtonLabel);
 
     /// <summary>A back button in a page's top-left corner that swaps this page for another.</summary>
     public static LevelButton Back(MenuSceneParts parts, SceneObject page, ScreenPanel from, ScreenPanel to,
         string cell = WorksheetLayout.Interface.DetailsBack, string name = "Back")
     {
-        var back = Button(parts, page, name, cell, Theme.Margin, Theme.Margin, BackButtonWidth, Theme.ButtonHeight, Theme.Primary);
+        var back = Button(parts, page, name, cell, new Area(Theme.Margin, Theme.Margin, BackButtonWidth, Theme.ButtonHeight), Theme.Primary);
         back.Navigation.PanelsToHide.Add(from);
         back.Navigation.PanelsToShow.Add(to);
         return back;

@@ -66,12 +66,12 @@ public static class SettingsLayout
 
         var credits = LevelWidgets.Button(page, CreditsButtonName, new Area(controlsX, 496, controlsWidth, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         menu.creditsBtnText = credits.Label;
-        var clear = MenuWidgets.Button(parts, page, ClearDataButtonName, Ui.ClearDataButton, controlsX, 624, controlsWidth, Theme.ButtonHeight, Theme.Warning);
+        var clear = MenuWidgets.Button(parts, page, ClearDataButtonName, Ui.ClearDataButton, new Area(controlsX, 624, controlsWidth, Theme.ButtonHeight), Theme.Warning);
 
         var (_, creditsPanel, creditsSurface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.Credits, CreditsWidth, CreditsHeight, DialogDrawingOrder);
-        MenuWidgets.Label(parts, creditsSurface, "Title", Ui.CreditsButton, 64, 40, CreditsWidth - 128, 64, Theme.HeadingSize, Theme.Primary, bold: true,
+        MenuWidgets.Label(parts, creditsSurface, "Title", Ui.CreditsButton, new Area(64, 40, CreditsWidth - 128, 64), Theme.HeadingSize, Theme.Primary, bold: true,
             hindiRole: FontRole.Heading, englishRole: FontRole.ButtonLabel);
-        var creditsText = MenuWidgets.Label(parts, creditsSurface, "Text", Ui.CreditsText, 64, 128, CreditsWidth - 128, CreditsHeight - 128 - 48 - Theme.ButtonHeight - 24,
+        var creditsText = MenuWidgets.Label(parts, creditsSurface, "Text", Ui.CreditsText, new Area(64, 128, CreditsWidth - 128, CreditsHeight - 128 - 48 - Theme.ButtonHeight - 24),
             Theme.BodySize, Theme.Ink, TextAlign.TopLeft, hindiRole: FontRole.Body, englishRole: FontRole.Body);
         creditsText.ShrinkToFit = true;
         creditsText.MinFontSize = 22;
@@ -81,7 +81,7 @@ public static class SettingsLayout
         credits.Navigation.PanelsToShow.Add(creditsPanel);
 
         var (_, clearPanel, clearSurface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.ClearData, 960, 440, DialogDrawingOrder);
-        MenuWidgets.Label(parts, clearSurface, "Question", Ui.ClearDataQuestion, 48, 48, 960 - 96, 240, Theme.ButtonLabelSize, Theme.Ink,
+        MenuWidgets.Label(parts, clearSurface, "Question", Ui.ClearDataQuestion, new Area(48, 48, 960 - 96, 240), Theme.ButtonLabelSize, Theme.Ink,
             hindiRole: FontRole.Body, englishRole: FontRole.Body);
         var (yes, no) = LevelWidgets.Answers(clearSurface, clearPanel, ClearDataYesName, ClearDataNoName);
         MenuWidgets.Follow(parts, yes.Label, Ui.Yes);

@@ -1,3 +1,4 @@
+using Tulvo.Platform.Scene;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Tasks;
 using Tulvo.Platform.Ui;
@@ -39,7 +40,21 @@ public static class TaskScreensLayout
         tasks.Bar.detailsTextForManagementTaskSpl = special.Panel.Owner.Find("CardDetails");
         TutorialLayout.Build(tasks);
         var (debrief, _) = DebriefLayout.Build(tasks);
-        OutcomeLayouts.LinkDebrief(parts, debrief, (_, _) => { });
+        OutcomeLayouts.LinkDebrief(parts, debrief, (surface, area) => ActionCard(surface, area, plan.Screen));
+    }
+
+    private static void ActionCard(SceneObject surface, Area area, Tasks.DefinitiveManagementScreenCreator plan)
+    {
+        var button = LevelWidgets.Button(surface, "SaveActionCard", area, Theme.Surface, Theme.Primary);
+        button.Object.GetComponent<Platform.Widgets.ImageElement>()!.OutlineWidth = 3;
+        button.Object.GetComponent<Platform.Widgets.ImageElement>()!.OutlineColor = Theme.Primary;
+        var saver = button.Object.AddComponent<ActionCardButton>();
+        saver.plan = plan;
+        saver.label = button.Label;
+        var width = surface.Rect.Size.X;
+        saver.status = LevelWidgets.Text(surface, "ActionCardStatus", new Area(48, area.Y + area.Height + 6, width - 96, 32), Theme.SmallSize, Theme.SecondaryInk, Platform.Widgets.TextAlign.Center);
+        saver.where = LevelWidgets.Text(surface, "ActionCardFolder", new Area(48, area.Y + area.Height + 36, width - 96, 28), 18, Theme.SecondaryInk, Platform.Widgets.TextAlign.Center);
+        button.Navigation.Button.OnClick(saver.Save);
     }
 
     // The report of the partograph offers the same graph, raised over the tests screen it opens from.

@@ -9,25 +9,33 @@ namespace Tulvo.Platform.Storage;
 /// </summary>
 internal static class WorksheetReader
 {
+    /// <summary>Receives one non-empty cell; <paramref name="number"/> tells whether the file stores it as a number.</summary>
+    public delegate void CellVisitor(int row, int column, string text, bool number);
+
     public static ParsedWorksheet Read(Stream part, SpreadsheetXml xml, string[] sharedStrings)
     {
         var cells = new Dictionary<long, string>();
+        Visit(part, xml, sharedStrings, (row, column, text, _) => cells[ParsedWorksheet.Key(row, column)] = text);
+        return new ParsedWorksheet(cells);
+    }
+
+    public static void Visit(Stream part, SpreadsheetXml xml, string[] sharedStrings, CellVisitor visit)
+    {
         using var reader = xml.Open(part);
         while (!reader.EOF)
         {
             if (xml.IsElement(reader, xml.SheetData))
             {
-                ReadRows(reader, xml, sharedStrings, cells);
+                ReadRows(reader, xml, sharedStrings, visit);
                 break;
             }
             reader.Read();
         }
-        return new ParsedWorksheet(cells);
     }
 
     // A row without a number follows the previous row; a cell without a reference follows the
     // previous cell of its row.
-    private static void ReadRows(XmlReader reader, SpreadsheetXml xml, string[] sharedStrings, Dictionary<long, string> cells)
+    private static void ReadRows(XmlReader reader, SpreadsheetXml xml, string[] sharedStrings, CellVisitor visit)
     {
         var row = 0;
         var sheetData = SpreadsheetXml.Enter(reader);
@@ -61,10 +69,8 @@ internal static class WorksheetReader
                 {
                     throw new InvalidDataException($"cell reference \"{reference}\" is not valid");
                 }
-                if (ReadCell(reader, xml, sharedStrings) is { Length: > 0 } text)
-                {
-                    cells[ParsedWorksheet.Key(row, column)] = text;
-                }
+                var (text, number) = ReadCell(reader, xml, sharedStrings);
+                if (text is { Length: > 0 }) visit(row, column, text, number);
             }
         }
     }
@@ -77,7 +83,8 @@ internal static class WorksheetReader
             : throw new InvalidDataException($"row number \"{text}\" is not valid");
     }
 
-    private static string? ReadCell(XmlReader reader, SpreadsheetXml xml, string[] sharedStrings)
+    // A cell without a type, or of type "n", is a number; every other type is a text.
+    private static (string? Text, bool Number) ReadCell(XmlReader reader, SpreadsheetXml xml, string[] sharedStrings)
     {
         var kind = reader.GetAttribute("t");
         string? value = null;
@@ -89,15 +96,16 @@ internal static class WorksheetReader
             else if (xml.IsElement(reader, xml.InlineString)) inline = xml.ReadText(reader);
             else reader.Skip();
         }
-        if (inline is not null) return inline;
-        if (value is null) return null;
+        if (inline is not null) return (inline, false);
+        if (value is null) return (null, false);
         return kind switch
         {
-            "s" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var index) && index < sharedStrings.Length
+            "s" => (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var index) && index < sharedStrings.Length
                 ? sharedStrings[index]
-                : throw new InvalidDataException($"shared string \"{value}\" does not exist"),
-            "b" => value switch { "1" => "TRUE", "0" => "FALSE", _ => value },
-            _ => value,
+                : throw new InvalidDataException($"shared string \"{value}\" does not exist"), false),
+            "b" => (value switch { "1" => "TRUE", "0" => "FALSE", _ => value }, false),
+            null or "n" => (value, true),
+            _ => (value, false),
         };
     }
 }

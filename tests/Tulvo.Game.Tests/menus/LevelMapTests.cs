@@ -83,11 +83,17 @@ public sealed class LevelMapTests
         Assert.True(game.Driver.IsShowing("Bleeding"));
         game.Host.Advance(3.8f);
         Assert.True(game.Parts.BadgePanel.IsShown);
+        // The menu loop has started again under the badge, but stays turned down until the badge closes.
+        var music = game.Parts.Sound.audSrc!;
+        Assert.Equal((game.Parts.Sound.menuLoop, true), (music.Clip, music.IsPlaying));
+        Assert.Equal(0.3f, music.Volume, 2);
         game.Host.Advance(0.4f);
         Assert.False(game.Parts.BadgePanel.IsShown);
         Assert.True(game.Host.Panels.Find("LevelGroup2", "UI").Single().IsShown);
         Assert.False(game.Host.Panels.Find("LevelGroup1", "UI").Single().IsShown);
         Assert.Single(game.Uploader.LevelCompletions);
+        game.Host.Advance(1);
+        Assert.Equal(1, music.Volume, 2);
 
         // The badge reached is kept: the next launch shows it in the menu.
         Assert.Equal(2, PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel));
@@ -171,5 +177,24 @@ public sealed class LevelMapTests
         next.Host.Frame();
         Assert.Equal("Dec-17-2026", next.Parts.Certificate.date!.Text);
         Assert.True(next.Parts.CertificateButton.Interactable);
+    }
+    [Fact]
+    public void A_certificate_opened_while_the_district_and_state_are_not_known_shows_no_empty_brackets()
+    {
+        var store = new MemoryPrefs();
+        store.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
+        var game = new MenuSession(store);
+        game.ToMainMenu();
+        GameManager.district = "";
+        GameManager.state = null;
+
+        game.Play("""
+            press "Certificate"
+            wait 0.5
+            expect "Dec-17-2026"
+            """);
+
+        Assert.Equal("", game.Parts.Certificate.districtNstate!.Text);
+        Assert.True(game.Driver.IsShowing(MenuSession.LastPlayerName));
     }
 }

@@ -123,6 +123,24 @@ public sealed class TitleAndLanguageTests
     }
 
     [Fact]
+    public void A_stored_volume_that_is_not_a_number_leaves_the_volume_full_and_its_buttons_working()
+    {
+        var store = new MemoryPrefs();
+        store.SetFloat(PrefsKeys.Volume, float.NaN);
+        var game = new MenuSession(store);
+        game.ToMainMenu();
+        Assert.Equal(1f, AudioMixer.MasterVolume);
+
+        game.Play("""
+            press "Settings"
+            press "VolumeDown"
+            """);
+
+        Assert.Equal(0.9f, AudioMixer.MasterVolume, 3);
+        Assert.Equal(0.9f, PrefsStore.GetFloat(PrefsKeys.Volume), 3);
+    }
+
+    [Fact]
     public void Mute_in_the_menu_pauses_the_sound_and_a_language_switch_keeps_it_muted()
     {
         var game = new MenuSession();

@@ -35,4 +35,27 @@ public sealed class AccountPagesTests
         Assert.False(PrefsStore.HasKey(PrefsKeys.PhoneNo));
         Assert.Equal(AccountPageTexts.SignInAgain, game.Parts.Accounts is APIwithJSON api ? api.logoutButton!.GetComponentInChildren<Platform.Widgets.TextElement>()!.Text : null);
     }
+
+    [Fact]
+    public void An_unknown_phone_at_sign_in_leads_to_a_registration_form_that_still_shows_its_hints()
+    {
+        using var server = new RealGameServer();
+        var game = new MenuSession(server: server);
+
+        game.Play("""
+            wait 3.2
+            press "DisclaimerAgree"
+            wait 0.5
+            type "SignInPhone" "9123456780"
+            press "Sign in"
+            wait-server
+            expect "Phone no does not exist"
+            press "New registration"
+            wait 0.5
+            wait-server
+            expect "Player Name.."
+            expect "Work Type.."
+            expect-not "Please enter data"
+            """);
+    }
 }

@@ -53,12 +53,18 @@ public sealed class OutboxCourierTests : IDisposable
         Assert.Equal(2, courier.outbox.Count);
         Assert.Equal(new[] { "{\"n\":1}" }, Delivered);
 
+        // A retry that fails again during the same outage does not show the panel a second time.
+        _connectionError.Hide(animate: false);
+        Pump.For(_host, OutboxCourier.RetrySeconds + 1);
+        Pump.Until(_host, () => Delivered.Count() == 2 && !courier.IsSending, "the failed retry");
+        Assert.False(_connectionError.IsShown);
+
         _server.Reply = _ => (200, "{}");
-        Pump.For(_host, OutboxCourier.RetrySeconds - 1);
-        Assert.Single(Delivered);
+        Pump.For(_host, OutboxCourier.RetrySeconds - 5);
+        Assert.Equal(2, Delivered.Count());
         Pump.Until(_host, () => courier.outbox.Count == 0, "the retry 30 s after the failure");
 
-        Assert.Equal(new[] { "{\"n\":1}", "{\"n\":1}", "{\"n\":2}" }, Delivered);
+        Assert.Equal(new[] { "{\"n\":1}", "{\"n\":1}", "{\"n\":1}", "{\"n\":2}" }, Delivered);
         Assert.Equal(0, courier.outbox.Count);
         Assert.Empty(Directory.GetFiles(_folder, "*.json"));
     }

@@ -27,16 +27,10 @@ public sealed class FontCoverageTests : IDisposable
 
     private static IEnumerable<Rune> ContentCharacters()
     {
-        var sources = Path.Combine(RepositoryRoot(), "content", "source");
+        var sources = Path.Combine(Repository.Root(), "content", "source");
         var text = new StringBuilder("‹›×−→✓★…");
         foreach (var file in Directory.EnumerateFiles(sources, "*.yaml", SearchOption.AllDirectories)) text.Append(File.ReadAllText(file));
         return text.ToString().EnumerateRunes().Where(r => !Rune.IsControl(r) && !Rune.IsWhiteSpace(r)).Distinct();
     }
 
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Tulvo.slnx"))) folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("the repository root is not above the test folder");
-    }
 }

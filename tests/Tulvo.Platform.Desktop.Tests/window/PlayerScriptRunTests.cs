@@ -61,6 +61,7 @@ public sealed class PlayerScriptRunTests : IDisposable
     [InlineData("script screenshot", "folder", 4)]
     [InlineData("--screenshot", "/proc/x.png", 5)]
     [InlineData("--screenshot", "folder", 5)]
+    [InlineData("window --screenshot", "/proc/x.png", 5)]
     [InlineData("--content", "no fonts", 2)]
     public void A_path_that_cannot_be_used_is_named_with_its_exit_code(string where, string path, int exitCode)
     {
@@ -73,6 +74,9 @@ public sealed class PlayerScriptRunTests : IDisposable
                 break;
             case "--screenshot":
                 run = DesktopProgram.Run(new[] { "--headless", "--screenshot", path, "--data", _folder.File("data") }, start => start.Environment.Remove("DISPLAY"));
+                break;
+            case "window --screenshot":
+                run = DesktopProgram.Run(new[] { "--frames", "2", "--screenshot", path, "--data", _folder.File("data") });
                 break;
             default:
                 var content = _folder.File("content");
