@@ -93,7 +93,7 @@ public sealed class DrScreen : UIElementCreator
 
     private void ShowVerdict(bool right, int points)
     {
-        var colour = right ? Scenes.Theme.Done : Scenes.Theme.Critical;
+        var colour = right ? Palette.Done : Palette.Critical;
         if (frame is not null) frame.OutlineColor = colour;
         if (heading is not null)
         {

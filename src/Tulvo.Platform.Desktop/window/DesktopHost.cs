@@ -38,6 +38,9 @@ public sealed class DesktopHost : Host, IDisposable
     /// <summary>The times of each frame of a run with a frame limit; empty otherwise.</summary>
     public FrameTimes Times { get; } = new();
 
+    /// <summary>The methods compiled at run time before the first frame was on screen, and the time spent compiling them.</summary>
+    public (long Methods, TimeSpan Time)? FirstFrameCompilation { get; private set; }
+
     /// <summary>Seconds from process start to the first frame on screen.</summary>
     public double? FirstFrameSeconds { get; private set; }
 
@@ -72,7 +75,11 @@ public sealed class DesktopHost : Host, IDisposable
             var shown = clock.Elapsed;
             if (counted && frames > 1) Times.Intervals.Add((shown - lastShown).TotalMilliseconds);
             lastShown = shown;
-            FirstFrameSeconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            if (FirstFrameSeconds is null)
+            {
+                FirstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+                FirstFrameCompilation = (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime());
+            }
             if (last) break;
         }
         _counting = false;
