@@ -140,7 +140,7 @@ public static class LevelMapLayout
         {
             var x = (i % ButtonsPerRow) * (width + Theme.Gap);
             var y = (i / ButtonsPerRow) * (LevelButtonHeight + Theme.Gap);
-            creator.scenarioButtons.Add(LevelButton(parts, buttons, levels[i], x, y, width));
+            creator.scenarioButtons.Add(LevelButton(parts, creator, buttons, levels[i], x, y, width));
         }
 
         var back = MenuWidgets.Button(parts, surface, GroupBackName, Ui.GroupToMap, new Area((SurfaceWidth - 480) / 2, SurfaceHeight - 48 - Theme.ButtonHeight, 480, Theme.ButtonHeight), Theme.Primary);
@@ -149,7 +149,7 @@ public static class LevelMapLayout
         return creator;
     }
 
-    private static SceneObject LevelButton(MenuSceneParts parts, SceneObject buttons, int level, float x, float y, float width)
+    private static SceneObject LevelButton(MenuSceneParts parts, ScenarioSelectionCreator group, SceneObject buttons, int level, float x, float y, float width)
     {
         var obj = LevelWidgets.Box(buttons, Number(level), new Area(x, y, width, LevelButtonHeight), Theme.Surface, Theme.Radius, shadow: true).Owner;
         var button = obj.AddComponent<ButtonElement>();
@@ -170,6 +170,9 @@ public static class LevelMapLayout
         label.MinFontSize = 20;
         var score = LevelWidgets.Text(obj, CustomSceneManager.ScoreTextName, new Area(width - 24 - 96, LevelButtonHeight - 24 - 48, 96, 48), Theme.ButtonLabelSize, Theme.Done, TextAlign.Right, bold: true);
         score.CatchesPointer = false;
+        // The group whose level is played is the one marked on return, also when its panel was
+        // opened by a badge rather than by its button on the map.
+        button.OnClick(group.ChangeCurrentLevel);
         button.OnClick(() =>
         {
             parts.Root.Host.Panels.Show(MenuPanelNames.HospitalLoading, Progression.LevelSceneNames.MenuCategory, false);

@@ -103,6 +103,28 @@ public sealed class LevelMapTests
     }
 
     [Fact]
+    public void A_level_won_from_the_panel_the_badge_opened_marks_that_group_and_completing_it_opens_the_next()
+    {
+        var game = AtMenu(store =>
+        {
+            foreach (var level in new[] { 2, 3, 4, 5 }) store.SetInt(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 60);
+        });
+        game.WinFromMenu(1);
+        game.Host.Advance(5);
+        Assert.True(game.Host.Panels.Find("LevelGroup2", "UI").Single().IsShown);
+
+        // Straight from group 2's panel, which the badge brought up, without the map in between.
+        game.WinShownLevel(6);
+        Assert.Equal("cleared", LevelMapReading.Look(game.Host, 6));
+        foreach (var level in new[] { 7, 8, 9, 10, 11, 12 }) game.WinShownLevel(level);
+
+        Assert.Equal(new[] { 1, 2 }, game.Uploader.LevelCompletions.Select(c => c.CompletedLevel));
+        Assert.Equal("group 3 open", GroupLine(game, 3));
+        game.Host.Advance(1.2f);
+        Assert.Equal("badge-3", game.Parts.Achievements.BadgeImage!.Sprite!.Name);
+    }
+
+    [Fact]
     public void Winning_again_in_a_complete_group_reports_nothing_and_shows_no_badge_but_group_4_schedules_the_last_level_reminder_each_time()
     {
         var game = AtMenu(store =>

@@ -77,6 +77,15 @@ public sealed class MenuSession
             wait 3.2
             press "{LevelMapLayout.MapButtonName(Progression.LevelGroups.Of(level))}"
             wait 0.5
+
+            """);
+        WinShownLevel(level);
+    }
+
+    /// <summary>Starts the level by its button in the group panel that is showing, wins it at once and goes back to the map.</summary>
+    public void WinShownLevel(int level)
+    {
+        Play($"""
             press "{level}"
             wait 1.5
 
