@@ -56,8 +56,8 @@ public sealed class DrScreen : UIElementCreator
         UIelementToShow = screen;
         response = responseCorrect;
 
-        drCorrect?.SetActive(responseCorrect);
-        drWrong?.SetActive(!responseCorrect);
+        Required(drCorrect)?.SetActive(responseCorrect);
+        Required(drWrong)?.SetActive(!responseCorrect);
         if (DrAudioSource is not null)
         {
             DrAudioSource.Clip = responseCorrect ? correctClip : wrongClip;
@@ -93,7 +93,7 @@ public sealed class DrScreen : UIElementCreator
 
     private void ShowVerdict(bool right, int points)
     {
-        var colour = right ? Scenes.Theme.Done : Scenes.Theme.Critical;
+        var colour = right ? Palette.Done : Palette.Critical;
         if (frame is not null) frame.OutlineColor = colour;
         if (heading is not null)
         {

@@ -39,6 +39,12 @@ public sealed class PaitentManagementCard : UIElementCreator
             if (other.startButton is not null) other.startButton.Button.Interactable = false;
         ScreenDirector.ClearHistory();
         if (screen is not null) screen.sceenToGoFromPrimaryScreen = definitiveManagementScreen;
+        // The picked card is marked in the verdict's colour, so the player sees which one was taken.
+        if (Owner.GetComponent<ImageElement>() is { } face)
+        {
+            face.OutlineWidth = 6;
+            face.OutlineColor = correctCard == 1 ? Palette.Done : Palette.Critical;
+        }
         if (correctCard == 1)
         {
             Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
