@@ -126,5 +126,5 @@ public static class DebriefLayout
         }
     }
 
-    private static string Number(float value) => value.ToString(value >= 20 ? "0" : "0.0", CultureInfo.InvariantCulture);
+    private static string Number(float value) => value.ToString(value >= 20 ? "0" : "0.#", CultureInfo.InvariantCulture);
 }
