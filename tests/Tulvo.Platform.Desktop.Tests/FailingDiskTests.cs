@@ -1,5 +1,6 @@
 using Tulvo.Platform.Desktop.Identity;
 using Tulvo.Platform.Desktop.Notifications;
+using Tulvo.Platform.Desktop.Speech;
 using Tulvo.Platform.Desktop.Tests.Notifications;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Notifications;
@@ -75,5 +76,24 @@ public sealed class FailingDiskTests : IDisposable
         var identity = MachineIdentity.Compute(DataFolder(how), _folder.File("no-machine-id"));
         Assert.Equal(64, identity.Length);
         Assert.Contains(_log.Lines, l => l.Contains("cannot be kept", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Reading_aloud_where_no_sound_file_can_be_made_ends_the_utterance_with_a_log_line()
+    {
+        var output = new Speech.RecordingSpeechOutput(() => 0);
+        using var engine = new EspeakSpeechEngine(DataFolder("not a folder"), output);
+        var completed = new List<string>();
+
+        engine.Speak("The patient's blood pressure is high.", Tulvo.Platform.Speech.SpeechService.English, "speech_1", completed.Add);
+        for (var i = 0; i < 200 && completed.Count == 0; i++)
+        {
+            engine.Pump();
+            Thread.Sleep(10);
+        }
+
+        Assert.Equal(new[] { "speech_1" }, completed);
+        Assert.Empty(output.Played);
+        Assert.Contains(_log.Lines, l => l.StartsWith("Speech speech_1 failed", StringComparison.Ordinal));
     }
 }

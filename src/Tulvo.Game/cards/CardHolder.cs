@@ -31,8 +31,9 @@ public abstract class CardHolder : UIElementCreator
     /// </summary>
     public bool PopulateImageList()
     {
-        var english = imageHolder?.InvestigationCards ?? new List<Sprite>();
-        var hindi = imageHolder?.InvestigationCardsHindi ?? new List<Sprite>();
+        var pictures = Required(imageHolder);
+        var english = pictures?.InvestigationCards ?? new List<Sprite>();
+        var hindi = pictures?.InvestigationCardsHindi ?? new List<Sprite>();
         foreach (var id in cardIdList)
         {
             if (id < 0 || id >= english.Count || id >= hindi.Count)

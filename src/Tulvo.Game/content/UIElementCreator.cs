@@ -46,12 +46,12 @@ public abstract class UIElementCreator : Component
         MarkNext(toActivate2);
         if (toDeactivate is not null)
         {
-            SetButtonLook(toDeactivate, imageHolder?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
+            SetButtonLook(toDeactivate, Required(imageHolder)?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
             indicatorToDeactivate?.SetActive(false);
         }
         if (toDeactivate2 is not null)
         {
-            SetButtonLook(toDeactivate2, imageHolder?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
+            SetButtonLook(toDeactivate2, Required(imageHolder)?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
             toDeactivate2.Interactable = false;
         }
     }
@@ -60,7 +60,7 @@ public abstract class UIElementCreator : Component
     {
         if (button is null) return;
         button.Interactable = true;
-        SetButtonLook(button, imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
+        SetButtonLook(button, Required(imageHolder)?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
     }
 
     private static void SetButtonLook(ButtonElement button, List<Sprite>? looks, string listName)

@@ -107,7 +107,7 @@ public sealed class MenuScreenCreator : Component
         Label(yesBtnText, Ui.Yes);
         Label(noBtnText, Ui.No);
         Label(quitText, Ui.QuitQuestion);
-        tutorialLanguageScript?.ChangeLanguageForTutorial(docName, uiSheetID);
+        Required(tutorialLanguageScript)?.ChangeLanguageForTutorial(docName, uiSheetID);
 
         FontSlots.Apply(playBtnText, FontRole.ButtonLabel);
         foreach (var title in new[] { settingsScrenNameText, languageLableText, creditsBtnText, audioVoloumText })
@@ -118,7 +118,7 @@ public sealed class MenuScreenCreator : Component
         FontSlots.Apply(quitText, FontRole.Body);
         foreach (var label in interfaceLabels) label.Relabel(docName, uiSheetID);
 
-        levelLoadingScript?.ChangeLanguageForLevelHeadings();
+        Required(levelLoadingScript)?.ChangeLanguageForLevelHeadings();
         registrationLanguageChanged?.Invoke();
     }
 

@@ -33,9 +33,12 @@ public sealed class AchievementScreenCreator : Component
     public void ChangeBadge(int levelNo)
     {
         GameLog.Write("Achivement called ");
-        ps?.Stop();
-        ps?.Play();
-        if (BadgeImage is not null) BadgeImage.Sprite = Entry(badgeImages, levelNo);
+        if (Required(ps) is { } burst)
+        {
+            burst.Stop();
+            burst.Play();
+        }
+        if (Required(BadgeImage) is { } badge) badge.Sprite = Entry(badgeImages, levelNo);
         if (levelTextImage is not null)
             levelTextImage.Sprite = Entry(GameManager.Language == LanguageType.Hindi ? levelTextImagesHindi : levelTextImagesEnglish, levelNo);
         if (levelTextName is not null)
@@ -48,7 +51,7 @@ public sealed class AchievementScreenCreator : Component
 
     public void ChangeBadgeMenu(int levelNo)
     {
-        if (badgeImageMenu is not null) badgeImageMenu.Sprite = Entry(badgeImagesMenu, levelNo);
+        if (Required(badgeImageMenu) is { } menuBadge) menuBadge.Sprite = Entry(badgeImagesMenu, levelNo);
     }
 
     public void ShowFinalImage()
@@ -58,8 +61,8 @@ public sealed class AchievementScreenCreator : Component
             finalText.Text = ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(Ui.FinalPictureText), GameManager.UISheedLoaded);
             FontSlots.Apply(finalText, FontRole.ButtonLabel);
         }
-        finalImage?.SetActive(true);
-        if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) certificateScript?.UpdateCertificate(Certificate.Today());
+        Required(finalImage)?.SetActive(true);
+        if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) Required(certificateScript)?.UpdateCertificate(Certificate.Today());
     }
 
     // A group number without a picture shows none rather than failing the sequence.

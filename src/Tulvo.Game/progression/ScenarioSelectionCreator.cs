@@ -167,7 +167,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         if (achievementScreen is null)
         {
             GameLog.Write("Last Level");
-            if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) certificate?.UpdateCertificate(Certificate.Today());
+            if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) Required(certificate)?.UpdateCertificate(Certificate.Today());
             return;
         }
         Required(music)?.Dip(0.3f, 1f);

@@ -56,8 +56,8 @@ public sealed class DrScreen : UIElementCreator
         UIelementToShow = screen;
         response = responseCorrect;
 
-        drCorrect?.SetActive(responseCorrect);
-        drWrong?.SetActive(!responseCorrect);
+        Required(drCorrect)?.SetActive(responseCorrect);
+        Required(drWrong)?.SetActive(!responseCorrect);
         if (DrAudioSource is not null)
         {
             DrAudioSource.Clip = responseCorrect ? correctClip : wrongClip;

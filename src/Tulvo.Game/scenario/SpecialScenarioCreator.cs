@@ -38,17 +38,17 @@ public sealed class SpecialScenarioCreator : UIElementCreator
         if (diagnosisScreen is not null) ScreenDirector.Hide(diagnosisScreen, false);
 
         startInvestigationButton?.Owner.SetActive(false);
-        startInvestigationButtonSpecial?.Owner.SetActive(true);
+        Required(startInvestigationButtonSpecial)?.Owner.SetActive(true);
         var investigationLabel = LabelOf(startInvestigationButtonSpecial);
         if (investigationLabel is not null) investigationLabel.Text = InterfaceText(Ui.HubStartInvestigation);
-        if (primaryScreen?.GetComponent<PrimaryScreenCreator>() is { } primary)
+        if (Required(primaryScreen)?.GetComponent<PrimaryScreenCreator>() is { } primary)
             primary.toActivate = startInvestigationButtonSpecial?.Button;
 
         startManagementButton?.Owner.SetActive(false);
-        startManagementButtonSpecial?.Owner.SetActive(true);
+        Required(startManagementButtonSpecial)?.Owner.SetActive(true);
         var managementLabel = LabelOf(startManagementButtonSpecial);
         if (managementLabel is not null) managementLabel.Text = InterfaceText(Ui.HubManage);
-        var investigation = investigationScreen?.GetComponent<UIElementCreator>();
+        var investigation = Required(investigationScreen)?.GetComponent<UIElementCreator>();
         if (investigation is not null)
         {
             investigation.toActivate = startManagementButtonSpecial?.Button;

@@ -23,6 +23,6 @@ public sealed class QuitKey : Component
         if (quitScreen is null || quitScreen.IsShown || pauseScreen is { IsShown: true } || Host.TimeScale == 0
             || !PointerInput.KeysPressed.Contains(Key.Escape)) return;
         ScreenDirector.Show(quitScreen);
-        quit?.FixLayeringQuitScreen();
+        Required(quit)?.FixLayeringQuitScreen();
     }
 }

@@ -102,7 +102,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
             var text = label.GetComponentInChildren<TextElement>();
             if (text is not null) text.Text = stepsNameList[i];
             FontSlots.Apply(text, FontRole.ButtonLabel);
-            if (i == 0) SetLabelLook(label, imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
+            if (i == 0) SetLabelLook(label, Required(imageHolder)?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
             label.Rect.LocalScale = System.Numerics.Vector2.One;
             lableList.Add(label);
         }
@@ -120,7 +120,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
 
     public void ShowCardDetails()
     {
-        if (cardSwipePanel?.middleCard?.GetComponent<SwipeCard>() is not { } card) return;
+        if (Required(cardSwipePanel)?.middleCard?.GetComponent<SwipeCard>() is not { } card) return;
         if (detailsTextHeading is not null) detailsTextHeading.Text = card.cardName?.Text;
         if (detailsTextBody is not null) detailsTextBody.Text = card.Details;
         plottinButton?.Owner.SetActive(GameManager.Level_Id == PlottingLevel && card.cardId == WorksheetLayout.Cards.Partograph);
@@ -141,8 +141,8 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     /// <summary>Judges the middle card as the pick for the step now due; true when the doctor was armed.</summary>
     public bool ChooseDefinitiveManagementCard()
     {
-        if (cardSwipePanel?.middleCard?.GetComponent<SwipeCard>() is not { } card) return false;
-        var deckPanel = cardSwipePanel.Owner.GetComponentInParent<ScreenPanel>();
+        if (Required(cardSwipePanel) is not { } deck || deck.middleCard?.GetComponent<SwipeCard>() is not { } card) return false;
+        var deckPanel = deck.Owner.GetComponentInParent<ScreenPanel>();
         if (card.selected)
         {
             StartSequence(WaitAndReturnCards(deckPanel));
@@ -176,8 +176,8 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
             && stepsLablePanel.Children[k].GetComponentInChildren<TextElement>() is { } label)
             label.Text = card.cardName?.Text;
         cardSwipePanel?.FixLyering();
-        if (k < lableList.Count) SetLabelLook(lableList[k], imageHolder?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
-        if (k + 1 != n && k + 1 < lableList.Count) SetLabelLook(lableList[k + 1], imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
+        if (k < lableList.Count) SetLabelLook(lableList[k], Required(imageHolder)?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
+        if (k + 1 != n && k + 1 < lableList.Count) SetLabelLook(lableList[k + 1], Required(imageHolder)?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
         var feedback = At(correctFeedbackList, k);
         if (k < n - 1) Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
         else Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);

@@ -69,7 +69,7 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
     /// <summary>Commits the middle card as the diagnosis; the confirmation's yes calls it.</summary>
     public void ChooseDiagnosisCard()
     {
-        if (cardSwipePanel?.middleCard?.GetComponent<SwipeCard>() is not { } card) return;
+        if (Required(cardSwipePanel)?.middleCard?.GetComponent<SwipeCard>() is not { } card) return;
         if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel);
         if (card.cardId == correctDiagnosisCardId)
         {

@@ -125,7 +125,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
             if (labelText is not null) labelText.Text = stepsNameList[a];
             FontSlots.Apply(labelText, FontRole.ButtonLabel);
             label.Rect.LocalScale = System.Numerics.Vector2.One;
-            if (a == 0) SetLabelLook(label, imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
+            if (a == 0) SetLabelLook(label, Required(imageHolder)?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
             lableList.Add(label);
 
             var button = SceneObject.Instantiate(stepButtonTemplate, stepsLablePanel);
@@ -183,9 +183,9 @@ public sealed class InvestigationScreenCreator : UIElementCreator
 
     public void ChooseInvestigationCard()
     {
-        if (cardSwipePanel?.middleCard?.GetComponent<SwipeCard>() is not { } card) return;
-        var deckPanel = cardSwipePanel.Owner.GetComponentInParent<ScreenPanel>();
-        cardSwipePanel.GroupCards();
+        if (Required(cardSwipePanel) is not { } deck || deck.middleCard?.GetComponent<SwipeCard>() is not { } card) return;
+        var deckPanel = deck.Owner.GetComponentInParent<ScreenPanel>();
+        deck.GroupCards();
         if (card.selected)
         {
             StartSequence(ReturnDeck(deckPanel));
@@ -202,7 +202,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
 
         if (AllStepsPicked)
         {
-            TweenService.Fade(cardSwipePanel.Owner, 0, DeckFadeSeconds);
+            TweenService.Fade(deck.Owner, 0, DeckFadeSeconds);
             if (stepsLablePanel is not null && stepLableFinalPosition is not null)
                 TweenService.Move(stepsLablePanel, stepLableFinalPosition.Rect.WorldPosition, PanelMoveSeconds).WithEase(Ease.OutCubic);
             if (hourglassNBtnPanel is not null && buttonsFinalPosition is not null)
@@ -220,13 +220,13 @@ public sealed class InvestigationScreenCreator : UIElementCreator
         {
             var label = lableList[noOfCardsChoosen];
             if (label.GetComponentInChildren<TextElement>() is { } labelText) labelText.Text = cardName;
-            SetLabelLook(label, imageHolder?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
+            SetLabelLook(label, Required(imageHolder)?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
         }
         if (noOfCardsChoosen < screenList.Count
             && screenList[noOfCardsChoosen].GetComponent<TestsAndExaminationScreenCreator>() is { screenNameText: { } heading })
             heading.Text = cardName;
         if (noOfCardsChoosen + 1 < lableList.Count)
-            SetLabelLook(lableList[noOfCardsChoosen + 1], imageHolder?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
+            SetLabelLook(lableList[noOfCardsChoosen + 1], Required(imageHolder)?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
 
         var feedback = At(correctFeedbackList, noOfCardsChoosen);
         if (noOfCardsChoosen < noOfCorrectDataToPull - 1) Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);

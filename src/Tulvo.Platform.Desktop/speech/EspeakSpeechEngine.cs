@@ -74,7 +74,6 @@ public sealed class EspeakSpeechEngine : ISpeechEngine, IDisposable
     public void Speak(string text, string locale, string utteranceId, Action<string>? completed)
     {
         Stop();
-        Directory.CreateDirectory(_workFolder);
         var wav = Path.Combine(_workFolder, $"utterance-{Environment.ProcessId}-{++_counter}.wav");
         var cancel = new CancellationTokenSource();
         var synthesis = Task.Run(() => Synthesise(text, VoiceFor(locale), wav, cancel.Token));
@@ -120,6 +119,8 @@ public sealed class EspeakSpeechEngine : ISpeechEngine, IDisposable
 
     private async Task Synthesise(string text, string voice, string wav, CancellationToken cancel)
     {
+        // Made here, so that a folder that cannot be made fails this utterance alone, reported when it is pumped.
+        Directory.CreateDirectory(_workFolder);
         var start = new ProcessStartInfo(_executable)
         {
             ArgumentList = { "-v", voice, "-b", "1", "-w", wav, "--stdin" },
