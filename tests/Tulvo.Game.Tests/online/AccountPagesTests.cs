@@ -12,13 +12,6 @@ public sealed class AccountPagesTests
 {
     private static readonly string Scripts = Path.Combine(AppContext.BaseDirectory, "scripts");
 
-    private const string ToSignIn = """
-        wait 3.2
-        press "DisclaimerAgree"
-        wait 0.5
-
-        """;
-
     [Fact]
     public void A_registered_player_signs_out_from_the_main_menu_back_to_the_sign_in_page_and_this_device_forgets_them()
     {
@@ -50,7 +43,7 @@ public sealed class AccountPagesTests
         using var server = new RealGameServer();
         var game = new MenuSession(server: server);
 
-        game.Play(ToSignIn + """
+        game.Play(MenuScripts.ToSignIn + """
             type "SignInPhone" "9123456780"
             press "Sign in"
             wait-server
@@ -68,7 +61,7 @@ public sealed class AccountPagesTests
     {
         using var server = new RealGameServer();
         var game = new MenuSession(server: server, developer: true);
-        game.Play(ToSignIn + """
+        game.Play(MenuScripts.ToSignIn + """
             type "SignInPhone" "9123456780"
             press "Sign in"
             expect "Checking…"
@@ -117,7 +110,7 @@ public sealed class AccountPagesTests
     {
         using var server = new RealGameServer();
         var game = new MenuSession(server: server);
-        game.Play(ToSignIn + """
+        game.Play(MenuScripts.ToSignIn + """
             press "Change phone number"
             wait 0.5
             type "OldName" "Nobody Here"
