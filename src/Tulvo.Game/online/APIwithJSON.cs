@@ -374,6 +374,8 @@ public sealed class APIwithJSON : Component, IAccountFlows
     {
         PrefsStore.DeleteAll();
         PrefsStore.Save();
+        // The form is emptied below: no slot's change may take the reset for the player's filling it.
+        _freePhone = null;
         Form?.InitializeFields();
         if (signInErrorText is not null) signInErrorText.Text = "";
         foreach (var group in levels)

@@ -121,6 +121,42 @@ public sealed class AccountPagesTests
             """);
     }
 
+    [Fact]
+    public void A_registration_that_cannot_be_sent_leaves_a_fresh_form_and_the_sign_in_page_as_it_was()
+    {
+        using var server = new RealGameServer();
+        var game = new MenuSession(server: server);
+        game.Play(MenuScripts.ToSignIn + """
+            press "New registration"
+            wait 0.5
+            wait-server
+            type "FullName" "Asha Devi"
+            type "WorkType" "ASHA"
+            choose "State" "Rajasthan"
+            wait-server
+            choose "District" "Jaipur"
+            type "Deliveries" "4"
+            type "WorkAddress" "PHC Amer"
+            type "Phone" "9876543210"
+            wait-server
+            """);
+        server.Stop();
+
+        game.Play("""
+            press "Register"
+            wait-server
+            wait 0.5
+            expect-not "Registering…"
+            expect "Player Name.."
+            expect "Phone No..."
+            expect-not "Please enter"
+            expect-not "Phone no is invalid"
+            press "Back"
+            wait 0.5
+            press "New registration"
+            """);
+    }
+
     private static bool[] Ticks(MenuSession game) =>
         AccountPageTexts.RegistrationSlots.Select(slot => game.Parts.Root.Find(RegistrationLayout.TickName(slot.Name))?.ActiveInHierarchy == true).ToArray();
 }
