@@ -264,7 +264,12 @@ public sealed class APIwithJSON : Component, IAccountFlows
             yield break;
         }
         GameLog.Write("Form upload complete!" + result.Text);
-        if (!JsonRecordReader.TryRead<NewRegisteredPlayer>(result.Text, out var registered)) yield break;
+        if (!JsonRecordReader.TryRead<NewRegisteredPlayer>(result.Text, out var registered))
+        {
+            // Nothing more comes for this registration: the form is the player's again.
+            registeringPage?.Hide(animate: false);
+            yield break;
+        }
         GameManager.full_name = registered.basic_info.full_name;
         GameManager.phoneNo = registered.basic_info.phone;
         PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name);

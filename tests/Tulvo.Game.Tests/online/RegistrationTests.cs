@@ -111,15 +111,17 @@ public sealed class RegistrationTests : IDisposable
         Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
     }
 
-    [Fact]
-    public void A_registration_that_fails_has_still_signed_out_and_reset_the_form()
+    [Theory]
+    [InlineData(500, "")]
+    [InlineData(200, "<html>Bad gateway</html>")]
+    public void A_registration_that_fails_has_still_signed_out_and_reset_the_form(int status, string reply)
     {
         _screens.FillForm(phone: "9123456780");
         Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
         PrefsStore.SetInt("4", 70);
-        _server.Reply = _ => (500, "");
+        _server.Reply = _ => (status, reply);
 
-        _screens.Form.SubmitData();
+        _screens.Api.Register();
         Pump.Until(_host, () => !_screens.Api.registeringPage!.IsShown, "the failed registration");
 
         var body = Assert.Single(RequestsTo(GameServer.GameData)).Body;
