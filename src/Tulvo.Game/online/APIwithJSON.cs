@@ -377,7 +377,9 @@ public sealed class APIwithJSON : Component, IAccountFlows
 
     public void LogOut()
     {
+        var device = DevicePreferences.Read();
         PrefsStore.DeleteAll();
+        device.Write();
         PrefsStore.Save();
         // The form is emptied below: no slot's change may take the reset for the player's filling it.
         _freePhone = null;

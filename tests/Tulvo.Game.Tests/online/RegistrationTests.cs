@@ -90,6 +90,9 @@ public sealed class RegistrationTests : IDisposable
     {
         PositionService.Implementation = new FixedPosition(true, 26.912434f, 75.787271f);
         PrefsStore.SetInt("4", 70);
+        PrefsStore.SetString(PrefsKeys.Language, "Hindi");
+        PrefsStore.SetInt(PrefsKeys.Mute, 1);
+        PrefsStore.SetFloat(PrefsKeys.Volume, 0.25f);
         _screens.FillForm(name: "  Asha \"Didi\" Devi  ", phone: "9123456780");
         Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
 
@@ -105,6 +108,8 @@ public sealed class RegistrationTests : IDisposable
         Assert.Equal(("Rajasthan", "Jaipur"), (GameManager.state, GameManager.district));
         Assert.Equal(("Asha", "9123456780"), (GameManager.full_name, GameManager.phoneNo));
         Assert.False(PrefsStore.HasKey("4"));
+        // Registering signs out first, which forgets the last player's progress but not this device's choices.
+        Assert.Equal(("Hindi", 1, 0.25f), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute), PrefsStore.GetFloat(PrefsKeys.Volume)));
         Assert.Equal(("Asha", "9123456780", "Rajasthan", "Jaipur"),
             (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone"), PrefsStore.GetString("state"), PrefsStore.GetString("district")));
         Assert.False(_screens.Api.registrationPage!.IsShown);
