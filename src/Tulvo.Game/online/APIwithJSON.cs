@@ -138,7 +138,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
             if (debugText is not null) debugText.Text = result.Text;
             GameLog.Write(result.Text);
             GameLog.Write(result.Error);
-            OfferOfflinePlay(fullName);
+            AnswerNoConnection(fullName);
             yield break;
         }
         GameLog.Write("Form upload complete!" + result.Text);
@@ -209,10 +209,15 @@ public sealed class APIwithJSON : Component, IAccountFlows
         Form?.ShowUpdatePagePhoneLabel(AccountFlowTexts.PhoneInUse, shown: false);
     }
 
-    // A health worker without a signal can still play as the player last signed in on this device.
-    private void OfferOfflinePlay(string phone)
+    // A health worker without a signal can still play as the player last signed in on this device; anyone else is told why nothing happened.
+    private void AnswerNoConnection(string phone)
     {
-        if (playOfflineButton is null || !IsLastSignedIn(phone)) return;
+        if (playOfflineButton is null || !IsLastSignedIn(phone))
+        {
+            // Without a word the page would look as if the press had been lost.
+            if (signInErrorText is not null) signInErrorText.Text = AccountFlowTexts.NoConnection;
+            return;
+        }
         playOfflineButton.SetActive(true);
         if (signInErrorText is not null) signInErrorText.Text = AccountFlowTexts.NoConnectionPlayOffline(PrefsStore.GetString(PrefsKeys.FullName));
     }
