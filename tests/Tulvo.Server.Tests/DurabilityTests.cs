@@ -20,22 +20,46 @@ public sealed partial class DurabilityTests
         var acknowledged = new System.Collections.Concurrent.ConcurrentBag<int>();
         using (var first = await ServerProcess.StartAsync(SqliteBackend.FileArgs(path)))
         {
-            using var client = new HttpClient { BaseAddress = first.Address };
-            await client.PostAsync(Api("gamedata"), Json(Registration(Phone, "Kill Test")));
-            var uploads = Enumerable.Range(1, 3000).Select(async score =>
+            // A few clients upload one report after another until the server goes away under them, so that the kill
+            // always lands while uploads are in flight, however fast or loaded the machine is.
+            using var client = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Uploaders })
             {
-                try
+                BaseAddress = first.Address, Timeout = TimeSpan.FromSeconds(30),
+            };
+            using (var registered = await client.PostAsync(Api("gamedata"), Json(Registration(Phone, "Kill Test"))))
+                Assert.Equal(HttpStatusCode.OK, registered.StatusCode);
+            var killed = false;
+            var next = 0;
+            async Task UploadUntilTheServerIsGone()
+            {
+                while (true)
                 {
-                    using var reply = await client.PostAsync(Api("gamedata"), Json(LevelReport("Kill Test", Phone, 1, score, new())));
-                    if (reply.StatusCode == HttpStatusCode.OK) acknowledged.Add(score);
+                    var score = Interlocked.Increment(ref next);
+                    try
+                    {
+                        using var reply = await client.PostAsync(Api("gamedata"), Json(LevelReport("Kill Test", Phone, 1, score, new())));
+                        if (reply.StatusCode == HttpStatusCode.OK) acknowledged.Add(score);
+                    }
+                    // How the transport reports a vanished server differs by the moment it vanished; any of these is an
+                    // upload that was not acknowledged. Before the kill, a failure is the server's fault.
+                    catch (Exception lost) when (Volatile.Read(ref killed) && lost is HttpRequestException or IOException or System.Net.Sockets.SocketException)
+                    {
+                        return;
+                    }
                 }
-                catch (HttpRequestException) { }
-            }).ToList();
-            while (acknowledged.Count < 200) await Task.Delay(5);
+            }
+            var uploaders = Enumerable.Range(0, Uploaders).Select(_ => Task.Run(UploadUntilTheServerIsGone)).ToList();
+            var deadline = DateTime.UtcNow.AddSeconds(120);
+            while (acknowledged.Count < 200 && !uploaders.Any(u => u.IsFaulted))
+            {
+                Assert.True(DateTime.UtcNow < deadline, $"only {acknowledged.Count} uploads were acknowledged in two minutes");
+                await Task.Delay(5);
+            }
+            Volatile.Write(ref killed, true);
             first.Kill();
-            await Task.WhenAll(uploads);
+            await Task.WhenAll(uploaders);
         }
-        Assert.InRange(acknowledged.Count, 200, 2999);
+        Assert.True(acknowledged.Count >= 200);
 
         var stored = new HashSet<int>();
         await using (var connection = new SqliteConnection($"Data Source={path};Pooling=false"))
@@ -51,10 +75,13 @@ public sealed partial class DurabilityTests
         Assert.Equal("Kill Test", (await restarted.PostAsync("checkname", PhoneQuery(Phone))).Field("full_name"));
     }
 
+    private const int Uploaders = 32;
+
     [Fact]
     public async Task Two_instances_on_one_postgres_database_serve_the_same_players()
     {
-        var database = PostgresCluster.NewDatabase();
+        // Small pools keep the test well inside the cluster's connection limit, next to the other tests that use it.
+        var database = new NpgsqlConnectionStringBuilder(PostgresCluster.NewDatabase()) { MaxPoolSize = 20 }.ConnectionString;
         var servers = await Task.WhenAll(TestServer.StartAsync(PostgresBackend.DatabaseArgs(database)),
             TestServer.StartAsync(PostgresBackend.DatabaseArgs(database)));
         await using var a = servers[0];
@@ -94,6 +121,8 @@ public sealed partial class DurabilityTests
                 RedirectStandardOutput = true, RedirectStandardError = true,
             };
             var process = Process.Start(start)!;
+            // Both pipes are read to the end all along: a full pipe would stall the server under test.
+            var errors = process.StandardError.ReadToEndAsync();
             var timeout = Task.Delay(TimeSpan.FromSeconds(60));
             while (true)
             {
@@ -101,7 +130,8 @@ public sealed partial class DurabilityTests
                 if (await Task.WhenAny(line, timeout) == timeout || await line is null)
                 {
                     process.Kill();
-                    throw new InvalidOperationException("the server did not start: " + await process.StandardError.ReadToEndAsync());
+                    process.WaitForExit();
+                    throw new InvalidOperationException("the server did not start: " + await errors);
                 }
                 if (Listening().Match((await line)!) is { Success: true } match)
                 {

@@ -75,7 +75,7 @@ internal static class BuildCommand
             {
                 if (WorkbookReader.Read(path).ContentFingerprint() == document.ContentFingerprint()) return false;
             }
-            catch (Exception e) when (e is IOException or InvalidDataException or DocumentFormat.OpenXml.Packaging.OpenXmlPackageException or System.Xml.XmlException)
+            catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException)
             {
                 // An unreadable old copy is simply replaced.
             }

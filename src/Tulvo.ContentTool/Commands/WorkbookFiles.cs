@@ -20,9 +20,7 @@ internal static class WorkbookFiles
             {
                 documents.Add(WorkbookReader.Read(file));
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
-                                          or DocumentFormat.OpenXml.Packaging.OpenXmlPackageException or FileFormatException
-                                          or System.Xml.XmlException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or System.Xml.XmlException)
             {
                 console.Error.WriteLine($"{file}: cannot be read as a workbook ({e.Message})");
                 return null;

@@ -1,15 +1,13 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using DocumentFormat.OpenXml.Packaging;
-using DocumentFormat.OpenXml.Spreadsheet;
 using Tulvo.Platform.Storage;
 
 namespace Tulvo.ContentTool.Workbooks;
 
 /// <summary>
-/// Reads any .xlsx into a document, as the game sees it: a worksheet is known by the number after
-/// '#' in its name; its cells are read by the game's own cell reader, so a workbook saved by any
-/// spreadsheet program is checked as the game will read it.
+/// Reads any .xlsx into a document, with the game's own reader, so a workbook that any spreadsheet
+/// program saved is checked as the game will read it: a worksheet is known by the number after '#'
+/// in its name; a cell is its text, and whether the file stores it as a number.
 /// </summary>
 internal static partial class WorkbookReader
 {
@@ -18,24 +16,16 @@ internal static partial class WorkbookReader
 
     public static WorkbookDocument Read(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        WorkbookLimits.CheckPackage(stream);
-        using var spreadsheet = SpreadsheetDocument.Open(stream, false);
-        var workbookPart = spreadsheet.WorkbookPart
-            ?? throw new InvalidDataException($"{path} holds no workbook");
-        var cells = new WorksheetCellReader(workbookPart.SharedStringTablePart?.GetStream());
-
         var sheets = new List<Worksheet>();
-        foreach (var sheet in workbookPart.Workbook?.Sheets?.Elements<Sheet>() ?? [])
+        WorksheetCellReader.Read(path, name =>
         {
-            var match = SheetNamePattern().Match(sheet.Name?.Value ?? "");
+            var match = SheetNamePattern().Match(name);
             if (!match.Success || !int.TryParse(match.Groups["id"].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
-                continue;
+                return null;
             var worksheet = new Worksheet(match.Groups["title"].Value, id);
-            if (sheet.Id?.Value is { } partId && workbookPart.GetPartById(partId) is WorksheetPart part)
-                cells.Read(part.GetStream(), (address, text, number) => worksheet.Set(address, new CellValue(text, number)));
             sheets.Add(worksheet);
-        }
+            return (address, text, number) => worksheet.Set(address, new CellValue(text, number));
+        });
         return new WorkbookDocument(Path.GetFileNameWithoutExtension(path), sheets);
     }
 }

@@ -48,9 +48,11 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
 
     public override void Start()
     {
-        GameManager.playerBadgeLevel = PrefsStore.HasKey(PrefsKeys.PlayerBadgeLevel) ? PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel) : 1;
+        GameManager.playerBadgeLevel = StoredBadgeLevel();
         Achievements?.ChangeBadgeMenu(GameManager.playerBadgeLevel);
     }
+
+    private static int StoredBadgeLevel() => PrefsStore.HasKey(PrefsKeys.PlayerBadgeLevel) ? PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel) : 1;
 
     public void ChangeLanguageForSecnarioButtons() => StartSequence(waitAndPopulateLevelButtons());
 
@@ -107,6 +109,17 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         next.unLocked = 1;
         next.UnlockScenariosAtStart();
         PrefsStore.SetInt(nextName, 1);
+        next.KeepBadgeReached();
+    }
+
+    // The badge a complete group earns, found again from the level keys: a restore from the server
+    // erases the stored badge level but writes the levels, and the menu should not fall back to 1.
+    private void KeepBadgeReached()
+    {
+        if (levelNoForScenarios <= StoredBadgeLevel()) return;
+        GameManager.playerBadgeLevel = levelNoForScenarios;
+        PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
+        Achievements?.ChangeBadgeMenu(levelNoForScenarios);
     }
 
     public void UnlockScenarios()

@@ -95,7 +95,10 @@ public static class DebriefLayout
             ("BP", s => s.Systolic, Theme.Primary),
             ("Resp", s => s.Respiration, Theme.Done),
             ("Temp", s => s.Temperature, Theme.Warning),
-        };
+        }
+            // A newborn's card shows no blood pressure, so neither does the chart.
+            .Where(r => r.Name != "BP" || samples.Any(s => s.Systolic > 0))
+            .ToArray();
         for (var r = 0; r < rows.Length; r++)
         {
             var (name, value, colour) = rows[r];
@@ -123,5 +126,5 @@ public static class DebriefLayout
         }
     }
 
-    private static string Number(float value) => value.ToString(value >= 20 ? "0" : "0.0", CultureInfo.InvariantCulture);
+    private static string Number(float value) => value.ToString(value >= 20 ? "0" : "0.#", CultureInfo.InvariantCulture);
 }

@@ -14,7 +14,7 @@ public static class DeckLayout
     public const float ButtonTop = DeckHeight + 40;
     private const float ChooseWidth = 360;
     // Far enough out that a side card's name is not hidden under the middle card.
-    private const float SideInset = 176;
+    private const float SideInset = 156;
 
     public static (SceneObject Holder, ScreenPanel Panel, CardSwipePanel Deck) Build(LevelSceneParts parts, SceneObject screen, string panelName,
         float x, float y, float width, float height, int countColumn, bool investigationDeck = false)

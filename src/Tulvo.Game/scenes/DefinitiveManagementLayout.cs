@@ -39,7 +39,7 @@ public static class DefinitiveManagementLayout
         plan.coloumnFOrNoOfTotalCards = Columns.DefinitiveFeedbackCount;
         plan.coulmnToStartCorrectFeedBack = Columns.DefinitiveRightFeedback;
         plan.coulmnToStartWrongFeedBack = Columns.DefinitiveWrongFeedback;
-        plan.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(Theme.Margin, 112, DeckWidth - Theme.Margin, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        plan.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(Theme.Margin, 112, Theme.ScreenWidth - 2 * Theme.Margin, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         parts.Patient.screensToHideAtCrtical.Add(panel);
 
         var (holder, holderPanel, deck) = DeckLayout.Build(parts, screen, DefinitiveManagementScreenCreator.DeckPanelName, 0, DeckTop, DeckWidth, 820, Columns.DefinitiveDeckCount);

@@ -36,7 +36,7 @@ public static class InvestigationLayout
         investigation.coulmnToStartCorrectFeedBack = Columns.InvestigationRightFeedback;
         investigation.coulmnToStartWrongFeedBack = Columns.InvestigationWrongFeedback;
         investigation.patientProfileScript = parts.Patient;
-        investigation.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(Theme.Margin, 112, Theme.ScreenWidth - 2 * Theme.Margin, 64), Theme.HeadingSize, Theme.Primary, bold: true);
+        investigation.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(Theme.Margin, 112, Theme.ScreenWidth - 2 * Theme.Margin, 64), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         investigation.screenNameText.ShrinkToFit = true;
         investigation.screenNameText.MinFontSize = 32;
         parts.Patient.screensToHideAtCrtical.Add(panel);

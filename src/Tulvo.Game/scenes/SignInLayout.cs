@@ -19,7 +19,6 @@ public static class SignInLayout
     public const string ChangePhoneButtonName = "ChangePhone";
     public const string PlayOfflineButtonName = "PlayOffline";
     public const string ContinueButtonName = "SignInContinue";
-    public const string BusyName = "SignInBusy";
     public const string MessageName = "SignInMessage";
 
     public static void Build(MenuSceneParts parts)
@@ -50,6 +49,5 @@ public static class SignInLayout
         var offline = LevelWidgets.Button(page, PlayOfflineButtonName, new Area(x, 912, width, Theme.ButtonHeight), Theme.Surface, Theme.Primary, label: AccountPageTexts.PlayOffline);
         offline.Navigation.PanelsToHide.Add(panel);
         offline.Object.SetActive(false);
-        LevelWidgets.Text(page, BusyName, new Area(x, 528, width, 96), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center, text: AccountPageTexts.Checking).Owner.SetActive(false);
     }
 }

@@ -12,13 +12,6 @@ internal static class WorksheetReader
     /// <summary>Receives one non-empty cell; <paramref name="number"/> tells whether the file stores it as a number.</summary>
     public delegate void CellVisitor(int row, int column, string text, bool number);
 
-    public static ParsedWorksheet Read(Stream part, SpreadsheetXml xml, string[] sharedStrings)
-    {
-        var cells = new Dictionary<long, string>();
-        Visit(part, xml, sharedStrings, (row, column, text, _) => cells[ParsedWorksheet.Key(row, column)] = text);
-        return new ParsedWorksheet(cells);
-    }
-
     public static void Visit(Stream part, SpreadsheetXml xml, string[] sharedStrings, CellVisitor visit)
     {
         using var reader = xml.Open(part);

@@ -15,25 +15,40 @@ internal static class XlsxWorkbookReader
 
     public static ParsedWorkbook Read(string path)
     {
+        var worksheets = new Dictionary<int, Dictionary<long, string>>();
+        var names = new Dictionary<int, string>();
+        ReadSheets(path, (name, hasPart) =>
+        {
+            if (!WorksheetName.TryParseId(name, out var id) || !hasPart) return null;
+            if (names.TryGetValue(id, out var first))
+            {
+                GameLog.Write($"Spreadsheet store: {path}: worksheets \"{first}\" and \"{name}\" share id {id}; reading \"{first}\"");
+                return null;
+            }
+            names.Add(id, name);
+            var cells = new Dictionary<long, string>();
+            worksheets.Add(id, cells);
+            return (row, column, text, _) => cells[ParsedWorksheet.Key(row, column)] = text;
+        });
+        return new ParsedWorkbook(worksheets.ToDictionary(w => w.Key, w => new ParsedWorksheet(w.Value)));
+    }
+
+    /// <summary>
+    /// Offers every sheet the workbook lists, in its order, by its name and whether its part is there;
+    /// the cells of a sheet go to the visitor returned for it (none: the sheet is skipped).
+    /// </summary>
+    public static void ReadSheets(string path, Func<string, bool, WorksheetReader.CellVisitor?> sheet)
+    {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         WorkbookLimits.CheckPackage(stream);
         var xml = new SpreadsheetXml();
         using var package = new XlsxPackage(stream, xml.Settings);
         var sharedStrings = package.SharedStringsPath is { } table ? SharedStringsReader.Read(package.Open(table), xml) : [];
-        var worksheets = new Dictionary<int, ParsedWorksheet>();
-        var names = new Dictionary<int, string>();
         foreach (var (name, partId) in Sheets(package.Open(package.WorkbookPath), xml))
         {
-            if (!WorksheetName.TryParseId(name, out var id) || package.WorksheetPath(partId) is not { } part) continue;
-            if (names.TryGetValue(id, out var first))
-            {
-                GameLog.Write($"Spreadsheet store: {path}: worksheets \"{first}\" and \"{name}\" share id {id}; reading \"{first}\"");
-                continue;
-            }
-            names.Add(id, name);
-            worksheets.Add(id, WorksheetReader.Read(package.Open(part), xml, sharedStrings));
+            var part = package.WorksheetPath(partId);
+            if (sheet(name, part is not null) is { } visit && part is not null) WorksheetReader.Visit(package.Open(part), xml, sharedStrings, visit);
         }
-        return new ParsedWorkbook(worksheets);
     }
 
     /// <summary>The name and part id of every sheet the workbook lists, in its order.</summary>

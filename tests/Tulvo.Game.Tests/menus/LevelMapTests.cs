@@ -59,6 +59,21 @@ public sealed class LevelMapTests
     }
 
     [Fact]
+    public void A_complete_group_found_at_start_up_puts_the_next_groups_badge_in_the_menu_as_when_progress_was_restored()
+    {
+        // Progress written as a restore from the server writes it: the level keys, no badge level.
+        var game = AtMenu(store =>
+        {
+            foreach (var level in Enumerable.Range(1, 12)) store.SetInt(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 60);
+        });
+
+        Assert.Equal("group 3 open", GroupLine(game, 3));
+        Assert.Equal("badge-small-3", game.Parts.MenuBadge.Sprite!.Name);
+        Assert.Equal(3, PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel));
+        Assert.False(game.Parts.BadgePanel.IsShown);
+    }
+
+    [Fact]
     public void Winning_the_last_level_of_a_group_reports_it_once_opens_the_next_and_shows_its_badge_a_second_later_for_four_seconds()
     {
         var game = AtMenu(store =>
