@@ -81,12 +81,17 @@ public sealed class APIwithJSON : Component, IAccountFlows
     public void Register()
     {
         registeringPage?.Show();
-        Form?.SubmitData();
+        // A form that is refused before sending has nothing to wait for.
+        if (Form?.SubmitData() != true) registeringPage?.Hide(animate: false);
     }
 
     public void ValidateOldName(string oldName) => ValidateOldFullName(oldFullName);
 
-    public void UpdatePhoneAndName() => UpdatePhoneNoAndUserName();
+    public void UpdatePhoneAndName()
+    {
+        spinningBall?.SetActive(true);
+        UpdatePhoneNoAndUserName();
+    }
 
     /// <summary>A slot of the form changed: once the phone has been found free, a full form opens the register button.</summary>
     public void RecheckRegisterButton()
@@ -220,6 +225,8 @@ public sealed class APIwithJSON : Component, IAccountFlows
     {
         GameManager.full_name = PrefsStore.GetString(PrefsKeys.FullName);
         GameManager.phoneNo = PrefsStore.GetString(PrefsKeys.PhoneNo);
+        GameManager.state = PrefsStore.GetString(PrefsKeys.State);
+        GameManager.district = PrefsStore.GetString(PrefsKeys.District);
         if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
         SetLogoutLabel(AccountPageTexts.Logout);
         playOfflineButton?.SetActive(false);
@@ -263,6 +270,8 @@ public sealed class APIwithJSON : Component, IAccountFlows
         PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name);
         // Kept so that the player can go on offline on this device when the server cannot be reached.
         PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo);
+        PrefsStore.SetString(PrefsKeys.State, GameManager.state ?? "");
+        PrefsStore.SetString(PrefsKeys.District, GameManager.district ?? "");
         GameLog.Write(GameManager.full_name);
         if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
         SetLogoutLabel(AccountPageTexts.Logout);

@@ -11,6 +11,7 @@ public static class AccountPageTexts
     public const string PlayOffline = "Play offline";
     public const string Continue = "Continue";
     public const string Checking = "Checking…";
+    public const string Registering = "Registering…";
     public const string RegistrationTitle = "New registration";
     public const string Register = "Register";
     public const string UpdateTitle = "Change phone number";

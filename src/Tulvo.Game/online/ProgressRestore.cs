@@ -9,7 +9,7 @@ namespace Tulvo.Game.Online;
 /// Replaces the device's progress with what the server holds for the player who just signed in: the store
 /// is wiped and the levels the server has scores for are written back under their keys, then the level map
 /// is re-marked. What belongs to the device or has not reached the server yet survives the wipe: the
-/// language and sound choices, the levels cleared here whose reports still wait in the outbox, the
+/// language, sound and volume choices, the levels cleared here whose reports still wait in the outbox, the
 /// certificate date, and the lifetime totals (taken from the reply, or the device's own while newer ones
 /// still wait to be sent).
 /// </summary>
@@ -33,8 +33,11 @@ public static class ProgressRestore
 
         if (kept.Language is { } language) PrefsStore.SetString(PrefsKeys.Language, language);
         if (kept.Mute is { } mute) PrefsStore.SetInt(PrefsKeys.Mute, mute);
+        if (kept.Volume is { } volume) PrefsStore.SetFloat(PrefsKeys.Volume, volume);
         PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name ?? "");
         PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo ?? "");
+        PrefsStore.SetString(PrefsKeys.State, GameManager.state ?? "");
+        PrefsStore.SetString(PrefsKeys.District, GameManager.district ?? "");
         for (var field = 1; field <= RestoreTable.Fields; field++)
         {
             var score = data.Field(field).score;
@@ -88,7 +91,7 @@ public static class ProgressRestore
     }
 
     /// <summary>What the wipe must not take, read before it.</summary>
-    private sealed record DeviceValues(string? Language, int? Mute, List<(int Level, int Score)> WaitingLevels, Dictionary<string, int> Totals)
+    private sealed record DeviceValues(string? Language, int? Mute, float? Volume, List<(int Level, int Score)> WaitingLevels, Dictionary<string, int> Totals)
     {
         public static DeviceValues Read(WaitingReports waiting)
         {
@@ -102,6 +105,7 @@ public static class ProgressRestore
             return new DeviceValues(
                 PrefsStore.HasKey(PrefsKeys.Language) ? PrefsStore.GetString(PrefsKeys.Language) : null,
                 PrefsStore.HasKey(PrefsKeys.Mute) ? PrefsStore.GetInt(PrefsKeys.Mute) : null,
+                PrefsStore.HasKey(PrefsKeys.Volume) ? PrefsStore.GetFloat(PrefsKeys.Volume) : null,
                 levels,
                 totals);
         }

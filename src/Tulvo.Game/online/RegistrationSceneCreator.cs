@@ -92,6 +92,21 @@ public sealed class RegistrationSceneCreator : Component
         return anyEmpty;
     }
 
+    /// <summary>
+    /// Ticks the filled slots and unticks the empty ones as the player fills the form, without the empty-field
+    /// test's red hints; the phone's tick stays with the phone rule.
+    /// </summary>
+    public void TickFilledSlots()
+    {
+        for (var position = 0; position < Math.Min(SlotCount, inputSlots.Count); position++)
+        {
+            if (position == PhoneSlot) continue;
+            var slot = inputSlots[position];
+            if (slot.GetComponent<InputField>() is { } input) SetTick(position, input.Text.Length > 0);
+            else if (slot.GetComponent<Dropdown>() is { } list) SetTick(position, list.Value != 0);
+        }
+    }
+
     /// <summary>A phone field changed: ten digits start a lookup, anything else is refused.</summary>
     public void phoneNoDIgitCountCheck(InputField? field)
     {
@@ -128,7 +143,8 @@ public sealed class RegistrationSceneCreator : Component
         if (Api?.submitNewPhoneNo?.GetComponent<ButtonElement>() is { } submit) submit.Interactable = filled;
     }
 
-    public void SubmitData()
+    /// <summary>Sends the registration; false when the phone is refused and nothing is sent.</summary>
+    public bool SubmitData()
     {
         GameLog.Write("Submit called");
         if (PositionService.IsEnabledByUser)
@@ -145,7 +161,7 @@ public sealed class RegistrationSceneCreator : Component
         if (!IsPhoneNumber(phone))
         {
             GameLog.Write("Registration not sent: the phone number is not ten digits");
-            return;
+            return false;
         }
         var state = dropDwon_State?.ShownText ?? "";
         var district = dropDown_District?.ShownText ?? "";
@@ -155,7 +171,9 @@ public sealed class RegistrationSceneCreator : Component
             longitutde, latitude, DeviceIdentity.Identifier);
         GameManager.state = state;
         GameManager.district = district;
-        if (Api is { } api) api.StartSequence(api.waitAndRegisterUser(ProtocolBodies.Registration(details)));
+        if (Api is not { } api) return false;
+        api.StartSequence(api.waitAndRegisterUser(ProtocolBodies.Registration(details)));
+        return true;
     }
 
     /// <summary>A typed text as it is sent: trimmed and cut to the longest a slot takes.</summary>

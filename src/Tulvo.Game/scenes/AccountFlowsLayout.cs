@@ -15,7 +15,16 @@ public static class AccountFlowsLayout
 {
     public const string ObjectName = "AccountFlows";
     public const string LogoutButtonName = "Logout";
+    public const string BusyName = "AccountBusy";
+    public const string OldNameBusyName = "OldNameBusy";
+    public const string RegisteringName = "RegisteringScreen";
     private const float LogoutWidth = 240;
+    private const float BusyWidth = 360;
+    private const float BusyHeight = 64;
+
+    // Above the account pages, below the dialogs.
+    private const int BusyDrawingOrder = 40;
+    private const int RegisteringDrawingOrder = 43;
 
     public static APIwithJSON Build(MenuSceneParts parts, OutboxCourier? courier)
     {
@@ -34,10 +43,12 @@ public static class AccountFlowsLayout
         api.signInButton = Find(signIn, SignInLayout.ContinueButtonName);
         api.btn_newRegistration = Find(signIn, SignInLayout.RegisterButtonName);
         api.GoToUpdatePhoneNoButton = Find(signIn, SignInLayout.ChangePhoneButtonName);
-        api.spinningBall = Find(signIn, SignInLayout.BusyName);
+        api.spinningBall = BusyBadge(parts, BusyName);
+        api.spinningBall2 = BusyBadge(parts, OldNameBusyName);
         api.playOfflineButton = Find(signIn, SignInLayout.PlayOfflineButtonName);
         api.playOfflineButton.GetComponent<ButtonElement>()!.OnClick(api.PlayOffline);
         api.registrationPage = parts.RegistrationPanel;
+        api.registeringPage = RegisteringDialog(parts);
         api.connectionErrorPage = parts.Root.Find(MenuPanelNames.ConnectionError)?.GetComponent<ScreenPanel>();
         if (courier is not null) courier.connectionErrorPage = api.connectionErrorPage;
         api.fullNameText = parts.PlayerName;
@@ -64,6 +75,7 @@ public static class AccountFlowsLayout
 
         var slots = AccountPageTexts.RegistrationSlots.Select(slot => Find(registration, slot.Name)).ToList();
         form.inputSlots.AddRange(slots);
+        form.ticks.AddRange(AccountPageTexts.RegistrationSlots.Select(slot => (SceneObject?)Find(registration, RegistrationLayout.TickName(slot.Name))));
         form.fullNameInput = slots[0].GetComponent<InputField>();
         form.workTypeInput = slots[1].GetComponent<InputField>();
         form.countryInput = slots[2].GetComponent<InputField>();
@@ -85,15 +97,43 @@ public static class AccountFlowsLayout
         api.phoneNo.ValueChanged.Add(_ => form.phoneNoDIgitCountCheck(api.phoneNo));
         foreach (var slot in slots.Where(s => s != form.phoneNoInput.Owner))
         {
-            slot.GetComponent<InputField>()?.ValueChanged.Add(_ => api.RecheckRegisterButton());
-            slot.GetComponent<Dropdown>()?.ValueChanged.Add(_ => api.RecheckRegisterButton());
+            slot.GetComponent<InputField>()?.ValueChanged.Add(_ => SlotChanged(form, api));
+            slot.GetComponent<Dropdown>()?.ValueChanged.Add(_ => SlotChanged(form, api));
         }
         form.dropDwon_State!.ValueChanged.Add(_ => form.GetDistricts());
         api.oldFullName.ValueChanged.Add(_ => form.CheckEmptyCellOnUpdatePage());
         api.newFullName.ValueChanged.Add(_ => form.CheckEmptyCellOnUpdatePage());
         parts.RegistrationPanel.Opened.Add(form.GetStates);
+        parts.RegistrationPanel.Opened.Add(form.TickFilledSlots);
         api.subMitButton.Interactable = false;
         return api;
+    }
+
+    private static void SlotChanged(RegistrationSceneCreator form, APIwithJSON api)
+    {
+        form.TickFilledSlots();
+        api.RecheckRegisterButton();
+    }
+
+    // Over every page, so that a lookup started from any of them (sign-in, the form's phone, the new phone) shows.
+    private static SceneObject BusyBadge(MenuSceneParts parts, string name)
+    {
+        var badge = parts.Root.CreateChild(name);
+        badge.Rect.Stretch();
+        badge.AddComponent<CanvasLayer>().SortingOrder = BusyDrawingOrder;
+        var pill = LevelWidgets.Box(badge, "Pill", new Area((1920 - BusyWidth) / 2, Theme.Margin / 3, BusyWidth, BusyHeight), Theme.Surface, BusyHeight / 2, shadow: true);
+        pill.CatchesPointer = false;
+        LevelWidgets.Text(pill.Owner, "Text", new Area(0, 0, BusyWidth, BusyHeight), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center, text: AccountPageTexts.Checking);
+        badge.SetActive(false);
+        return badge;
+    }
+
+    // Shown while a registration is on its way; it takes the pointer, so the form cannot be sent twice.
+    private static ScreenPanel RegisteringDialog(MenuSceneParts parts)
+    {
+        var (_, panel, surface) = MenuWidgets.Dialog(parts.Root, RegisteringName, 720, 240, RegisteringDrawingOrder);
+        LevelWidgets.Text(surface, "Message", new Area(48, 48, 624, 144), Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, text: AccountPageTexts.Registering);
+        return panel;
     }
 
     // Signing out erases this device's store (the outbox stays) and goes back to the sign-in page.

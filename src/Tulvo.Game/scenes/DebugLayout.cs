@@ -1,5 +1,6 @@
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Frontend;
+using Tulvo.Game.Online;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
@@ -7,7 +8,8 @@ namespace Tulvo.Game.Scenes;
 
 /// <summary>
 /// Only when the program is started for developers: a button on the main menu opens a panel that
-/// unlocks a level group by its index, and echoes what a field receives.
+/// unlocks a level group by its index, echoes what a field receives and shows the raw reply of the
+/// last phone lookup.
 /// </summary>
 public static class DebugLayout
 {
@@ -18,7 +20,7 @@ public static class DebugLayout
     public const string EchoFieldName = "DebugEchoField";
     public const string CloseButtonName = "CloseDebug";
     private const float Width = 880;
-    private const float Height = 720;
+    private const float Height = 880;
 
     public static void Build(MenuSceneParts parts)
     {
@@ -36,7 +38,9 @@ public static class DebugLayout
         login.inputField = FormFields.Input(surface, EchoFieldName, 48, 296, Width - 96, "Type to see what the field receives");
         login.inputField.ValueChanged.Add(_ => login.TextChanged());
         login.inputField.Submitted.Add(_ => login.TexteditEnd());
-        login.debugText = LevelWidgets.Text(surface, "Echo", new Area(48, 392, Width - 96, 168), Theme.SmallSize, Theme.Ink, TextAlign.TopLeft);
+        login.debugText = LevelWidgets.Text(surface, "Echo", new Area(48, 392, Width - 96, 120), Theme.SmallSize, Theme.Ink, TextAlign.TopLeft);
+        if (parts.Accounts is APIwithJSON accounts)
+            accounts.debugText = LevelWidgets.Text(surface, "LastReply", new Area(48, 528, Width - 96, 184), Theme.SmallSize, Theme.SecondaryInk, TextAlign.TopLeft);
 
         var close = LevelWidgets.FootButton(surface, CloseButtonName, 320, Theme.Primary);
         close.Label.Text = "Close";

@@ -3,7 +3,7 @@ using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
 
-/// <summary>Control signs drawn from plain shapes (the text font has none): pause, speaker, sound off, read aloud, stop, padlock.</summary>
+/// <summary>Control signs drawn from plain shapes (the text font has none): pause, speaker, sound off, read aloud, stop, padlock, tick.</summary>
 public static class Icons
 {
     public static void Pause(SceneObject button, Rgba color)
@@ -50,6 +50,16 @@ public static class Icons
         shackle.OutlineWidth = 7;
         shackle.OutlineColor = color;
         Shape(parent, "LockBody", x, y + 24, 56, 40, color, 8);
+    }
+
+    /// <summary>A tick, 40 wide and 32 high, with its top-left corner at (x, y), drawn on a parent of its own so that it shows and hides as one.</summary>
+    public static SceneObject Tick(SceneObject parent, string name, float x, float y, Rgba color)
+    {
+        var tick = parent.CreateChild(name);
+        tick.Rect.Place(new Area(x, y, 40, 32));
+        Shape(tick, "Short", 2, 17, 18, 7, color, 3).Owner.Rect.Rotation = 45;
+        Shape(tick, "Long", 10, 12, 32, 7, color, 3).Owner.Rect.Rotation = -50;
+        return tick;
     }
 
     private static void Speaker(SceneObject button, Rgba color)

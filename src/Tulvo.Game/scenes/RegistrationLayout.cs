@@ -13,6 +13,10 @@ public static class RegistrationLayout
     public const string MessageName = "RegistrationMessage";
     private const float SlotPitch = FormFields.Height + 16;
     private const float FirstSlotY = 200;
+    private const float TickInset = 64;
+
+    /// <summary>The tick that marks a slot filled, at the slot's right end.</summary>
+    public static string TickName(string slot) => slot + "Tick";
 
     public static void Build(MenuSceneParts parts)
     {
@@ -28,13 +32,16 @@ public static class RegistrationLayout
             var (name, placeholder) = slots[i];
             var slotX = x + (i % 2) * (column + Theme.Gap);
             var slotY = FirstSlotY + (i / 2) * SlotPitch;
-            if (name is "State" or "District") FormFields.List(page, name, slotX, slotY, column, placeholder);
+            SceneObject slot;
+            if (name is "State" or "District") slot = FormFields.List(page, name, slotX, slotY, column, placeholder).Owner;
             else
             {
                 var accepts = name is "Deliveries" or "Phone" ? CharacterSet.Digits : CharacterSet.Any;
                 var field = FormFields.Input(page, name, slotX, slotY, column, placeholder, accepts, name == "Phone" ? 10 : 0);
                 if (name == "Country") field.Text = "India";
+                slot = field.Owner;
             }
+            Icons.Tick(slot, TickName(name), column - TickInset, (FormFields.Height - 32) / 2, Theme.Done).SetActive(false);
         }
         var buttonsY = FirstSlotY + 4 * SlotPitch + 24;
         var register = LevelWidgets.Button(page, RegisterButtonName, new Area(x + column + Theme.Gap, buttonsY, column, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: AccountPageTexts.Register);

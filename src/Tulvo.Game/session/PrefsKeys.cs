@@ -8,6 +8,11 @@ public static class PrefsKeys
     public const string FullName = "full_name";
     public const string PhoneNo = "phone";
 
+    /// <summary>The state and district of the player last signed in here, for the certificate of offline play.</summary>
+    public const string State = "state";
+
+    public const string District = "district";
+
     /// <summary>Sum of the scores of every level whose end was uploaded.</summary>
     public const string TotalScore = "TS";
 

@@ -1,5 +1,6 @@
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Online;
+using Tulvo.Game.Scenes;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Storage;
@@ -10,6 +11,13 @@ namespace Tulvo.Game.Tests.Online;
 public sealed class AccountPagesTests
 {
     private static readonly string Scripts = Path.Combine(AppContext.BaseDirectory, "scripts");
+
+    private const string ToSignIn = """
+        wait 3.2
+        press "DisclaimerAgree"
+        wait 0.5
+
+        """;
 
     [Fact]
     public void A_registered_player_signs_out_from_the_main_menu_back_to_the_sign_in_page_and_this_device_forgets_them()
@@ -42,10 +50,7 @@ public sealed class AccountPagesTests
         using var server = new RealGameServer();
         var game = new MenuSession(server: server);
 
-        game.Play("""
-            wait 3.2
-            press "DisclaimerAgree"
-            wait 0.5
+        game.Play(ToSignIn + """
             type "SignInPhone" "9123456780"
             press "Sign in"
             wait-server
@@ -58,4 +63,71 @@ public sealed class AccountPagesTests
             expect-not "Please enter data"
             """);
     }
+    [Fact]
+    public void The_pages_show_while_the_server_is_asked_and_each_filled_slot_of_the_form_is_ticked()
+    {
+        using var server = new RealGameServer();
+        var game = new MenuSession(server: server, developer: true);
+        game.Play(ToSignIn + """
+            type "SignInPhone" "9123456780"
+            press "Sign in"
+            expect "Checking…"
+            wait-server
+            expect-not "Checking…"
+            press "New registration"
+            wait 0.5
+            wait-server
+            type "FullName" "Asha Devi"
+            """);
+        Assert.Equal([true, false, true, false, false, false, false, false], Ticks(game));
+
+        game.Play("""
+            type "WorkType" "ASHA"
+            choose "State" "Rajasthan"
+            wait-server
+            choose "District" "Jaipur"
+            type "Deliveries" "4"
+            type "WorkAddress" "PHC Amer"
+            type "Phone" "987654321"
+            """);
+        Assert.Equal([true, true, true, true, true, true, true, false], Ticks(game));
+
+        game.Play("""
+            type "Phone" "9876543210"
+            expect "Checking…"
+            wait-server
+            """);
+        Assert.All(Ticks(game), Assert.True);
+
+        game.Play("""
+            press "Register"
+            expect "Registering…"
+            wait-server
+            wait 0.5
+            expect-not "Registering…"
+            expect "Asha Devi"
+            press "Debug"
+            wait 0.5
+            expect "user_exsists"
+            """);
+    }
+
+    [Fact]
+    public void The_update_page_shows_while_the_old_name_and_the_change_are_checked()
+    {
+        using var server = new RealGameServer();
+        var game = new MenuSession(server: server);
+        game.Play(ToSignIn + """
+            press "Change phone number"
+            wait 0.5
+            type "OldName" "Nobody Here"
+            press "Check name"
+            expect "Checking…"
+            wait-server
+            expect-not "Checking…"
+            """);
+    }
+
+    private static bool[] Ticks(MenuSession game) =>
+        AccountPageTexts.RegistrationSlots.Select(slot => game.Parts.Root.Find(RegistrationLayout.TickName(slot.Name))?.ActiveInHierarchy == true).ToArray();
 }

@@ -105,7 +105,8 @@ public sealed class RegistrationTests : IDisposable
         Assert.Equal(("Rajasthan", "Jaipur"), (GameManager.state, GameManager.district));
         Assert.Equal(("Asha", "9123456780"), (GameManager.full_name, GameManager.phoneNo));
         Assert.False(PrefsStore.HasKey("4"));
-        Assert.Equal(("Asha", "9123456780"), (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone")));
+        Assert.Equal(("Asha", "9123456780", "Rajasthan", "Jaipur"),
+            (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone"), PrefsStore.GetString("state"), PrefsStore.GetString("district")));
         Assert.False(_screens.Api.registrationPage!.IsShown);
         Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
     }

@@ -49,6 +49,7 @@ public sealed class SignInTests : IDisposable
         Answer(RegisteredReply);
         PrefsStore.SetString(PrefsKeys.Language, "Hindi");
         PrefsStore.SetInt(PrefsKeys.Mute, 1);
+        PrefsStore.SetFloat(PrefsKeys.Volume, 0.25f);
         PrefsStore.SetInt("2", 55);
         PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, 3);
 
@@ -68,7 +69,7 @@ public sealed class SignInTests : IDisposable
         Assert.False(PrefsStore.HasKey("2"));
         Assert.False(PrefsStore.HasKey("6"));
         Assert.False(PrefsStore.HasKey(PrefsKeys.PlayerBadgeLevel));
-        Assert.Equal(("Hindi", 1), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute)));
+        Assert.Equal(("Hindi", 1, 0.25f), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute), PrefsStore.GetFloat(PrefsKeys.Volume)));
         Assert.Equal((140, 6, 2, 45), (PrefsStore.GetInt("TS"), PrefsStore.GetInt("NOAL"), PrefsStore.GetInt("NOCL"), PrefsStore.GetInt("TTSIA")));
         Assert.Equal("2024-12-01 09:00:00", PrefsStore.GetString(PrefsKeys.CertificateDate));
         Assert.Equal((GameManager.full_name, Phone), (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone")));
@@ -171,6 +172,20 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(("Asha", Phone), (GameManager.full_name, GameManager.phoneNo));
         Assert.True(_screens.MainMenu.IsShown);
         Assert.Equal(40, PrefsStore.GetInt("3", 40));
+    }
+
+    [Fact]
+    public void Going_on_offline_in_a_later_run_keeps_the_place_the_certificate_names()
+    {
+        Answer(RegisteredReply);
+        SignIn();
+        GameManager.ResetClassState();
+        GameServer.GameServerBaseAddress = ClosedAddress();
+
+        SignIn();
+        _screens.Api.PlayOffline();
+
+        Assert.Equal(("Bihar", "Patna"), (GameManager.state, GameManager.district));
     }
 
     [Theory]

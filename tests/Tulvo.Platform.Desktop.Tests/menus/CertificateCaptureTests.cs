@@ -30,6 +30,8 @@ public sealed class CertificateCaptureTests : IDisposable
         // The player last signed in on this device goes on offline: no game server answers here.
         store.SetString(PrefsKeys.FullName, "Asha Devi");
         store.SetString(PrefsKeys.PhoneNo, "9876543210");
+        store.SetString(PrefsKeys.State, "Rajasthan");
+        store.SetString(PrefsKeys.District, "Jaipur");
         Tulvo.Game.Online.GameServer.GameServerBaseAddress = "";
         GameManager.introDone = false;
         var host = new HeadlessHost(store);
@@ -43,9 +45,6 @@ public sealed class CertificateCaptureTests : IDisposable
             capture.WritePending(renderer.Surface);
         };
         var game = MenuSceneLayout.Build(host, RenderFixture.Content);
-        GameManager.full_name = "Asha Devi";
-        GameManager.district = "Jaipur";
-        GameManager.state = "Rajasthan";
         host.Advance(3.2f);
         host.Driver.Press("DisclaimerAgree");
         Tulvo.Game.Devtools.PlayerScript.Parse("""
