@@ -74,6 +74,20 @@ public sealed class TermListTests
     }
 
     [Fact]
+    public void Validate_says_when_it_finds_no_term_list_to_check_against()
+    {
+        using var copies = new BuiltCopies();
+
+        var beside = copies.Validate();
+        var named = ToolRun.Of("validate", copies.English, copies.Hindi, "--pictures", copies.Pictures, "--terms", Path.Combine(copies.Folder, "none.yaml"));
+
+        Assert.Equal(0, beside.ExitCode);
+        Assert.Contains($"no term list at {Path.Combine(copies.Folder, "source", TermList.FileName)}: the Hindi terms are not checked", beside.Errors);
+        Assert.Equal(2, named.ExitCode);
+        Assert.Contains("none.yaml: no such term list", named.Errors);
+    }
+
+    [Fact]
     public void One_word_feedback_is_a_warning_that_leaves_the_workbook_valid()
     {
         using var copies = new BuiltCopies();

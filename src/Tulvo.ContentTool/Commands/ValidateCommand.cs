@@ -10,8 +10,19 @@ internal static class ValidateCommand
     {
         var documents = WorkbookFiles.Open(options, console);
         if (documents is null) return 2;
+        var termsPath = WorkbookFiles.TermListPath(options);
+        if (!File.Exists(termsPath))
+        {
+            // A workbook saved outside content/ has no term list beside it: say so rather than pass its Hindi unchecked.
+            if (options.Get("--terms") is not null)
+            {
+                console.Error.WriteLine($"{termsPath}: no such term list");
+                return 2;
+            }
+            console.Error.WriteLine($"no term list at {termsPath}: the Hindi terms are not checked (give --terms content/source/terms.yaml)");
+        }
         var termErrors = new SourceErrors();
-        var terms = SourceLoader.LoadTermList(WorkbookFiles.TermListPath(options), termErrors);
+        var terms = SourceLoader.LoadTermList(termsPath, termErrors);
         if (termErrors.Any)
         {
             foreach (var message in termErrors.Messages) console.Error.WriteLine(message);
