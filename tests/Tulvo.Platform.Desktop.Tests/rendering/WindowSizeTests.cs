@@ -1,6 +1,4 @@
-using System.Numerics;
 using SkiaSharp;
-using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Platform.Desktop.Tests.Rendering;
@@ -14,14 +12,7 @@ public sealed class WindowSizeTests
     {
         f.Panel(0, 0, 1920, 120, Rgba.FromHex("#0F4C5C"), "Bar");
         f.Panel(1500, 700, 300, 200, Rgba.FromHex("#D6457A"), "Corner").Require<ImageElement>().CornerRadius = 24;
-        var card = f.Root.CreateChild("Card");
-        card.Rect.Place(400, 300, 340, 460);
-        card.Rect.Rotation = 8;
-        card.Rect.LocalScale = new Vector2(0.8f, 0.8f);
-        card.AddComponent(new ImageElement { Color = Rgba.White, CornerRadius = 16, Shadow = true });
-        var picture = card.CreateChild("Picture");
-        picture.Rect.Place(20, 20, 300, 300);
-        picture.AddComponent(new ImageElement { Sprite = new Sprite("heart", "showcase/heart.png") });
+        KeptPixelsTests.Card(f);
         f.Text(900, 300, 800, 200, "Read the case and the reports again", size: 48);
     }
 
