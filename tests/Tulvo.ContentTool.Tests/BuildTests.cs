@@ -1,4 +1,5 @@
 using Tulvo.ContentTool.Workbooks;
+using YamlDotNet.RepresentationModel;
 
 namespace Tulvo.ContentTool.Tests;
 
@@ -97,6 +98,30 @@ public sealed class BuildTests
             expected = "cards/group-9.yaml: card \"chest-xray\": the key is used before with another kind, name, id or picture";
         }
         else File.WriteAllText(path, text.Replace(from, to));
+
+        var run = ToolRun.Of("build", "--source", sources.Path, "--out", output.Path);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(expected, run.Errors);
+        Assert.Empty(Directory.GetFiles(output.Path));
+    }
+
+    /// <summary>A swiped deck of one card never brings it to the middle, where it is picked, so the level could never be finished.</summary>
+    [Theory]
+    [InlineData("investigation", "levels/level-02.yaml: the investigation deck (steps + distractors): holds 1; it must hold 2 to")]
+    [InlineData("definitive", "levels/level-02.yaml: the definitive deck (steps + distractors): holds 1; it must hold 2 to")]
+    public void A_deck_of_one_card_in_the_sources_stops_the_build(string deck, string expected)
+    {
+        using var sources = SourceCopy.Make();
+        using var output = new TempFolder();
+        var path = Path.Combine(sources.Path, "levels", "level-02.yaml");
+        var yaml = new YamlStream();
+        yaml.Load(new StringReader(File.ReadAllText(path)));
+        var block = (YamlMappingNode)((YamlMappingNode)yaml.Documents[0].RootNode)[deck];
+        var steps = ((YamlSequenceNode)block["steps"]).Children;
+        while (steps.Count > 1) steps.RemoveAt(steps.Count - 1);
+        block.Children.Remove(new YamlScalarNode("distractors"));
+        using (var writer = new StreamWriter(path)) yaml.Save(writer, assignAnchors: false);
 
         var run = ToolRun.Of("build", "--source", sources.Path, "--out", output.Path);
 

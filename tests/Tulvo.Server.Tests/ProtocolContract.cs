@@ -188,6 +188,8 @@ public abstract class ProtocolContract(Backend backend)
         await server.PostAsync("gamedata", Registration("9000000003", "Rekha"));
         await server.PostAsync("gamedata", Registration("9000000004", "Kavita"));
         await server.PostAsync("gamedata", LevelReport("Anita Devi", "9000000001", 1, 70, new("2025-03-03 10:00:00", "", "", "2025-03-03 10:00:00")));
+        // A win sent under the new phone before anyone had it joins the moved progress.
+        await server.PostAsync("gamedata", LevelReport("Anita Devi", "9111111111", 12, 65, new("2025-03-04 10:00:00", "", "", "2025-03-04 10:00:00")));
 
         foreach (var (name, exists, canUpdate) in new[] { ("Anita Devi", true, true), ("Rekha", true, false), ("Nobody", false, false), ("anita devi", false, false) })
         {
@@ -211,7 +213,8 @@ public abstract class ProtocolContract(Backend backend)
         // The player and their progress moved to the new phone.
         var moved = (await server.PostAsync("checkname", PhoneQuery("9111111111"))).Json;
         Assert.Equal("Anita Kumari", moved.GetProperty("full_name").GetString());
-        Assert.Equal("70", moved.GetProperty("scenario_1").GetProperty("score").GetString());
+        Assert.Equal(("70", "65"), (moved.GetProperty("scenario_1").GetProperty("score").GetString(),
+            moved.GetProperty("scenario_2").GetProperty("score").GetString()));
         Assert.False((await server.PostAsync("checkname", PhoneQuery("9000000001"))).Json.GetProperty("user_exsists").GetBoolean());
     }
 

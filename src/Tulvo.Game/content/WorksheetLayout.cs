@@ -230,6 +230,12 @@ public static class WorksheetLayout
         public const string GroupToMap = "AB6";
         public const string MenuTutorialTitle = "AC6";
 
+        // Row 7: the program's own notices, shown over any screen.
+        /// <summary>When the data folder cannot be written: progress is kept until the game closes.</summary>
+        public const string SaveFailureText = "A7";
+        /// <summary>Closes that notice.</summary>
+        public const string SaveFailureOk = "B7";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()

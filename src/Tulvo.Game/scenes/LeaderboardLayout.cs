@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tulvo.Game.Frontend;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
@@ -21,18 +22,18 @@ public static class LeaderboardLayout
         MenuWidgets.Title(parts, page, Ui.LeaderboardTitle);
         MenuWidgets.Back(parts, page, panel, parts.MainMenuPanel);
         var x = (1920 - Width) / 2;
-        var table = LevelWidgets.Box(page, "Table", x, 200, Width, (Rows + 1) * RowHeight + 32, Theme.Surface, Theme.BubbleRadius, shadow: true).Owner;
-        MenuWidgets.Label(parts, table, "NameHeading", Ui.LeaderboardName, 144, 16, 640, RowHeight, Theme.ButtonLabelSize, Theme.Primary, TextAlign.Left, bold: true);
-        MenuWidgets.Label(parts, table, "ScoreHeading", Ui.LeaderboardScore, Width - 48 - 240, 16, 240, RowHeight, Theme.ButtonLabelSize, Theme.Primary, TextAlign.Right, bold: true);
+        var table = LevelWidgets.Box(page, "Table", new Area(x, 200, Width, (Rows + 1) * RowHeight + 32), Theme.Surface, Theme.BubbleRadius, shadow: true).Owner;
+        MenuWidgets.Label(parts, table, "NameHeading", Ui.LeaderboardName, new Area(144, 16, 640, RowHeight), Theme.ButtonLabelSize, Theme.Primary, TextAlign.Left, bold: true);
+        MenuWidgets.Label(parts, table, "ScoreHeading", Ui.LeaderboardScore, new Area(Width - 48 - 240, 16, 240, RowHeight), Theme.ButtonLabelSize, Theme.Primary, TextAlign.Right, bold: true);
         for (var row = 1; row <= Rows; row++)
         {
             var y = 16 + row * RowHeight;
-            if (row % 2 == 1) LevelWidgets.Box(table, "Stripe" + Number(row), 16, y, Width - 32, RowHeight, Theme.Background, 8).CatchesPointer = false;
-            LevelWidgets.Text(table, "Rank" + Number(row), 48, y, 72, RowHeight, Theme.BodySize, Theme.SecondaryInk, TextAlign.Left, text: Number(row));
-            LevelWidgets.Text(table, NameCell(row), 144, y, 640, RowHeight, Theme.BodySize, Theme.Ink, TextAlign.Left);
-            LevelWidgets.Text(table, ScoreCell(row), Width - 48 - 240, y, 240, RowHeight, Theme.BodySize, Theme.Ink, TextAlign.Right);
+            if (row % 2 == 1) LevelWidgets.Box(table, "Stripe" + Number(row), new Area(16, y, Width - 32, RowHeight), Theme.Background, 8).CatchesPointer = false;
+            LevelWidgets.Text(table, "Rank" + Number(row), new Area(48, y, 72, RowHeight), Theme.BodySize, Theme.SecondaryInk, TextAlign.Left, text: Number(row));
+            LevelWidgets.Text(table, NameCell(row), new Area(144, y, 640, RowHeight), Theme.BodySize, Theme.Ink, TextAlign.Left);
+            LevelWidgets.Text(table, ScoreCell(row), new Area(Width - 48 - 240, y, 240, RowHeight), Theme.BodySize, Theme.Ink, TextAlign.Right);
         }
-        parts.LeaderboardMessage = LevelWidgets.Text(page, MessageName, x, 200 + (Rows + 1) * RowHeight + 56, Width, 96, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
+        parts.LeaderboardMessage = LevelWidgets.Text(page, MessageName, new Area(x, 200 + (Rows + 1) * RowHeight + 56, Width, 96), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
     }
 
     public static string NameCell(int row) => "FullName" + Number(row);

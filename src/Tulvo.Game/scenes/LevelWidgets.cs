@@ -88,18 +88,12 @@ public static class LevelWidgets
         return image;
     }
 
-    public static ImageElement Box(SceneObject parent, string name, float x, float y, float width, float height, Rgba color, float radius = 0, bool shadow = false) =>
-        Box(parent, name, new Area(x, y, width, height), color, radius, shadow);
-
     public static ImageElement Box(SceneObject parent, string name, Area area, Rgba color, float radius = 0, bool shadow = false)
     {
         var image = Box(parent, name, color, radius, shadow);
         image.Owner.Rect.Place(area);
         return image;
     }
-
-    public static ImageElement Picture(SceneObject parent, string name, float x, float y, float width, float height, Sprite? sprite) =>
-        Picture(parent, name, new Area(x, y, width, height), sprite);
 
     public static ImageElement Picture(SceneObject parent, string name, Area area, Sprite? sprite)
     {
@@ -108,10 +102,6 @@ public static class LevelWidgets
         image.CatchesPointer = false;
         return image;
     }
-
-    public static TextElement Text(SceneObject parent, string name, float x, float y, float width, float height,
-        float size, Rgba color, TextAlign align = TextAlign.Left, bool bold = false, string text = "") =>
-        Text(parent, name, new Area(x, y, width, height), size, color, align, bold, text);
 
     /// <summary>A text in an area of its parent, at a type size of the theme (set larger in Hindi).</summary>
     public static TextElement Text(SceneObject parent, string name, Area area,
@@ -146,11 +136,6 @@ public static class LevelWidgets
         scroll.thumb = thumb;
         return scroll;
     }
-
-    /// <summary>A button with a label, a navigation and a state look; locked buttons start not interactable.</summary>
-    public static LevelButton Button(SceneObject parent, string name,
-        float x, float y, float width, float height, Rgba color, Rgba labelColor, bool interactable = true, string label = "") =>
-        Button(parent, name, new Area(x, y, width, height), color, labelColor, interactable, label);
 
     /// <summary>A button with a label, a navigation and a state look; locked buttons start not interactable.</summary>
     public static LevelButton Button(SceneObject parent, string name,
@@ -199,9 +184,6 @@ public static class LevelWidgets
     }
 
     /// <summary>The frame of a hint: an outline in the "to do" colour; it takes no touches.</summary>
-    public static ImageElement Ring(SceneObject parent, string name, float x, float y, float width, float height, Rgba fill, float radius) =>
-        Ring(parent, name, new Area(x, y, width, height), fill, radius);
-
     public static ImageElement Ring(SceneObject parent, string name, Area area, Rgba fill, float radius)
     {
         var ring = Box(parent, name, area, fill, radius);
@@ -212,9 +194,6 @@ public static class LevelWidgets
     }
 
     /// <summary>An empty ring round a control the tutorial points at, hidden until the tutorial shows it.</summary>
-    public static SceneObject TutorialRing(SceneObject parent, string name, float x, float y, float width, float height) =>
-        TutorialRing(parent, name, new Area(x, y, width, height));
-
     public static SceneObject TutorialRing(SceneObject parent, string name, Area area)
     {
         var ring = Ring(parent, name, area, Rgba.Transparent, Theme.Radius + 8);

@@ -57,6 +57,7 @@ public static class MenuSceneLayout
         if (developer) DebugLayout.Build(parts);
 
         LevelSceneLayout.Register(host, contentFolder);
+        SaveFailureNotice.Build(host);
         host.Panels.AddGameEventHandler(LevelSceneNames.GamePausedEvent, parts.Reminders.GamePausedNotification);
         return new MenuGame(parts);
     }

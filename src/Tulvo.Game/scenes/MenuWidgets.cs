@@ -46,10 +46,6 @@ public static class MenuWidgets
         return panel;
     }
 
-    public static TextElement Label(MenuSceneParts parts, SceneObject parent, string name, string cell, float x, float y, float width, float height,
-        float size, Rgba color, TextAlign align = TextAlign.Center, bool bold = false, FontRole hindiRole = FontRole.ButtonLabel, FontRole englishRole = FontRole.ButtonLabel) =>
-        Label(parts, parent, name, cell, new Area(x, y, width, height), size, color, align, bold, hindiRole, englishRole);
-
     /// <summary>A text that takes an interface cell on every language switch.</summary>
     public static TextElement Label(MenuSceneParts parts, SceneObject parent, string name, string cell, Area area,
         float size, Rgba color, TextAlign align = TextAlign.Center, bool bold = false, FontRole hindiRole = FontRole.ButtonLabel, FontRole englishRole = FontRole.ButtonLabel)

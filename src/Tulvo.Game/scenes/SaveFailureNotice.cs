@@ -1,3 +1,5 @@
+using Tulvo.Game.Content;
+using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
@@ -10,19 +12,24 @@ namespace Tulvo.Game.Scenes;
 /// <summary>
 /// Tells the player, once a run, that their progress cannot be saved (a full disk, a data folder
 /// that cannot be written). The game goes on: the store keeps every value in memory and tries again
-/// each frame, so nothing is lost while the program runs.
+/// each frame, so nothing is lost while the program runs. The texts come from the interface
+/// worksheet of the player's language when the notice shows; a document without them shows the English.
 /// </summary>
 public sealed class SaveFailureNotice : Component
 {
     public const string SceneName = "Notices";
     public const string CloseName = "CloseSaveNotice";
+    /// <summary>What the notice says when the document has no text for it.</summary>
     public const string Message = "Your progress cannot be saved on this computer: its disk may be full. You can go on playing; "
         + "what you do is kept until the game closes, and saved as soon as there is room.";
+    public const string CloseLabel = "OK";
     private const int DrawingOrder = 100;
     private const float Width = 1200;
     private const float Height = 220;
 
     public SceneObject? banner;
+    public TextElement? message;
+    public TextElement? closeLabel;
     private bool _told;
 
     public static void Build(Host host)
@@ -36,17 +43,31 @@ public sealed class SaveFailureNotice : Component
         var text = LevelWidgets.Text(banner, "Message", new Area(48, 16, Width - 340, Height - 32), Theme.BodySize, Theme.Ink, text: Message);
         text.ShrinkToFit = true;
         text.MinFontSize = 20;
-        var (_, close, _) = LevelWidgets.Button(banner, CloseName, new Area(Width - 264, (Height - Theme.ButtonHeight) / 2, 232, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: "OK");
+        var (_, close, label) = LevelWidgets.Button(banner, CloseName, new Area(Width - 264, (Height - Theme.ButtonHeight) / 2, 232, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: CloseLabel);
         close.Button.OnClick(() => banner.SetActive(false));
         banner.SetActive(false);
         notice.banner = banner;
+        notice.message = text;
+        notice.closeLabel = label;
     }
 
     public override void Update()
     {
         if (_told || PrefsStore.Implementation.SaveFailure is not { } failure) return;
         _told = true;
+        Fill(message, WorksheetLayout.Interface.SaveFailureText, Message, FontRole.Body);
+        Fill(closeLabel, WorksheetLayout.Interface.SaveFailureOk, CloseLabel, FontRole.ButtonLabel);
         banner?.SetActive(true);
         GameLog.Write($"Told the player that progress cannot be saved ({failure})");
+    }
+
+    private static void Fill(TextElement? text, string cell, string english, FontRole role)
+    {
+        if (text is null) return;
+        var stored = ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(cell), GameManager.UISheedLoaded);
+        text.Text = string.IsNullOrEmpty(stored) ? english : stored;
+        text.Role = role;
+        // The English stands in a Latin font whatever the language; a Hindi text needs its own.
+        text.Font = string.IsNullOrEmpty(stored) ? null : FontSlots.For(role);
     }
 }

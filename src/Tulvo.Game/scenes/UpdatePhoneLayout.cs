@@ -1,5 +1,6 @@
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Online;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes;
@@ -21,17 +22,17 @@ public static class UpdatePhoneLayout
         parts.UpdatePhonePanel = panel;
         var x = MenuWidgets.ColumnX;
         var width = MenuWidgets.ColumnWidth;
-        LevelWidgets.Text(page, "Title", x, 96, width, 72, Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true, text: AccountPageTexts.UpdateTitle);
+        LevelWidgets.Text(page, "Title", new Area(x, 96, width, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true, text: AccountPageTexts.UpdateTitle);
         var oldName = FormFields.Input(page, OldNameField, x, 216, width, AccountPageTexts.OldNamePlaceholder, CharacterSet.Name);
-        var check = LevelWidgets.Button(page, CheckButtonName, x, 312, width, Theme.ButtonHeight, Theme.Surface, Theme.Primary, label: AccountPageTexts.CheckName);
+        var check = LevelWidgets.Button(page, CheckButtonName, new Area(x, 312, width, Theme.ButtonHeight), Theme.Surface, Theme.Primary, label: AccountPageTexts.CheckName);
         check.Navigation.Button.OnClick(() => parts.Accounts.ValidateOldName(oldName.Text));
         FormFields.Input(page, NewPhoneField, x, 440, width, AccountPageTexts.NewPhonePlaceholder, CharacterSet.Digits, 10);
         FormFields.Input(page, NewNameField, x, 536, width, AccountPageTexts.NewNamePlaceholder, CharacterSet.Name);
-        var submit = LevelWidgets.Button(page, SubmitButtonName, x, 640, width, Theme.ButtonHeight, Theme.Primary, Theme.OnPrimary, label: AccountPageTexts.Submit);
+        var submit = LevelWidgets.Button(page, SubmitButtonName, new Area(x, 640, width, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: AccountPageTexts.Submit);
         submit.Navigation.Button.OnClick(() => parts.Accounts.UpdatePhoneAndName());
-        var back = LevelWidgets.Button(page, "UpdatePhoneBack", x, 752, width, Theme.ButtonHeight, Theme.Surface, Theme.Primary, label: AccountPageTexts.Back);
+        var back = LevelWidgets.Button(page, "UpdatePhoneBack", new Area(x, 752, width, Theme.ButtonHeight), Theme.Surface, Theme.Primary, label: AccountPageTexts.Back);
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.SignInPanel);
-        parts.UpdatePhoneMessage = LevelWidgets.Text(page, MessageName, x, 864, width, 120, Theme.SmallSize, Theme.Critical, TextAlign.Center);
+        parts.UpdatePhoneMessage = LevelWidgets.Text(page, MessageName, new Area(x, 864, width, 120), Theme.SmallSize, Theme.Critical, TextAlign.Center);
     }
 }

@@ -5,8 +5,9 @@ using System.Reflection;
 namespace Tulvo.Server.Storage;
 
 /// <summary>
-/// Applies the numbered SQL scripts built into the server (Storage/Migrations/‹dialect›/NNN_name.sql) that a database
-/// has not had yet, in order, in one transaction, and records each in schema_migrations.
+/// Applies the numbered SQL scripts built into the server (Storage/Migrations/‹dialect›/NNN_name.sql, and Common/ for
+/// scripts both dialects read alike) that a database has not had yet, in order, in one transaction, and records each in
+/// schema_migrations.
 /// </summary>
 internal static class Migrator
 {
@@ -31,9 +32,9 @@ internal static class Migrator
     private static IEnumerable<(int Version, string Script)> Scripts(string dialect)
     {
         var assembly = Assembly.GetExecutingAssembly();
-        var prefix = "Tulvo.Server.Migrations." + dialect;
+        string[] folders = ["Tulvo.Server.Migrations." + dialect, "Tulvo.Server.Migrations.Common"];
         return assembly.GetManifestResourceNames()
-            .Where(name => name.StartsWith(prefix, StringComparison.Ordinal) && name.EndsWith(".sql", StringComparison.Ordinal))
+            .Where(name => folders.Any(folder => name.StartsWith(folder, StringComparison.Ordinal)) && name.EndsWith(".sql", StringComparison.Ordinal))
             .Select(name =>
             {
                 var file = name[(name.LastIndexOfAny(['/', '\\']) + 1)..];

@@ -51,13 +51,56 @@ public abstract class SqlGameStore : IGameStore
         Db.ExecuteAsync(c, t, "INSERT INTO device_ids (phone, device_id, received_at) VALUES (@phone, @device, @at)",
             ("@phone", phone), ("@device", deviceId), ("@at", Now()));
 
-    public Task AddLevelReportAsync(LevelReport report) => WriteAsync((c, t) => Db.ExecuteAsync(c, t,
-        "INSERT INTO level_reports (phone, full_name, level, score, scenario_time_completion, management_time_completion, fields, reply_fields, received_at) " +
-        "VALUES (@phone, @name, @level, @score, @scenario, @management, @fields, @reply, @at)",
-        ("@phone", report.Phone), ("@name", report.FullName), ("@level", report.Level), ("@score", report.Score),
-        ("@scenario", report.ScenarioTimeCompletion), ("@management", report.ManagementTimeCompletion),
-        ("@fields", TextObject(report.Fields)), ("@reply", TextObject(report.Fields.Where(f => !f.Key.EndsWith("_time_completion", StringComparison.Ordinal)))),
-        ("@at", Now())));
+    public Task AddLevelReportAsync(LevelReport report) => WriteAsync(async (c, t) =>
+    {
+        var reply = TextObject(report.Fields.Where(f => !f.Key.EndsWith("_time_completion", StringComparison.Ordinal)));
+        var id = await Db.ScalarAsync(c, t,
+            "INSERT INTO level_reports (phone, full_name, level, score, scenario_time_completion, management_time_completion, fields, reply_fields, received_at) " +
+            "VALUES (@phone, @name, @level, @score, @scenario, @management, @fields, @reply, @at) RETURNING id",
+            ("@phone", report.Phone), ("@name", report.FullName), ("@level", report.Level), ("@score", report.Score),
+            ("@scenario", report.ScenarioTimeCompletion), ("@management", report.ManagementTimeCompletion),
+            ("@fields", TextObject(report.Fields)), ("@reply", reply), ("@at", Now()));
+        await KeepIfWon(c, t, report.Phone, new StoredReport(Convert.ToInt64(id, CultureInfo.InvariantCulture), report.Level, report.Score,
+            report.ScenarioTimeCompletion, report.ManagementTimeCompletion, reply));
+        return true;
+    });
+
+    /// <summary>A report just stored, or one replayed in the order received.</summary>
+    private sealed record StoredReport(long Id, int Level, int Score, string ScenarioTimeCompletion, string ManagementTimeCompletion, string ReplyFields);
+
+    /// <summary>
+    /// Keeps the report as the best win of its levels when it is a win (see <see cref="WonLevels"/>): its stamps are
+    /// equal and no earlier report of the player had them, which the unique stamp row decides even between instances.
+    /// </summary>
+    private static async Task KeepIfWon(DbConnection c, DbTransaction t, string phone, StoredReport r)
+    {
+        if (!WonLevels.StampedTogether(r.ScenarioTimeCompletion, r.ManagementTimeCompletion)) return;
+        if (await Db.ExecuteAsync(c, t, "INSERT INTO won_stamps (phone, stamp) VALUES (@phone, @stamp) ON CONFLICT DO NOTHING",
+                ("@phone", phone), ("@stamp", r.ManagementTimeCompletion)) == 0)
+            return;
+        foreach (var level in WonLevels.CountedFor(r.Level))
+            await Db.ExecuteAsync(c, t,
+                "INSERT INTO won_levels (phone, level, report_id, score, reply_fields) VALUES (@phone, @level, @id, @score, @reply) " +
+                "ON CONFLICT (phone, level) DO UPDATE SET report_id = excluded.report_id, score = excluded.score, reply_fields = excluded.reply_fields " +
+                "WHERE excluded.score > won_levels.score",
+                ("@phone", phone), ("@level", level), ("@id", r.Id), ("@score", r.Score), ("@reply", r.ReplyFields));
+    }
+
+    /// <summary>Works out a player's wins again from all their reports, in the order received.</summary>
+    private static async Task ReplayWins(DbConnection c, DbTransaction t, string phone)
+    {
+        await Db.ExecuteAsync(c, t, "DELETE FROM won_levels WHERE phone = @phone", ("@phone", phone));
+        await Db.ExecuteAsync(c, t, "DELETE FROM won_stamps WHERE phone = @phone", ("@phone", phone));
+        var reports = new List<StoredReport>();
+        await using (var reader = await Db.Prepared(c, t,
+            "SELECT id, level, score, scenario_time_completion, management_time_completion, reply_fields FROM level_reports " +
+            "WHERE phone = @phone AND management_time_completion = scenario_time_completion AND management_time_completion <> '' ORDER BY id",
+            ("@phone", phone)).ExecuteReaderAsync())
+            while (await reader.ReadAsync())
+                reports.Add(new StoredReport(Convert.ToInt64(reader.GetValue(0), CultureInfo.InvariantCulture), reader.Int(1), reader.Int(2),
+                    reader.GetString(3), reader.GetString(4), reader.GetString(5)));
+        foreach (var report in reports) await KeepIfWon(c, t, phone, report);
+    }
 
     /// <summary>Fields as one JSON object of texts, in their order.</summary>
     private static string TextObject(IEnumerable<KeyValuePair<string, string>> fields)
@@ -81,14 +124,12 @@ public abstract class SqlGameStore : IGameStore
         "INSERT INTO group_completions (phone, group_id, completed_at, received_at) VALUES (@phone, @group, @completed, @at)",
         ("@phone", g.Phone), ("@group", g.Group), ("@completed", g.CompletedAt), ("@at", Now())));
 
-    /// <summary>The player, their reports in order and their group completions, in one round trip.</summary>
+    /// <summary>The player, their won levels and their group completions, in one round trip.</summary>
     public Task<PlayerProgress?> FindAsync(string phone, CancellationToken cancel) => ReadAsync(async c =>
     {
         var command = Db.Prepared(c, null,
             $"SELECT {PlayerColumns} FROM players WHERE phone = @phone; " +
-            // Only reports with two equal stamps can be won, or decide whether a later one is (see WonLevels).
-            "SELECT id, level, score, scenario_time_completion, management_time_completion, reply_fields FROM level_reports " +
-            "WHERE phone = @phone AND management_time_completion = scenario_time_completion AND management_time_completion <> '' ORDER BY id; " +
+            "SELECT level, reply_fields FROM won_levels WHERE phone = @phone; " +
             "SELECT group_id, completed_at FROM group_completions WHERE phone = @phone ORDER BY id",
             ("@phone", phone));
         await using var reader = await command.ExecuteReaderAsync(cancel);
@@ -96,15 +137,8 @@ public abstract class SqlGameStore : IGameStore
         var player = ReadPlayer(reader);
 
         await reader.NextResultAsync(cancel);
-        var reports = new List<StoredReport>();
-        var replyFields = new Dictionary<long, string>();
-        while (await reader.ReadAsync(cancel))
-        {
-            var id = Convert.ToInt64(reader.GetValue(0), CultureInfo.InvariantCulture);
-            reports.Add(new StoredReport(id, reader.Int(1), reader.Int(2), reader.GetString(3), reader.GetString(4)));
-            replyFields[id] = reader.GetString(5);
-        }
-        var won = WonLevels.Best(reports).ToDictionary(level => level.Key, level => new WonLevel(replyFields[level.Value.Id]));
+        var won = new Dictionary<int, WonLevel>();
+        while (await reader.ReadAsync(cancel)) won[reader.Int(0)] = new WonLevel(reader.GetString(1));
 
         await reader.NextResultAsync(cancel);
         var groups = new List<GroupCompletion>();
@@ -137,8 +171,14 @@ public abstract class SqlGameStore : IGameStore
                 await Db.ExecuteAsync(c, t, "UPDATE players SET phone = @phone, full_name = @name WHERE id = @id",
                     ("@phone", newPhone), ("@name", newName), ("@id", id));
                 if (newPhone != oldPhone)
+                {
                     foreach (var table in new[] { "level_reports", "group_completions", "device_ids" })
                         await Db.ExecuteAsync(c, t, $"UPDATE {table} SET phone = @new WHERE phone = @old", ("@new", newPhone), ("@old", oldPhone));
+                    // Reports sent under the new phone before, if any, now interleave with the moved ones.
+                    await Db.ExecuteAsync(c, t, "DELETE FROM won_levels WHERE phone = @old", ("@old", oldPhone));
+                    await Db.ExecuteAsync(c, t, "DELETE FROM won_stamps WHERE phone = @old", ("@old", oldPhone));
+                    await ReplayWins(c, t, newPhone);
+                }
                 return PhoneChange.Changed;
             });
         }

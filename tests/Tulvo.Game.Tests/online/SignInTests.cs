@@ -162,6 +162,7 @@ public sealed class SignInTests : IDisposable
 
         SignIn("9123456780");
         Assert.False(_screens.Api.playOfflineButton!.ActiveSelf);
+        Assert.Equal(AccountFlowTexts.NoConnection, _screens.Api.signInErrorText!.Text);
 
         SignIn();
         Assert.True(_screens.Api.playOfflineButton.ActiveSelf);
