@@ -49,7 +49,8 @@ public static class ProgressRestore
         foreach (var (level, score) in kept.WaitingLevels)
             if (!PrefsStore.HasKey(PrefsKeys.ClearedLevel(level))) PrefsStore.SetInt(PrefsKeys.ClearedLevel(level), score);
         RestoreTotals(player, kept.Totals);
-        if (certificateDate is not null) PrefsStore.SetString(PrefsKeys.CertificateDate, certificateDate);
+        // A certificate earned here whose completion has not reached the server keeps the device's date.
+        if ((certificateDate ?? kept.CertificateDate) is { } date) PrefsStore.SetString(PrefsKeys.CertificateDate, date);
         PrefsStore.Save();
         RemarkMap(levels);
     }
@@ -89,7 +90,7 @@ public static class ProgressRestore
     }
 
     /// <summary>What the wipe must not take, read before it.</summary>
-    private sealed record DeviceValues(DevicePreferences Preferences, List<(int Level, int Score)> WaitingLevels, Dictionary<string, int> Totals)
+    private sealed record DeviceValues(DevicePreferences Preferences, List<(int Level, int Score)> WaitingLevels, Dictionary<string, int> Totals, string? CertificateDate)
     {
         public static DeviceValues Read(WaitingReports waiting)
         {
@@ -103,7 +104,8 @@ public static class ProgressRestore
             return new DeviceValues(
                 DevicePreferences.Read(),
                 levels,
-                totals);
+                totals,
+                waiting.CertificateCompletion && PrefsStore.HasKey(PrefsKeys.CertificateDate) ? PrefsStore.GetString(PrefsKeys.CertificateDate) : null);
         }
     }
 }

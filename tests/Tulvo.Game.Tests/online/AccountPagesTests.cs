@@ -51,6 +51,7 @@ public sealed class AccountPagesTests
             press "New registration"
             wait 0.5
             wait-server
+            expect "New Player Registration"
             expect "Player Name.."
             expect "Work Type.."
             expect-not "Please enter data"
