@@ -139,7 +139,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
             if (debugText is not null) debugText.Text = result.Text;
             GameLog.Write(result.Text);
             GameLog.Write(result.Error);
-            OfferOfflinePlay(fullName);
+            AnswerNoConnection(fullName);
             yield break;
         }
         GameLog.Write("Form upload complete!" + result.Text);
@@ -210,10 +210,15 @@ public sealed class APIwithJSON : Component, IAccountFlows
         Form?.ShowUpdatePagePhoneLabel(AccountFlowTexts.PhoneInUse, shown: false);
     }
 
-    // A health worker without a signal can still play as the player last signed in on this device.
-    private void OfferOfflinePlay(string phone)
+    // A health worker without a signal can still play as the player last signed in on this device; anyone else is told why nothing happened.
+    private void AnswerNoConnection(string phone)
     {
-        if (playOfflineButton is null || !IsLastSignedIn(phone)) return;
+        if (playOfflineButton is null || !IsLastSignedIn(phone))
+        {
+            // Without a word the page would look as if the press had been lost.
+            if (signInErrorText is not null) signInErrorText.Text = AccountFlowTexts.NoConnection;
+            return;
+        }
         playOfflineButton.SetActive(true);
         if (signInErrorText is not null) signInErrorText.Text = AccountFlowTexts.NoConnectionPlayOffline(PrefsStore.GetString(PrefsKeys.FullName));
     }
@@ -265,7 +270,12 @@ public sealed class APIwithJSON : Component, IAccountFlows
             yield break;
         }
         GameLog.Write("Form upload complete!" + result.Text);
-        if (!JsonRecordReader.TryRead<NewRegisteredPlayer>(result.Text, out var registered)) yield break;
+        if (!JsonRecordReader.TryRead<NewRegisteredPlayer>(result.Text, out var registered))
+        {
+            // Nothing more comes for this registration: the form is the player's again.
+            registeringPage?.Hide(animate: false);
+            yield break;
+        }
         GameManager.full_name = registered.basic_info.full_name;
         GameManager.phoneNo = registered.basic_info.phone;
         PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name);
@@ -373,8 +383,12 @@ public sealed class APIwithJSON : Component, IAccountFlows
 
     public void LogOut()
     {
+        var device = DevicePreferences.Read();
         PrefsStore.DeleteAll();
+        device.Write();
         PrefsStore.Save();
+        // The form is emptied below: no slot's change may take the reset for the player's filling it.
+        _freePhone = null;
         Form?.InitializeFields();
         if (signInErrorText is not null) signInErrorText.Text = "";
         foreach (var group in levels)

@@ -47,6 +47,9 @@ public sealed class RegistrationSceneCreator : Component
 
     private APIwithJSON? Api => GetComponent<APIwithJSON>();
 
+    // Set while the flows empty the form themselves: the phone rule answers the player's typing, not a reset.
+    private bool _settingFields;
+
     public override void Start() => PositionService.Start();
 
     public void GetStates()
@@ -110,6 +113,7 @@ public sealed class RegistrationSceneCreator : Component
     /// <summary>A phone field changed: ten digits start a lookup, anything else is refused.</summary>
     public void phoneNoDIgitCountCheck(InputField? field)
     {
+        if (_settingFields) return;
         var text = field?.Text ?? "";
         GameLog.Write(text.Length.ToString(CultureInfo.InvariantCulture));
         if (IsPhoneNumber(text))
@@ -186,13 +190,21 @@ public sealed class RegistrationSceneCreator : Component
     public void InitializeFields()
     {
         var inputs = TextInputs();
-        for (var i = 0; i < inputs.Length; i++)
+        _settingFields = true;
+        try
         {
-            if (inputs[i] is not { } input) continue;
-            input.Placeholder = Placeholders[i];
-            input.Text = "";
+            for (var i = 0; i < inputs.Length; i++)
+            {
+                if (inputs[i] is not { } input) continue;
+                input.Placeholder = Placeholders[i];
+                input.Text = "";
+            }
+            if (countryInput is not null) countryInput.Text = DefaultCountry;
         }
-        if (countryInput is not null) countryInput.Text = DefaultCountry;
+        finally
+        {
+            _settingFields = false;
+        }
         var api = Api;
         if (api?.signInErrorText is { } error) error.Text = "";
         if (signInphoneNoInput is not null) signInphoneNoInput.Text = "";
@@ -220,13 +232,21 @@ public sealed class RegistrationSceneCreator : Component
     public void RefuseRegisteredPhone()
     {
         var api = Api;
-        if (phoneNoInput is not null) phoneNoInput.Text = "";
-        if (CheckEmptyCell() && api?.subMitButton is { } register) register.Interactable = false;
-        if (phoneNoInput is not null)
+        _settingFields = true;
+        try
         {
-            phoneNoInput.Text = "";
-            MarkPlaceholderRed(phoneNoInput);
-            phoneNoInput.Placeholder = AccountFlowTexts.PhoneExists;
+            if (phoneNoInput is not null) phoneNoInput.Text = "";
+            if (CheckEmptyCell() && api?.subMitButton is { } register) register.Interactable = false;
+            if (phoneNoInput is not null)
+            {
+                phoneNoInput.Text = "";
+                MarkPlaceholderRed(phoneNoInput);
+                phoneNoInput.Placeholder = AccountFlowTexts.PhoneExists;
+            }
+        }
+        finally
+        {
+            _settingFields = false;
         }
         SetTick(PhoneSlot, false);
         if (api?.subMitButton is { } button) button.Interactable = false;

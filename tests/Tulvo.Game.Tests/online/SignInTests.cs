@@ -122,6 +122,22 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_certificate_earned_here_whose_completion_still_waits_survives_the_restore()
+    {
+        GameManager.phoneNo = Phone;
+        PrefsStore.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
+        _server.Reply = _ => (503, "");
+        _ = _screens.Courier.Send(ProtocolBodies.LevelCompletion(new LevelCompletion(Phone, 5, "2026-12-17 09:05:09")));
+        Pump.Until(_host, () => _screens.Courier.LastRoundFailed, "the failed upload");
+        // The server answers the lookup, without the completion it has not taken yet.
+        _server.Reply = r => r.Path == GameServer.CheckName ? (200, "{\"user_exsists\":true,\"phone\":\"9876543210\",\"full_name\":\"Asha\"}") : (503, "");
+
+        SignIn(leftWaiting: 2);
+
+        Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
+    }
+
+    [Fact]
     public void An_unregistered_phone_is_refused_and_the_ways_to_register_or_change_the_phone_are_offered()
     {
         Answer("{\"user_exsists\":false}");
@@ -162,6 +178,7 @@ public sealed class SignInTests : IDisposable
 
         SignIn("9123456780");
         Assert.False(_screens.Api.playOfflineButton!.ActiveSelf);
+        Assert.Equal(AccountFlowTexts.NoConnection, _screens.Api.signInErrorText!.Text);
 
         SignIn();
         Assert.True(_screens.Api.playOfflineButton.ActiveSelf);
