@@ -52,9 +52,13 @@ public sealed class DebriefScreen : UIElementCreator
     {
         var blocks = new List<string>();
         var choices = new List<string> { Word(Ui.DebriefChoices) };
+        var part = 0;
         for (var i = 0; i < record.Choices.Count; i++)
         {
             var c = record.Choices[i];
+            // A case in two parts names each part above its first choice.
+            for (; part < record.Parts.Count && i >= record.Parts[part].FirstChoice; part++)
+                choices.Add(StoredText.Of("- ") + record.Parts[part].Name + StoredText.Of(" -"));
             var verdict = Word(c.Right ? Ui.RightHeading : Ui.WrongHeading);
             choices.Add(StoredText.Of($"{i + 1}. {Clock(c.Seconds)}  ") + Join(c.Task, c.Card, verdict));
             if (c.Feedback.Length > 0) choices.Add(StoredText.Of("    ") + c.Feedback);
