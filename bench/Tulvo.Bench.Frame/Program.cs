@@ -75,9 +75,14 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  all runs: bare
 // animations) beside the bare window showing its frame again, each sampled for resident memory every 100 ms.
 var windowFrames = int.Parse(Environment.GetEnvironmentVariable("WINDOW_FRAMES") ?? "1800", CultureInfo.InvariantCulture);
 Console.WriteLine($"In a window, {windowFrames} frames at 60 per second, resident memory sampled every 100 ms");
+// FRESH_DATA=1 starts each game in the window with an empty data folder: a first start, no pictures kept.
+var fresh = Environment.GetEnvironmentVariable("FRESH_DATA") is { Length: > 0 };
+if (fresh) Console.WriteLine("  each game with an empty data folder (first start)");
 foreach (var (name, dll, arguments) in games.Select(g => (g.Name, g.Dll, new[] { "--frames", windowFrames.ToString(CultureInfo.InvariantCulture), "--data", data }))
              .Prepend(("bare window", bareDll, new[] { "--bare-window", windowFrames.ToString(CultureInfo.InvariantCulture) })))
 {
+    var windowData = fresh && arguments[0] == "--frames" ? Path.Combine(data, "fresh-" + Guid.NewGuid().ToString("N")) : null;
+    if (windowData is not null) arguments[^1] = windowData;
     var (output, rss) = Windowed(dll, arguments);
     var times = output.Split('\n').FirstOrDefault(l => l.Contains("Frame times", StringComparison.Ordinal))?.Trim() ?? "no frame times";
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name}: resident memory median {Percentile(rss, 0.5):0} MB, peak {rss.Max():0} MB"));

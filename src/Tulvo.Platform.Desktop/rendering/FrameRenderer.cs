@@ -1,5 +1,6 @@
 using Tulvo.Platform.Desktop.Text;
 using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Platform.Desktop.Rendering;
 
@@ -55,9 +56,17 @@ public sealed class FrameRenderer : IDisposable
     public static FrameRenderer CreateWarm(string contentFolder, string? pictureCache = null)
     {
         var renderer = new FrameRenderer(contentFolder, pictureCache: pictureCache);
+        renderer.Sprites.StartWarming();
         renderer.Scenes.WarmUp(renderer.Surface.Canvas);
         return renderer;
     }
+
+    /// <summary>
+    /// Asks for every picture the scenes hold, shown or hidden (screens built ahead, cards still in
+    /// the deck), to be read ahead; cheap enough to call every half second.
+    /// </summary>
+    public void WarmPicturesOf(IEnumerable<GameScene> scenes) =>
+        Sprites.Warm(scenes.SelectMany(s => s.AllObjects()).SelectMany(o => o.GetComponents<ImageElement>()).Select(i => i.Sprite).OfType<Sprite>());
 
     public void Render(IEnumerable<GameScene> scenes)
     {

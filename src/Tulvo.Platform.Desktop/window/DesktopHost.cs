@@ -37,6 +37,8 @@ public sealed class DesktopHost : Host, IDisposable
     public FrameCapture Capture { get; }
 
     /// <summary>The times of each frame of a run with a frame limit; empty otherwise.</summary>
+    private const int PictureScanFrames = 30;
+
     public FrameTimes Times { get; } = new();
 
     /// <summary>The methods compiled at run time before the first frame was on screen, and the time spent compiling them.</summary>
@@ -63,6 +65,8 @@ public sealed class DesktopHost : Host, IDisposable
             var seconds = frames == 0 ? 1f / _window.Options.FramesPerSecond : Math.Min(Raylib.GetFrameTime(), LongestFrame);
             var viewport = Viewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             Renderer.Resize(viewport.Scale);
+            // Pictures the scenes hold are read on another thread while this frame steps, and ahead of later screens.
+            if (frames % PictureScanFrames == 0) Renderer.WarmPicturesOf(Scenes);
             Step(seconds);
             _texture.Upload(Renderer.Surface);
             Raylib.BeginDrawing();

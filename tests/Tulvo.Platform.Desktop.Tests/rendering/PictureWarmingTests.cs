@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Tulvo.Platform.Desktop.Rendering;
+using Tulvo.Platform.Widgets;
+using static Tulvo.Platform.Desktop.Tests.Pixels;
+
+namespace Tulvo.Platform.Desktop.Tests.Rendering;
+
+public sealed class PictureWarmingTests : IDisposable
+{
+    private static readonly SKColor SkRed = new(200, 0, 0);
+    private const string RedSquare = """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect width="100" height="100" fill="#C80000"/></svg>""";
+
+    private readonly RenderFixture _f = new();
+    private readonly TempFolder _folder = new();
+
+    public void Dispose()
+    {
+        _f.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void A_hidden_picture_is_drawn_ahead_off_the_drawing_thread_and_shown_without_parsing_its_svg()
+    {
+        var svg = _folder.File("square.svg");
+        File.WriteAllText(svg, RedSquare);
+        var obj = _f.Root.CreateChild("Later screen");
+        obj.Rect.Place(0, 0, 200, 200);
+        obj.AddComponent(new ImageElement { Sprite = new Sprite("square", svg) });
+        obj.SetActive(false);
+        var sprites = _f.Renderer.Sprites;
+        sprites.StartWarming();
+
+        _f.Renderer.WarmPicturesOf(_f.Host.Scenes);
+        WaitUntil(() => sprites.Warmer!.IsReady(svg));
+        obj.SetActive(true);
+        var frame = _f.Draw();
+
+        Assert.True(Near(frame.GetPixel(100, 100), SkRed));
+        Assert.Equal(0, sprites.SvgsDrawnHere);
+        Assert.Equal(1, sprites.Warmer!.SvgsDrawn);
+    }
+
+    [Fact]
+    public void A_picture_needed_before_it_is_warmed_is_drawn_at_once_kept_by_the_warmer_and_not_drawn_again()
+    {
+        var svg = _folder.File("square.svg");
+        var kept = _folder.File("kept");
+        File.WriteAllText(svg, RedSquare);
+        var sprite = new Sprite("square", svg);
+        using var sprites = new SpriteCache(_folder.Path, kept);
+        sprites.StartWarming();
+
+        var image = sprites.Get(sprite)!;
+        sprites.Warm([sprite]);
+        WaitUntil(() => Directory.Exists(kept) && Directory.GetFiles(kept, "*.png").Length == 1);
+
+        using var bitmap = SKBitmap.FromImage(image);
+        Assert.Equal(SkRed, bitmap.GetPixel(50, 50));
+        Assert.Same(image, sprites.Get(sprite));
+        Assert.Equal(1, sprites.SvgsDrawnHere);
+        Assert.Equal(0, sprites.Warmer!.SvgsDrawn);
+    }
+
+    private static void WaitUntil(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the warmer did not finish");
+            Thread.Sleep(5);
+        }
+    }
+}
