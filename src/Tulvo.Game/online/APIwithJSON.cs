@@ -144,7 +144,12 @@ public sealed class APIwithJSON : Component, IAccountFlows
         }
         GameLog.Write("Form upload complete!" + result.Text);
         if (debugText is not null) debugText.Text = result.Text;
-        if (!JsonRecordReader.TryRead<playerInfoAndStats>(result.Text, out var player)) yield break;
+        if (!JsonRecordReader.TryRead<playerInfoAndStats>(result.Text, out var player))
+        {
+            // A captive portal's page or a broken proxy: as good as no connection.
+            AnswerNoConnection(fullName);
+            yield break;
+        }
         GameLog.Write(player.user_exsists.ToString());
         if (player.user_exsists) SignedIn(player, result.Text);
         else NotRegistered(fullName);
