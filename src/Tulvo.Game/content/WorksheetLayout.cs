@@ -233,6 +233,8 @@ public static class WorksheetLayout
         public const string NewBadge = "AA6";
         public const string GroupToMap = "AB6";
         public const string MenuTutorialTitle = "AC6";
+        /// <summary>On the leaderboard when the game server cannot be reached.</summary>
+        public const string LeaderboardNotFetched = "AD6";
 
         // Row 7: the program's own notices, shown over any screen.
         /// <summary>When the data folder cannot be written: progress is kept until the game closes.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Tulvo.Game.Content;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Http;
@@ -143,7 +144,12 @@ public sealed class APIwithJSON : Component, IAccountFlows
         }
         GameLog.Write("Form upload complete!" + result.Text);
         if (debugText is not null) debugText.Text = result.Text;
-        if (!JsonRecordReader.TryRead<playerInfoAndStats>(result.Text, out var player)) yield break;
+        if (!JsonRecordReader.TryRead<playerInfoAndStats>(result.Text, out var player))
+        {
+            // A captive portal's page or a broken proxy: as good as no connection.
+            AnswerNoConnection(fullName);
+            yield break;
+        }
         GameLog.Write(player.user_exsists.ToString());
         if (player.user_exsists) SignedIn(player, result.Text);
         else NotRegistered(fullName);
@@ -421,12 +427,13 @@ public sealed class APIwithJSON : Component, IAccountFlows
         var request = HttpService.Get(GameServer.Url(GameServer.Leaderboard));
         yield return request.Completion;
         var result = request.Result;
-        if (leaderboardMessage is not null) leaderboardMessage.Text = result.Succeeded ? "" : AccountFlowTexts.LeaderboardNotFetched;
         if (!result.Succeeded)
         {
+            InterfaceCellText.Fill(leaderboardMessage, WorksheetLayout.Interface.LeaderboardNotFetched, AccountFlowTexts.LeaderboardNotFetched, FontRole.Body);
             GameLog.Write(result.Error);
             yield break;
         }
+        if (leaderboardMessage is not null) leaderboardMessage.Text = "";
         GameLog.Write("Form upload complete!" + result.Text);
         if (!JsonRecordReader.TryRead<LeaderBoard>(result.Text, out var board)) yield break;
         if (board.data.Count > 0) GameLog.Write(board.data[0].full_name);

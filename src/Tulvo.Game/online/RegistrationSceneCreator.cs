@@ -72,7 +72,7 @@ public sealed class RegistrationSceneCreator : Component
             var slot = inputSlots[position];
             if (slot.GetComponent<InputField>() is { } input)
             {
-                if (input.Text.Length == 0)
+                if (IsBlank(input.Text))
                 {
                     GameLog.Write(slot.Name + " is blank ");
                     input.Placeholder = position is DeliveriesSlot or PhoneSlot ? AccountFlowTexts.EnterNumber : AccountFlowTexts.EnterData;
@@ -105,7 +105,7 @@ public sealed class RegistrationSceneCreator : Component
         {
             if (position == PhoneSlot) continue;
             var slot = inputSlots[position];
-            if (slot.GetComponent<InputField>() is { } input) SetTick(position, input.Text.Length > 0);
+            if (slot.GetComponent<InputField>() is { } input) SetTick(position, !IsBlank(input.Text));
             else if (slot.GetComponent<Dropdown>() is { } list) SetTick(position, list.Value != 0);
         }
     }
@@ -143,7 +143,7 @@ public sealed class RegistrationSceneCreator : Component
 
     public void CheckEmptyCellOnUpdatePage()
     {
-        var filled = !string.IsNullOrEmpty(oldName?.Text) && !string.IsNullOrEmpty(phoneNo?.Text) && !string.IsNullOrEmpty(newName?.Text);
+        var filled = !IsBlank(oldName?.Text) && !IsBlank(phoneNo?.Text) && !IsBlank(newName?.Text);
         if (Api?.submitNewPhoneNo?.GetComponent<ButtonElement>() is { } submit) submit.Interactable = filled;
     }
 
@@ -179,6 +179,9 @@ public sealed class RegistrationSceneCreator : Component
         api.StartSequence(api.waitAndRegisterUser(ProtocolBodies.Registration(details)));
         return true;
     }
+
+    /// <summary>Empty, or blanks only: what is sent would be empty.</summary>
+    private static bool IsBlank(string? text) => string.IsNullOrWhiteSpace(text);
 
     /// <summary>A typed text as it is sent: trimmed and cut to the longest a slot takes.</summary>
     public static string Cleaned(string? text)

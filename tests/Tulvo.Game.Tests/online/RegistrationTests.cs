@@ -59,6 +59,8 @@ public sealed class RegistrationTests : IDisposable
     public void The_empty_field_test_marks_the_empty_text_slots_and_ticks_the_filled_ones()
     {
         _screens.Form.fullNameInput!.Text = "Asha";
+        // Blanks alone would send an empty text.
+        _screens.Form.workTypeInput!.Text = "   ";
         _screens.Form.dropDwon_State!.SetOptions(["", "Bihar"]);
 
         Assert.True(_screens.Form.CheckEmptyCell());

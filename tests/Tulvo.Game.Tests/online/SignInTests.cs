@@ -156,7 +156,7 @@ public sealed class SignInTests : IDisposable
     [InlineData(200, "<html>Bad gateway</html>")]
     [InlineData(200, "{\"user_exsists\":")]
     [InlineData(500, "{\"user_exsists\":true,\"full_name\":\"X\"}")]
-    public void A_reply_that_fails_or_cannot_be_read_changes_nothing_but_the_debug_label(int status, string reply)
+    public void A_reply_that_fails_or_cannot_be_read_changes_nothing_but_the_debug_label_and_the_sign_in_message(int status, string reply)
     {
         Answer(reply, status);
         PrefsStore.SetInt("3", 40);
@@ -164,6 +164,8 @@ public sealed class SignInTests : IDisposable
         SignIn();
 
         Assert.Equal(reply, _screens.Api.debugText!.Text);
+        // Whatever answered, it was not the game server.
+        Assert.Equal(AccountFlowTexts.NoConnection, _screens.Api.signInErrorText!.Text);
         Assert.Null(GameManager.full_name);
         Assert.Equal(40, PrefsStore.GetInt("3"));
         Assert.False(_screens.Api.signInButton!.ActiveSelf);
