@@ -104,6 +104,21 @@ public sealed class FailingDiskTests : IDisposable
         Assert.Single(_log.Lines, l => l.StartsWith("Card card could not be written", StringComparison.Ordinal));
     }
 
+    // A half-written file would take the last room on the disk from the player's progress.
+    [Fact]
+    public void A_capture_that_cannot_be_written_leaves_no_temporary_file()
+    {
+        File.CreateSymbolicLink(_folder.File("Tulvo Certificate.png.tmp"), "/dev/full");
+        using var surface = new FrameSurface(64, 36);
+        var capture = new Tulvo.Platform.Desktop.Capture.FrameCapture(_folder.Path);
+
+        capture.CaptureAtEndOfFrame("Tulvo Certificate");
+        capture.WritePending(surface);
+
+        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
+        Assert.Single(_log.Lines, l => l.Contains("failed", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Reading_aloud_where_no_sound_file_can_be_made_ends_the_utterance_with_a_log_line()
     {
