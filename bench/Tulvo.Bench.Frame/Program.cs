@@ -75,7 +75,7 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  all runs: bare
 // animations) beside the bare window showing its frame again, each sampled for resident memory every 100 ms.
 var windowFrames = int.Parse(Environment.GetEnvironmentVariable("WINDOW_FRAMES") ?? "1800", CultureInfo.InvariantCulture);
 Console.WriteLine($"In a window, {windowFrames} frames at 60 per second, resident memory sampled every 100 ms");
-foreach (var (name, dll, arguments) in games.Select(g => (g.Name, g.Dll, new[] { "--frames", windowFrames.ToString(CultureInfo.InvariantCulture), "--data", data }))
+foreach (var (name, dll, arguments) in games.Select(g => (g.Name, g.Dll, new[] { "--frames", windowFrames.ToString(CultureInfo.InvariantCulture), "--level", "1", "--data", data }))
              .Prepend(("bare window", bareDll, new[] { "--bare-window", windowFrames.ToString(CultureInfo.InvariantCulture) })))
 {
     var (output, rss) = Windowed(dll, arguments);
@@ -219,6 +219,8 @@ static double FirstFrame(string mode, string dll, string data)
     start.ArgumentList.Add(mode);
     if (mode == "--frames")
     {
+        start.ArgumentList.Add("1");
+        start.ArgumentList.Add("--level");
         start.ArgumentList.Add("1");
         start.ArgumentList.Add("--data");
         start.ArgumentList.Add(data);
