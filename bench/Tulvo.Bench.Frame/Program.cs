@@ -78,7 +78,7 @@ Console.WriteLine($"In a window, {windowFrames} frames at 60 per second, residen
 // FRESH_DATA=1 starts each game in the window with an empty data folder: a first start, no pictures kept.
 var fresh = Environment.GetEnvironmentVariable("FRESH_DATA") is { Length: > 0 };
 if (fresh) Console.WriteLine("  each game with an empty data folder (first start)");
-foreach (var (name, dll, arguments) in games.Select(g => (g.Name, g.Dll, new[] { "--frames", windowFrames.ToString(CultureInfo.InvariantCulture), "--data", data }))
+foreach (var (name, dll, arguments) in games.Select(g => (g.Name, g.Dll, new[] { "--frames", windowFrames.ToString(CultureInfo.InvariantCulture), "--level", "1", "--data", data }))
              .Prepend(("bare window", bareDll, new[] { "--bare-window", windowFrames.ToString(CultureInfo.InvariantCulture) })))
 {
     var windowData = fresh && arguments[0] == "--frames" ? Path.Combine(data, "fresh-" + Guid.NewGuid().ToString("N")) : null;
@@ -224,6 +224,8 @@ static double FirstFrame(string mode, string dll, string data)
     start.ArgumentList.Add(mode);
     if (mode == "--frames")
     {
+        start.ArgumentList.Add("1");
+        start.ArgumentList.Add("--level");
         start.ArgumentList.Add("1");
         start.ArgumentList.Add("--data");
         start.ArgumentList.Add(data);

@@ -77,7 +77,7 @@ public sealed class DebriefScreen : UIElementCreator
 
         var times = new List<string> { Word(Ui.DebriefTimes) };
         foreach (var (task, seconds) in record.Tasks)
-            times.Add(task + StoredText.Of(": " + (seconds / 60).ToString("0.0", CultureInfo.InvariantCulture) + " ") + Word(Ui.MinutesWord));
+            times.Add(task + StoredText.Colon + StoredText.Of((seconds / 60).ToString("0.0", CultureInfo.InvariantCulture) + " ") + Word(Ui.MinutesWord));
         blocks.Add(string.Join("\n", times));
         return string.Join("\n\n", blocks);
     }

@@ -6,11 +6,14 @@ public sealed class PlayerScriptRunTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private DesktopProgram.Result RunScript(string script)
+    private DesktopProgram.Result RunScript(string script) =>
+        DesktopProgram.Run(new[] { "--headless", "--script", ScriptFile(script), "--data", _folder.File("data") }, start => start.Environment.Remove("DISPLAY"));
+
+    private string ScriptFile(string script)
     {
         var file = _folder.File("play.txt");
         File.WriteAllText(file, script);
-        return DesktopProgram.Run(new[] { "--headless", "--script", file, "--data", _folder.File("data") }, start => start.Environment.Remove("DISPLAY"));
+        return file;
     }
 
     [Fact]
@@ -63,6 +66,8 @@ public sealed class PlayerScriptRunTests : IDisposable
     [InlineData("--screenshot", "folder", 5)]
     [InlineData("window --screenshot", "/proc/x.png", 5)]
     [InlineData("--content", "no fonts", 2)]
+    [InlineData("--content", "damaged workbook", 2)]
+    [InlineData("window --content", "damaged workbook", 2)]
     public void A_path_that_cannot_be_used_is_named_with_its_exit_code(string where, string path, int exitCode)
     {
         if (path == "folder") path = _folder.Path;
@@ -77,6 +82,19 @@ public sealed class PlayerScriptRunTests : IDisposable
                 break;
             case "window --screenshot":
                 run = DesktopProgram.Run(new[] { "--frames", "2", "--screenshot", path, "--data", _folder.File("data") });
+                break;
+            case "--content" or "window --content" when path == "damaged workbook":
+                // Every font there, but the English workbook cut short, as a copy that stopped half-way leaves it.
+                var damaged = _folder.File("content");
+                Directory.CreateDirectory(Path.Combine(damaged, "fonts"));
+                foreach (var font in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "fonts")))
+                    File.Copy(font, Path.Combine(damaged, "fonts", Path.GetFileName(font)));
+                var workbook = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "Tulvo.xlsx"));
+                File.WriteAllBytes(Path.Combine(damaged, "Tulvo.xlsx"), workbook[..(workbook.Length / 2)]);
+                path = "Tulvo.xlsx";
+                run = where == "--content"
+                    ? DesktopProgram.Run(new[] { "--headless", "--script", ScriptFile("level 1\n"), "--content", damaged, "--data", _folder.File("data") }, start => start.Environment.Remove("DISPLAY"))
+                    : DesktopProgram.Run(new[] { "--frames", "2", "--content", damaged, "--data", _folder.File("data") });
                 break;
             default:
                 var content = _folder.File("content");
