@@ -36,9 +36,10 @@ public sealed class DesktopHost : Host, IDisposable
 
     public FrameCapture Capture { get; }
 
-    /// <summary>The times of each frame of a run with a frame limit; empty otherwise.</summary>
+    // How often the scenes are looked through for pictures to read ahead (half a second).
     private const int PictureScanFrames = 30;
 
+    /// <summary>The times of each frame of a run with a frame limit; empty otherwise.</summary>
     public FrameTimes Times { get; } = new();
 
     /// <summary>The methods compiled at run time before the first frame was on screen, and the time spent compiling them.</summary>
