@@ -7,14 +7,16 @@ namespace Tulvo.Platform.Desktop.Rendering;
 /// Reads pictures before they are needed, on a thread of its own at low priority, so that the
 /// drawing thread finds them ready instead of drawing an SVG in the middle of a frame. The lock
 /// guards only who reads which picture, never a read itself, so the drawing thread never waits
-/// for one. Finished pictures wait here until the drawing thread takes them; while they hold more
-/// than a budget of pixels, warming pauses.
+/// for one. Finished pictures wait here until the drawing thread takes them, up to a budget of
+/// pixels; past it a picture is only drawn into the cache folder and its pixels let go, so that
+/// the drawing thread decodes a PNG instead of drawing the SVG, and memory stays as it was.
 /// </summary>
 internal sealed class PictureWarmer : IDisposable
 {
-    private const long BudgetBytes = 48L * 1024 * 1024;
+    private const long BudgetBytes = 12L * 1024 * 1024;
 
-    private enum State { Queued, Reading, Ready, Taken }
+    // Kept: drawn into the cache folder, its pixels let go.
+    private enum State { Queued, Reading, Ready, Kept, Taken }
 
     private sealed class Entry(State state)
     {
@@ -28,7 +30,6 @@ internal sealed class PictureWarmer : IDisposable
     private readonly BlockingCollection<(string Path, SKImage? Drawn)> _queue = new();
     private readonly Dictionary<string, Entry> _entries = new();
     private readonly Lock _lock = new();
-    private readonly SemaphoreSlim _room = new(0);
     private readonly CancellationTokenSource _stop = new();
     private readonly Thread _thread;
     private long _readyBytes;
@@ -90,7 +91,7 @@ internal sealed class PictureWarmer : IDisposable
             entry.State = State.Taken;
             entry.Image = null;
             if (was != State.Ready) return (false, null, was == State.Reading);
-            if ((_readyBytes -= Bytes(image)) < BudgetBytes && _room.CurrentCount == 0) _room.Release();
+            _readyBytes -= Bytes(image);
             return (true, image, false);
         }
     }
@@ -107,7 +108,6 @@ internal sealed class PictureWarmer : IDisposable
                     PictureFile.Keep(drawn, path);
                     continue;
                 }
-                while (Interlocked.Read(ref _readyBytes) >= BudgetBytes) _room.Wait(_stop.Token);
                 lock (_lock)
                 {
                     var entry = _entries[path];
@@ -122,6 +122,12 @@ internal sealed class PictureWarmer : IDisposable
                     if (entry.State == State.Taken)
                     {
                         image?.Dispose();
+                        continue;
+                    }
+                    if (_readyBytes + Bytes(image) > BudgetBytes)
+                    {
+                        image?.Dispose();
+                        entry.State = State.Kept;
                         continue;
                     }
                     entry.State = State.Ready;
@@ -145,7 +151,6 @@ internal sealed class PictureWarmer : IDisposable
         foreach (var entry in _entries.Values) entry.Image?.Dispose();
         _entries.Clear();
         _queue.Dispose();
-        _room.Dispose();
         _stop.Dispose();
     }
 }
