@@ -46,10 +46,10 @@ internal sealed class PictureWarmer : IDisposable
     /// <summary>SVG pictures drawn by the warmer (not read from the cache folder).</summary>
     public int SvgsDrawn => Volatile.Read(ref _svgsDrawn);
 
-    /// <summary>Whether a picture asked for is read and waiting to be taken.</summary>
-    public bool IsReady(string path)
+    /// <summary>Whether a picture asked for is read: waiting to be taken, or drawn into the cache folder.</summary>
+    public bool IsDone(string path)
     {
-        lock (_lock) return _entries.TryGetValue(path, out var entry) && entry.State == State.Ready;
+        lock (_lock) return _entries.TryGetValue(path, out var entry) && entry.State is State.Ready or State.Kept;
     }
 
     /// <summary>Asks for a picture to be read; one already asked for, or taken, is left alone.</summary>

@@ -20,26 +20,31 @@ public sealed class PictureWarmingTests : IDisposable
         _folder.Dispose();
     }
 
-    [Fact]
-    public void A_hidden_picture_is_drawn_ahead_off_the_drawing_thread_and_shown_without_parsing_its_svg()
+    // A small picture waits in memory; a large one (past the warmer's budget) is drawn into the cache folder only.
+    [Theory]
+    [InlineData(100)]
+    [InlineData(1024)]
+    public void A_hidden_picture_is_drawn_ahead_off_the_drawing_thread_and_shown_without_parsing_its_svg(int side)
     {
         var svg = _folder.File("square.svg");
-        File.WriteAllText(svg, RedSquare);
+        File.WriteAllText(svg, RedSquare.Replace("100", side.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
         var obj = _f.Root.CreateChild("Later screen");
         obj.Rect.Place(0, 0, 200, 200);
         obj.AddComponent(new ImageElement { Sprite = new Sprite("square", svg) });
         obj.SetActive(false);
-        var sprites = _f.Renderer.Sprites;
-        sprites.StartWarming();
+        using var renderer = new FrameRenderer(RenderFixture.Content, pictureCache: _folder.File("kept"));
+        renderer.Sprites.StartWarming();
 
-        _f.Renderer.WarmPicturesOf(_f.Host.Scenes);
-        WaitUntil(() => sprites.Warmer!.IsReady(svg));
+        renderer.WarmPicturesOf(_f.Host.Scenes);
+        WaitUntil(() => renderer.Sprites.Warmer!.IsDone(svg));
         obj.SetActive(true);
-        var frame = _f.Draw();
+        _f.Host.Frame();
+        renderer.Render(_f.Host.Scenes);
+        using var frame = renderer.Surface.CopyBitmap();
 
         Assert.True(Near(frame.GetPixel(100, 100), SkRed));
-        Assert.Equal(0, sprites.SvgsDrawnHere);
-        Assert.Equal(1, sprites.Warmer!.SvgsDrawn);
+        Assert.Equal(0, renderer.Sprites.SvgsDrawnHere);
+        Assert.Equal(1, renderer.Sprites.Warmer!.SvgsDrawn);
     }
 
     [Fact]
