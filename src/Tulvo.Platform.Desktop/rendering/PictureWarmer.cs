@@ -13,7 +13,7 @@ namespace Tulvo.Platform.Desktop.Rendering;
 /// </summary>
 internal sealed class PictureWarmer : IDisposable
 {
-    private const long BudgetBytes = 12L * 1024 * 1024;
+    private const long BudgetBytes = 4L * 1024 * 1024;
 
     // Kept: drawn into the cache folder, its pixels let go.
     private enum State { Queued, Reading, Ready, Kept, Taken }
