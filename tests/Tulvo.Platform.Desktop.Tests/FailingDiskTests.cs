@@ -115,7 +115,7 @@ public sealed class FailingDiskTests : IDisposable
         using var surface = new FrameSurface(64, 36);
         var capture = new Tulvo.Platform.Desktop.Capture.FrameCapture(_folder.Path);
 
-        capture.CaptureAtEndOfFrame("Tulvo Certificate");
+        capture.CaptureAtEndOfFrame("Tulvo Certificate", _ => { });
         capture.WritePending(surface);
 
         Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
