@@ -56,10 +56,10 @@ public static class CertificateLayout
         save.Navigation.Button.OnClick(certificate.TakeScreenShot);
         certificate.downloadButton = save.Object.GetComponent<ImageElement>();
         certificate.saveButton = save.Navigation.Button;
-        var column = new Area(1920 - Left + StatusMargin, Top + Theme.ButtonHeight + 24, Left - 2 * StatusMargin, 0);
-        certificate.saveStatus = LevelWidgets.Text(page, "CertificateSaveStatus", column with { Height = 150 }, Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
+        // The message under the save button; the folder, which may be long, on the line under the picture.
+        certificate.saveStatus = LevelWidgets.Text(page, "CertificateSaveStatus", new Area(1920 - Left + StatusMargin, Top + Theme.ButtonHeight + 24, Left - 2 * StatusMargin, 150), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
         certificate.saveStatus.ShrinkToFit = true;
-        certificate.saveFolder = LevelWidgets.Text(page, "CertificateSaveFolder", column with { Y = column.Y + 160, Height = 120 }, 18, Theme.SecondaryInk, TextAlign.Center);
+        certificate.saveFolder = LevelWidgets.Text(page, "CertificateSaveFolder", new Area(Left, Top + PictureHeight * Scale + 4, PictureWidth * Scale, 1080 - Top - PictureHeight * Scale - 8), 18, Theme.SecondaryInk, TextAlign.Center);
         certificate.saveFolder.ShrinkToFit = true;
         certificate.saveFolder.MinFontSize = 12;
     }
