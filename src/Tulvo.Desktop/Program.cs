@@ -56,7 +56,7 @@ public static class Program
 
         using var log = new FileLogSink(folders.Data);
         GameLog.Sink = log;
-        if (settings.Server is { } server) GameLog.Write($"Game server: {server}");
+        if (settings.Server is { } server) GameLog.Write($"Game server: {LoggedAddress.Of(server)}");
         HttpService.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
         if (settings.Headless) GameServer.GameServerBaseAddress = settings.Server ?? "";
         return settings.Headless ? RunHeadless(settings, folders, content, log) : RunWindow(settings, folders, content);

@@ -50,6 +50,18 @@ public sealed class PlayerScriptRunTests : IDisposable
     }
 
     [Fact]
+    public void The_log_names_the_game_server_without_its_user_name_and_password()
+    {
+        var run = DesktopProgram.Run(new[] { "--headless", "--script", ScriptFile("level 1\n"), "--data", _folder.File("data"), "--server", "https://nurse:s3cret@127.0.0.1:9/api" }, start => start.Environment.Remove("DISPLAY"));
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        var log = File.ReadAllText(Path.Combine(_folder.File("data"), Tulvo.Platform.Diagnostics.FileLogSink.FileName));
+        Assert.Contains("Game server: https://127.0.0.1:9/api", log);
+        Assert.DoesNotContain("s3cret", log + run.Output);
+        Assert.DoesNotContain("nurse", log + run.Output);
+    }
+
+    [Fact]
     public void A_script_keeps_the_progress_in_the_data_folder_it_is_given()
     {
         var run = RunScript("level 1\nwait 0.5\npress \"Read the case\"\nwait 0.5\n");
