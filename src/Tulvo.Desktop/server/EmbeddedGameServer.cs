@@ -20,12 +20,8 @@ public sealed class EmbeddedGameServer : IAsyncDisposable
     /// <summary>The server's base address, once it listens.</summary>
     public Task<Uri> Address => starting.ContinueWith(t => t.GetAwaiter().GetResult().Addresses[0], TaskScheduler.Default);
 
-    public static EmbeddedGameServer Start(string dataFolder) => new(Task.Run(() => GameServer.StartAsync(
-    [
-        "--urls", "http://127.0.0.1:0",
-        "--Tulvo:Storage", "sqlite",
-        "--Tulvo:SqlitePath", Path.Combine(dataFolder, DatabaseFile),
-    ], logging =>
+    public static EmbeddedGameServer Start(string dataFolder) => new(Task.Run(() => GameServer.StartEmbeddedAsync(
+        new ServerSettings { Storage = "sqlite", SqlitePath = Path.Combine(dataFolder, DatabaseFile) }, logging =>
     {
         logging.ClearProviders();
         logging.AddProvider(new GameLogProvider());
