@@ -10,18 +10,20 @@ namespace Tulvo.Bench.Frame;
 /// <summary>
 /// Shipped level 1 played from the hub to the success screen by its player script, every frame drawn,
 /// starting with an empty picture cache as a first start does. Times each frame's drawing and the whole
-/// frame (the game's step and the drawing).
+/// frame (the game's step and the drawing). At a scale below 1 the frames are drawn at a window's size
+/// as the game in a smaller window draws them; before, every window got the full 1920 × 1080 frame.
 /// </summary>
 public static class PlayedLevel
 {
     public const string Script = "tests/Tulvo.Game.Tests/scripts/level-1-to-success.txt";
 
-    public static (List<double> Drawing, List<double> Whole) Play(string contentFolder)
+    public static (List<double> Drawing, List<double> Whole) Play(string contentFolder, float scale = 1)
     {
         var scratch = Directory.CreateTempSubdirectory("tulvo-bench-played-");
         try
         {
             using var renderer = new FrameRenderer(contentFolder, pictureCache: Path.Combine(scratch.FullName, "picture-cache"));
+            renderer.Resize(scale);
             var host = new HeadlessHost();
             SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(contentFolder, scratch.FullName);
             var launcher = new LevelLauncher(host, contentFolder);

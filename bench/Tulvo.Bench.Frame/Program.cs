@@ -27,6 +27,17 @@ Report("drawing", [.. playedDrawing]);
 if (Environment.GetEnvironmentVariable("PROBE") is not null) Console.WriteLine(string.Join(" ", playedDrawing.Select((t, i) => (t, i)).OrderByDescending(p => p.t).Take(40).Select(p => $"{p.i}:{p.t:0.0}")));
 Report("whole frame (step + drawing)", [.. playedWhole]);
 Console.WriteLine($"  frames over 16.7 ms: {playedWhole.Count(t => t > 1000.0 / 60)}, over 100 ms: {playedWhole.Count(t => t > 100)}");
+// The same play again at the full size, then drawn at the size of a laptop's screen and of the game's
+// default window, as the game in such a window draws it (each a first start for the pictures, the code
+// already compiled by the play above, so these three compare with each other).
+foreach (var (width, height) in new[] { (1920, 1080), (1366, 768), (1280, 720) })
+{
+    var scale = Math.Min(width / Tulvo.Platform.Scene.Canvas.Width, height / Tulvo.Platform.Scene.Canvas.Height);
+    var (windowDrawing, windowWhole) = PlayedLevel.Play(Path.Combine(AppContext.BaseDirectory, "content"), scale);
+    Console.WriteLine($"The same play drawn at a {width}x{height} window's size");
+    Report("drawing", [.. windowDrawing]);
+    Report("whole frame (step + drawing)", [.. windowWhole]);
+}
 if (Environment.GetEnvironmentVariable("FRAME_PNGS") is { Length: > 0 } pngFolder) SaveFrames(pngFolder);
 
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

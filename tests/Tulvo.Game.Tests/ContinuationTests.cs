@@ -91,6 +91,15 @@ public sealed class ContinuationTests : IDisposable
         Assert.Equal(1, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
         var report = Assert.Single(_game.Uploader.LevelReports);
         Assert.Equal((30, 94), (report.LevelId, report.Score));
+
+        // The second part's debrief tells the whole case: the first part's choices first, each part named.
+        var record = _game.Find<Debrief.DebriefRecorder>().record;
+        Assert.Equal(17, record.Choices.Count);
+        Assert.Equal([(0, "Part one title"), (8, "Part two title")], record.Parts.Select(p => (p.FirstChoice, p.Name)));
+        Assert.True(record.Parts[1].Seconds > 0);
+        Assert.All(record.Choices.Skip(8), c => Assert.True(c.Seconds >= record.Parts[1].Seconds));
+        Assert.Equal(record.Vitals.OrderBy(v => v.Seconds), record.Vitals);
+        _game.Play("press \"WhatHappened\"\nwait 0.5\nexpect \"Part one title\"\nexpect \"Part two title\"");
     }
 
     [Fact]

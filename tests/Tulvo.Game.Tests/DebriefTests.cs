@@ -59,10 +59,27 @@ public sealed class DebriefTests : IDisposable
         Assert.True(record.Vitals.Count >= 3, $"{record.Vitals.Count} samples");
         Assert.Equal(record.Vitals.OrderBy(v => v.Seconds), record.Vitals);
         Assert.NotEqual(record.Vitals[0].Pulse, record.Vitals[^1].Pulse);
-        Assert.Equal(4, record.Tasks.Count);
+        // Named as tasks, not as the hub's buttons, in the order they were played.
+        Assert.Equal(["Investigation task", "Diagnosis task", "Management task", "Plan task"], record.Tasks.Select(t => t.Task));
+        Assert.Contains(record.Choices, c => c.Task == "Diagnosis task" && c.Card == "Pre-eclampsia");
         Assert.All(record.Tasks, t => Assert.True(t.Seconds > 0, t.Task));
         // Time on the hub belongs to no task.
         Assert.InRange(record.Tasks.Sum(t => t.Seconds), record.Vitals[^1].Seconds - 5, record.Vitals[^1].Seconds);
+    }
+
+    // Dots a dot's width apart share the lowest lane; closer ones climb; with every lane taken they move right.
+    [Theory]
+    [InlineData(new float[] { 0, 100, 200 }, new[] { 0, 0, 0 }, new float[] { 0, 100, 200 })]
+    [InlineData(new float[] { 0, 5, 10, 40 }, new[] { 0, 1, 2, 0 }, new float[] { 0, 5, 10, 40 })]
+    [InlineData(new float[] { 0, 1, 2, 3, 4 }, new[] { 0, 1, 2, 0, 1 }, new float[] { 0, 1, 2, 30, 31 })]
+    public void Choices_close_in_time_get_dots_that_do_not_cover_each_other(float[] xs, int[] lanes, float[] placed)
+    {
+        var dots = DebriefLayout.DotLanes(xs);
+
+        Assert.Equal(lanes, dots.Select(d => d.Lane));
+        Assert.Equal(placed, dots.Select(d => d.X));
+        foreach (var lane in dots.GroupBy(d => d.Lane))
+            Assert.All(lane.Zip(lane.Skip(1)), pair => Assert.True(pair.Second.X - pair.First.X >= 30, $"{pair.First} {pair.Second}"));
     }
 
     [Fact]

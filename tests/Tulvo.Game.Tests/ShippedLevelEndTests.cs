@@ -33,8 +33,18 @@ public sealed class ShippedLevelEndTests
         Assert.Equal(5, GameManager.RCMCount - 1);
     }
 
-    // Plays a script from a fresh start and returns the level's stored score and the script's output.
-    private static (int Score, string Output) Play(string scriptFile)
+    [Fact]
+    public void In_Hindi_the_debrief_times_each_task_with_no_colon_that_the_Hindi_font_reads_as_a_visarga()
+    {
+        var (_, output) = Play("level-1-to-success-hindi.txt", then: "press \"WhatHappened\"\nwait 0.5\ndump\n");
+
+        Assert.Contains("हर काम में लगा समय", output, StringComparison.Ordinal);
+        Assert.Contains("इलाज का प्लान - ", output, StringComparison.Ordinal);
+        Assert.DoesNotMatch(@"ः \d", output);
+    }
+
+    // Plays a script (and the lines after it) from a fresh start and returns the level's stored score and the script's output.
+    private static (int Score, string Output) Play(string scriptFile, string then = "")
     {
         GameManager.ResetClassState();
         AudioMixer.Reset();
@@ -42,7 +52,7 @@ public sealed class ShippedLevelEndTests
         var content = ShippedContent.Folder();
         SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         var launcher = new LevelLauncher(host, content);
-        var script = PlayerScript.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", scriptFile)));
+        var script = PlayerScript.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", scriptFile)) + "\n" + then);
         var output = new StringWriter();
 
         script.Run(host, launcher, output);

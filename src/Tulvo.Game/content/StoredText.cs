@@ -10,4 +10,10 @@ namespace Tulvo.Game.Content;
 public static class StoredText
 {
     public static string Of(string plain) => GameManager.Language == LanguageType.Hindi ? LegacyDevanagari.ToLegacy(plain) : plain;
+
+    /// <summary>
+    /// ": " after a name. The legacy layout has one code for the colon and the visarga, so after a Hindi
+    /// word that ends in a consonant a colon reads as "ः"; Hindi takes the dash its texts write for a colon.
+    /// </summary>
+    public static string Colon => GameManager.Language == LanguageType.Hindi ? Of(" - ") : ": ";
 }

@@ -197,6 +197,10 @@ public static class WorksheetLayout
         public const string PerCent = "AB5";
         /// <summary>The debrief's name for the time spent on the treatment plan.</summary>
         public const string DebriefPlanTask = "AC5";
+        /// <summary>The debrief's names for the time spent on the investigation, the diagnosis and the management.</summary>
+        public const string DebriefInvestigationTask = "AD5";
+        public const string DebriefDiagnosisTask = "AE5";
+        public const string DebriefManagementTask = "AF5";
 
         // Row 6: the menus' own texts.
         /// <summary>The names of the level groups, group 1 first.</summary>
@@ -225,6 +229,8 @@ public static class WorksheetLayout
         public const string NewBadge = "AA6";
         public const string GroupToMap = "AB6";
         public const string MenuTutorialTitle = "AC6";
+        /// <summary>On the leaderboard when the game server cannot be reached.</summary>
+        public const string LeaderboardNotFetched = "AD6";
 
         // Row 7: the program's own notices, shown over any screen.
         /// <summary>When the data folder cannot be written: progress is kept until the game closes.</summary>

@@ -27,18 +27,23 @@ public sealed class DebriefRecorder : Component
     /// <summary>The tasks in play order: the name shown for each and the screens that belong to it.</summary>
     public readonly List<(Func<string> Name, Func<IEnumerable<SceneObject>> Screens)> tasks = new();
 
-    /// <summary>The name of the diagnosis task: its verdict opens over a hidden diagnosis screen.</summary>
-    public Func<string>? diagnosisTask;
     private float seconds;
     private float sinceSample = LevelRecord.SampleSeconds;
     private bool ended;
 
-    /// <summary>The treatment plan's name in the record; its screen carries the management's heading.</summary>
+    /// <summary>The tasks' names in the record, as the debrief names them (the hub's buttons say what to do).</summary>
     public string PlanTaskName { get; private set; } = "";
+    public string InvestigationTaskName { get; private set; } = "";
+    public string DiagnosisTaskName { get; private set; } = "";
+    public string ManagementTaskName { get; private set; } = "";
 
     public override void Start()
     {
-        PlanTaskName = Content.ContentWorkbook.ReadText(GameManager.DocName, Content.WorksheetLayout.Interface.DebriefPlanTask, GameManager.UISheedLoaded) ?? "";
+        PlanTaskName = Interface(Content.WorksheetLayout.Interface.DebriefPlanTask);
+        InvestigationTaskName = Interface(Content.WorksheetLayout.Interface.DebriefInvestigationTask);
+        DiagnosisTaskName = Interface(Content.WorksheetLayout.Interface.DebriefDiagnosisTask);
+        ManagementTaskName = Interface(Content.WorksheetLayout.Interface.DebriefManagementTask);
+        CarryTheTwoPartCase();
         if (doctor is not null) doctor.Spoke += (right, feedback) => Chose(right, feedback, DueCardOfShownTask());
         if (diagnosis?.correctDiagnosisScreen is { } rightScreen) rightScreen.Opened.Add(() => Diagnosed(true));
         if (diagnosis?.wrongDagnosisScreen is { } wrongScreen) wrongScreen.Opened.Add(() => Diagnosed(false));
@@ -62,6 +67,21 @@ public sealed class DebriefRecorder : Component
             Sample();
         }
     }
+
+    // The first part of the two-part case leaves its record for the second, whose debrief shows both.
+    private void CarryTheTwoPartCase()
+    {
+        if (GameManager.Level_Id == GameManager.specialScenario1) EarlierPartRecord.FirstPartStarted(record);
+        else if (GameManager.Level_Id == GameManager.specialScenario2 && EarlierPartRecord.Take() is { } firstPart)
+        {
+            seconds = record.GoOnFrom(firstPart, Interface(Content.WorksheetLayout.Interface.FirstSpecialHubTitle),
+                Interface(Content.WorksheetLayout.Interface.SecondSpecialHubTitle));
+        }
+        else EarlierPartRecord.Forget();
+    }
+
+    private static string Interface(string cell) =>
+        Content.ContentWorkbook.ReadText(GameManager.DocName, cell, GameManager.UISheedLoaded) ?? "";
 
     private void Sample()
     {
@@ -87,7 +107,7 @@ public sealed class DebriefRecorder : Component
         if (diagnosis is null) return;
         var text = right ? diagnosis.correctDiagnosisText?.Text : diagnosis.wronmgDiagnosisText?.Text;
         var due = right ? null : ((string Card, string Details)?)(CardName(diagnosis.correctDiagnosisCardId), "");
-        Chose(right, text ?? "", due, diagnosisTask?.Invoke());
+        Chose(right, text ?? "", due, DiagnosisTaskName);
     }
 
     // The card the player acted on: the one under the pointer (a test or management card), or the

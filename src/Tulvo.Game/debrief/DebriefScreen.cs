@@ -52,9 +52,13 @@ public sealed class DebriefScreen : UIElementCreator
     {
         var blocks = new List<string>();
         var choices = new List<string> { Word(Ui.DebriefChoices) };
+        var part = 0;
         for (var i = 0; i < record.Choices.Count; i++)
         {
             var c = record.Choices[i];
+            // A case in two parts names each part above its first choice.
+            for (; part < record.Parts.Count && i >= record.Parts[part].FirstChoice; part++)
+                choices.Add(StoredText.Of("- ") + record.Parts[part].Name + StoredText.Of(" -"));
             var verdict = Word(c.Right ? Ui.RightHeading : Ui.WrongHeading);
             choices.Add(StoredText.Of($"{i + 1}. {Clock(c.Seconds)}  ") + Join(c.Task, c.Card, verdict));
             if (c.Feedback.Length > 0) choices.Add(StoredText.Of("    ") + c.Feedback);
@@ -73,7 +77,7 @@ public sealed class DebriefScreen : UIElementCreator
 
         var times = new List<string> { Word(Ui.DebriefTimes) };
         foreach (var (task, seconds) in record.Tasks)
-            times.Add(task + StoredText.Of(": " + (seconds / 60).ToString("0.0", CultureInfo.InvariantCulture) + " ") + Word(Ui.MinutesWord));
+            times.Add(task + StoredText.Colon + StoredText.Of((seconds / 60).ToString("0.0", CultureInfo.InvariantCulture) + " ") + Word(Ui.MinutesWord));
         blocks.Add(string.Join("\n", times));
         return string.Join("\n\n", blocks);
     }

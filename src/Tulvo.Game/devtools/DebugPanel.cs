@@ -27,6 +27,7 @@ public sealed class DebugPanel : Component
             return;
         }
         if (message is not null) message.Text = "";
+        levels[i].KeptOpen = true;
         levels[i].unLocked = 1;
         levels[i].UnlockScenarios();
     }

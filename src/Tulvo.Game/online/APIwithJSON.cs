@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Tulvo.Game.Content;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Http;
@@ -138,12 +139,17 @@ public sealed class APIwithJSON : Component, IAccountFlows
             if (debugText is not null) debugText.Text = result.Text;
             GameLog.Write(result.Text);
             GameLog.Write(result.Error);
-            OfferOfflinePlay(fullName);
+            AnswerNoConnection(fullName);
             yield break;
         }
         GameLog.Write("Form upload complete!" + result.Text);
         if (debugText is not null) debugText.Text = result.Text;
-        if (!JsonRecordReader.TryRead<playerInfoAndStats>(result.Text, out var player)) yield break;
+        if (!JsonRecordReader.TryRead<playerInfoAndStats>(result.Text, out var player))
+        {
+            // A captive portal's page or a broken proxy: as good as no connection.
+            AnswerNoConnection(fullName);
+            yield break;
+        }
         GameLog.Write(player.user_exsists.ToString());
         if (player.user_exsists) SignedIn(player, result.Text);
         else NotRegistered(fullName);
@@ -209,10 +215,15 @@ public sealed class APIwithJSON : Component, IAccountFlows
         Form?.ShowUpdatePagePhoneLabel(AccountFlowTexts.PhoneInUse, shown: false);
     }
 
-    // A health worker without a signal can still play as the player last signed in on this device.
-    private void OfferOfflinePlay(string phone)
+    // A health worker without a signal can still play as the player last signed in on this device; anyone else is told why nothing happened.
+    private void AnswerNoConnection(string phone)
     {
-        if (playOfflineButton is null || !IsLastSignedIn(phone)) return;
+        if (playOfflineButton is null || !IsLastSignedIn(phone))
+        {
+            // Without a word the page would look as if the press had been lost.
+            if (signInErrorText is not null) signInErrorText.Text = AccountFlowTexts.NoConnection;
+            return;
+        }
         playOfflineButton.SetActive(true);
         if (signInErrorText is not null) signInErrorText.Text = AccountFlowTexts.NoConnectionPlayOffline(PrefsStore.GetString(PrefsKeys.FullName));
     }
@@ -264,7 +275,12 @@ public sealed class APIwithJSON : Component, IAccountFlows
             yield break;
         }
         GameLog.Write("Form upload complete!" + result.Text);
-        if (!JsonRecordReader.TryRead<NewRegisteredPlayer>(result.Text, out var registered)) yield break;
+        if (!JsonRecordReader.TryRead<NewRegisteredPlayer>(result.Text, out var registered))
+        {
+            // Nothing more comes for this registration: the form is the player's again.
+            registeringPage?.Hide(animate: false);
+            yield break;
+        }
         GameManager.full_name = registered.basic_info.full_name;
         GameManager.phoneNo = registered.basic_info.phone;
         PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name);
@@ -372,8 +388,12 @@ public sealed class APIwithJSON : Component, IAccountFlows
 
     public void LogOut()
     {
+        var device = DevicePreferences.Read();
         PrefsStore.DeleteAll();
+        device.Write();
         PrefsStore.Save();
+        // The form is emptied below: no slot's change may take the reset for the player's filling it.
+        _freePhone = null;
         Form?.InitializeFields();
         if (signInErrorText is not null) signInErrorText.Text = "";
         foreach (var group in levels)
@@ -407,12 +427,13 @@ public sealed class APIwithJSON : Component, IAccountFlows
         var request = HttpService.Get(GameServer.Url(GameServer.Leaderboard));
         yield return request.Completion;
         var result = request.Result;
-        if (leaderboardMessage is not null) leaderboardMessage.Text = result.Succeeded ? "" : AccountFlowTexts.LeaderboardNotFetched;
         if (!result.Succeeded)
         {
+            InterfaceCellText.Fill(leaderboardMessage, WorksheetLayout.Interface.LeaderboardNotFetched, AccountFlowTexts.LeaderboardNotFetched, FontRole.Body);
             GameLog.Write(result.Error);
             yield break;
         }
+        if (leaderboardMessage is not null) leaderboardMessage.Text = "";
         GameLog.Write("Form upload complete!" + result.Text);
         if (!JsonRecordReader.TryRead<LeaderBoard>(result.Text, out var board)) yield break;
         if (board.data.Count > 0) GameLog.Write(board.data[0].full_name);

@@ -17,6 +17,7 @@ public static class AccountFlowTexts
     public const string EnterData = "Please enter data";
     public const string EnterNumber = "Please enter number";
     public const string GpsDisabled = "gps disabled";
+    public const string NoConnection = "The game server could not be reached. Check the connection and try again.";
     public const string LeaderboardNotFetched = "The leaderboard could not be fetched: no connection to the game server. It shows what it showed before.";
 
     /// <summary>The sign-in page's line when the server cannot be reached and this device knows the player.</summary>

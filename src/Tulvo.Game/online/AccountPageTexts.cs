@@ -12,7 +12,7 @@ public static class AccountPageTexts
     public const string Continue = "Continue";
     public const string Checking = "Checking…";
     public const string Registering = "Registering…";
-    public const string RegistrationTitle = "New registration";
+    public const string RegistrationTitle = "New Player Registration";
     public const string Register = "Register";
     public const string UpdateTitle = "Change phone number";
     public const string OldNamePlaceholder = "Enter existing Full Name";

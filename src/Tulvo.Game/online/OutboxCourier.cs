@@ -4,6 +4,7 @@ using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Http;
+using Tulvo.Platform.Json;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 
@@ -11,7 +12,8 @@ namespace Tulvo.Game.Online;
 
 /// <summary>
 /// Carries the outbox's bodies to the game server, one at a time and oldest first, so the server sees
-/// them in the order they were made. A body leaves the outbox only when the server accepted it; the
+/// them in the order they were made. A body leaves the outbox only when the server accepted it (a page
+/// from a captive portal or a proxy, even with status 200, is no acceptance); the
 /// first failure stops the round and the body is tried again at the next round: when the courier starts,
 /// before a phone lookup, and every 30 s while anything waits. The connection-error panel shows when a new
 /// upload cannot be sent, or when the server stops answering; the quiet retries of an outage do not show it again.
@@ -81,19 +83,20 @@ public sealed class OutboxCourier : Component, IScoreUploader
             var request = HttpService.Post(GameServer.Url(GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
             yield return request.Completion;
             var result = request.Result;
-            if (result.Succeeded)
+            var fromServer = JsonRecordReader.TryRead<ServerAnswer>(result.Text, out _);
+            if (result.Succeeded && fromServer)
             {
                 GameLog.Write("Form upload complete!" + result.Text);
                 outbox.Remove(entry);
             }
-            else if (IsRefusedForGood(result))
+            else if (fromServer && IsRefusedForGood(result))
             {
                 GameLog.Write($"The server refused an upload ({result.Error}); it is set aside: {entry.Body}");
                 outbox.SetAside(entry);
             }
             else
             {
-                GameLog.Write(result.Error);
+                GameLog.Write(result.Succeeded ? "The answer to an upload did not come from the game server: " + result.Text : result.Error);
                 if (_announceFailure || !LastRoundFailed) connectionErrorPage?.Show(animate: false);
                 _announceFailure = false;
                 LastRoundFailed = true;
@@ -104,8 +107,8 @@ public sealed class OutboxCourier : Component, IScoreUploader
         _announceFailure = false;
     }
 
-    // A 4xx answer other than a time-out or a rate limit means this body will never be taken; trying it
-    // again would hold every later body back.
+    // A 4xx answer of the server's own, other than a time-out or a rate limit, means this body will never be
+    // taken; trying it again would hold every later body back. A network's own refusal page is no such answer.
     private static bool IsRefusedForGood(HttpResult result) =>
         result.Error.StartsWith("HTTP/1.1 4", StringComparison.Ordinal)
         && !result.Error.StartsWith("HTTP/1.1 408", StringComparison.Ordinal)

@@ -31,9 +31,7 @@ public static class ProgressRestore
         var kept = DeviceValues.Read(waiting);
         PrefsStore.DeleteAll();
 
-        if (kept.Language is { } language) PrefsStore.SetString(PrefsKeys.Language, language);
-        if (kept.Mute is { } mute) PrefsStore.SetInt(PrefsKeys.Mute, mute);
-        if (kept.Volume is { } volume) PrefsStore.SetFloat(PrefsKeys.Volume, volume);
+        kept.Preferences.Write();
         PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name ?? "");
         PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo ?? "");
         PrefsStore.SetString(PrefsKeys.State, GameManager.state ?? "");
@@ -51,7 +49,8 @@ public static class ProgressRestore
         foreach (var (level, score) in kept.WaitingLevels)
             if (!PrefsStore.HasKey(PrefsKeys.ClearedLevel(level))) PrefsStore.SetInt(PrefsKeys.ClearedLevel(level), score);
         RestoreTotals(player, kept.Totals);
-        if (certificateDate is not null) PrefsStore.SetString(PrefsKeys.CertificateDate, certificateDate);
+        // A certificate earned here whose completion has not reached the server keeps the device's date.
+        if ((certificateDate ?? kept.CertificateDate) is { } date) PrefsStore.SetString(PrefsKeys.CertificateDate, date);
         PrefsStore.Save();
         RemarkMap(levels);
     }
@@ -91,7 +90,7 @@ public static class ProgressRestore
     }
 
     /// <summary>What the wipe must not take, read before it.</summary>
-    private sealed record DeviceValues(string? Language, int? Mute, float? Volume, List<(int Level, int Score)> WaitingLevels, Dictionary<string, int> Totals)
+    private sealed record DeviceValues(DevicePreferences Preferences, List<(int Level, int Score)> WaitingLevels, Dictionary<string, int> Totals, string? CertificateDate)
     {
         public static DeviceValues Read(WaitingReports waiting)
         {
@@ -103,11 +102,10 @@ public static class ProgressRestore
                 ? TotalKeys.Where(PrefsStore.HasKey).ToDictionary(key => key, key => PrefsStore.GetInt(key))
                 : new Dictionary<string, int>();
             return new DeviceValues(
-                PrefsStore.HasKey(PrefsKeys.Language) ? PrefsStore.GetString(PrefsKeys.Language) : null,
-                PrefsStore.HasKey(PrefsKeys.Mute) ? PrefsStore.GetInt(PrefsKeys.Mute) : null,
-                PrefsStore.HasKey(PrefsKeys.Volume) ? PrefsStore.GetFloat(PrefsKeys.Volume) : null,
+                DevicePreferences.Read(),
                 levels,
-                totals);
+                totals,
+                waiting.CertificateCompletion && PrefsStore.HasKey(PrefsKeys.CertificateDate) ? PrefsStore.GetString(PrefsKeys.CertificateDate) : null);
         }
     }
 }

@@ -47,6 +47,9 @@ public sealed class RegistrationSceneCreator : Component
 
     private APIwithJSON? Api => GetComponent<APIwithJSON>();
 
+    // Set while the flows empty the form themselves: the phone rule answers the player's typing, not a reset.
+    private bool _settingFields;
+
     public override void Start() => PositionService.Start();
 
     public void GetStates()
@@ -69,7 +72,7 @@ public sealed class RegistrationSceneCreator : Component
             var slot = inputSlots[position];
             if (slot.GetComponent<InputField>() is { } input)
             {
-                if (input.Text.Length == 0)
+                if (IsBlank(input.Text))
                 {
                     GameLog.Write(slot.Name + " is blank ");
                     input.Placeholder = position is DeliveriesSlot or PhoneSlot ? AccountFlowTexts.EnterNumber : AccountFlowTexts.EnterData;
@@ -102,7 +105,7 @@ public sealed class RegistrationSceneCreator : Component
         {
             if (position == PhoneSlot) continue;
             var slot = inputSlots[position];
-            if (slot.GetComponent<InputField>() is { } input) SetTick(position, input.Text.Length > 0);
+            if (slot.GetComponent<InputField>() is { } input) SetTick(position, !IsBlank(input.Text));
             else if (slot.GetComponent<Dropdown>() is { } list) SetTick(position, list.Value != 0);
         }
     }
@@ -110,6 +113,7 @@ public sealed class RegistrationSceneCreator : Component
     /// <summary>A phone field changed: ten digits start a lookup, anything else is refused.</summary>
     public void phoneNoDIgitCountCheck(InputField? field)
     {
+        if (_settingFields) return;
         var text = field?.Text ?? "";
         GameLog.Write(text.Length.ToString(CultureInfo.InvariantCulture));
         if (IsPhoneNumber(text))
@@ -139,7 +143,7 @@ public sealed class RegistrationSceneCreator : Component
 
     public void CheckEmptyCellOnUpdatePage()
     {
-        var filled = !string.IsNullOrEmpty(oldName?.Text) && !string.IsNullOrEmpty(phoneNo?.Text) && !string.IsNullOrEmpty(newName?.Text);
+        var filled = !IsBlank(oldName?.Text) && !IsBlank(phoneNo?.Text) && !IsBlank(newName?.Text);
         if (Api?.submitNewPhoneNo?.GetComponent<ButtonElement>() is { } submit) submit.Interactable = filled;
     }
 
@@ -176,6 +180,9 @@ public sealed class RegistrationSceneCreator : Component
         return true;
     }
 
+    /// <summary>Empty, or blanks only: what is sent would be empty.</summary>
+    private static bool IsBlank(string? text) => string.IsNullOrWhiteSpace(text);
+
     /// <summary>A typed text as it is sent: trimmed and cut to the longest a slot takes.</summary>
     public static string Cleaned(string? text)
     {
@@ -186,13 +193,21 @@ public sealed class RegistrationSceneCreator : Component
     public void InitializeFields()
     {
         var inputs = TextInputs();
-        for (var i = 0; i < inputs.Length; i++)
+        _settingFields = true;
+        try
         {
-            if (inputs[i] is not { } input) continue;
-            input.Placeholder = Placeholders[i];
-            input.Text = "";
+            for (var i = 0; i < inputs.Length; i++)
+            {
+                if (inputs[i] is not { } input) continue;
+                input.Placeholder = Placeholders[i];
+                input.Text = "";
+            }
+            if (countryInput is not null) countryInput.Text = DefaultCountry;
         }
-        if (countryInput is not null) countryInput.Text = DefaultCountry;
+        finally
+        {
+            _settingFields = false;
+        }
         var api = Api;
         if (api?.signInErrorText is { } error) error.Text = "";
         if (signInphoneNoInput is not null) signInphoneNoInput.Text = "";
@@ -220,13 +235,21 @@ public sealed class RegistrationSceneCreator : Component
     public void RefuseRegisteredPhone()
     {
         var api = Api;
-        if (phoneNoInput is not null) phoneNoInput.Text = "";
-        if (CheckEmptyCell() && api?.subMitButton is { } register) register.Interactable = false;
-        if (phoneNoInput is not null)
+        _settingFields = true;
+        try
         {
-            phoneNoInput.Text = "";
-            MarkPlaceholderRed(phoneNoInput);
-            phoneNoInput.Placeholder = AccountFlowTexts.PhoneExists;
+            if (phoneNoInput is not null) phoneNoInput.Text = "";
+            if (CheckEmptyCell() && api?.subMitButton is { } register) register.Interactable = false;
+            if (phoneNoInput is not null)
+            {
+                phoneNoInput.Text = "";
+                MarkPlaceholderRed(phoneNoInput);
+                phoneNoInput.Placeholder = AccountFlowTexts.PhoneExists;
+            }
+        }
+        finally
+        {
+            _settingFields = false;
         }
         SetTick(PhoneSlot, false);
         if (api?.subMitButton is { } button) button.Interactable = false;

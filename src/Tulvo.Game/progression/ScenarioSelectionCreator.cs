@@ -32,6 +32,9 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     public List<SceneObject> scenarioButtons = new();
     public int unLocked { get; set; }
     public int levelNoForScenarios = 1;
+
+    /// <summary>Opened by a tester from the debug panel: the re-marking after a language change, which rebuilds the flags from the cleared levels, leaves it open.</summary>
+    public bool KeptOpen { get; set; }
     public ScenarioSelectionCreator? nextLevelToUnlock;
     public SceneObject? pathFromPrevLevel;
     public ButtonElement? buttonOnLevelMap;
@@ -102,7 +105,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         if (notAllCleared)
         {
             GameLog.Write(nextName + " can not be unlocked ");
-            next.unLocked = 0;
+            if (!next.KeptOpen) next.unLocked = 0;
             return;
         }
         GameLog.Write(nextName + " lets unlock ");

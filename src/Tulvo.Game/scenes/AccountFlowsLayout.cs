@@ -93,6 +93,10 @@ public static class AccountFlowsLayout
         parts.RegistrationMessage.Text = AccountFlowTexts.PhoneInvalid;
         parts.RegistrationMessage.Owner.SetActive(false);
 
+        form.screenName = Get<TextElement>(registration, RegistrationLayout.TitleName);
+        form.registerButtonText = api.subMitButton.Owner.GetComponentInChildren<TextElement>();
+        parts.Menu.registrationLanguageChanged = form.LanguageChangeEvent;
+
         form.phoneNoInput!.ValueChanged.Add(_ => form.phoneNoDIgitCountCheck(form.phoneNoInput));
         api.phoneNo.ValueChanged.Add(_ => form.phoneNoDIgitCountCheck(api.phoneNo));
         foreach (var slot in slots.Where(s => s != form.phoneNoInput.Owner))

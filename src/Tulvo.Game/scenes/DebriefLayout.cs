@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tulvo.Game.Content;
 using Tulvo.Game.Debrief;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
@@ -18,7 +19,10 @@ public static class DebriefLayout
     public const string OpenButtonName = "WhatHappened";
     public const string BackButtonName = "DebriefBack";
     public const int DrawingOrder = 25;
-    private const float ChartWidth = 600, RowHeight = 144, RowGap = 52;
+    private const float ChartWidth = 600, RowHeight = 128, RowGap = 48, ChartTop = 200;
+    // Choices close in time stack in up to three lanes of dots above the chart, so that none hides another.
+    private const float DotRadius = 14, LaneHeight = 30, Lanes = 3;
+    private const float ChartHeight = 4 * RowHeight + 3 * RowGap;
 
     public static (ScreenPanel Panel, DebriefScreen Screen) Build(TaskSceneParts tasks)
     {
@@ -45,7 +49,7 @@ public static class DebriefLayout
         var chartSheet = LevelWidgets.Box(screen, "ChartSheet", new Area(Theme.Margin, 136, ChartWidth + 160, 900), Theme.Surface, Theme.Radius, shadow: true).Owner;
         debrief.chartTitle = LevelWidgets.Text(chartSheet, "ChartTitle", new Area(32, 24, ChartWidth + 96, 48), Theme.ButtonLabelSize, Theme.Primary, TextAlign.Left, bold: true);
         debrief.chart = chartSheet.CreateChild("Chart");
-        debrief.chart.Rect.Place(128, 136, ChartWidth, 4 * RowHeight + 3 * RowGap);
+        debrief.chart.Rect.Place(128, ChartTop, ChartWidth, ChartHeight);
         debrief.drawChart = DrawChart;
 
         const float listX = Theme.Margin + ChartWidth + 160 + Theme.Gap;
@@ -67,28 +71,26 @@ public static class DebriefLayout
         return button;
     }
 
-    // Investigation (with its tests screens), diagnosis (with the reports), management and the plan, named as on the hub.
+    // Investigation (with its tests screens), diagnosis (with the reports), management and the plan, each by its debrief name.
     private static void AddTasks(Scenes.LevelSceneParts parts, TaskSceneParts tasks, DebriefRecorder recorder)
     {
-        var hub = parts.Hub;
         // The plan is looked for first: the management screen stays shown beneath it.
         var planScreens = new[] { tasks.Management.definitiveManagementScreen?.Owner, tasks.Management.definitiveManagementScreenSpecial?.Owner }.OfType<SceneObject>().ToArray();
         recorder.tasks.Add((() => recorder.PlanTaskName, () => planScreens));
         // The tests screens are cloned when the level starts, so the investigation's screens are looked up as it runs.
-        recorder.tasks.Add((() => hub.StartInvestigationBtnText?.Text ?? "", () => parts.Investigation.screenList.Prepend(parts.InvestigationPanel.Owner)));
+        recorder.tasks.Add((() => recorder.InvestigationTaskName, () => parts.Investigation.screenList.Prepend(parts.InvestigationPanel.Owner)));
         var diagnosis = parts.Root.Find(ReportsLayout.DiagnosisScreenName);
         SceneObject[] diagnosisScreens = diagnosis is null ? [parts.ReportsPanel.Owner] : [parts.ReportsPanel.Owner, diagnosis];
-        recorder.tasks.Add((() => hub.doADiagonosisBtnText?.Text ?? "", () => diagnosisScreens));
-        recorder.diagnosisTask = () => hub.doADiagonosisBtnText?.Text ?? "";
+        recorder.tasks.Add((() => recorder.DiagnosisTaskName, () => diagnosisScreens));
         SceneObject[] management = [tasks.ManagementPanel.Owner];
-        recorder.tasks.Add((() => hub.ManagaeNMonitorBtnText?.Text ?? "", () => management));
+        recorder.tasks.Add((() => recorder.ManagementTaskName, () => management));
     }
 
     // Four rows of signs against the level's time, each choice a numbered dot on the time line at the top.
     private static void DrawChart(LevelRecord record, SceneObject chart)
     {
         var samples = record.Vitals;
-        var end = MathF.Max(1, samples.Count > 0 ? samples[^1].Seconds : 1);
+        var end = MathF.Max(1, record.LastSeconds);
         var rows = new (string Name, Func<VitalSample, float> Value, Rgba Colour)[]
         {
             ("Pulse", s => s.Pulse, Theme.ToDo),
@@ -104,9 +106,7 @@ public static class DebriefLayout
             var (name, value, colour) = rows[r];
             var top = r * (RowHeight + RowGap);
             var values = samples.Select(value).ToList();
-            var least = values.Count > 0 ? values.Min() : 0;
-            var most = values.Count > 0 ? values.Max() : 1;
-            if (most - least < 1) (least, most) = (least - 1, most + 1);
+            var (least, most) = Scale(values);
             PlotLines.Line(chart, name + " foot", new Vector2(0, top + RowHeight), new Vector2(ChartWidth, top + RowHeight), 2, Theme.Outline);
             LevelWidgets.Text(chart, name + " name", new Area(-116, top + RowHeight / 2 - 20, 104, 40), Theme.SmallSize, colour, TextAlign.Right, bold: true, text: name);
             LevelWidgets.Text(chart, name + " most", new Area(-116, top - 8, 104, 32), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Right, text: Number(most));
@@ -115,15 +115,67 @@ public static class DebriefLayout
             for (var i = 1; i < samples.Count; i++)
                 PlotLines.Line(chart, $"{name} {i}", At(samples[i - 1].Seconds, values[i - 1]), At(samples[i].Seconds, values[i]), 4, colour);
         }
+        DrawParts(record, chart, end);
+        var lanes = DotLanes(record.Choices.Select(c => Math.Clamp(c.Seconds / end, 0, 1) * ChartWidth).ToList());
         for (var i = 0; i < record.Choices.Count; i++)
         {
             var choice = record.Choices[i];
-            var x = Math.Clamp(choice.Seconds / end, 0, 1) * ChartWidth;
+            var (x, lane) = lanes[i];
+            var y = -24 - lane * LaneHeight;
             var colour = choice.Right ? Theme.Done : Theme.Critical;
-            PlotLines.Line(chart, $"Choice {i + 1} line", new Vector2(x, -8), new Vector2(x, 4 * RowHeight + 3 * RowGap), 2, colour with { A = 110 });
-            PlotLines.Dot(chart, $"Choice {i + 1}", new Vector2(x, -24), 14, colour);
-            LevelWidgets.Text(chart, $"Choice {i + 1} number", new Area(x - 14, -38, 28, 28), 18, Theme.OnPrimary, TextAlign.Center, bold: true, text: (i + 1).ToString(CultureInfo.InvariantCulture));
+            PlotLines.Line(chart, $"Choice {i + 1} line", new Vector2(x, y), new Vector2(x, ChartHeight), 2, colour with { A = 110 });
+            PlotLines.Dot(chart, $"Choice {i + 1}", new Vector2(x, y), DotRadius, colour);
+            LevelWidgets.Text(chart, $"Choice {i + 1} number", new Area(x - DotRadius, y - DotRadius, 2 * DotRadius, 2 * DotRadius), 18, Theme.OnPrimary, TextAlign.Center, bold: true, text: (i + 1).ToString(CultureInfo.InvariantCulture));
         }
+    }
+
+    /// <summary>
+    /// The lane of each dot: the lowest lane whose last dot is a dot's width away. When every lane is
+    /// taken the dot moves right along the lowest lane instead, so the dots never cover each other.
+    /// </summary>
+    public static List<(float X, int Lane)> DotLanes(IReadOnlyList<float> xs)
+    {
+        var laneEnds = Enumerable.Repeat(float.NegativeInfinity, (int)Lanes).ToArray();
+        var placed = new List<(float X, int Lane)>();
+        foreach (var x in xs)
+        {
+            var lane = Array.FindIndex(laneEnds, e => x - e >= 2 * DotRadius + 2);
+            var at = x;
+            if (lane < 0)
+            {
+                lane = Array.IndexOf(laneEnds, laneEnds.Min());
+                at = laneEnds[lane] + 2 * DotRadius + 2;
+            }
+            laneEnds[lane] = at;
+            placed.Add((at, lane));
+        }
+        return placed;
+    }
+
+    // A case in two parts: a line where the second part begins, and each part's name under the chart.
+    private static void DrawParts(LevelRecord record, SceneObject chart, float end)
+    {
+        for (var p = 0; p < record.Parts.Count; p++)
+        {
+            var (seconds, _, name) = record.Parts[p];
+            var x = Math.Clamp(seconds / end, 0, 1) * ChartWidth;
+            var next = p + 1 < record.Parts.Count ? Math.Clamp(record.Parts[p + 1].Seconds / end, 0, 1) * ChartWidth : ChartWidth;
+            if (p > 0) PlotLines.Line(chart, $"Part {p + 1} line", new Vector2(x, 0), new Vector2(x, ChartHeight + 40), 3, Theme.SecondaryInk);
+            var label = LevelWidgets.Text(chart, $"Part {p + 1} name", new Area(x + 8, ChartHeight + 8, MathF.Max(120, next - x - 16), 32), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Left, bold: true, text: name);
+            label.ShrinkToFit = true;
+            label.MinFontSize = Theme.LeastSize;
+            FontSlots.Apply(label, FontRole.Body);
+        }
+    }
+
+    // A sign that does not change still gets a row of some height; no sign reads below zero.
+    private static (float Least, float Most) Scale(IReadOnlyCollection<float> values)
+    {
+        var least = values.Count > 0 ? values.Min() : 0;
+        var most = values.Count > 0 ? values.Max() : 1;
+        if (most - least >= 1) return (least, most);
+        least = MathF.Max(0, least - 1);
+        return (least, least + 2);
     }
 
     private static string Number(float value) => value.ToString(value >= 20 ? "0" : "0.#", CultureInfo.InvariantCulture);

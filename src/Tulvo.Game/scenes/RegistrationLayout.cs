@@ -11,6 +11,7 @@ public static class RegistrationLayout
     public const int DrawingOrder = 11;
     public const string RegisterButtonName = "Register";
     public const string MessageName = "RegistrationMessage";
+    public const string TitleName = "Title";
     private const float SlotPitch = FormFields.Height + 16;
     private const float FirstSlotY = 200;
     private const float TickInset = 64;
@@ -24,7 +25,7 @@ public static class RegistrationLayout
         parts.RegistrationPanel = panel;
         var width = 1200f;
         var x = (1920 - width) / 2;
-        LevelWidgets.Text(page, "Title", new Area(x, 96, width, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true, text: AccountPageTexts.RegistrationTitle);
+        LevelWidgets.Text(page, TitleName, new Area(x, 96, width, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true, text: AccountPageTexts.RegistrationTitle);
         var column = (width - Theme.Gap) / 2;
         var slots = AccountPageTexts.RegistrationSlots;
         for (var i = 0; i < slots.Count; i++)

@@ -55,19 +55,9 @@ public sealed class SaveFailureNotice : Component
     {
         if (_told || PrefsStore.Implementation.SaveFailure is not { } failure) return;
         _told = true;
-        Fill(message, WorksheetLayout.Interface.SaveFailureText, Message, FontRole.Body);
-        Fill(closeLabel, WorksheetLayout.Interface.SaveFailureOk, CloseLabel, FontRole.ButtonLabel);
+        InterfaceCellText.Fill(message, WorksheetLayout.Interface.SaveFailureText, Message, FontRole.Body);
+        InterfaceCellText.Fill(closeLabel, WorksheetLayout.Interface.SaveFailureOk, CloseLabel, FontRole.ButtonLabel);
         banner?.SetActive(true);
         GameLog.Write($"Told the player that progress cannot be saved ({failure})");
-    }
-
-    private static void Fill(TextElement? text, string cell, string english, FontRole role)
-    {
-        if (text is null) return;
-        var stored = ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(cell), GameManager.UISheedLoaded);
-        text.Text = string.IsNullOrEmpty(stored) ? english : stored;
-        text.Role = role;
-        // The English stands in a Latin font whatever the language; a Hindi text needs its own.
-        text.Font = string.IsNullOrEmpty(stored) ? null : FontSlots.For(role);
     }
 }

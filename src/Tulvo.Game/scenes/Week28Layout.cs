@@ -20,6 +20,8 @@ public static class Week28Layout
         week28.Msg.MinFontSize = Theme.LeastSize;
         var start = LevelWidgets.FootButton(surface, StartButtonName, 560, Theme.Primary);
         week28.buttonText = start.Label;
+        // The first part's debrief record goes on into the second part's debrief.
+        start.Navigation.Button.OnClick(Debrief.EarlierPartRecord.GoingOn);
         start.Navigation.Button.OnClick(week28.Start28thWeekScenario);
         tasks.Week28Panel = panel;
     }

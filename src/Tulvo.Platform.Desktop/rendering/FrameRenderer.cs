@@ -25,7 +25,31 @@ public sealed class FrameRenderer : IDisposable
     public TextService Text { get; }
     public SpriteCache Sprites { get; }
     public SceneRenderer Scenes { get; }
-    public FrameSurface Surface { get; }
+
+    /// <summary>The reference canvas at <see cref="Scale"/>; 1920 × 1080 until <see cref="Resize"/>.</summary>
+    public FrameSurface Surface { get; private set; }
+
+    /// <summary>Device pixels per reference-canvas unit.</summary>
+    public float Scale { get; private set; } = 1;
+
+    /// <summary>
+    /// Draws from now on at the given fraction of the reference canvas (at most its full size): a
+    /// window smaller than 1920 × 1080 gets its own pixels instead of a full frame scaled down, which
+    /// costs about as many times less to fill.
+    /// </summary>
+    public void Resize(float scale)
+    {
+        scale = Math.Clamp(scale, 0.05f, 1);
+        var (width, height) = SurfaceSize(scale);
+        if (width == Surface.Info.Width && height == Surface.Info.Height) return;
+        Surface.Dispose();
+        Surface = new FrameSurface(width, height);
+        Scale = scale;
+    }
+
+    /// <summary>The whole device pixels the reference canvas covers at a scale.</summary>
+    public static (int Width, int Height) SurfaceSize(float scale) =>
+        ((int)MathF.Ceiling(Canvas.Width * scale), (int)MathF.Ceiling(Canvas.Height * scale));
 
     /// <summary>Makes a renderer and draws a warm-up frame; meant to run while the window opens.</summary>
     public static FrameRenderer CreateWarm(string contentFolder, string? pictureCache = null)
@@ -37,7 +61,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Render(IEnumerable<GameScene> scenes)
     {
-        Scenes.Draw(Surface.Canvas, scenes);
+        Scenes.Draw(Surface.Canvas, scenes, Scale);
         Surface.Canvas.Flush();
     }
 

@@ -18,6 +18,7 @@ public sealed class ImagePainter : IDisposable
     // No mipmaps: Skia rebuilt them on every draw (six pictures cost 19 ms a frame), and pictures are shown near their own size.
     private readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private readonly RasterCache<ImageLook> _kept = new();
+    private float _scale = 1;
 
     public ImagePainter(SpriteCache sprites, Theme theme)
     {
@@ -26,8 +27,12 @@ public sealed class ImagePainter : IDisposable
         _shadow = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, theme.ShadowBlur / 2) };
     }
 
-    /// <summary>Kept pixels are counted from frame to frame; call once before each frame.</summary>
-    public void BeginFrame() => _kept.BeginFrame();
+    /// <summary>Kept pixels are counted from frame to frame; call once before each frame, with its device scale.</summary>
+    public void BeginFrame(float scale = 1)
+    {
+        _scale = scale;
+        _kept.BeginFrame();
+    }
 
     public int KeptImages => _kept.KeptImages;
 
@@ -35,7 +40,7 @@ public sealed class ImagePainter : IDisposable
     {
         var picture = _sprites.Get(image.Sprite);
         var m = canvas.TotalMatrix;
-        var upright = m.SkewX == 0 && m.SkewY == 0 && m.ScaleX == 1 && m.ScaleY == 1;
+        var upright = m.SkewX == 0 && m.SkewY == 0 && m.ScaleX == _scale && m.ScaleY == _scale;
         if (upright && !image.Shadow && picture is null)
         {
             DrawNow(canvas, image, picture, rect, color, alpha);

@@ -33,24 +33,27 @@ public sealed class SceneRenderer : IDisposable
 
     public Theme Theme => _theme;
 
-    public void Draw(SKCanvas canvas, IEnumerable<GameScene> scenes)
+    /// <param name="scale">device pixels per reference-canvas unit</param>
+    public void Draw(SKCanvas canvas, IEnumerable<GameScene> scenes, float scale = 1)
     {
+        var device = SKMatrix.CreateScale(scale, scale);
         canvas.ResetMatrix();
-        _images.BeginFrame();
+        _images.BeginFrame(scale);
         _openLists.Clear();
         _frame.Clear();
         foreach (var obj in DrawOrder.Drawn(scenes))
         {
             var alpha = Visibility.Opacity(obj);
             if (alpha <= 0.001f) continue;
-            _frame.Add(new DrawnObject(obj, alpha, SkiaConvert.ToSkia(obj.Rect.WorldMatrix), SkiaConvert.ToSkia(obj.Rect.LocalRect)));
+            var world = SkiaConvert.ToSkia(obj.Rect.WorldMatrix);
+            _frame.Add(new DrawnObject(obj, alpha, scale == 1 ? world : device.PreConcat(world), SkiaConvert.ToSkia(obj.Rect.LocalRect)));
         }
         var canvasBounds = canvas.DeviceClipBounds;
         _culler.Mark(_frame, canvasBounds);
         ClearUncovered(canvas, canvasBounds);
         for (var i = 0; i < _frame.Count; i++)
             if (!_culler.IsHidden(i)) DrawObject(canvas, _frame[i]);
-        canvas.ResetMatrix();
+        canvas.SetMatrix(device);
         foreach (var (dropdown, alpha) in _openLists) DrawOptions(canvas, dropdown, alpha);
     }
 

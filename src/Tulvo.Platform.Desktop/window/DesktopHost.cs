@@ -11,7 +11,8 @@ namespace Tulvo.Platform.Desktop.Window;
 
 /// <summary>
 /// The host of an open window: the same frame loop as the headless host, fed the real frame time;
-/// each frame is drawn with Skia, uploaded to a texture and shown letterboxed. F11 toggles full screen.
+/// each frame is drawn with Skia at the window's size (at most 1920 × 1080), uploaded to a texture and
+/// shown letterboxed. F11 toggles full screen.
 /// </summary>
 public sealed class DesktopHost : Host, IDisposable
 {
@@ -60,12 +61,14 @@ public sealed class DesktopHost : Host, IDisposable
             var start = clock.Elapsed;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var seconds = frames == 0 ? 1f / _window.Options.FramesPerSecond : Math.Min(Raylib.GetFrameTime(), LongestFrame);
+            var viewport = Viewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            Renderer.Resize(viewport.Scale);
             Step(seconds);
             _texture.Upload(Renderer.Surface);
             Raylib.BeginDrawing();
             var bars = Renderer.Scenes.Theme.Letterbox;
             Raylib.ClearBackground(new Color(bars.R, bars.G, bars.B, (byte)255));
-            _texture.Show(Viewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
+            _texture.Show(viewport);
             frames++;
             var last = frameLimit > 0 && frames >= frameLimit;
             // The back buffer is read before the swap, which leaves it undefined.

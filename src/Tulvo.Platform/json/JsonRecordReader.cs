@@ -32,6 +32,11 @@ public static class JsonRecordReader
         {
             return false;
         }
+        catch (InvalidOperationException)
+        {
+            // Well-formed JSON whose string holds a half of a surrogate pair cannot be read as text.
+            return false;
+        }
     }
 
     private static object Empty(Type type) => Fill(type, default);

@@ -45,7 +45,7 @@ public sealed class DeveloperAidTests
     }
 
     [Fact]
-    public void Entering_1_unlocks_the_second_group_with_its_badge()
+    public void Entering_1_unlocks_the_second_group_with_its_badge_and_it_stays_open_when_the_map_is_redrawn_for_a_language()
     {
         var game = new MenuSession(developer: true);
         game.ToMainMenu();
@@ -63,6 +63,15 @@ public sealed class DeveloperAidTests
         Assert.Equal(1, game.Parts.Groups[1].unLocked);
         Assert.Equal(2, GameManager.playerBadgeLevel);
         Assert.True(game.Parts.BadgePanel.IsShown);
+        Assert.True(game.Parts.Groups[1].buttonOnLevelMap!.Interactable);
+
+        game.Play("""
+            wait 5
+            language hindi
+            wait 3.2
+            """);
+
+        Assert.Equal(new[] { 1, 1, 0, 0, 0 }, game.Parts.Groups.Select(g => g.unLocked));
         Assert.True(game.Parts.Groups[1].buttonOnLevelMap!.Interactable);
     }
 

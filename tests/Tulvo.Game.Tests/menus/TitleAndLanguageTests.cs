@@ -173,7 +173,7 @@ public sealed class TitleAndLanguageTests
             wait 0.5
             press "ClearData"
             wait 0.5
-            expect "इस डिवाइस पर खेल का सहेजा सब कुछ मिटाएँ"
+            expect "इस डिवाइस पर खेल ने जो कुछ सेव किया है, वह सब मिटाएँ"
             press "ClearDataYes"
             wait 0.5
             """);
@@ -190,6 +190,23 @@ public sealed class TitleAndLanguageTests
         Assert.False(AudioMixer.Paused);
         Assert.Equal("locked", Devtools.LevelMapReading.Look(next.Host, 6));
         Assert.Equal("open", Devtools.LevelMapReading.Look(next.Host, 1));
+    }
+
+    [Fact]
+    public void In_Hindi_the_leaderboard_says_in_Hindi_that_the_game_server_cannot_be_reached()
+    {
+        var store = new MemoryPrefs();
+        store.SetString(PrefsKeys.Language, "Hindi");
+        var game = new MenuSession(store);
+        game.ToMainMenu();
+
+        game.Play("""
+            press "Leaderboard"
+            wait-server
+            wait 0.5
+            expect "लीडरबोर्ड नहीं मिल सका - गेम सर्वर से संपर्क नहीं हो पाया।"
+            expect-not "could not be fetched"
+            """);
     }
 
     private static string Read(Platform.Widgets.TextElement text) =>

@@ -12,13 +12,6 @@ public sealed class AccountPagesTests
 {
     private static readonly string Scripts = Path.Combine(AppContext.BaseDirectory, "scripts");
 
-    private const string ToSignIn = """
-        wait 3.2
-        press "DisclaimerAgree"
-        wait 0.5
-
-        """;
-
     [Fact]
     public void A_registered_player_signs_out_from_the_main_menu_back_to_the_sign_in_page_and_this_device_forgets_them()
     {
@@ -50,7 +43,7 @@ public sealed class AccountPagesTests
         using var server = new RealGameServer();
         var game = new MenuSession(server: server);
 
-        game.Play(ToSignIn + """
+        game.Play(MenuScripts.ToSignIn + """
             type "SignInPhone" "9123456780"
             press "Sign in"
             wait-server
@@ -58,6 +51,7 @@ public sealed class AccountPagesTests
             press "New registration"
             wait 0.5
             wait-server
+            expect "New Player Registration"
             expect "Player Name.."
             expect "Work Type.."
             expect-not "Please enter data"
@@ -68,7 +62,7 @@ public sealed class AccountPagesTests
     {
         using var server = new RealGameServer();
         var game = new MenuSession(server: server, developer: true);
-        game.Play(ToSignIn + """
+        game.Play(MenuScripts.ToSignIn + """
             type "SignInPhone" "9123456780"
             press "Sign in"
             expect "Checking…"
@@ -117,7 +111,7 @@ public sealed class AccountPagesTests
     {
         using var server = new RealGameServer();
         var game = new MenuSession(server: server);
-        game.Play(ToSignIn + """
+        game.Play(MenuScripts.ToSignIn + """
             press "Change phone number"
             wait 0.5
             type "OldName" "Nobody Here"
@@ -125,6 +119,42 @@ public sealed class AccountPagesTests
             expect "Checking…"
             wait-server
             expect-not "Checking…"
+            """);
+    }
+
+    [Fact]
+    public void A_registration_that_cannot_be_sent_leaves_a_fresh_form_and_the_sign_in_page_as_it_was()
+    {
+        using var server = new RealGameServer();
+        var game = new MenuSession(server: server);
+        game.Play(MenuScripts.ToSignIn + """
+            press "New registration"
+            wait 0.5
+            wait-server
+            type "FullName" "Asha Devi"
+            type "WorkType" "ASHA"
+            choose "State" "Rajasthan"
+            wait-server
+            choose "District" "Jaipur"
+            type "Deliveries" "4"
+            type "WorkAddress" "PHC Amer"
+            type "Phone" "9876543210"
+            wait-server
+            """);
+        server.Stop();
+
+        game.Play("""
+            press "Register"
+            wait-server
+            wait 0.5
+            expect-not "Registering…"
+            expect "Player Name.."
+            expect "Phone No..."
+            expect-not "Please enter"
+            expect-not "Phone no is invalid"
+            press "Back"
+            wait 0.5
+            press "New registration"
             """);
     }
 

@@ -68,13 +68,12 @@ public sealed class OnlineEndToEndTests : IDisposable
     }
 
     [Fact]
-    public void A_level_played_after_registering_is_restored_on_a_fresh_device_with_its_totals_and_the_certificate_date()
+    public void A_level_played_after_registering_is_restored_on_a_fresh_device_with_its_totals()
     {
         var first = new Device(Path.Combine(_root, "device-1"), Content);
         first.Register();
         first.Play(TaskScripts.ToSuccess(3));
         Assert.Equal(100, PrefsStore.GetInt("3"));
-        first.Screens.Courier.StartSequence(first.Screens.Courier.SendLevelCompletion(new LevelCompletion(Phone, 5, "2026-03-14 09:41:00")));
         first.WaitForOutbox();
 
         var second = new Device(Path.Combine(_root, "device-2"), Content);
@@ -84,7 +83,6 @@ public sealed class OnlineEndToEndTests : IDisposable
         Assert.Equal(("आशा \"Didi\"", Phone), (GameManager.full_name, GameManager.phoneNo));
         Assert.Equal(("Rajasthan", "Jaipur"), (GameManager.state, GameManager.district));
         Assert.Equal(100, PrefsStore.GetInt("3"));
-        Assert.Equal(["2026-03-14 09:41:00"], second.Screens.Certificate.Dates);
         Assert.Equal(100, PrefsStore.GetInt(PrefsKeys.TotalScore));
         Assert.Equal(1, PrefsStore.GetInt(PrefsKeys.CompletedLevels));
         // What the restore wrote is in the data folder, not only in memory.
@@ -114,5 +112,54 @@ public sealed class OnlineEndToEndTests : IDisposable
         var other = new Device(Path.Combine(_root, "other"), Content);
         other.SignIn();
         Assert.Equal(100, PrefsStore.GetInt("3"));
+    }
+    [Fact]
+    public async Task Completing_the_last_group_on_the_map_dates_the_certificate_that_a_fresh_device_restores()
+    {
+        var first = new MenuSession(server: _server);
+        PlayerScript.Parse(MenuScripts.ToSignIn + "include \"sign-up.txt\"\n", Path.Combine(AppContext.BaseDirectory, "scripts"))
+            .Run(first.Host, first.Game, first.Writer);
+        // Every level but one of the last group was cleared earlier, on another device.
+        using (var http = new HttpClient())
+            foreach (var level in Enumerable.Range(1, 29).Where(l => l != 25))
+                (await http.PostAsync(GameServer.Url(GameServer.GameData), new StringContent(ProtocolBodies.LevelReport(Report(level)), System.Text.Encoding.UTF8, "application/json"))).EnsureSuccessStatusCode();
+        first.Play($"""
+            press "Logout"
+            wait 0.5
+            type "SignInPhone" "{SignUpPhone}"
+            press "Sign in"
+            wait-server
+            press "SignInContinue"
+            wait 0.5
+            """);
+        first.Host.Clock.Now = new DateTime(2026, 12, 17, 21, 5, 9);
+
+        first.WinFromMenu(25);
+        Pump.Until(first.Host, () => first.Courier!.outbox.Count == 0 && !first.Courier.IsSending, "the uploads");
+
+        var second = new MenuSession(server: _server);
+        second.Play(MenuScripts.ToSignIn + $"""
+            type "SignInPhone" "{SignUpPhone}"
+            press "Sign in"
+            wait-server
+            """);
+        // The moment the map found the group complete, a few seconds of play after 21:05:09, on the 12-hour clock.
+        Assert.Matches(@"^2026-12-17 09:05:\d\d$", second.Parts.Certificate.date!.Text);
+        Assert.Equal(second.Parts.Certificate.date.Text, PrefsStore.GetString(PrefsKeys.CertificateDate));
+        second.Play($"""
+            press "SignInContinue"
+            wait 0.5
+            {MenuScripts.ToMap}
+            expect-level 25 cleared
+            """);
+    }
+
+    private const string SignUpPhone = "9876543210";
+
+    // A won level: the game stamps the scenario and management completions in the same step.
+    private static LevelReport Report(int level)
+    {
+        var won = $"2026-11-{level:00} 10:00:00";
+        return new("Asha Devi", SignUpPhone, level, 60, 5, won, 1, 1, 1, 0, 2, "", 0, "", 1, 1, 1, 0, 2, won);
     }
 }

@@ -86,7 +86,7 @@ public sealed class OutboxCourierTests : IDisposable
     [Fact]
     public void A_body_the_server_refuses_for_good_is_set_aside_and_does_not_hold_back_the_next()
     {
-        _server.Reply = r => r.Body.Contains("bad") ? (400, "no") : (200, "{}");
+        _server.Reply = r => r.Body.Contains("bad") ? (400, "{\"error\":\"unknown body\"}") : (200, "{}");
         var earlier = new UploadOutbox(_folder);
         earlier.Add("{\"bad\":1}");
         earlier.Add("{\"n\":2}");
@@ -96,6 +96,25 @@ public sealed class OutboxCourierTests : IDisposable
 
         Assert.Equal(new[] { "{\"bad\":1}", "{\"n\":2}" }, Delivered);
         Assert.Single(Directory.GetFiles(Path.Combine(_folder, UploadOutbox.RefusedFolderName)));
+    }
+
+    [Theory]
+    [InlineData(200, "<html>Sign in to use this Wi-Fi</html>")]
+    [InlineData(403, "<html>Blocked by the network</html>")]
+    public void An_answer_that_is_not_the_game_servers_keeps_the_body_for_the_next_round(int status, string page)
+    {
+        _server.Reply = _ => (status, page);
+        new UploadOutbox(_folder).Add("{\"n\":1}");
+        var courier = StartCourier();
+        Pump.Until(_host, () => courier.LastRoundFailed, "the round through the captive page");
+
+        Assert.Equal(1, courier.outbox.Count);
+        Assert.True(_connectionError.IsShown);
+        Assert.False(Directory.Exists(Path.Combine(_folder, UploadOutbox.RefusedFolderName)));
+
+        _server.Reply = _ => (200, "{}");
+        Pump.For(_host, OutboxCourier.RetrySeconds + 1);
+        Pump.Until(_host, () => courier.outbox.Count == 0, "the delivery once the server itself answers");
     }
 
     [Fact]

@@ -59,6 +59,8 @@ public sealed class RegistrationTests : IDisposable
     public void The_empty_field_test_marks_the_empty_text_slots_and_ticks_the_filled_ones()
     {
         _screens.Form.fullNameInput!.Text = "Asha";
+        // Blanks alone would send an empty text.
+        _screens.Form.workTypeInput!.Text = "   ";
         _screens.Form.dropDwon_State!.SetOptions(["", "Bihar"]);
 
         Assert.True(_screens.Form.CheckEmptyCell());
@@ -90,6 +92,9 @@ public sealed class RegistrationTests : IDisposable
     {
         PositionService.Implementation = new FixedPosition(true, 26.912434f, 75.787271f);
         PrefsStore.SetInt("4", 70);
+        PrefsStore.SetString(PrefsKeys.Language, "Hindi");
+        PrefsStore.SetInt(PrefsKeys.Mute, 1);
+        PrefsStore.SetFloat(PrefsKeys.Volume, 0.25f);
         _screens.FillForm(name: "  Asha \"Didi\" Devi  ", phone: "9123456780");
         Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
 
@@ -105,21 +110,25 @@ public sealed class RegistrationTests : IDisposable
         Assert.Equal(("Rajasthan", "Jaipur"), (GameManager.state, GameManager.district));
         Assert.Equal(("Asha", "9123456780"), (GameManager.full_name, GameManager.phoneNo));
         Assert.False(PrefsStore.HasKey("4"));
+        // Registering signs out first, which forgets the last player's progress but not this device's choices.
+        Assert.Equal(("Hindi", 1, 0.25f), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute), PrefsStore.GetFloat(PrefsKeys.Volume)));
         Assert.Equal(("Asha", "9123456780", "Rajasthan", "Jaipur"),
             (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone"), PrefsStore.GetString("state"), PrefsStore.GetString("district")));
         Assert.False(_screens.Api.registrationPage!.IsShown);
         Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
     }
 
-    [Fact]
-    public void A_registration_that_fails_has_still_signed_out_and_reset_the_form()
+    [Theory]
+    [InlineData(500, "")]
+    [InlineData(200, "<html>Bad gateway</html>")]
+    public void A_registration_that_fails_has_still_signed_out_and_reset_the_form(int status, string reply)
     {
         _screens.FillForm(phone: "9123456780");
         Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
         PrefsStore.SetInt("4", 70);
-        _server.Reply = _ => (500, "");
+        _server.Reply = _ => (status, reply);
 
-        _screens.Form.SubmitData();
+        _screens.Api.Register();
         Pump.Until(_host, () => !_screens.Api.registeringPage!.IsShown, "the failed registration");
 
         var body = Assert.Single(RequestsTo(GameServer.GameData)).Body;

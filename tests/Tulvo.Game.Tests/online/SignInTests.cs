@@ -122,6 +122,22 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_certificate_earned_here_whose_completion_still_waits_survives_the_restore()
+    {
+        GameManager.phoneNo = Phone;
+        PrefsStore.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
+        _server.Reply = _ => (503, "");
+        _ = _screens.Courier.Send(ProtocolBodies.LevelCompletion(new LevelCompletion(Phone, 5, "2026-12-17 09:05:09")));
+        Pump.Until(_host, () => _screens.Courier.LastRoundFailed, "the failed upload");
+        // The server answers the lookup, without the completion it has not taken yet.
+        _server.Reply = r => r.Path == GameServer.CheckName ? (200, "{\"user_exsists\":true,\"phone\":\"9876543210\",\"full_name\":\"Asha\"}") : (503, "");
+
+        SignIn(leftWaiting: 2);
+
+        Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
+    }
+
+    [Fact]
     public void An_unregistered_phone_is_refused_and_the_ways_to_register_or_change_the_phone_are_offered()
     {
         Answer("{\"user_exsists\":false}");
@@ -140,7 +156,7 @@ public sealed class SignInTests : IDisposable
     [InlineData(200, "<html>Bad gateway</html>")]
     [InlineData(200, "{\"user_exsists\":")]
     [InlineData(500, "{\"user_exsists\":true,\"full_name\":\"X\"}")]
-    public void A_reply_that_fails_or_cannot_be_read_changes_nothing_but_the_debug_label(int status, string reply)
+    public void A_reply_that_fails_or_cannot_be_read_changes_nothing_but_the_debug_label_and_the_sign_in_message(int status, string reply)
     {
         Answer(reply, status);
         PrefsStore.SetInt("3", 40);
@@ -148,6 +164,8 @@ public sealed class SignInTests : IDisposable
         SignIn();
 
         Assert.Equal(reply, _screens.Api.debugText!.Text);
+        // Whatever answered, it was not the game server.
+        Assert.Equal(AccountFlowTexts.NoConnection, _screens.Api.signInErrorText!.Text);
         Assert.Null(GameManager.full_name);
         Assert.Equal(40, PrefsStore.GetInt("3"));
         Assert.False(_screens.Api.signInButton!.ActiveSelf);
@@ -162,6 +180,7 @@ public sealed class SignInTests : IDisposable
 
         SignIn("9123456780");
         Assert.False(_screens.Api.playOfflineButton!.ActiveSelf);
+        Assert.Equal(AccountFlowTexts.NoConnection, _screens.Api.signInErrorText!.Text);
 
         SignIn();
         Assert.True(_screens.Api.playOfflineButton.ActiveSelf);

@@ -3,6 +3,14 @@ namespace Tulvo.Game.Tests.Support;
 /// <summary>Player scripts through the menus of the shipped content.</summary>
 public static class MenuScripts
 {
+    /// <summary>From the title through the disclaimer to the sign-in page.</summary>
+    public const string ToSignIn = """
+        wait 3.2
+        press "DisclaimerAgree"
+        wait 0.5
+
+        """;
+
     /// <summary>
     /// From the title through the disclaimer and the sign-in page to the main menu: with no game server to
     /// answer, the player last signed in on this device goes on offline.

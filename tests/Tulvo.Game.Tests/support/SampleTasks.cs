@@ -25,6 +25,7 @@ public static class SampleTasks
         ("T4", "Home hint"), ("U4", "Back hint"), ("V4", "Score hint"), ("W4", "Pause hint"), ("Y4", "Read case hint"),
         ("Z4", "Read aloud hint"), ("AA4", "Back button hint"), ("AC4", "Skip hint"), ("AD4", "Swipe hint"),
         ("AE4", "Start tests hint"), ("AN4", "Diagnosis hint"), ("AP4", "Management hint"), ("AN3", "Plan hint"),
+        ("AC5", "Plan task"), ("AD5", "Investigation task"), ("AE5", "Diagnosis task"), ("AF5", "Management task"),
     };
 
     public static readonly (int Id, string Name)[] Cards =

@@ -14,7 +14,8 @@ public sealed class KeptPixelsTests
 {
     private static readonly Rgba Teal = Rgba.FromHex("#0F4C5C");
 
-    private static SceneObject Card(RenderFixture f)
+    /// <summary>A turned, scaled card with a shadow and a partly filled picture.</summary>
+    internal static SceneObject Card(RenderFixture f)
     {
         var card = f.Root.CreateChild("Card");
         card.Rect.Place(400, 300, 340, 460);

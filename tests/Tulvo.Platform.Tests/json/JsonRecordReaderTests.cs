@@ -72,6 +72,7 @@ public sealed class JsonRecordReaderTests
     [InlineData("{\"phone\":")]
     [InlineData("[1,2]")]
     [InlineData("\"text\"")]
+    [InlineData("{\"phone\":\"\\ud800\"}")]
     [InlineData(null)]
     public void A_text_that_is_not_one_json_object_is_refused_without_throwing(string? text)
     {

@@ -1,0 +1,21 @@
+using Tulvo.Game.Session;
+using Tulvo.Platform.Widgets;
+
+namespace Tulvo.Game.Content;
+
+/// <summary>
+/// An interface text that the program also carries in English, for a document without its cell: the
+/// notices and messages that can show before or beside the screens filled from the workbook.
+/// </summary>
+public static class InterfaceCellText
+{
+    /// <summary>Shows the cell of the player's document in its language's font, or the English, in a Latin font, where the document has no text for it.</summary>
+    public static void Fill(TextElement? text, string cell, string english, FontRole role)
+    {
+        if (text is null) return;
+        var stored = ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(cell), GameManager.UISheedLoaded);
+        text.Text = string.IsNullOrEmpty(stored) ? english : stored;
+        text.Role = role;
+        text.Font = string.IsNullOrEmpty(stored) ? null : FontSlots.For(role);
+    }
+}
