@@ -75,8 +75,14 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  all runs: bare
 // animations) beside the bare window showing its frame again, each sampled for resident memory every 100 ms.
 var windowFrames = int.Parse(Environment.GetEnvironmentVariable("WINDOW_FRAMES") ?? "1800", CultureInfo.InvariantCulture);
 Console.WriteLine($"In a window, {windowFrames} frames at 60 per second, resident memory sampled every 100 ms");
-foreach (var (name, dll, arguments) in games.Select(g => (g.Name, g.Dll, new[] { "--frames", windowFrames.ToString(CultureInfo.InvariantCulture), "--data", data }))
-             .Prepend(("bare window", bareDll, new[] { "--bare-window", windowFrames.ToString(CultureInfo.InvariantCulture) })))
+string[] Played(params string[] more) => ["--frames", windowFrames.ToString(CultureInfo.InvariantCulture), "--data", data, .. more];
+var windowed = games.Select(g => (g.Name, g.Dll, Played())).Prepend(("bare window", bareDll, ["--bare-window", windowFrames.ToString(CultureInfo.InvariantCulture)])).ToList();
+// The build again with a server address given, so that the embedded server's share shows; nothing listens there,
+// so the game plays offline. BEFORE names the build folder of an earlier version, measured in the same run.
+windowed.Add(("Tulvo.Desktop (build), --server given", games[0].Dll, Played("--server", "http://127.0.0.1:9")));
+if (Environment.GetEnvironmentVariable("BEFORE") is { Length: > 0 } earlier)
+    windowed.Insert(1, ("Tulvo.Desktop (build before)", Path.Combine(earlier, "Tulvo.Desktop.dll"), Played()));
+foreach (var (name, dll, arguments) in windowed)
 {
     var (output, rss) = Windowed(dll, arguments);
     var times = output.Split('\n').FirstOrDefault(l => l.Contains("Frame times", StringComparison.Ordinal))?.Trim() ?? "no frame times";
