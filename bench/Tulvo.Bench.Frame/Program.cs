@@ -75,7 +75,7 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  all runs: bare
 // animations) beside the bare window showing its frame again, each sampled for resident memory every 100 ms.
 var windowFrames = int.Parse(Environment.GetEnvironmentVariable("WINDOW_FRAMES") ?? "1800", CultureInfo.InvariantCulture);
 Console.WriteLine($"In a window, {windowFrames} frames at 60 per second, resident memory sampled every 100 ms");
-string[] Played(params string[] more) => ["--frames", windowFrames.ToString(CultureInfo.InvariantCulture), "--data", data, .. more];
+string[] Played(params string[] more) => ["--frames", windowFrames.ToString(CultureInfo.InvariantCulture), "--level", "1", "--data", data, .. more];
 var windowed = games.Select(g => (g.Name, g.Dll, Played())).Prepend(("bare window", bareDll, ["--bare-window", windowFrames.ToString(CultureInfo.InvariantCulture)])).ToList();
 // The build again with a server address given, so that the embedded server's share shows; nothing listens there,
 // so the game plays offline. BEFORE names the build folder of an earlier version, measured in the same run.
@@ -225,6 +225,8 @@ static double FirstFrame(string mode, string dll, string data)
     start.ArgumentList.Add(mode);
     if (mode == "--frames")
     {
+        start.ArgumentList.Add("1");
+        start.ArgumentList.Add("--level");
         start.ArgumentList.Add("1");
         start.ArgumentList.Add("--data");
         start.ArgumentList.Add(data);

@@ -17,8 +17,14 @@ internal static class GameStart
         return store;
     }
 
-    public static MenuGame Install(Host host, string content, UserFolders folders, UploadOutbox outbox, bool developer) =>
-        Install(host, content, new XlsxSpreadsheetStore(content, folders.Content), outbox, developer);
+    /// <summary>
+    /// The message that stops the program when the document the game starts in cannot be read from the content
+    /// folder nor from the user's: without it every screen would stand empty. Null when it reads.
+    /// </summary>
+    public static string? Unreadable(XlsxSpreadsheetStore store, string content) =>
+        store.CanRead(WorksheetLayout.Documents.English)
+            ? null
+            : $"The content folder {content} has no {WorksheetLayout.Documents.English}.xlsx that can be read (the log says why); give the content folder with --content DIR.";
 
     /// <summary>The uploads go through the outbox, carried to the game server by a courier beside the game manager.</summary>
     public static MenuGame Install(Host host, string content, ISpreadsheetStore store, UploadOutbox outbox, bool developer)

@@ -57,7 +57,7 @@ public static class Program
 
         using var log = new FileLogSink(folders.Data);
         GameLog.Sink = log;
-        if (settings.Server is { } server) GameLog.Write($"Game server: {server}");
+        if (settings.Server is { } server) GameLog.Write($"Game server: {LoggedAddress.Of(server)}");
         HttpService.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
         if (settings.Headless) GameServer.GameServerBaseAddress = settings.Server ?? "";
         return settings.Headless ? RunHeadless(settings, folders, content, log) : RunWindow(settings, folders, content);
@@ -94,9 +94,15 @@ public static class Program
             // With no --server the game speaks to a server of its own, started once the first frame is up.
             using var server = settings.Server is { } given ? GameServerAddress.Given(given) : GameServerAddress.EmbeddedAfterFirstFrame(host, folders.Data);
             using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
-            var game = store is null
+            var workbooks = store?.GetAwaiter().GetResult();
+            if (workbooks is not null && GameStart.Unreadable(workbooks, content) is { } unreadable)
+            {
+                Console.Error.WriteLine(unreadable);
+                return BadSettings;
+            }
+            var game = workbooks is null
                 ? null
-                : GameStart.Install(host, content, store.GetAwaiter().GetResult(), UploadOutbox.InDataFolder(folders.Data), settings.Developer).Begin(settings.Level);
+                : GameStart.Install(host, content, workbooks, UploadOutbox.InDataFolder(folders.Data), settings.Developer).Begin(settings.Level);
             if (game is null) ShowcaseScene.Build(host);
             try
             {
@@ -129,7 +135,8 @@ public static class Program
         var host = new HeadlessHost(logPassOn: log);
         host.FrameEnded += () => renderer.Render(host.Scenes);
         if (settings.Showcase) ShowcaseScene.Build(host);
-        else GameStart.Install(host, content, folders, new UploadOutbox(null), settings.Developer).Begin(settings.Level);
+        else if (ReadableContent(content, folders) is { } workbooks) GameStart.Install(host, content, workbooks, new UploadOutbox(null), settings.Developer).Begin(settings.Level);
+        else return BadSettings;
         for (var i = 0; i < settings.FrameLimit; i++) host.Frame();
         try
         {
@@ -170,6 +177,14 @@ public static class Program
         }
     }
 
+    private static XlsxSpreadsheetStore? ReadableContent(string content, UserFolders folders)
+    {
+        var store = GameStart.OpenContent(content, folders);
+        if (GameStart.Unreadable(store, content) is not { } unreadable) return store;
+        Console.Error.WriteLine(unreadable);
+        return null;
+    }
+
     private static int RunScript(string scriptFile, HeadlessHost host, FrameRenderer renderer, string content, UserFolders folders, bool developer)
     {
         PlayerScript script;
@@ -187,7 +202,8 @@ public static class Program
             Console.Error.WriteLine($"{scriptFile}: {e.Message}");
             return ScriptFailed;
         }
-        var launcher = GameStart.Install(host, content, folders, new UploadOutbox(null), developer);
+        if (ReadableContent(content, folders) is not { } workbooks) return BadSettings;
+        var launcher = GameStart.Install(host, content, workbooks, new UploadOutbox(null), developer);
         try
         {
             script.Run(host, launcher, Console.Out, file =>

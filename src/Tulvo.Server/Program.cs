@@ -5,7 +5,7 @@ try
 {
     server = await GameServer.StartAsync(args);
 }
-catch (InvalidOperationException e)
+catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
 {
     Console.Error.WriteLine($"The game server did not start: {e.Message}");
     return 2;

@@ -1,3 +1,4 @@
+using Tulvo.Platform.Text;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
@@ -56,6 +57,30 @@ public sealed class PatientCardTests : IDisposable
         Assert.EndsWith(" प्रति मिनट", patient.pulseText!.Text, StringComparison.Ordinal);
         Assert.StartsWith("Resp = ", patient.restpText!.Text, StringComparison.Ordinal);
         _game.Driver.AssertShowing("प्रति मिनट");
+    }
+
+    [Fact]
+    public void In_Hindi_a_newborn_without_breathing_and_the_countdown_read_in_Hindi()
+    {
+        var book = SampleLevel.HindiWorkbook(3)
+            .Interface("AG5", LegacyDevanagari.ToLegacy("मिनट\nबाकी"))
+            .Interface("AH5", LegacyDevanagari.ToLegacy("साँस नहीं"))
+            .Level(3, Level.PatientName, LegacyDevanagari.ToLegacy("बी . ओ सुनीता"))
+            .Level(3, Level.Respiration, 0)
+            .Level(3, Level.EndRespiration, 0);
+        _game = new LevelSession(book);
+        _game.Play("""
+            language hindi
+            level 3
+            wait 0.5
+            press "ReadCase"
+            press "CaseBack"
+            wait 1
+            """);
+
+        _game.Driver.AssertShowing("साँस नहीं");
+        _game.Driver.AssertShowing("मिनट\nबाकी");
+        _game.Driver.AssertNotShowing("Not Breathing");
     }
 
     [Theory]

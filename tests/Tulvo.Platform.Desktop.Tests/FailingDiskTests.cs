@@ -1,9 +1,12 @@
 using Tulvo.Platform.Desktop.Identity;
 using Tulvo.Platform.Desktop.Notifications;
+using Tulvo.Platform.Desktop.Printing;
+using Tulvo.Platform.Desktop.Rendering;
 using Tulvo.Platform.Desktop.Speech;
 using Tulvo.Platform.Desktop.Tests.Notifications;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Notifications;
+using Tulvo.Platform.Printing;
 
 namespace Tulvo.Platform.Desktop.Tests;
 
@@ -76,6 +79,44 @@ public sealed class FailingDiskTests : IDisposable
         var identity = MachineIdentity.Compute(DataFolder(how), _folder.File("no-machine-id"));
         Assert.Equal(64, identity.Length);
         Assert.Contains(_log.Lines, l => l.Contains("cannot be kept", StringComparison.Ordinal));
+    }
+
+    // A folder standing where a file goes refuses it as a read-only folder does (root writes past file modes).
+    [Theory]
+    [InlineData("full")]
+    [InlineData("read-only")]
+    public void An_action_card_that_cannot_be_written_is_reported_unsaved_and_leaves_no_half_file(string how)
+    {
+        foreach (var file in new[] { "card.pdf", "card.png" })
+        {
+            if (how == "full")
+                foreach (var name in new[] { file, file + ".tmp" })
+                    File.CreateSymbolicLink(_folder.File(name), "/dev/full");
+            else
+                Directory.CreateDirectory(_folder.File(file));
+        }
+        using var renderer = new FrameRenderer(RenderFixture.Content);
+        using var printer = new SkiaCardPrinter(_folder.Path, renderer.Text);
+
+        var saved = printer.Write(new PrintedCard("Normal labour", "", [new PrintedStep("Monitor mother and baby", "")], LegacyHindi: false), "card");
+
+        Assert.Null(saved);
+        Assert.Single(_log.Lines, l => l.StartsWith("Card card could not be written", StringComparison.Ordinal));
+    }
+
+    // A half-written file would take the last room on the disk from the player's progress.
+    [Fact]
+    public void A_capture_that_cannot_be_written_leaves_no_temporary_file()
+    {
+        File.CreateSymbolicLink(_folder.File("Tulvo Certificate.png.tmp"), "/dev/full");
+        using var surface = new FrameSurface(64, 36);
+        var capture = new Tulvo.Platform.Desktop.Capture.FrameCapture(_folder.Path);
+
+        capture.CaptureAtEndOfFrame("Tulvo Certificate");
+        capture.WritePending(surface);
+
+        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
+        Assert.Single(_log.Lines, l => l.Contains("failed", StringComparison.Ordinal));
     }
 
     [Fact]

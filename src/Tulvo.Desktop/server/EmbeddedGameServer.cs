@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Server.Hosting;
@@ -13,6 +14,8 @@ public sealed class EmbeddedGameServer : IAsyncDisposable
 {
     public const string DatabaseFile = "game-server.db";
 
+    private const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
+
     private readonly Task<RunningServer> starting;
 
     private EmbeddedGameServer(Task<RunningServer> starting) => this.starting = starting;
@@ -20,12 +23,34 @@ public sealed class EmbeddedGameServer : IAsyncDisposable
     /// <summary>The server's base address, once it listens.</summary>
     public Task<Uri> Address => starting.ContinueWith(t => t.GetAwaiter().GetResult().Addresses[0], TaskScheduler.Default);
 
-    public static EmbeddedGameServer Start(string dataFolder) => new(Task.Run(() => GameServer.StartEmbeddedAsync(
-        new ServerSettings { Storage = "sqlite", SqlitePath = Path.Combine(dataFolder, DatabaseFile) }, logging =>
+    public static EmbeddedGameServer Start(string dataFolder) => new(Task.Run(() => StartOn(Path.Combine(dataFolder, DatabaseFile))));
+
+    // A damaged file would keep the server down on every start, and the game offline with it: it is
+    // renamed aside, kept whole for whoever looks after the machine, and the server begins a new one.
+    // A full or read-only disk is no damage; that failure stands.
+    private static async Task<RunningServer> StartOn(string database)
+    {
+        try
+        {
+            return await StartServer(database);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            var aside = $"{database}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+            File.Move(database, aside);
+            foreach (var companion in new[] { "-wal", "-shm" })
+                if (File.Exists(database + companion)) File.Move(database + companion, aside + companion);
+            GameLog.Write($"Embedded game server: {database} cannot be read ({e.Message}); it is set aside as {aside} and a new one begun");
+            return await StartServer(database);
+        }
+    }
+
+    private static Task<RunningServer> StartServer(string database) => GameServer.StartEmbeddedAsync(
+        new ServerSettings { Storage = "sqlite", SqlitePath = database }, logging =>
     {
         logging.ClearProviders();
         logging.AddProvider(new GameLogProvider());
-    })));
+    });
 
     public async ValueTask DisposeAsync()
     {

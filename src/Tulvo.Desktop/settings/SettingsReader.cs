@@ -14,6 +14,8 @@ public static class SettingsReader
         "                     [--screenshot FILE [--frames N]] [--headless [--script FILE]]";
 
     public const int LastLevel = 30;
+    /// <summary>A day: longer than any request should take, and well inside what a request's timer can count.</summary>
+    public const int MaxRequestTimeout = 86400;
 
     public static DesktopSettings Read(string folder, IReadOnlyList<string> args) => Apply(FromFile(Path.Combine(folder, DesktopSettings.FileName)), args);
 
@@ -66,7 +68,7 @@ public static class SettingsReader
                 "--content" => settings with { Content = Value() },
                 "--data" => settings with { Data = Value() },
                 "--server" => settings with { Server = Address(Value()) },
-                "--request-timeout" => settings with { RequestTimeoutSeconds = Whole(name, Value(), 1) },
+                "--request-timeout" => settings with { RequestTimeoutSeconds = Whole(name, Value(), 1, MaxRequestTimeout) },
                 "--latitude" => settings with { Latitude = Degrees(name, Value(), 90) },
                 "--longitude" => settings with { Longitude = Degrees(name, Value(), 180) },
                 "--screenshot" => settings with { Screenshot = Value() },
@@ -88,7 +90,7 @@ public static class SettingsReader
         Whole("--width", settings.Width.ToString(CultureInfo.InvariantCulture), 320);
         Whole("--height", settings.Height.ToString(CultureInfo.InvariantCulture), 180);
         if (settings.Server is { } server) Address(server);
-        Whole("--request-timeout", settings.RequestTimeoutSeconds.ToString(CultureInfo.InvariantCulture), 1);
+        Whole("--request-timeout", settings.RequestTimeoutSeconds.ToString(CultureInfo.InvariantCulture), 1, MaxRequestTimeout);
         if (settings.Latitude is { } latitude) Degrees("--latitude", latitude.ToString(CultureInfo.InvariantCulture), 90);
         if (settings.Longitude is { } longitude) Degrees("--longitude", longitude.ToString(CultureInfo.InvariantCulture), 180);
         if (settings.Latitude.HasValue != settings.Longitude.HasValue)
@@ -109,6 +111,11 @@ public static class SettingsReader
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= least
             ? value
             : throw new SettingsError($"{name} wants a whole number of at least {least}, not \"{text}\".");
+
+    private static int Whole(string name, string text, int least, int most) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= least && value <= most
+            ? value
+            : throw new SettingsError($"{name} wants a whole number from {least} to {most}, not \"{text}\".");
 
     private static float Degrees(string name, string text, float limit) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && Math.Abs(value) <= limit

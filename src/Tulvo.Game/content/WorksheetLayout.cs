@@ -201,6 +201,10 @@ public static class WorksheetLayout
         public const string DebriefInvestigationTask = "AD5";
         public const string DebriefDiagnosisTask = "AE5";
         public const string DebriefManagementTask = "AF5";
+        /// <summary>Beside the countdown on the patient card.</summary>
+        public const string MinutesLeft = "AG5";
+        /// <summary>A newborn's breathing line when there is no breathing.</summary>
+        public const string NotBreathing = "AH5";
 
         // Row 6: the menus' own texts.
         /// <summary>The names of the level groups, group 1 first.</summary>

@@ -91,7 +91,8 @@ public sealed class OutboxCourier : Component, IScoreUploader
             }
             else if (fromServer && IsRefusedForGood(result))
             {
-                GameLog.Write($"The server refused an upload ({result.Error}); it is set aside: {entry.Body}");
+                // The body holds the player's phone and name, and may be bytes of a damaged file: the log names it only.
+                GameLog.Write($"The server refused an upload ({result.Error}); {outbox.FileNameOf(entry)} ({Encoding.UTF8.GetByteCount(entry.Body)} bytes) is set aside in {UploadOutbox.FolderName}/{UploadOutbox.RefusedFolderName}");
                 outbox.SetAside(entry);
             }
             else

@@ -90,8 +90,10 @@ public sealed class UploadOutbox
         }
     }
 
-    private string PathOf(OutboxEntry entry) =>
-        Path.Combine(_folder!, entry.Number.ToString("D12", CultureInfo.InvariantCulture) + Extension);
+    /// <summary>The name of the body's file in the outbox folder.</summary>
+    public string FileNameOf(OutboxEntry entry) => entry.Number.ToString("D12", CultureInfo.InvariantCulture) + Extension;
+
+    private string PathOf(OutboxEntry entry) => Path.Combine(_folder!, FileNameOf(entry));
 
     private void Load(string folder)
     {

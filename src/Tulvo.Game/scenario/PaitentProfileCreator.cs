@@ -49,7 +49,6 @@ public sealed class PaitentProfileCreator : UIElementCreator
     public string paitentName = "";
     public string splNoteString = "";
 
-    public readonly string timeLable = "min \n left";
     public readonly string betweenMinuteSecond = ":";
     public readonly string bpLable = "BP = ";
     public readonly string betweenHighLowBp = "/";
@@ -65,6 +64,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
     public float bpHighDiff, bpLowDIff, respDiff, pulseDiff, tempDiff;
 
     private string respirationUnit = "";
+    private string notBreathing = "";
     private string pulseUnit = "";
 
     public bool HasCountdown => timeLeft != NoCountdownSeconds;
@@ -82,7 +82,9 @@ public sealed class PaitentProfileCreator : UIElementCreator
         if (imageHolderScript is not null)
             ImageHolder.SetLook(PaitentImage, imageHolderScript.PaitentImages, LevelInt(Level.PatientPicture), nameof(ImageHolder.PaitentImages));
 
-        SetText(timeLableText, timeLable);
+        SetText(timeLableText, InterfaceText(WorksheetLayout.Interface.MinutesLeft) ?? "");
+        FontSlots.Apply(timeLableText, FontRole.Body);
+        notBreathing = Unit(WorksheetLayout.Interface.NotBreathing);
         respirationUnit = Unit(WorksheetLayout.Interface.RespirationUnit);
         pulseUnit = Unit(WorksheetLayout.Interface.PulseUnit);
         var minutes = LevelInt(Level.TimeLimitMinutes);
@@ -195,7 +197,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
             ? (bpHighNB, bpLowNB, respNB, pulseNB, tempNB)
             : (bpHighN, bpLowN, respN, pulseN, tempN);
         ShowSigns(Up(bpHigh), Up(bpLow), Up(resp), Up(pulse), temp.ToString("0.0", CultureInfo.InvariantCulture));
-        if (isBaby && respNB == 0) SetText(restpText, "Not Breathing");
+        if (isBaby && respNB == 0) SetText(restpText, notBreathing);
     }
 
     // One format for the card's first fill and for every step, so the texts do not jump as time runs.

@@ -19,7 +19,7 @@ public static class DebriefLayout
     public const string OpenButtonName = "WhatHappened";
     public const string BackButtonName = "DebriefBack";
     public const int DrawingOrder = 25;
-    private const float ChartWidth = 600, RowHeight = 128, RowGap = 48, ChartTop = 200;
+    private const float ChartWidth = 600, RowHeight = 120, RowGap = 48, ChartTop = 200;
     // Choices close in time stack in up to three lanes of dots above the chart, so that none hides another.
     private const float DotRadius = 14, LaneHeight = 30, Lanes = 3;
     private const float ChartHeight = 4 * RowHeight + 3 * RowGap;
@@ -161,7 +161,7 @@ public static class DebriefLayout
             var x = Math.Clamp(seconds / end, 0, 1) * ChartWidth;
             var next = p + 1 < record.Parts.Count ? Math.Clamp(record.Parts[p + 1].Seconds / end, 0, 1) * ChartWidth : ChartWidth;
             if (p > 0) PlotLines.Line(chart, $"Part {p + 1} line", new Vector2(x, 0), new Vector2(x, ChartHeight + 40), 3, Theme.SecondaryInk);
-            var label = LevelWidgets.Text(chart, $"Part {p + 1} name", new Area(x + 8, ChartHeight + 8, MathF.Max(120, next - x - 16), 32), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Left, bold: true, text: name);
+            var label = LevelWidgets.Text(chart, $"Part {p + 1} name", new Area(x + 8, ChartHeight + 8, MathF.Max(160, next - x - 16), 64), Theme.SmallSize, Theme.SecondaryInk, TextAlign.TopLeft, bold: true, text: name);
             label.ShrinkToFit = true;
             label.MinFontSize = Theme.LeastSize;
             FontSlots.Apply(label, FontRole.Body);

@@ -3,6 +3,7 @@ using Tulvo.Platform.Desktop.Rendering;
 using Tulvo.Platform.Desktop.Text;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Printing;
+using Tulvo.Platform.Storage;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Platform.Desktop.Printing;
@@ -50,14 +51,19 @@ public sealed class SkiaCardPrinter : ICardPrinter, IDisposable
         }
     }
 
+    // Drawn in memory and then replaced as a whole: Skia's own file stream neither reports a failed
+    // write nor opens a file it cannot create, and a full disk would leave half a card under its name.
     private void WritePdf(PrintedCard card, string path)
     {
-        using var stream = new SKFileWStream(path);
-        using var document = SKDocument.CreatePdf(stream, new SKDocumentPdfMetadata { Title = PlainTitle(card), Creator = "Tulvo" });
-        var canvas = document.BeginPage(PageWidth, PageHeight);
-        Draw(canvas, card);
-        document.EndPage();
-        document.Close();
+        using var memory = new MemoryStream();
+        using (var document = SKDocument.CreatePdf(memory, new SKDocumentPdfMetadata { Title = PlainTitle(card), Creator = "Tulvo" }))
+        {
+            var canvas = document.BeginPage(PageWidth, PageHeight);
+            Draw(canvas, card);
+            document.EndPage();
+            document.Close();
+        }
+        DurableFile.Replace(path, path + ".tmp", memory.ToArray());
     }
 
     private void WritePng(PrintedCard card, string path)
@@ -68,8 +74,7 @@ public sealed class SkiaCardPrinter : ICardPrinter, IDisposable
         Draw(surface.Canvas, card);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        data.SaveTo(file);
+        DurableFile.Replace(path, path + ".tmp", data.ToArray());
     }
 
     // The heading on a band of the primary colour, the line under it, then the steps, each numbered

@@ -22,6 +22,9 @@ public sealed class XlsxSpreadsheetStore : ISpreadsheetStore
     /// <summary>Parses the document now, so that its first read does not wait for it.</summary>
     public void Preload(string document) => Document(document);
 
+    /// <summary>Whether the document could be read from one of its two places (parsing it now if need be).</summary>
+    public bool CanRead(string document) => Document(document) is not null;
+
     private ParsedWorkbook? Document(string document)
     {
         if (!_documents.TryGetValue(document, out var workbook))

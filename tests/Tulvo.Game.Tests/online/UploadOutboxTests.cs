@@ -56,4 +56,21 @@ public sealed class UploadOutboxTests : IDisposable
         Assert.Equal("{\"bad\":1}", File.ReadAllText(Path.Combine(_folder, UploadOutbox.RefusedFolderName, "000000000001.json")));
         Assert.Equal(2, next.Number);
     }
+
+    // A full disk: the body's file leads to /dev/full, which refuses every write. Nothing may stop the
+    // level's end, and the body still goes out from memory and leaves no half file behind.
+    [Fact]
+    public void A_body_the_disk_refuses_waits_in_memory_and_leaves_no_file()
+    {
+        Directory.CreateDirectory(_folder);
+        var outbox = new UploadOutbox(_folder);
+        File.CreateSymbolicLink(Path.Combine(_folder, "000000000001.json.tmp"), "/dev/full");
+
+        var entry = outbox.Add("{\"a\":1}");
+
+        Assert.Equal(new[] { "{\"a\":1}" }, outbox.Pending.Select(e => e.Body));
+        Assert.Empty(Directory.GetFileSystemEntries(_folder));
+        outbox.Remove(entry);
+        Assert.Equal(0, outbox.Count);
+    }
 }

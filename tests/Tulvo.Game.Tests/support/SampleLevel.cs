@@ -26,6 +26,7 @@ public static class SampleLevel
         ("AI1", "Yes, skip"), ("X2", "No, investigate"), ("AO2", "Back to levels"), ("H3", "Well done"), ("I3", "Go to levels"),
         ("AF3", "Score"), ("AJ1", "Leave this level?"), ("AF1", "Yes"), ("AG1", "No"), ("AA3", "Special critical message"),
         ("AB3", "Part two title"), ("AC3", "Part one title"), ("J4", "/min"), ("K4", "bpm"),
+        ("AG5", "min \n left"), ("AH5", "Not Breathing"),
     };
 
     public static readonly (int Id, string Name)[] Cards =

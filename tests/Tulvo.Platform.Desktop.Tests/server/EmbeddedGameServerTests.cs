@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using Tulvo.Desktop.Server;
+using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using GamePaths = Tulvo.Game.Online.GameServer;
 
@@ -48,5 +49,51 @@ public sealed class EmbeddedGameServerTests
             Assert.Contains("\"user_exsists\":true", await reply.Content.ReadAsStringAsync());
         }
         GamePaths.GameServerBaseAddress = "";
+    }
+
+    // A damaged file would keep the game offline on every start; it is kept beside, under another name, for a trainer to look at.
+    [Theory]
+    [InlineData("not a database")]
+    [InlineData("truncated")]
+    public async Task A_damaged_database_is_set_aside_and_the_server_starts_on_a_new_one(string how)
+    {
+        using var data = new TempFolder();
+        var file = data.File(EmbeddedGameServer.DatabaseFile);
+        if (how == "truncated")
+        {
+            await (await StartedOn(data)).DisposeAsync();
+            using var stream = new FileStream(file, FileMode.Open);
+            stream.SetLength(5000);
+        }
+        else
+        {
+            File.WriteAllBytes(file, Enumerable.Range(0, 8192).Select(i => (byte)(i * 7919)).ToArray());
+        }
+        var damaged = File.ReadAllBytes(file);
+        var previous = GameLog.Sink;
+        var log = new MemoryLogSink();
+        GameLog.Sink = log;
+        try
+        {
+            await using var server = await StartedOn(data);
+            using var client = new HttpClient { BaseAddress = await server.Address };
+            using var reply = await client.PostAsync(GamePaths.CheckName, new StringContent("{\"phone\":\"9876543210\"}", Encoding.UTF8, "application/json"));
+            Assert.Contains("\"user_exsists\":false", await reply.Content.ReadAsStringAsync());
+        }
+        finally
+        {
+            GameLog.Sink = previous;
+        }
+        // Its write-ahead log and shared-memory files, where there are any, go aside with it.
+        var aside = Assert.Single(Directory.GetFiles(data.Path, EmbeddedGameServer.DatabaseFile + ".damaged-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Single(log.Lines, l => l.Contains("set aside", StringComparison.Ordinal));
+    }
+
+    private static async Task<EmbeddedGameServer> StartedOn(TempFolder data)
+    {
+        var server = EmbeddedGameServer.Start(data.Path);
+        await server.Address.WaitAsync(TimeSpan.FromSeconds(60));
+        return server;
     }
 }

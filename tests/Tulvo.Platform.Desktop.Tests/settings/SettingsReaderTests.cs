@@ -29,6 +29,8 @@ public sealed class SettingsReaderTests : IDisposable
     [InlineData("--data", "")]
     [InlineData("--content", " ")]
     [InlineData("--screenshot", "")]
+    // Past what a request's timer can count: every request would fail at once.
+    [InlineData("--request-timeout", "2147483647")]
     public void Bad_values_are_refused_with_the_option_named(string option, string? value)
     {
         var args = value is null ? new[] { option } : new[] { option, value };
@@ -60,6 +62,7 @@ public sealed class SettingsReaderTests : IDisposable
     [InlineData("""{ "latitude": 10 }""", "--longitude")]
     [InlineData("""{ "colour": "teal" }""", "colour")]
     [InlineData("""{ "width": "wide" }""", "cannot be read")]
+    [InlineData("""{ "request-timeout": 86401 }""", "--request-timeout")]
     public void Values_from_the_settings_file_are_checked_like_the_command_line(string json, string named)
     {
         File.WriteAllText(_folder.File(DesktopSettings.FileName), json);

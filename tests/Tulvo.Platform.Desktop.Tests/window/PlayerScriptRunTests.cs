@@ -6,11 +6,14 @@ public sealed class PlayerScriptRunTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private DesktopProgram.Result RunScript(string script)
+    private DesktopProgram.Result RunScript(string script) =>
+        DesktopProgram.Run(new[] { "--headless", "--script", ScriptFile(script), "--data", _folder.File("data") }, start => start.Environment.Remove("DISPLAY"));
+
+    private string ScriptFile(string script)
     {
         var file = _folder.File("play.txt");
         File.WriteAllText(file, script);
-        return DesktopProgram.Run(new[] { "--headless", "--script", file, "--data", _folder.File("data") }, start => start.Environment.Remove("DISPLAY"));
+        return file;
     }
 
     [Fact]
@@ -47,6 +50,18 @@ public sealed class PlayerScriptRunTests : IDisposable
     }
 
     [Fact]
+    public void The_log_names_the_game_server_without_its_user_name_and_password()
+    {
+        var run = DesktopProgram.Run(new[] { "--headless", "--script", ScriptFile("level 1\n"), "--data", _folder.File("data"), "--server", "https://nurse:s3cret@127.0.0.1:9/api" }, start => start.Environment.Remove("DISPLAY"));
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        var log = File.ReadAllText(Path.Combine(_folder.File("data"), Tulvo.Platform.Diagnostics.FileLogSink.FileName));
+        Assert.Contains("Game server: https://127.0.0.1:9/api", log);
+        Assert.DoesNotContain("s3cret", log + run.Output);
+        Assert.DoesNotContain("nurse", log + run.Output);
+    }
+
+    [Fact]
     public void A_script_keeps_the_progress_in_the_data_folder_it_is_given()
     {
         var run = RunScript("level 1\nwait 0.5\npress \"Read the case\"\nwait 0.5\n");
@@ -63,6 +78,8 @@ public sealed class PlayerScriptRunTests : IDisposable
     [InlineData("--screenshot", "folder", 5)]
     [InlineData("window --screenshot", "/proc/x.png", 5)]
     [InlineData("--content", "no fonts", 2)]
+    [InlineData("--content", "damaged workbook", 2)]
+    [InlineData("window --content", "damaged workbook", 2)]
     public void A_path_that_cannot_be_used_is_named_with_its_exit_code(string where, string path, int exitCode)
     {
         if (path == "folder") path = _folder.Path;
@@ -77,6 +94,19 @@ public sealed class PlayerScriptRunTests : IDisposable
                 break;
             case "window --screenshot":
                 run = DesktopProgram.Run(new[] { "--frames", "2", "--screenshot", path, "--data", _folder.File("data") });
+                break;
+            case "--content" or "window --content" when path == "damaged workbook":
+                // Every font there, but the English workbook cut short, as a copy that stopped half-way leaves it.
+                var damaged = _folder.File("content");
+                Directory.CreateDirectory(Path.Combine(damaged, "fonts"));
+                foreach (var font in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "fonts")))
+                    File.Copy(font, Path.Combine(damaged, "fonts", Path.GetFileName(font)));
+                var workbook = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "Tulvo.xlsx"));
+                File.WriteAllBytes(Path.Combine(damaged, "Tulvo.xlsx"), workbook[..(workbook.Length / 2)]);
+                path = "Tulvo.xlsx";
+                run = where == "--content"
+                    ? DesktopProgram.Run(new[] { "--headless", "--script", ScriptFile("level 1\n"), "--content", damaged, "--data", _folder.File("data") }, start => start.Environment.Remove("DISPLAY"))
+                    : DesktopProgram.Run(new[] { "--frames", "2", "--content", damaged, "--data", _folder.File("data") });
                 break;
             default:
                 var content = _folder.File("content");
