@@ -82,12 +82,14 @@ public sealed class FailingDiskTests : IDisposable
     }
 
     // A folder standing where a file goes refuses it as a read-only folder does (root writes past file modes).
+    // A card is saved whole or not at all: a PDF without its PNG would sit there under "could not be saved".
     [Theory]
-    [InlineData("full")]
-    [InlineData("read-only")]
-    public void An_action_card_that_cannot_be_written_is_reported_unsaved_and_leaves_no_half_file(string how)
+    [InlineData("full", new[] { "card.pdf", "card.png" })]
+    [InlineData("read-only", new[] { "card.pdf", "card.png" })]
+    [InlineData("read-only", new[] { "card.png" })]
+    public void An_action_card_that_cannot_be_written_is_reported_unsaved_and_leaves_no_half_file(string how, string[] refused)
     {
-        foreach (var file in new[] { "card.pdf", "card.png" })
+        foreach (var file in refused)
         {
             if (how == "full")
                 foreach (var name in new[] { file, file + ".tmp" })
@@ -102,6 +104,7 @@ public sealed class FailingDiskTests : IDisposable
 
         Assert.Null(saved);
         Assert.Single(_log.Lines, l => l.StartsWith("Card card could not be written", StringComparison.Ordinal));
+        Assert.False(new FileInfo(_folder.File("card.pdf")) is { Exists: true, LinkTarget: null }, "a PDF was left without its PNG");
     }
 
     // A half-written file would take the last room on the disk from the player's progress.
@@ -112,7 +115,7 @@ public sealed class FailingDiskTests : IDisposable
         using var surface = new FrameSurface(64, 36);
         var capture = new Tulvo.Platform.Desktop.Capture.FrameCapture(_folder.Path);
 
-        capture.CaptureAtEndOfFrame("Tulvo Certificate");
+        capture.CaptureAtEndOfFrame("Tulvo Certificate", _ => { });
         capture.WritePending(surface);
 
         Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));

@@ -235,6 +235,10 @@ public static class WorksheetLayout
         public const string MenuTutorialTitle = "AC6";
         /// <summary>On the leaderboard when the game server cannot be reached.</summary>
         public const string LeaderboardNotFetched = "AD6";
+        /// <summary>Under the certificate's save button once the picture is written, above its folder.</summary>
+        public const string CertificateSaved = "AE6";
+        /// <summary>Under the certificate's save button when the picture could not be written.</summary>
+        public const string CertificateFailed = "AF6";
 
         // Row 7: the program's own notices, shown over any screen.
         /// <summary>When the data folder cannot be written: progress is kept until the game closes.</summary>

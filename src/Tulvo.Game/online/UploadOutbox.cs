@@ -18,6 +18,9 @@ public sealed class UploadOutbox
     public const string RefusedFolderName = "refused";
     private const string Extension = ".json";
     private const string TempExtension = ".tmp";
+    // Every body's file is named with its number in twelve digits; the numbers stay within them.
+    private const int Digits = 12;
+    private const long LargestNumber = 999_999_999_999;
 
     private readonly string? _folder;
     private readonly List<OutboxEntry> _entries = new();
@@ -45,6 +48,11 @@ public sealed class UploadOutbox
         var entry = new OutboxEntry(_nextNumber++, body);
         _entries.Add(entry);
         if (_folder is null) return entry;
+        if (entry.Number > LargestNumber)
+        {
+            GameLog.Write("Outbox: the upload numbers are used up; this upload is sent from memory while the game runs.");
+            return entry;
+        }
         try
         {
             Directory.CreateDirectory(_folder);
@@ -91,7 +99,15 @@ public sealed class UploadOutbox
     }
 
     /// <summary>The name of the body's file in the outbox folder.</summary>
-    public string FileNameOf(OutboxEntry entry) => entry.Number.ToString("D12", CultureInfo.InvariantCulture) + Extension;
+    public string FileNameOf(OutboxEntry entry) => entry.Number.ToString("D" + Digits, CultureInfo.InvariantCulture) + Extension;
+
+    // Only the names the outbox writes count; any other file is left where it is and takes no number.
+    private static bool TryNumberOf(string path, out long number)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        number = 0;
+        return name.Length == Digits && long.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out number);
+    }
 
     private string PathOf(OutboxEntry entry) => Path.Combine(_folder!, FileNameOf(entry));
 
@@ -102,12 +118,14 @@ public sealed class UploadOutbox
             TryDelete(unfinished);
         var numbered = new List<(long Number, string Path)>();
         foreach (var path in Directory.EnumerateFiles(folder, "*" + Extension))
-            if (long.TryParse(Path.GetFileNameWithoutExtension(path), NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            if (TryNumberOf(path, out var number))
                 numbered.Add((number, path));
+            else
+                GameLog.Write($"Outbox: {Path.GetFileName(path)} is not named as an upload; it stays where it is.");
         // Numbers only grow, so a body never takes the name of a file that could not be read or was set aside.
         var refused = Path.Combine(folder, RefusedFolderName);
         var used = numbered.Select(n => n.Number).Concat(Directory.Exists(refused)
-            ? Directory.EnumerateFiles(refused, "*" + Extension).Select(p => long.TryParse(Path.GetFileNameWithoutExtension(p), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0)
+            ? Directory.EnumerateFiles(refused, "*" + Extension).Select(p => TryNumberOf(p, out var n) ? n : 0)
             : []);
         _nextNumber = used.DefaultIfEmpty(0).Max() + 1;
         foreach (var (number, path) in numbered.OrderBy(n => n.Number))

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Tulvo.Game.Content;
 using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Capture;
@@ -9,13 +10,15 @@ using Tulvo.Platform.Scene;
 using Tulvo.Platform.Storage;
 using Tulvo.Platform.Time;
 using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Progression;
 
 /// <summary>
 /// The certificate page: the player's name, the date, the district and state and a state logo,
 /// filled once the last group is complete; its save button writes the page to a PNG in the data
-/// folder. The date is kept under "Date", whose presence means the certificate has been issued.
+/// folder, and the page then says where, or that it could not. The date is kept under "Date",
+/// whose presence means the certificate has been issued.
 /// </summary>
 public sealed class Certificate : Component, ICertificatePage
 {
@@ -25,6 +28,8 @@ public sealed class Certificate : Component, ICertificatePage
     public const string NotAchieved = "Not achived";
     public const string YetToComplete = "Yet to complete the game";
     public const string LogoState = "Rajasthan";
+    public const string SavedEnglish = "Certificate saved in this folder:";
+    public const string FailedEnglish = "The certificate could not be saved.";
 
     public TextElement? personName;
     public TextElement? date;
@@ -40,6 +45,11 @@ public sealed class Certificate : Component, ICertificatePage
     /// <summary>The save button itself: it takes no second press while the page is being captured.</summary>
     public ButtonElement? saveButton;
 
+    /// <summary>Under the save button: whether the picture was saved.</summary>
+    public TextElement? saveStatus;
+    /// <summary>The folder it was saved in, in Latin letters whatever the language.</summary>
+    public TextElement? saveFolder;
+
     public static string Today() => GameClock.Now.ToString(DateFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The name the page is saved under: universal time on the 24-hour clock.</summary>
@@ -53,6 +63,7 @@ public sealed class Certificate : Component, ICertificatePage
     /// </summary>
     public void Fill()
     {
+        ClearSaved();
         if (!PrefsStore.HasKey(PrefsKeys.CertificateDate))
         {
             if (certificateButton is not null) certificateButton.Interactable = false;
@@ -83,8 +94,23 @@ public sealed class Certificate : Component, ICertificatePage
         if (downloadButton is not null) downloadButton.Owner.SetActive(false);
         backButton?.SetActive(false);
         if (saveButton is not null) saveButton.Interactable = false;
-        ScreenCapture.CaptureScreenshot(FileName());
+        ClearSaved();
+        ScreenCapture.CaptureScreenshot(FileName(), ShowSaved);
         StartSequence(ShowControlsAfterCapture());
+    }
+
+    private void ShowSaved(string? path)
+    {
+        var saved = path is not null;
+        InterfaceCellText.Fill(saveStatus, saved ? Ui.CertificateSaved : Ui.CertificateFailed, saved ? SavedEnglish : FailedEnglish, FontRole.Body);
+        if (saveFolder is not null) saveFolder.Text = Path.GetDirectoryName(path) ?? "";
+    }
+
+    // Neither in the picture nor left from an earlier visit.
+    private void ClearSaved()
+    {
+        if (saveStatus is not null) saveStatus.Text = "";
+        if (saveFolder is not null) saveFolder.Text = "";
     }
 
     // The capture is written at the end of the frame in which it was asked for; the controls come

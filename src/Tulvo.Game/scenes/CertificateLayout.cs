@@ -24,6 +24,7 @@ public static class CertificateLayout
     private static readonly float Left = (1920 - PictureWidth * Scale) / 2;
     private const float Top = 40;
     private const float SideButtonWidth = 216;
+    private const float StatusMargin = 12;
 
     public static void Build(MenuSceneParts parts)
     {
@@ -55,6 +56,12 @@ public static class CertificateLayout
         save.Navigation.Button.OnClick(certificate.TakeScreenShot);
         certificate.downloadButton = save.Object.GetComponent<ImageElement>();
         certificate.saveButton = save.Navigation.Button;
+        // The message under the save button; the folder, which may be long, on the line under the picture.
+        certificate.saveStatus = LevelWidgets.Text(page, "CertificateSaveStatus", new Area(1920 - Left + StatusMargin, Top + Theme.ButtonHeight + 24, Left - 2 * StatusMargin, 150), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
+        certificate.saveStatus.ShrinkToFit = true;
+        certificate.saveFolder = LevelWidgets.Text(page, "CertificateSaveFolder", new Area(Left, Top + PictureHeight * Scale + 4, PictureWidth * Scale, 1080 - Top - PictureHeight * Scale - 8), 18, Theme.SecondaryInk, TextAlign.Center);
+        certificate.saveFolder.ShrinkToFit = true;
+        certificate.saveFolder.MinFontSize = 12;
     }
 
     // Places on the certificate are given in the picture's own units.

@@ -11,11 +11,11 @@ namespace Tulvo.Platform.Desktop.Capture;
 public sealed class FrameCapture : IScreenCapture
 {
     private readonly string _folder;
-    private readonly List<string> _pending = new();
+    private readonly List<(string Name, Action<string?> Written)> _pending = new();
 
     public FrameCapture(string dataFolder) => _folder = dataFolder;
 
-    public void CaptureAtEndOfFrame(string fileName) => _pending.Add(fileName);
+    public void CaptureAtEndOfFrame(string fileName, Action<string?> written) => _pending.Add((fileName, written));
 
     /// <summary>Where a requested name is written.</summary>
     public string PathFor(string fileName)
@@ -28,19 +28,24 @@ public sealed class FrameCapture : IScreenCapture
 
     public void WritePending(FrameSurface surface)
     {
-        foreach (var request in _pending)
+        // Taken first: a caller told of its capture may ask for another, for the next frame.
+        var requests = _pending.ToList();
+        _pending.Clear();
+        foreach (var (name, written) in requests)
         {
-            var path = PathFor(request);
+            var path = PathFor(name);
+            var saved = false;
             try
             {
                 surface.SavePng(path);
+                saved = true;
                 GameLog.Write($"Screen captured to {path}");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 GameLog.Write($"Screen capture to {path} failed: {e.Message}");
             }
+            written(saved ? path : null);
         }
-        _pending.Clear();
     }
 }

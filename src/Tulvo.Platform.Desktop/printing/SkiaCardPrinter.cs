@@ -36,18 +36,34 @@ public sealed class SkiaCardPrinter : ICardPrinter, IDisposable
         if (name.Length == 0 || name is "." or "..") name = "action-card";
         var pdf = Path.Combine(_folder, name + ".pdf");
         var png = Path.Combine(_folder, name + ".png");
+        var pdfWritten = false;
         try
         {
             Directory.CreateDirectory(_folder);
             WritePdf(card, pdf);
+            pdfWritten = true;
             WritePng(card, png);
             GameLog.Write($"Card written to {pdf} and {png}");
             return new PrintedFiles(pdf, png);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The card is saved whole or not at all, as the screen then says.
+            if (pdfWritten) RemoveQuietly(pdf);
             GameLog.Write($"Card {name} could not be written: {e.Message}");
             return null;
+        }
+    }
+
+    private static void RemoveQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Write($"The card's {Path.GetFileName(path)} could not be removed: {e.Message}");
         }
     }
 

@@ -7,10 +7,15 @@ public static class ScreenCapture
 {
     public static IScreenCapture Implementation { get; set; } = new NoCapture();
 
-    public static void CaptureScreenshot(string fileName) => Implementation.CaptureAtEndOfFrame(fileName);
+    public static void CaptureScreenshot(string fileName, Action<string?>? written = null) =>
+        Implementation.CaptureAtEndOfFrame(fileName, written ?? (_ => { }));
 
     private sealed class NoCapture : IScreenCapture
     {
-        public void CaptureAtEndOfFrame(string fileName) => GameLog.Write($"No screen capture here; {fileName} not written");
+        public void CaptureAtEndOfFrame(string fileName, Action<string?> written)
+        {
+            GameLog.Write($"No screen capture here; {fileName} not written");
+            written(null);
+        }
     }
 }

@@ -57,6 +57,27 @@ public sealed class UploadOutboxTests : IDisposable
         Assert.Equal(2, next.Number);
     }
 
+    // Names the outbox never writes: the largest number there is, one past what twelve digits hold, a sign.
+    [Theory]
+    [InlineData("9223372036854775807.json")]
+    [InlineData("1000000000000.json")]
+    [InlineData("-00000000005.json")]
+    public void A_file_named_out_of_range_leaves_the_numbering_and_the_order_of_later_bodies_intact(string name)
+    {
+        var outbox = new UploadOutbox(_folder);
+        outbox.Add("{\"a\":1}");
+        File.WriteAllText(Path.Combine(_folder, name), "{\"stray\":1}");
+        Directory.CreateDirectory(Path.Combine(_folder, UploadOutbox.RefusedFolderName));
+        File.WriteAllText(Path.Combine(_folder, UploadOutbox.RefusedFolderName, name), "{\"stray\":2}");
+
+        var later = new UploadOutbox(_folder).Add("{\"b\":2}");
+        var reopened = new UploadOutbox(_folder);
+
+        Assert.Equal(2, later.Number);
+        Assert.Equal(new[] { "{\"a\":1}", "{\"b\":2}" }, reopened.Pending.Select(e => e.Body));
+        Assert.True(File.Exists(Path.Combine(_folder, name)));
+    }
+
     // A full disk: the body's file leads to /dev/full, which refuses every write. Nothing may stop the
     // level's end, and the body still goes out from memory and leaves no half file behind.
     [Fact]

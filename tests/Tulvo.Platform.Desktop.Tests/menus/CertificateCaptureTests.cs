@@ -15,19 +15,68 @@ public sealed class CertificateCaptureTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public void Dispose() => _folder.Dispose();
+    private FrameRenderer? _renderer;
+
+    public void Dispose()
+    {
+        _renderer?.Dispose();
+        _folder.Dispose();
+    }
 
     [Theory]
     [InlineData("English")]
     [InlineData("Hindi")]
     public void Saving_the_certificate_writes_the_page_without_its_controls_under_the_universal_time(string language)
     {
+        var (host, data) = OpenCertificate(language);
+
+        host.Driver.Press("SaveCertificate");
+
+        var file = Path.Combine(data, "Tulvo Certificate 14_05_09 17 December 2026.png");
+        Assert.True(File.Exists(file), string.Join(", ", Directory.GetFiles(data)));
+        using var picture = SKBitmap.Decode(file);
+        Assert.Equal((1920, 1080), (picture.Width, picture.Height));
+        // The save and back buttons stand beside the certificate: neither is in the picture.
+        Assert.Equal(0, Count(picture, Area(1710, 48, 180, 72), c => Near(c, new SKColor(0x2A, 0x9D, 0x72))));
+        Assert.Equal(0, Count(picture, Area(30, 48, 180, 72), c => Near(c, new SKColor(0x0F, 0x4C, 0x5C))));
+        // The name, the date and the place are written on their lines.
+        Assert.True(Count(picture, Area(700, 500, 520, 60), IsDark) > 300, "no name on the certificate");
+        Assert.True(Count(picture, Area(420, 800, 360, 50), IsDark) > 200, "no date on the certificate");
+        Assert.True(Count(picture, Area(1120, 800, 380, 50), IsDark) > 200, "no district and state on the certificate");
+        // And the controls come back in the next frame, with where the picture went.
+        host.Frame();
+        Assert.NotNull(host.Driver.FindButton("SaveCertificate"));
+        Assert.NotNull(host.Driver.FindButton("CertificateBack"));
+        host.Driver.AssertShowing(language == "Hindi" ? "प्रमाण पत्र इस फ़ोल्डर में सेव हो गया:" : "Certificate saved in this folder:");
+        host.Driver.AssertShowing(data);
+    }
+
+    [Theory]
+    [InlineData("English", "The certificate could not be saved.")]
+    [InlineData("Hindi", "प्रमाण पत्र सेव नहीं हो सका।")]
+    public void A_certificate_that_cannot_be_written_says_so_on_its_page(string language, string message)
+    {
+        var (host, data) = OpenCertificate(language);
+        // A folder standing where the picture goes refuses it, as a full or read-only disk does.
+        Directory.CreateDirectory(Path.Combine(data, "Tulvo Certificate 14_05_09 17 December 2026.png"));
+
+        host.Driver.Press("SaveCertificate");
+        host.Frame();
+
+        host.Driver.AssertShowing(message);
+        host.Driver.AssertNotShowing(data);
+        Assert.NotNull(host.Driver.FindButton("SaveCertificate"));
+    }
+
+    // A player whose certificate was issued opens its page; no game server answers here.
+    private (HeadlessHost Host, string Data) OpenCertificate(string language)
+    {
         var data = _folder.File("data");
         Directory.CreateDirectory(data);
         var store = new MemoryPrefs();
         store.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
         store.SetString(PrefsKeys.Language, language);
-        // The player last signed in on this device goes on offline: no game server answers here.
+        // The player last signed in on this device goes on offline.
         store.SetString(PrefsKeys.FullName, "Asha Devi");
         store.SetString(PrefsKeys.PhoneNo, "9876543210");
         store.SetString(PrefsKeys.State, "Rajasthan");
@@ -36,7 +85,7 @@ public sealed class CertificateCaptureTests : IDisposable
         GameManager.introDone = false;
         var host = new HeadlessHost(store);
         SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(RenderFixture.Content, _folder.File("no-user-content"));
-        using var renderer = new FrameRenderer(RenderFixture.Content);
+        var renderer = _renderer = new FrameRenderer(RenderFixture.Content);
         var capture = new FrameCapture(data);
         ScreenCapture.Implementation = capture;
         host.FrameEnded += () =>
@@ -58,23 +107,6 @@ public sealed class CertificateCaptureTests : IDisposable
         host.Advance(0.5f);
         // 19:35:09 in India is 14:05:09 universal time.
         host.Clock.Now = new DateTime(2026, 12, 17, 19, 35, 9);
-
-        host.Driver.Press("SaveCertificate");
-
-        var file = Path.Combine(data, "Tulvo Certificate 14_05_09 17 December 2026.png");
-        Assert.True(File.Exists(file), string.Join(", ", Directory.GetFiles(data)));
-        using var picture = SKBitmap.Decode(file);
-        Assert.Equal((1920, 1080), (picture.Width, picture.Height));
-        // The save and back buttons stand beside the certificate: neither is in the picture.
-        Assert.Equal(0, Count(picture, Area(1710, 48, 180, 72), c => Near(c, new SKColor(0x2A, 0x9D, 0x72))));
-        Assert.Equal(0, Count(picture, Area(30, 48, 180, 72), c => Near(c, new SKColor(0x0F, 0x4C, 0x5C))));
-        // The name, the date and the place are written on their lines.
-        Assert.True(Count(picture, Area(700, 500, 520, 60), IsDark) > 300, "no name on the certificate");
-        Assert.True(Count(picture, Area(420, 800, 360, 50), IsDark) > 200, "no date on the certificate");
-        Assert.True(Count(picture, Area(1120, 800, 380, 50), IsDark) > 200, "no district and state on the certificate");
-        // And the controls come back in the next frame.
-        host.Frame();
-        Assert.NotNull(host.Driver.FindButton("SaveCertificate"));
-        Assert.NotNull(host.Driver.FindButton("CertificateBack"));
+        return (host, data);
     }
 }
