@@ -75,14 +75,20 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  all runs: bare
 // animations) beside the bare window showing its frame again, each sampled for resident memory every 100 ms.
 var windowFrames = int.Parse(Environment.GetEnvironmentVariable("WINDOW_FRAMES") ?? "1800", CultureInfo.InvariantCulture);
 Console.WriteLine($"In a window, {windowFrames} frames at 60 per second, resident memory sampled every 100 ms");
+string[] Played(params string[] more) => ["--frames", windowFrames.ToString(CultureInfo.InvariantCulture), "--level", "1", "--data", data, .. more];
+var windowed = games.Select(g => (g.Name, g.Dll, Played())).Prepend(("bare window", bareDll, ["--bare-window", windowFrames.ToString(CultureInfo.InvariantCulture)])).ToList();
+// The build again with a server address given, so that the embedded server's share shows; nothing listens there,
+// so the game plays offline. BEFORE names the build folder of an earlier version, measured in the same run.
+windowed.Add(("Tulvo.Desktop (build), --server given", games[0].Dll, Played("--server", "http://127.0.0.1:9")));
+if (Environment.GetEnvironmentVariable("BEFORE") is { Length: > 0 } earlier)
+    windowed.Insert(1, ("Tulvo.Desktop (build before)", Path.Combine(earlier, "Tulvo.Desktop.dll"), Played()));
 // FRESH_DATA=1 starts each game in the window with an empty data folder: a first start, no pictures kept.
 var fresh = Environment.GetEnvironmentVariable("FRESH_DATA") is { Length: > 0 };
 if (fresh) Console.WriteLine("  each game with an empty data folder (first start)");
-foreach (var (name, dll, arguments) in games.Select(g => (g.Name, g.Dll, new[] { "--frames", windowFrames.ToString(CultureInfo.InvariantCulture), "--level", "1", "--data", data }))
-             .Prepend(("bare window", bareDll, new[] { "--bare-window", windowFrames.ToString(CultureInfo.InvariantCulture) })))
+foreach (var (name, dll, arguments) in windowed)
 {
-    var windowData = fresh && arguments[0] == "--frames" ? Path.Combine(data, "fresh-" + Guid.NewGuid().ToString("N")) : null;
-    if (windowData is not null) arguments[^1] = windowData;
+    var dataAt = Array.IndexOf(arguments, "--data");
+    if (fresh && dataAt >= 0) arguments[dataAt + 1] = Path.Combine(data, "fresh-" + Guid.NewGuid().ToString("N"));
     var (output, rss) = Windowed(dll, arguments);
     var times = output.Split('\n').FirstOrDefault(l => l.Contains("Frame times", StringComparison.Ordinal))?.Trim() ?? "no frame times";
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name}: resident memory median {Percentile(rss, 0.5):0} MB, peak {rss.Max():0} MB"));

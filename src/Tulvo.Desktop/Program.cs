@@ -30,6 +30,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.LimitArenas();
         DesktopSettings settings;
         try
         {

@@ -45,12 +45,8 @@ public sealed class EmbeddedGameServer : IAsyncDisposable
         }
     }
 
-    private static Task<RunningServer> StartServer(string database) => GameServer.StartAsync(
-    [
-        "--urls", "http://127.0.0.1:0",
-        "--Tulvo:Storage", "sqlite",
-        "--Tulvo:SqlitePath", database,
-    ], logging =>
+    private static Task<RunningServer> StartServer(string database) => GameServer.StartEmbeddedAsync(
+        new ServerSettings { Storage = "sqlite", SqlitePath = database }, logging =>
     {
         logging.ClearProviders();
         logging.AddProvider(new GameLogProvider());

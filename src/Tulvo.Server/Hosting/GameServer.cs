@@ -35,7 +35,7 @@ public static class GameServer
     public const string Api = "/tulvo_game_api_5/v1/index.php";
     public const string LeaderboardApi = "/tulvo_game_api_3/v1/index.php";
 
-    public static async Task<RunningServer> StartAsync(string[] args, Action<ILoggingBuilder>? logging = null, CancellationToken cancel = default)
+    public static Task<RunningServer> StartAsync(string[] args, Action<ILoggingBuilder>? logging = null, CancellationToken cancel = default)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         // A line per request would cost more than the request itself; a setting can ask for them back.
@@ -46,6 +46,26 @@ public static class GameServer
 
         // The slim builder leaves HTTPS out until asked for it.
         if (settings.CertificatePath is { Length: > 0 }) builder.WebHost.UseKestrelHttpsConfiguration();
+        return StartAsync(builder, settings, cancel);
+    }
+
+    /// <summary>
+    /// The server on one loopback address with the given settings, for a program that runs it inside itself: a host
+    /// with only what the protocol needs (no configuration files, environment or command line and their watchers,
+    /// no console logging, plain HTTP/1.1), so that it adds as little as it can to the program's memory.
+    /// </summary>
+    public static Task<RunningServer> StartEmbeddedAsync(ServerSettings settings, Action<ILoggingBuilder> logging, CancellationToken cancel = default)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+            kestrel.Listen(IPAddress.Loopback, 0, listen => listen.Protocols = HttpProtocols.Http1));
+        builder.Services.AddRoutingCore();
+        logging(builder.Logging);
+        return StartAsync(builder, settings, cancel);
+    }
+
+    private static async Task<RunningServer> StartAsync(WebApplicationBuilder builder, ServerSettings settings, CancellationToken cancel)
+    {
         builder.WebHost.ConfigureKestrel(kestrel => ConfigureKestrel(kestrel, settings));
         builder.Services.AddRequestTimeouts(options => options.DefaultPolicy = new() { Timeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds) });
         builder.Services.AddRateLimiter(options => AddLookupLimit(options, settings));
