@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Tulvo.Desktop.Server;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
@@ -62,7 +63,20 @@ public sealed class EmbeddedGameServerTests
         if (how == "truncated")
         {
             await (await StartedOn(data)).DisposeAsync();
+            // Pooled connections outlive the server and keep pages in the write-ahead log, where a cut
+            // of the main file would not reach them: close them and fold the log in first, so the cut
+            // always takes real pages.
+            SqliteConnection.ClearAllPools();
+            using (var connection = new SqliteConnection($"Data Source={file}"))
+            {
+                connection.Open();
+                using var checkpoint = connection.CreateCommand();
+                checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+                checkpoint.ExecuteNonQuery();
+            }
+            SqliteConnection.ClearAllPools();
             using var stream = new FileStream(file, FileMode.Open);
+            Assert.True(stream.Length > 5000, $"the database holds only {stream.Length} bytes");
             stream.SetLength(5000);
         }
         else
