@@ -104,15 +104,19 @@ public static partial class PlayerScriptVerbs
         }
     }
 
-    // Swipes start in the middle of the deck the player can see.
-    private static void DragDeck(PlayerScriptRun run, float dx)
-    {
-        var area = run.Host.Scenes
+    // The swipe area of the deck the player can see last: the one a drag would move.
+    private static FingerSwipe ShowingDeck(PlayerScriptRun run) =>
+        run.Host.Scenes
             .SelectMany(s => s.AllObjects())
             .Select(o => o.GetComponent<FingerSwipe>())
             .OfType<FingerSwipe>()
             .LastOrDefault(f => Visibility.IsVisible(f.Owner))
-            ?? throw new DriverException("no card deck is showing");
+        ?? throw new DriverException("no card deck is showing");
+
+    // Swipes start in the middle of the deck the player can see.
+    private static void DragDeck(PlayerScriptRun run, float dx)
+    {
+        var area = ShowingDeck(run);
         run.Host.Driver.Drag(area.Rect.WorldPosition, dx);
     }
 
@@ -130,12 +134,7 @@ public static partial class PlayerScriptVerbs
     // Swipes the deck that is showing, one card at a time, until the named card is in the middle.
     private static void TurnTo(PlayerScriptRun run, string name)
     {
-        var area = run.Host.Scenes
-            .SelectMany(s => s.AllObjects())
-            .Select(o => o.GetComponent<FingerSwipe>())
-            .OfType<FingerSwipe>()
-            .LastOrDefault(f => Visibility.IsVisible(f.Owner))
-            ?? throw new DriverException("no card deck is showing");
+        var area = ShowingDeck(run);
         var deck = area.CardSwipePanelScript ?? throw new DriverException("the deck that is showing has no cards");
         var card = deck.swipeCardList.FirstOrDefault(c => c.Owner.Name == "Card " + name || c.cardName is { } n && ReadAs(n) == name)
             ?? throw new DriverException($"no card \"{name}\" in the deck. Cards: {string.Join(", ", deck.swipeCardList.Select(c => c.cardName is { } n ? ReadAs(n) : c.Owner.Name))}");
