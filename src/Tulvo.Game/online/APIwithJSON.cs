@@ -445,30 +445,22 @@ public sealed class APIwithJSON : Component, IAccountFlows
         }
     }
 
-    public IEnumerator waitAndGetStates(Dropdown? stateList)
-    {
-        var request = HttpService.Get(GameServer.Url(GameServer.States));
-        yield return request.Completion;
-        var result = request.Result;
-        if (!result.Succeeded)
-        {
-            GameLog.Write(result.Error);
-            yield break;
-        }
-        GameLog.Write("Form upload complete!" + result.Text);
-        if (!JsonRecordReader.TryRead<StatesList>(result.Text, out var states)) yield break;
-        GameLog.Write(states.state.Count.ToString(CultureInfo.InvariantCulture));
-        if (stateList is null) yield break;
-        var selected = stateList.Value;
-        stateList.SetOptions(states.state.Select(s => s.name).Prepend(""));
-        stateList.Value = selected;
-    }
+    public IEnumerator waitAndGetStates(Dropdown? stateList) =>
+        FillList<StatesList>(() => HttpService.Get(GameServer.Url(GameServer.States)), stateList, states => states.state.Select(s => s.name).ToList(), keepChoice: true);
 
-    public IEnumerator waitAndGetDistritcs(Dropdown? districtList, int stateId)
+    public IEnumerator waitAndGetDistritcs(Dropdown? districtList, int stateId) =>
+        FillList<DistrictsList>(() =>
+        {
+            var body = ProtocolBodies.DistrictQuery(stateId);
+            GameLog.Write(body);
+            return HttpService.Post(GameServer.Url(GameServer.Districts), Utf8(body), GameServer.JsonHeaders);
+        }, districtList, districts => districts.district.Select(d => d.name).ToList(), keepChoice: false);
+
+    // The state and district lists arrive alike: a failed request is only logged, and the names follow an empty first choice.
+    // The request is sent when the sequence starts, not when it is made.
+    private static IEnumerator FillList<T>(Func<HttpRequest> send, Dropdown? list, Func<T, List<string>> names, bool keepChoice) where T : class, new()
     {
-        var body = ProtocolBodies.DistrictQuery(stateId);
-        GameLog.Write(body);
-        var request = HttpService.Post(GameServer.Url(GameServer.Districts), Utf8(body), GameServer.JsonHeaders);
+        var request = send();
         yield return request.Completion;
         var result = request.Result;
         if (!result.Succeeded)
@@ -477,11 +469,13 @@ public sealed class APIwithJSON : Component, IAccountFlows
             yield break;
         }
         GameLog.Write("Form upload complete!" + result.Text);
-        if (!JsonRecordReader.TryRead<DistrictsList>(result.Text, out var districts)) yield break;
-        GameLog.Write(districts.district.Count.ToString(CultureInfo.InvariantCulture));
-        if (districtList is null) yield break;
-        districtList.SetOptions(districts.district.Select(d => d.name).Prepend(""));
-        districtList.Value = 0;
+        if (!JsonRecordReader.TryRead<T>(result.Text, out var reply)) yield break;
+        var options = names(reply);
+        GameLog.Write(options.Count.ToString(CultureInfo.InvariantCulture));
+        if (list is null) yield break;
+        var selected = list.Value;
+        list.SetOptions(options.Prepend(""));
+        list.Value = keepChoice ? selected : 0;
     }
 
     private static byte[] Utf8(string body) => Encoding.UTF8.GetBytes(body);
