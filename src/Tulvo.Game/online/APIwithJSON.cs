@@ -281,16 +281,9 @@ public sealed class APIwithJSON : Component, IAccountFlows
             registeringPage?.Hide(animate: false);
             yield break;
         }
-        GameManager.full_name = registered.basic_info.full_name;
-        GameManager.phoneNo = registered.basic_info.phone;
-        PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name);
-        // Kept so that the player can go on offline on this device when the server cannot be reached.
-        PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo);
         PrefsStore.SetString(PrefsKeys.State, GameManager.state ?? "");
         PrefsStore.SetString(PrefsKeys.District, GameManager.district ?? "");
-        GameLog.Write(GameManager.full_name);
-        if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
-        SetLogoutLabel(AccountPageTexts.Logout);
+        RememberSignedIn(registered.basic_info.full_name, registered.basic_info.phone);
         registeringPage?.Hide(animate: false);
         registrationPage?.Hide(animate: false);
         ScreenDirector.Show(MainMenuScreen, MenuCategory);
@@ -365,18 +358,25 @@ public sealed class APIwithJSON : Component, IAccountFlows
             yield break;
         }
         var newPhone = phoneNo?.Text ?? "";
-        GameManager.full_name = newName;
-        GameManager.phoneNo = newPhone;
-        PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name);
-        PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo);
-        GameLog.Write(GameManager.full_name);
-        if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
-        SetLogoutLabel(AccountPageTexts.Logout);
+        RememberSignedIn(newName, newPhone);
         ScreenDirector.Show(MainMenuScreen, MenuCategory);
         ScreenDirector.Hide(UpdatePhoneScreen, MenuCategory);
         SetOldNamePlaceholder(AccountPageTexts.OldNamePlaceholder);
         if (oldFullName is not null) oldFullName.Text = "";
         StartSequence(waitAndGetScores(newPhone));
+    }
+
+    // A player just registered or renamed is the one signed in from now on, here and on this device's store.
+    private void RememberSignedIn(string fullName, string phone)
+    {
+        GameManager.full_name = fullName;
+        GameManager.phoneNo = phone;
+        PrefsStore.SetString(PrefsKeys.FullName, fullName);
+        // Kept so that the player can go on offline on this device when the server cannot be reached.
+        PrefsStore.SetString(PrefsKeys.PhoneNo, phone);
+        GameLog.Write(fullName);
+        if (fullNameText is not null) fullNameText.Text = fullName;
+        SetLogoutLabel(AccountPageTexts.Logout);
     }
 
     private void SetOldNamePlaceholder(string text)
