@@ -1,6 +1,7 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Progression;
+using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
@@ -35,6 +36,8 @@ public static class LevelSceneLayout
     public static void Build(GameScene scene, string contentFolder)
     {
         ContentWarnings.Forget();
+        // A new play of the level: nothing of the last one's outcome carries over.
+        GameManager.Ending = new LevelEnding(SoundHolder.StopHeartbeat);
         var root = scene.CreateRoot("LevelCanvas");
         root.Rect.Stretch();
         root.AddComponent<LevelSceneStart>();
