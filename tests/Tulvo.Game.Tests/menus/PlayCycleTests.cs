@@ -1,5 +1,6 @@
 using Tulvo.Game.Frontend;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Menus;
+using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Storage;
