@@ -26,12 +26,17 @@ public static class HttpService
     };
 
     private static int _pending;
+    private static int _maxReplyBytes = DefaultMaxReplyBytes;
 
     /// <summary>How long a request may take before it fails with a time-out error.</summary>
     public static TimeSpan RequestTimeout { get; set; } = DefaultTimeout;
 
     /// <summary>The largest reply body read; a larger one fails the request.</summary>
-    public static int MaxReplyBytes { get; set; } = DefaultMaxReplyBytes;
+    public static int MaxReplyBytes
+    {
+        get => _maxReplyBytes;
+        set => _maxReplyBytes = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "a reply cap cannot be negative");
+    }
 
     /// <summary>Requests sent and not yet ended.</summary>
     public static int Pending => Volatile.Read(ref _pending);
