@@ -187,7 +187,7 @@ public sealed class OutboxCourierTests : IDisposable
         Pump.Until(game.Host, () => courier.outbox.Count == 0 && !courier.IsSending, "the refused upload");
 
         game.Driver.AssertShowing(OutboxCourier.SetAsideMessage);
-        game.Driver.Press(Scenes.ConnectionErrorLayout.SetAsideOkName);
+        game.Driver.Press(Scenes.Menus.ConnectionErrorLayout.SetAsideOkName);
         game.Host.Advance(1);
         game.Driver.AssertNotShowing(OutboxCourier.SetAsideMessage);
     }
