@@ -13,7 +13,6 @@ public static class AccountFlowTexts
     public const string NameDoesNotExist = "This name does not Exist";
     public const string WrongOldName = "Wrong old name";
     public const string PhoneNoExist = "Phone no exist";
-    public const string UserDoesNotExist = "User does not exist";
     public const string EnterData = "Please enter data";
     public const string EnterNumber = "Please enter number";
     public const string GpsDisabled = "gps disabled";
