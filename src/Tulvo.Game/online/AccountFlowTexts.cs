@@ -23,9 +23,9 @@ public static class AccountFlowTexts
     public const string SignInNotConfirmed = "The game server's answer did not confirm this phone no, so nobody was signed in. Please try again.";
     public const string PhoneAlreadyRegistered = "This phone no is already registered. Sign in with it, or choose a different phone no.";
     public const string RegistrationNotConfirmed = "The game server's answer did not confirm the registration. Please try again.";
-    public const string StatesNotFetched = "The list of states could not be fetched from the game server. Open the form again to try again.";
-    public const string NoStates = "The game server sent no states. Open the form again to try again.";
-    public const string DistrictsNotFetched = "The list of districts could not be fetched from the game server. Choose the state again to try again.";
+    public const string StatesNotFetched = "The list of states could not be fetched from the game server. Close the form and open it again to retry.";
+    public const string NoStates = "The game server sent no states. Close the form and open it again to retry.";
+    public const string DistrictsNotFetched = "The list of districts could not be fetched from the game server. Choose the state again to retry.";
     public const string NoDistricts = "The game server sent no districts for this state.";
     public const string OldNameNotChecked = "The name could not be checked: the game server's answer could not be read. Please try again.";
     public const string PhoneNotChanged = "The phone no could not be changed: the game server's answer could not be read. Please try again.";

@@ -87,6 +87,22 @@ public sealed class RegistrationTests : IDisposable
         Assert.Equal("Asha", GameManager.full_name);
     }
 
+    [Theory]
+    [InlineData(200, "{\"user_exsists\":true,\"phone\":\"9000000000\",\"full_name\":\"Someone else\"}", AccountFlowTexts.SignInNotConfirmed)]
+    [InlineData(503, "", AccountFlowTexts.NoConnection)]
+    public void A_phone_lookup_from_the_form_that_fails_is_said_on_the_form_and_signs_nobody_in(int status, string reply, string message)
+    {
+        _server.Reply = _ => (status, reply);
+
+        _screens.FillForm(phone: "9123456780");
+        Pump.Until(_host, () => RequestsTo(GameServer.CheckName).Length == 1 && _host.Sequences.Count <= 1, "the lookup");
+
+        Assert.Equal(message, _screens.Form.phoneNoInvalidTextRegistrationPage!.Text);
+        Assert.True(_screens.Form.phoneNoInvalidTextRegistrationPage.Owner.ActiveSelf);
+        Assert.False(_screens.Api.subMitButton!.Interactable);
+        Assert.Null(GameManager.full_name);
+    }
+
     [Fact]
     public void Submitting_sends_the_option_names_the_trimmed_texts_and_the_position_and_signs_the_new_player_in()
     {

@@ -42,6 +42,7 @@ public sealed class SignInFlow(APIwithJSON pages, AccountClient client)
         {
             pages.signInButton?.SetActive(false);
             SetSignInError(AccountFlowTexts.SignInNotConfirmed);
+            ShowOnOtherPages(AccountFlowTexts.SignInNotConfirmed);
         }
         // A captive portal's page or a broken proxy is as good as no connection.
         else AnswerNoConnection(phone);
@@ -99,6 +100,7 @@ public sealed class SignInFlow(APIwithJSON pages, AccountClient client)
     // A health worker without a signal can still play as the player last signed in on this device; anyone else is told why nothing happened.
     private void AnswerNoConnection(string phone)
     {
+        ShowOnOtherPages(AccountFlowTexts.NoConnection);
         if (pages.playOfflineButton is null || !IsLastSignedIn(phone))
         {
             // Without a word the page would look as if the press had been lost.
@@ -124,6 +126,13 @@ public sealed class SignInFlow(APIwithJSON pages, AccountClient client)
         pages.playOfflineButton?.SetActive(false);
         GameLog.Write("Playing offline as the player last signed in here");
         pages.ScreenDirector.Show(APIwithJSON.MainMenuScreen, APIwithJSON.MenuCategory);
+    }
+
+    // A lookup started from the form's phone or the new phone is said there too: the sign-in page is not in view.
+    private void ShowOnOtherPages(string text)
+    {
+        if (pages.registrationPage is { IsShown: true }) pages.Form?.ShowRegistrationMessage(text);
+        pages.Form?.ShowUpdatePagePhoneLabel(text, shown: true);
     }
 
     private void SetSignInError(string text)
