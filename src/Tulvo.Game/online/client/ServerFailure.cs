@@ -3,22 +3,6 @@ using Tulvo.Platform.Http;
 
 namespace Tulvo.Game.Online;
 
-/// <summary>Why a request to the game server brought back no usable record.</summary>
-public enum ServerFailureKind
-{
-    /// <summary>No answer: no network, a time-out, a refused connection, a reply too large to take.</summary>
-    Unreachable,
-
-    /// <summary>An answer with an HTTP error status.</summary>
-    ErrorStatus,
-
-    /// <summary>A success status, but not a reply of the game server: a portal's page, a cut or foreign JSON.</summary>
-    Unreadable,
-
-    /// <summary>A well-formed reply that does not name the player the request was about.</summary>
-    NotConfirmed,
-}
-
 /// <summary>A failed request as a value: its kind, the HTTP status when there was one, and the transport's error text.</summary>
 public sealed record ServerFailure(ServerFailureKind Kind, int Status, string Error)
 {
