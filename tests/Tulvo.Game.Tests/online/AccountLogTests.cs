@@ -27,8 +27,6 @@ public sealed class AccountLogTests : IDisposable
         GameServer.GameServerBaseAddress = _server.BaseAddress;
         PositionService.Implementation = new FixedPosition(true, 26.912434f, 75.787271f);
         _screens = new AccountScreens(_host);
-        // The outbox's courier keeps a log of its own; these lines are the account flows'.
-        _screens.Api.courier = null;
     }
 
     public void Dispose()

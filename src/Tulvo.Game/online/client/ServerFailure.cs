@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tulvo.Platform.Http;
 
 namespace Tulvo.Game.Online;
@@ -6,12 +5,13 @@ namespace Tulvo.Game.Online;
 /// <summary>A failed request as a value: its kind, the HTTP status when there was one, and the transport's error text.</summary>
 public sealed record ServerFailure(ServerFailureKind Kind, int Status, string Error)
 {
-    private const string StatusLinePrefix = "HTTP/1.1 ";
-
-    public static ServerFailure Of(HttpResult failed) =>
-        StatusOf(failed.Error) is { } status
-            ? new ServerFailure(ServerFailureKind.ErrorStatus, status, failed.Error)
-            : new ServerFailure(ServerFailureKind.Unreachable, 0, failed.Error);
+    public static ServerFailure Of(HttpResult failed) => failed.Status switch
+    {
+        0 => new ServerFailure(ServerFailureKind.Unreachable, 0, failed.Error),
+        // A success status that still failed: the reply was refused on the way in (too large to take).
+        >= 200 and < 300 => new ServerFailure(ServerFailureKind.Unreadable, failed.Status, failed.Error),
+        _ => new ServerFailure(ServerFailureKind.ErrorStatus, failed.Status, failed.Error),
+    };
 
     public static readonly ServerFailure Unreadable = new(ServerFailureKind.Unreadable, 0, "the reply is not the game server's");
 
@@ -19,11 +19,4 @@ public sealed record ServerFailure(ServerFailureKind Kind, int Status, string Er
 
     /// <summary>The line the log gets: the kind and the transport's own words, never the reply's body.</summary>
     public string Describe() => Error.Length > 0 ? $"{Kind} ({Error})" : Kind.ToString();
-
-    private static int? StatusOf(string error) =>
-        error.StartsWith(StatusLinePrefix, StringComparison.Ordinal)
-        && error.Length >= StatusLinePrefix.Length + 3
-        && int.TryParse(error.AsSpan(StatusLinePrefix.Length, 3), NumberStyles.None, CultureInfo.InvariantCulture, out var status)
-            ? status
-            : null;
 }
