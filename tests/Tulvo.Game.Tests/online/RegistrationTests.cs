@@ -131,6 +131,7 @@ public sealed class RegistrationTests : IDisposable
         Assert.Equal(("Asha", "9123456780", "Rajasthan", "Jaipur"),
             (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone"), PrefsStore.GetString("state"), PrefsStore.GetString("district")));
         Assert.False(_screens.Api.registrationPage!.IsShown);
+        Assert.Equal(("", "India", ""), (_screens.Form.fullNameInput!.Text, _screens.Form.countryInput!.Text, _screens.Form.phoneNoInput!.Text));
         Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
     }
 
@@ -175,19 +176,25 @@ public sealed class RegistrationTests : IDisposable
     }
 
     [Fact]
-    public void A_second_registration_of_a_phone_is_refused_by_the_real_server_and_said_on_the_form()
+    public async Task A_phone_registered_from_elsewhere_after_the_lookup_is_refused_by_the_real_server_and_said_on_the_form()
     {
         using var server = new RealGameServer();
         _screens.FillForm(phone: "9123456780");
-        _screens.Api.Register();
-        Pump.Until(_host, () => _screens.MainMenu.IsShown, "the first registration");
-        _screens.MainMenu.Hide(animate: false);
+        Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup that finds the phone free");
+        // Another device registers the same phone meanwhile.
+        using (var other = new HttpClient())
+        {
+            var details = new RegistrationDetails("9123456780", "Asha", "ASHA", "India", "Bihar", "Patna", "2", "PHC", "", "gps disabled", "other-device");
+            var content = new StringContent(ProtocolBodies.Registration(details), System.Text.Encoding.UTF8, "application/json");
+            Assert.True((await other.PostAsync(server.Address + GameServer.GameData, content)).IsSuccessStatusCode);
+        }
 
         _screens.Api.Register();
-        Pump.Until(_host, () => !_screens.Api.registeringPage!.IsShown, "the second registration");
+        Pump.Until(_host, () => !_screens.Api.registeringPage!.IsShown, "the registration");
 
         Assert.Equal(AccountFlowTexts.PhoneAlreadyRegistered, _screens.Form.phoneNoInvalidTextRegistrationPage!.Text);
         Assert.False(_screens.MainMenu.IsShown);
+        Assert.Equal("Asha", _screens.Form.fullNameInput!.Text);
     }
 
     [Theory]

@@ -28,6 +28,8 @@ public sealed class RegistrationFlow(APIwithJSON pages, AccountClient client, Si
         PrefsStore.SetString(PrefsKeys.State, GameManager.state ?? "");
         PrefsStore.SetString(PrefsKeys.District, GameManager.district ?? "");
         pages.RememberSignedIn(player.full_name, player.phone);
+        // Registered: the form is done with, and opens empty for the next new player.
+        signOut.ResetForm();
         pages.registrationPage?.Hide(animate: false);
         pages.ScreenDirector.Show(APIwithJSON.MainMenuScreen, APIwithJSON.MenuCategory);
     }

@@ -16,12 +16,7 @@ public sealed class SignOutFlow(APIwithJSON pages, SignInFlow signIn)
         PrefsStore.DeleteAll();
         device.Write();
         PrefsStore.Save();
-        if (resetForm)
-        {
-            // The form is emptied below: no slot's change may take the reset for the player's filling it.
-            signIn.Forget();
-            pages.Form?.InitializeFields();
-        }
+        if (resetForm) ResetForm();
         if (pages.signInErrorText is not null) pages.signInErrorText.Text = "";
         foreach (var group in pages.levels)
         {
@@ -36,5 +31,13 @@ public sealed class SignOutFlow(APIwithJSON pages, SignInFlow signIn)
         GameManager.full_name = "";
         if (pages.fullNameText is not null) pages.fullNameText.Text = "";
         pages.SetLogoutLabel(AccountPageTexts.SignInAgain);
+    }
+
+    /// <summary>Empties the registration form; the phone last found free is forgotten with it.</summary>
+    public void ResetForm()
+    {
+        // No slot's change may take the reset for the player's filling it.
+        signIn.Forget();
+        pages.Form?.InitializeFields();
     }
 }
