@@ -176,6 +176,25 @@ public sealed class RegistrationTests : IDisposable
     }
 
     [Fact]
+    public void A_registration_redirected_to_a_page_that_names_the_player_signs_nobody_in()
+    {
+        using var elsewhere = new LoopbackHttpServer();
+        elsewhere.Reply = _ => (200, "{\"basic_info\":{\"full_name\":\"Asha\",\"phone\":\"9123456780\"}}");
+        _screens.FillForm(phone: "9123456780");
+        Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
+        _server.ReplyHeaders = new Dictionary<string, string> { ["Location"] = elsewhere.BaseAddress + GameServer.GameData };
+        _server.Reply = _ => (307, "");
+
+        _screens.Api.Register();
+        Pump.Until(_host, () => !_screens.Api.registeringPage!.IsShown, "the registration");
+
+        Assert.Equal(AccountFlowTexts.ServerError(307), _screens.Form.phoneNoInvalidTextRegistrationPage!.Text);
+        Assert.Equal("", GameManager.full_name);
+        Assert.False(_screens.MainMenu.IsShown);
+        Assert.Empty(elsewhere.Requests);
+    }
+
+    [Fact]
     public async Task A_phone_registered_from_elsewhere_after_the_lookup_is_refused_by_the_real_server_and_said_on_the_form()
     {
         using var server = new RealGameServer();
