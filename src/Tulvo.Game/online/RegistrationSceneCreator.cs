@@ -130,7 +130,7 @@ public sealed class RegistrationSceneCreator : Component
         if (api?.subMitButton is { } register) register.Interactable = false;
         if (api?.submitNewPhoneNo?.GetComponent<ButtonElement>() is { } submit) submit.Interactable = false;
         phoneNoInvalidUpdatePage?.Owner.SetActive(true);
-        phoneNoInvalidTextRegistrationPage?.Owner.SetActive(true);
+        ShowRegistrationMessage(AccountFlowTexts.PhoneInvalid);
         // The new-phone field takes digits only, so the refusal is shown where the number goes, not written into it.
         if (phoneNo is not null) phoneNo.Placeholder = AccountFlowTexts.InvalidPhoneField;
         if (api?.signInErrorText is { } error) error.Text = AccountFlowTexts.PhoneInvalid;
@@ -176,7 +176,7 @@ public sealed class RegistrationSceneCreator : Component
         GameManager.state = state;
         GameManager.district = district;
         if (Api is not { } api) return false;
-        api.StartSequence(api.waitAndRegisterUser(ProtocolBodies.Registration(details)));
+        api.StartSequence(api.waitAndRegisterUser(details));
         return true;
     }
 
@@ -253,6 +253,14 @@ public sealed class RegistrationSceneCreator : Component
         }
         SetTick(PhoneSlot, false);
         if (api?.subMitButton is { } button) button.Interactable = false;
+    }
+
+    /// <summary>The form's message line: a refused phone, a refused registration, a list that did not come.</summary>
+    public void ShowRegistrationMessage(string text)
+    {
+        if (phoneNoInvalidTextRegistrationPage is null) return;
+        phoneNoInvalidTextRegistrationPage.Text = text;
+        phoneNoInvalidTextRegistrationPage.Owner.SetActive(true);
     }
 
     public void ShowUpdatePagePhoneLabel(string text, bool shown)
