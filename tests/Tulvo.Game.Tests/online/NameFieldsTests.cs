@@ -30,12 +30,9 @@ public sealed class NameFieldsTests
             wait 0.5
             """);
 
-        Assert.Equal(HindiName, Field("OldName").Text);
+        Assert.Equal(HindiName, Field(game, "OldName").Text);
         game.Driver.AssertNotShowing(AccountFlowTexts.NameDoesNotExist);
         game.Driver.AssertNotShowing(AccountFlowTexts.UserDoesNotExist);
-
-        InputField Field(string name) => game.Host.Scenes.SelectMany(s => s.AllObjects())
-            .Single(o => o.Name == name).GetComponent<InputField>()!;
     }
 
     [Theory]
@@ -47,7 +44,7 @@ public sealed class NameFieldsTests
         const string name = "आशा \"Ashu\" D’Souza-Devi";
         var game = new MenuSession();
         game.Play(MenuScripts.ToSignIn);
-        var input = game.Host.Scenes.SelectMany(s => s.AllObjects()).Single(o => o.Name == field).GetComponent<InputField>()!;
+        var input = Field(game, field);
 
         input.Text = name + " 7😀";
 
@@ -66,4 +63,7 @@ public sealed class NameFieldsTests
         Assert.Equal(length, cleaned.Length);
         Assert.False(char.IsHighSurrogate(cleaned[^1]));
     }
+
+    private static InputField Field(MenuSession game, string name) =>
+        game.Host.Scenes.SelectMany(s => s.AllObjects()).Single(o => o.Name == name).GetComponent<InputField>()!;
 }
