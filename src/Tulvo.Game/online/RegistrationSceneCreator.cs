@@ -4,6 +4,7 @@ using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Identity;
 using Tulvo.Platform.Location;
 using Tulvo.Platform.Scene;
+using Tulvo.Platform.Text;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Online;
@@ -187,7 +188,7 @@ public sealed class RegistrationSceneCreator : Component
     public static string Cleaned(string? text)
     {
         var trimmed = (text ?? "").Trim();
-        return trimmed.Length > MaxFieldLength ? trimmed[..MaxFieldLength].TrimEnd() : trimmed;
+        return WholeCharacters.Cut(trimmed, MaxFieldLength).TrimEnd();
     }
 
     public void InitializeFields()
