@@ -8,12 +8,8 @@ namespace Tulvo.Game.Tests;
 /// </summary>
 public sealed class FolderArrowsTests
 {
-    // Pairs that still use each other, each with why it is left; empty means none is allowed.
-    private static readonly Dictionary<(string, string), string> KnownTwoWay = new()
-    {
-        [("content", "session")] = "the screen base and the text helpers in content/ read the session in force",
-        [("scenes", "tasks")] = "the management cards name the doctor panel's layout to show it",
-    };
+    // Pairs allowed to use each other for now, each with why it is left (first folder first in order).
+    private static readonly Dictionary<(string, string), string> KnownTwoWay = new();
 
     [Fact]
     public void No_two_folders_use_each_other()
