@@ -29,7 +29,7 @@ public sealed class LevelLoadingTests : IDisposable
     public void Starting_a_level_resets_the_level_state_and_swaps_the_map_for_the_loading_screen()
     {
         GameManager.Score = 40;
-        GameManager.patientCritical = 1;
+        GameManager.Ending.TimeUp();
         GameManager.WCICount = 3;
         PrefsStore.SetInt(GameManager.NoOfAttempedLevels, 4);
         var order = new List<string>();

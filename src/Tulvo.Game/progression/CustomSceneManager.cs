@@ -33,7 +33,6 @@ public sealed class CustomSceneManager : Component
         ScreenDirector.SendGameEvent(LevelSceneNames.LoadEvent);
         GameManager.SetLevel_Id(levelNo);
         GameManager.Score = 0;
-        GameManager.patientCritical = 0;
         GameManager.ResetPreviosScenarioScore();
         GameManager.AddAttemptedLevels();
         ScreenDirector.Hide(LevelSceneNames.LevelSelectionScreen, LevelSceneNames.MenuCategory);

@@ -135,14 +135,12 @@ public sealed class PaitentProfileCreator : UIElementCreator
     public void StartGame()
     {
         gameStarted = true;
-        GameManager.patientCritical = 0;
-        GameManager.sucessfull = 0;
         if (GameManager.Level_Id == GameManager.firstLevelID) investigationOrSkipTut?.SetActive(true);
     }
 
     public override void FixedUpdate()
     {
-        if (!gameStarted || GameManager.patientCritical == 1 || GameManager.sucessfull == 1) return;
+        if (!gameStarted || GameManager.Ending.IsOver) return;
         var dt = Host.FixedDeltaTime;
         if (HasCountdown) timeLeft -= dt;
 
@@ -177,14 +175,11 @@ public sealed class PaitentProfileCreator : UIElementCreator
 
     private void GoCritical()
     {
+        if (!GameManager.Ending.TimeUp()) return;
         foreach (var screen in screensToHideAtCrtical) ScreenDirector.Hide(screen);
         ScreenDirector.ClearHistory();
         HomeButton?.SetActive(false);
-        SoundHolder.StopHeartbeat();
         if (criticalScreen is not null) ScreenDirector.Show(criticalScreen);
-        GameManager.patientCritical = 1;
-        GameManager.levelEndTime = GameManager.minuteSpentThisSession;
-        GameManager.UploadLevelAtemptsTimeTotalScore();
         SetText(timeValueText, "0:00");
     }
 

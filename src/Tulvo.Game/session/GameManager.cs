@@ -49,8 +49,11 @@ public sealed class GameManager : Component
     public static int firstLevelID { get => _session.firstLevelID; set => _session.firstLevelID = value; }
     public static int playerBadgeLevel { get => _session.playerBadgeLevel; set => _session.playerBadgeLevel = value; }
     public static ILevelGroup? currentPlayerScenarioLevel { get => _session.currentPlayerScenarioLevel; set => _session.currentPlayerScenarioLevel = value; }
-    public static int patientCritical { get => _session.patientCritical; set => _session.patientCritical = value; }
-    public static int sucessfull { get => _session.sucessfull; set => _session.sucessfull = value; }
+    /// <summary>The end of the level being played; each level scene starts a new one.</summary>
+    public static LevelEnding Ending { get => _session.Ending; set => _session.Ending = value; }
+
+    public static int patientCritical => Ending.IsLost ? 1 : 0;
+    public static int sucessfull => Ending.IsWon ? 1 : 0;
     public static int Score { get => _session.Score; set => _session.Score = value; }
     public static TextElement? scoreText { get => _session.scoreText; set => _session.scoreText = value; }
     public static List<string>? allGeneratedReports { get => _session.allGeneratedReports; set => _session.allGeneratedReports = value; }

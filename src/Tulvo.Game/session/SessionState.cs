@@ -23,8 +23,7 @@ internal sealed class SessionState
     public int firstLevelID = 1;
     public int playerBadgeLevel = 1;
     public ILevelGroup? currentPlayerScenarioLevel;
-    public int patientCritical;
-    public int sucessfull;
+    public LevelEnding Ending = new();
     public int Score;
     public TextElement? scoreText;
     public List<string>? allGeneratedReports;

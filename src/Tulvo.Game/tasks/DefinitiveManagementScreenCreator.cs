@@ -217,36 +217,19 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         var bothParts = GameManager.Level_Id > GameManager.specialScenario1;
         var key = PrefsKeys.ClearedLevel(bothParts ? GameManager.specialScenario1 : GameManager.Level_Id);
         var first = !PrefsStore.HasKey(key);
-        if (first) RecordFirstCompletion(key, bothParts);
-        ShowSuccess(levelScore: first);
+        // The two parts of the antenatal case are scored together, over the picks of both.
+        if (first && bothParts)
+            GameLog.Write(string.Join(" ", new[] { GameManager.RCICount, GameManager.RCMCount, GameManager.WCICount, GameManager.WCMCount }
+                .Select(n => n.ToString(CultureInfo.InvariantCulture))));
+        if (GameManager.Ending.Win(first ? key : null)) ShowSuccess(levelScore: first);
     }
 
     /// <summary>Completes the level at once, without the wait and whether or not it was cleared before.</summary>
     public void TextScenarioComplete()
     {
-        SoundHolder.StopHeartbeat();
+        if (!GameManager.Ending.Win(PrefsKeys.ClearedLevel(GameManager.Level_Id))) return;
         ScreenDirector.ClearHistory();
-        RecordFirstCompletion(PrefsKeys.ClearedLevel(GameManager.Level_Id), bothParts: false);
         ShowSuccess(levelScore: true);
-    }
-
-    /// <summary>The first completion of a level: its score stored under the key, counted, timed and uploaded.</summary>
-    private static void RecordFirstCompletion(string key, bool bothParts)
-    {
-        // The two parts of the antenatal case are scored together, over the picks of both.
-        if (bothParts)
-            GameLog.Write(string.Join(" ", new[] { GameManager.RCICount, GameManager.RCMCount, GameManager.WCICount, GameManager.WCMCount }
-                .Select(n => n.ToString(CultureInfo.InvariantCulture))));
-        GameManager.Score = LevelScore.OfCurrentLevel();
-        PrefsStore.SetInt(key, GameManager.Score);
-        GameManager.AddCompletedLevels();
-        GameManager.managementEndTime = GameManager.minuteSpentThisSession;
-        GameManager.management_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.management_time_completion);
-        GameManager.levelEndTime = GameManager.minuteSpentThisSession;
-        GameManager.scenario_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.scenario_time_completion);
-        GameManager.UploadLevelAtemptsTimeTotalScore();
     }
 
     // A first completion replaces the running points by the level's score in per cent; a replay keeps the points.
@@ -257,7 +240,6 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
             success.ShowsLevelScore = levelScore;
             success.ShowScore();
         }
-        GameManager.sucessfull = 1;
         if (sucessScreen is not null) ScreenDirector.Show(sucessScreen, false);
         if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);
     }

@@ -1,6 +1,5 @@
 using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
-using Tulvo.Game.Frontend;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
@@ -93,12 +92,7 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
 
     private void EndWithWrongDiagnosis()
     {
-        GameManager.patientCritical = 1;
-        GameManager.levelEndTime = GameManager.minuteSpentThisSession;
-        GameManager.scenario_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.scenario_time_completion);
-        GameManager.UploadLevelAtemptsTimeTotalScore();
-        SoundHolder.StopHeartbeat();
+        if (!GameManager.Ending.WrongDiagnosis()) return;
         if (patientPrfileScript is not null) patientPrfileScript.timeLeft = 0;
         ScreenDirector.ClearHistory();
         HomeControl.Hide(Host);

@@ -1,5 +1,4 @@
 using Tulvo.Game.Cards;
-using Tulvo.Game.Frontend;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
@@ -55,10 +54,11 @@ public sealed class PaitentManagementCard : UIElementCreator
         }
         else
         {
-            GameManager.levelEndTime = GameManager.minuteSpentThisSession;
+            // The level ended with this pick: its end time is the pick's, though the patient goes critical 2 s later.
+            var pickedAt = GameManager.minuteSpentThisSession;
             Required(drScreenScript)?.OpenDrScreen(feedback, "", null, false);
             GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
-            StartSequence(PendingEnding.After(Wait.Seconds(FollowUpSeconds), GoCritical));
+            StartSequence(PendingEnding.After(Wait.Seconds(FollowUpSeconds), () => GoCritical(pickedAt)));
         }
     }
 
@@ -73,11 +73,9 @@ public sealed class PaitentManagementCard : UIElementCreator
         ScreenDirector.ClearHistory();
     }
 
-    private void GoCritical()
+    private void GoCritical(int pickedAt)
     {
-        GameManager.patientCritical = 1;
-        SoundHolder.StopHeartbeat();
-        GameManager.UploadLevelAtemptsTimeTotalScore();
+        if (!GameManager.Ending.WrongManagement(pickedAt)) return;
         HideOwnScreen();
         if (criticalScreen is not null) ScreenDirector.Show(criticalScreen);
         incorectCardImage?.SetActive(true);

@@ -1,6 +1,7 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Progression;
+using Tulvo.Game.Session;
 using Tulvo.Game.Scenes.Outcome;
 using Tulvo.Game.Scenes.Shared;
 using Tulvo.Game.Scenes.Steps;
@@ -38,6 +39,8 @@ public static class LevelSceneLayout
     public static void Build(GameScene scene, string contentFolder)
     {
         ContentWarnings.Forget();
+        // A new play of the level: nothing of the last one's outcome carries over.
+        GameManager.Ending = new LevelEnding(SoundHolder.StopHeartbeat);
         var root = scene.CreateRoot("LevelCanvas");
         root.Rect.Stretch();
         root.AddComponent<LevelSceneStart>();

@@ -13,7 +13,7 @@ public sealed class RecoveredOnSuccess : Component
 
     public override void Update()
     {
-        if (shown || profile is null || GameManager.sucessfull != 1) return;
+        if (shown || profile is null || !GameManager.Ending.IsWon) return;
         shown = true;
         if (LevelCharts.Recovered(GameManager.Level_Id) is { } signs) profile.ShowRecovered(signs);
     }

@@ -52,7 +52,7 @@ public static class MenuSceneLayout
         AccountPagesLayout.Build(parts);
         MenuTutorialLayout.Build(parts);
         MenuQuitLayout.Build(parts);
-        ConnectionErrorLayout.Build(parts);
+        ConnectionErrorLayout.Build(parts, courier);
         parts.Accounts = AccountFlowsLayout.Build(parts, courier);
         LoadingLayout.Build(parts);
         DisclaimerLayout.Build(parts);
