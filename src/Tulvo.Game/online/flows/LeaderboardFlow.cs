@@ -1,5 +1,6 @@
 using System.Collections;
 using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Online;

@@ -1,6 +1,5 @@
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Progression;
-using Tulvo.Game.Scenes.Shared;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;

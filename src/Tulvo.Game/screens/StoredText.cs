@@ -1,7 +1,7 @@
 using Tulvo.Game.Session;
 using Tulvo.Platform.Text;
 
-namespace Tulvo.Game.Content;
+namespace Tulvo.Game.Screens;
 
 /// <summary>
 /// Signs and numbers joined to a workbook text must be stored as the workbook stores its texts:
