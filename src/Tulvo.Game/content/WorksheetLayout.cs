@@ -246,6 +246,20 @@ public static class WorksheetLayout
         /// <summary>Closes that notice.</summary>
         public const string SaveFailureOk = "B7";
 
+        // Row 8: the titles of the screens that would otherwise borrow a neighbour's.
+        /// <summary>The diagnosis deck's title.</summary>
+        public const string DiagnosisTitle = "A8";
+        /// <summary>The title of the dialog after the right diagnosis.</summary>
+        public const string RightDiagnosisTitle = "B8";
+        /// <summary>The title of the dialog after a wrong diagnosis.</summary>
+        public const string WrongDiagnosisTitle = "C8";
+        /// <summary>The success screen's title.</summary>
+        public const string SuccessTitle = "D8";
+        /// <summary>The critical screens' title.</summary>
+        public const string CriticalTitle = "E8";
+        /// <summary>Under the investigation's status on the two special levels, where management follows it.</summary>
+        public const string SpecialNextStep = "F8";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()

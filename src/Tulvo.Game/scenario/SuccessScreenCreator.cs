@@ -20,7 +20,7 @@ public sealed class SuccessScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.HubManage);
+        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.SuccessTitle);
         if (msgBody is not null) msgBody.Text = InterfaceText(Ui.SuccessMessage);
         if (back2LvlSelectionBtnText is not null) back2LvlSelectionBtnText.Text = InterfaceText(Ui.SuccessBack);
         ShowScore();

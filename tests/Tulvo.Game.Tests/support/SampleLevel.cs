@@ -26,7 +26,8 @@ public static class SampleLevel
         ("AI1", "Yes, skip"), ("X2", "No, investigate"), ("AO2", "Back to levels"), ("H3", "Well done"), ("I3", "Go to levels"),
         ("AF3", "Score"), ("AJ1", "Leave this level?"), ("AF1", "Yes"), ("AG1", "No"), ("AA3", "Special critical message"),
         ("AB3", "Part two title"), ("AC3", "Part one title"), ("J4", "/min"), ("K4", "bpm"),
-        ("AG5", "min \n left"), ("AH5", "Not Breathing"),
+        ("AG5", "min \n left"), ("AH5", "Not Breathing"), ("A8", "Diagnosis"), ("B8", "Right diagnosis"), ("C8", "Wrong diagnosis"),
+        ("D8", "Case complete"), ("E8", "Patient in danger"), ("F8", "Next: manage the patient"),
     };
 
     public static readonly (int Id, string Name)[] Cards =
