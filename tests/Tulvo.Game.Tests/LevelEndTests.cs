@@ -39,6 +39,7 @@ public sealed class LevelEndTests : IDisposable
             expect-not "Score : "
             wait 0.3
             expect "Well done"
+            wait 0.4
             expect "Score : 90"
             """);
 
@@ -54,12 +55,12 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
-    public void A_replay_of_a_cleared_level_stores_counts_and_uploads_nothing_and_shows_the_running_points()
+    public void A_replay_of_a_cleared_level_stores_counts_and_uploads_nothing_and_shows_the_running_points_named_as_such()
     {
         PrefsStore.SetInt("3", 55);
         PrefsStore.SetInt(GameManager.NoOfCompletedLevels, 4);
 
-        _game.Play(TaskScripts.ToSuccess(3));
+        _game.Play(TaskScripts.ToSuccess(3) + "wait 0.5\n");
 
         Assert.Equal(55, PrefsStore.GetInt("3"));
         Assert.Equal(4, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
@@ -67,7 +68,10 @@ public sealed class LevelEndTests : IDisposable
         Assert.Empty(_game.Uploader.Summaries);
         // Running points: 8 right answers at 10, the diagnosis' 10.
         Assert.Equal(90, GameManager.Score);
-        _game.Driver.AssertShowing("Score : 90");
+        _game.Driver.AssertShowing("Points : 90");
+        _game.Driver.AssertShowing("points in this replay");
+        _game.Driver.AssertShowing("Score : ", false);
+        _game.Driver.AssertShowing("of your choices were right", false);
         Assert.Equal(1, GameManager.sucessfull);
     }
 

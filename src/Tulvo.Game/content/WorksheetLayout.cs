@@ -259,6 +259,8 @@ public static class WorksheetLayout
         public const string CriticalTitle = "E8";
         /// <summary>Under the investigation's status on the two special levels, where management follows it.</summary>
         public const string SpecialNextStep = "F8";
+        /// <summary>Under a replayed case's points: its score stays that of the first win.</summary>
+        public const string ReplayPointsExplained = "G8";
 
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)

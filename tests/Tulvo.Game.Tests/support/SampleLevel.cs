@@ -28,6 +28,7 @@ public static class SampleLevel
         ("AB3", "Part two title"), ("AC3", "Part one title"), ("J4", "/min"), ("K4", "bpm"),
         ("AG5", "min \n left"), ("AH5", "Not Breathing"), ("A8", "Diagnosis"), ("B8", "Right diagnosis"), ("C8", "Wrong diagnosis"),
         ("D8", "Case complete"), ("E8", "Patient in danger"), ("F8", "Next: manage the patient"),
+        ("A5", "Points"), ("E5", "of your choices were right"), ("G8", "points in this replay"),
     };
 
     public static readonly (int Id, string Name)[] Cards =

@@ -2,6 +2,7 @@ using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Shared;
+using Tulvo.Platform.Audio;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -74,7 +75,26 @@ public static class OutcomeLayouts
         success.scoreExplained = LevelWidgets.Text(surface, "ScoreExplained", new Area(48, 424, Width - 96, 40), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
         success.back2LvlSelectionBtnText = button.Label;
         button.Navigation.Button.OnClick(success.GoToLevelSelection);
+        message.Rect.Place(new Area(48, 144, Width - 96, 120));
+        Reward(dialog, surface);
         parts.SuccessPanel = panel;
+    }
+
+    // Three stars between the message and the score, and the doctor's pleased sound.
+    private static void Reward(SceneObject dialog, SceneObject surface)
+    {
+        const float size = 72;
+        var reward = dialog.AddComponent<SuccessReward>();
+        reward.lit = Theme.Star;
+        reward.unlit = Theme.Outline;
+        var left = (Width - SuccessReward.StarBands.Length * size - (SuccessReward.StarBands.Length - 1) * Theme.Gap) / 2;
+        for (var i = 0; i < SuccessReward.StarBands.Length; i++)
+        {
+            var star = LevelWidgets.Text(surface, "Star", new Area(left + i * (size + Theme.Gap), 272, size, size), size, Theme.Outline, TextAlign.Center, text: Theme.StarSign);
+            reward.stars.Add(star);
+        }
+        reward.sound = dialog.AddComponent<AudioSource>();
+        reward.clip = new AudioClip("right", DoctorPanelLayout.RightSoundFile);
     }
 
     private static ScreenPanel Critical(LevelSceneParts parts, string name, int column)
