@@ -146,7 +146,8 @@ public static partial class PlayerScriptVerbs
         }
     }
 
-    private static string ReadAs(Platform.Widgets.TextElement text) =>
+    /// <summary>A text as the player reads it: legacy-layout Hindi in Unicode.</summary>
+    internal static string ReadAs(Platform.Widgets.TextElement text) =>
         text.Font is { LegacyHindi: true } && text.Text is { } legacy ? Platform.Text.LegacyDevanagari.ToUnicode(legacy) : text.Text ?? "";
 
     [GeneratedRegex("^\"(.*)\"$")]

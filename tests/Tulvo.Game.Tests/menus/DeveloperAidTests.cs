@@ -63,7 +63,7 @@ public sealed class DeveloperAidTests
         Assert.Equal(1, game.Parts.Groups[1].unLocked);
         Assert.Equal(2, GameManager.playerBadgeLevel);
         Assert.True(game.Parts.BadgePanel.IsShown);
-        Assert.True(game.Parts.Groups[1].buttonOnLevelMap!.Interactable);
+        Assert.True(game.Parts.Groups[1].buttonOnLevelMap!.Button.Interactable);
 
         game.Play("""
             wait 5
@@ -72,7 +72,7 @@ public sealed class DeveloperAidTests
             """);
 
         Assert.Equal(new[] { 1, 1, 0, 0, 0 }, game.Parts.Groups.Select(g => g.unLocked));
-        Assert.True(game.Parts.Groups[1].buttonOnLevelMap!.Interactable);
+        Assert.True(game.Parts.Groups[1].buttonOnLevelMap!.Button.Interactable);
     }
 
     [Fact]
