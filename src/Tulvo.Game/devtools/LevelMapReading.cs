@@ -14,6 +14,7 @@ public static class LevelMapReading
     public const string Open = "open";
     public const string Locked = "locked";
     public const string Missing = "not on the map";
+    public const string NotDrawnYet = "the map is not drawn yet; as the stored progress will draw it:";
 
     /// <summary>Whether the map shows what it has been given; false until the title has set the language.</summary>
     public static bool IsDrawn(Host host) => Groups(host).All(g => g.Shown is not null);
@@ -27,11 +28,12 @@ public static class LevelMapReading
 
     /// <summary>
     /// One line per group ("group 1 open"), then one per level ("  3 cleared 90 Newborn hypothermia"); before the map is
-    /// drawn the levels have no label, which the drawing writes in the language of the day.
+    /// drawn, a first line says so and the levels have no label, which the drawing writes in the language of the day.
     /// </summary>
     public static IEnumerable<string> Lines(Host host)
     {
         var drawn = IsDrawn(host);
+        if (!drawn) yield return NotDrawnYet;
         foreach (var (group, look) in Looks(host))
         {
             yield return $"group {group.LevelNoForScenarios.ToString(CultureInfo.InvariantCulture)} {(look.Open ? Open : Locked)}";

@@ -76,6 +76,30 @@ public sealed class DeveloperAidTests
     }
 
     [Fact]
+    public void Opening_a_group_that_has_cleared_levels_keeps_them_cleared_with_their_scores()
+    {
+        var store = new Platform.Storage.MemoryPrefs();
+        store.SetInt(PrefsKeys.ClearedLevel(2), 70);
+        var game = new MenuSession(store, developer: true);
+        game.ToMainMenu();
+        game.Play($"""
+            wait 3.2
+            press "{DebugLayout.OpenButtonName}"
+            wait 0.5
+            """);
+        game.Host.Scenes.SelectMany(s => s.AllObjects()).Select(o => o.GetComponent<DebugPanel>()).OfType<DebugPanel>().Single().levelNo!.Text = "0";
+
+        game.Play($"""
+            press "{DebugLayout.CompleteButtonName}"
+            wait 6
+            expect-level 2 cleared
+            expect-level 1 open
+            """);
+
+        Assert.Contains(LevelMapReading.Lines(game.Host), l => l.StartsWith("  2 cleared 70 ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_field_echo_appends_the_whole_text_at_every_change_and_marks_the_end_of_editing()
     {
         var game = new MenuSession(developer: true);
