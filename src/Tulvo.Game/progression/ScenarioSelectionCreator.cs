@@ -69,7 +69,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         LockAllScenariosForce();
     }
 
-    public void LockAllScenariosForce() => Show(GroupLook.Locked(levelNoForScenarios, Levels));
+    public void LockAllScenariosForce() => Show(GroupLook.Locked(Levels));
 
     public void UnlockScenariosAtStart()
     {
@@ -107,7 +107,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     public int FlagAfter(GroupLook previous) => previous.AllCleared ? 1 : KeptOpen ? unLocked : 0;
 
     /// <summary>The group as the store shows it, open as <paramref name="flagOpen"/> says unless one of its levels is cleared.</summary>
-    public GroupLook StoredLook(bool flagOpen) => GroupLook.FromStore(levelNoForScenarios, Levels, flagOpen);
+    public GroupLook StoredLook(bool flagOpen) => GroupLook.FromStore(Levels, flagOpen);
 
     // The badge a complete group earns, found again from the level keys: a restore from the server
     // erases the stored badge level but writes the levels, and the menu should not fall back to 1.
