@@ -70,7 +70,7 @@ public sealed class DebriefScreen : UIElementCreator
         if (missed.Count == 0) missedLines.Add(Word(Ui.DebriefNothingMissed));
         foreach (var m in missed)
         {
-            missedLines.Add(StoredText.Of("* ") + m.DueCard);
+            missedLines.Add(StoredText.Bullet + m.DueCard);
             if (!string.IsNullOrEmpty(m.DueDetails)) missedLines.Add(StoredText.Of("    ") + m.DueDetails);
         }
         blocks.Add(string.Join("\n", missedLines));
