@@ -32,7 +32,7 @@ public sealed class NameFieldsTests
 
         Assert.Equal(HindiName, Field(game, "OldName").Text);
         game.Driver.AssertNotShowing(AccountFlowTexts.NameDoesNotExist);
-        game.Driver.AssertNotShowing(AccountFlowTexts.UserDoesNotExist);
+        game.Driver.AssertNotShowing(AccountFlowTexts.OldNameNotChecked);
     }
 
     [Theory]
