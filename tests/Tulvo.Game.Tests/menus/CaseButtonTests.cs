@@ -9,7 +9,7 @@ using Tulvo.Platform.Widgets;
 namespace Tulvo.Game.Tests.Menus;
 
 /// <summary>The group panel's case buttons: the patient's name on each, the mark on the next case to play.</summary>
-public sealed class CaseButtonHintsTests
+public sealed class CaseButtonTests
 {
     private static MenuSession AtGroup1(Action<IPrefs>? stored = null)
     {
@@ -21,13 +21,10 @@ public sealed class CaseButtonHintsTests
         return game;
     }
 
-    private static SceneObject CaseButton(MenuSession game, int level) =>
-        game.Parts.Groups[0].scenarioButtons.Single(b => b.Name == level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-
-    private static string Patient(MenuSession game, int level) => CaseButton(game, level).Find(CaseButtonHints.PatientLine)!.Require<TextElement>().Text ?? "";
+    private static string Patient(MenuSession game, int level) => game.Parts.Groups[0].scenarioButtons.Single(b => b.Level == level).Patient!.Text ?? "";
 
     private static int[] Marked(MenuSession game) =>
-        game.Parts.Groups[0].scenarioButtons.Where(b => b.Find(CaseButtonHints.NextMark)!.ActiveInHierarchy).Select(ScenarioSelectionCreator.LevelOf).ToArray();
+        game.Parts.Groups[0].scenarioButtons.Where(b => b.NextMark!.ActiveInHierarchy).Select(b => b.Level).ToArray();
 
     [Fact]
     public void Before_a_win_each_case_names_its_patient_but_not_its_case_and_the_first_carries_the_mark()
