@@ -58,7 +58,7 @@ public sealed class SuccessScreenCreator : UIElementCreator
 
     private string ScoreText(int value)
     {
-        var label = InterfaceText(Replayed ? Ui.PointsLabel : Ui.ScoreLabel) + Separator + value.ToString(CultureInfo.InvariantCulture);
+        var label = InterfaceText(Replayed ? Ui.PointsLabel : Ui.ScoreLabel) + Separator + PointsFigure.Of(value);
         return ShowsLevelScore ? label + StoredText.Of(" ") + InterfaceText(Ui.PerCent) : label;
     }
 

@@ -168,7 +168,7 @@ public sealed class GameManager : Component
     {
         Score += value;
         GameLog.Write($"Yer correct {value} {Score}");
-        if (scoreText is not null) scoreText.Text = Score.ToString(CultureInfo.InvariantCulture);
+        if (scoreText is not null) scoreText.Text = PointsFigure.Of(Score);
     }
 
     public static void AddWrongChoiceCountIn(string situation)
