@@ -39,6 +39,21 @@ public sealed class SuccessRewardTests : IDisposable
         Assert.Equal(3, _game.FindAll<SuccessReward>().Single().stars.Count(s => s.Owner.Name == "StarEarned"));
     }
 
+    // The lines that say where the action card went stand between its button and the way back, clear of both.
+    [Theory]
+    [InlineData("ActionCardStatus")]
+    [InlineData("ActionCardFolder")]
+    public void The_action_card_lines_stand_clear_of_the_way_back(string line)
+    {
+        _game.Play("level 3\nwait 0.5\n");
+        var text = _game.Object(line).Rect;
+        var back = _game.Object("SuccessScreenButton").Rect;
+        var save = _game.Object("SaveActionCard").Rect;
+
+        Assert.True(text.WorldPosition.Y + text.Size.Y / 2 <= back.WorldPosition.Y - back.Size.Y / 2, "under the way back");
+        Assert.True(text.WorldPosition.Y - text.Size.Y / 2 >= save.WorldPosition.Y + save.Size.Y / 2, "over the save button");
+    }
+
     private int ShownScore()
     {
         var text = _game.Find<SuccessScreenCreator>().score!.Text ?? "";

@@ -25,6 +25,8 @@ public static class OutcomeLayouts
     public const float ExtraRowTop = 488;
     public const float ExtraButtonWidth = 400;
     private const float FrameButtonWidth = 520;
+    // Room under the action card's button for the lines that say where it was saved, above the foot button.
+    private const float ActionCardStatusHeight = 72;
 
     public static void BuildBackToLevels(LevelSceneParts parts)
     {
@@ -66,7 +68,7 @@ public static class OutcomeLayouts
 
     public static void BuildSuccess(LevelSceneParts parts)
     {
-        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, Success, Width, Height, DrawingOrder);
+        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, Success, Width, Height + ActionCardStatusHeight, DrawingOrder);
         var success = dialog.AddComponent<SuccessScreenCreator>();
         var (title, message, button) = Frame(surface, Theme.Done, Success + "Button", FrameButtonWidth);
         success.screenNameText = title;
