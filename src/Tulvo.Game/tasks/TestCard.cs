@@ -91,7 +91,14 @@ public sealed class TestCard : UIElementCreator
     {
         cardImage?.Owner.SetActive(false);
         reportImage?.SetActive(true);
-        plottinButton?.SetActive(GameManager.Level_Id == PlottingLevel && cardId == WorksheetLayout.Cards.Partograph);
+        var plots = GameManager.Level_Id == PlottingLevel && cardId == WorksheetLayout.Cards.Partograph;
+        plottinButton?.SetActive(plots);
+        // The card is made from a template after the level's screens were handed their content, so it labels the button itself.
+        if (plots && plottinButton?.GetComponentInChildren<TextElement>() is { } label)
+        {
+            label.Text = InterfaceText(Ui.PartographOpen);
+            Screens.FontSlots.Apply(label, FontRole.ButtonLabel);
+        }
         GameManager.allGeneratedReports?.Add((reportHeading?.Text ?? "") + "\n");
         GameManager.allGeneratedReports?.Add(reportBody?.Text ?? "");
         GameManager.allGeneratedReportsForTTS?.Add(ttsText?.Text ?? "");
