@@ -261,6 +261,12 @@ public static class WorksheetLayout
         public const string SpecialNextStep = "F8";
         /// <summary>Under a replayed case's points: its score stays that of the first win.</summary>
         public const string ReplayPointsExplained = "G8";
+        /// <summary>The vital signs' names on the patient card and in the debrief, and the blood pressure's unit.</summary>
+        public const string VitalBp = "H8";
+        public const string VitalBpUnit = "I8";
+        public const string VitalRespiration = "J8";
+        public const string VitalPulse = "K8";
+        public const string VitalTemperature = "L8";
 
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
