@@ -268,6 +268,22 @@ public static class WorksheetLayout
         public const string VitalPulse = "K8";
         public const string VitalTemperature = "L8";
 
+        // Row 9: the account pages' labels (what they send to the server stays as the protocol has it).
+        public const string AccountSignInTitle = "A9";
+        public const string AccountSignIn = "B9";
+        public const string AccountNewRegistration = "C9";
+        public const string AccountChangePhone = "D9";
+        public const string AccountPlayOffline = "E9";
+        public const string AccountContinue = "F9";
+        public const string AccountChecking = "G9";
+        public const string AccountRegistering = "H9";
+        public const string AccountRegistrationTitle = "I9";
+        public const string AccountRegister = "J9";
+        public const string AccountUpdateTitle = "K9";
+        public const string AccountCheckName = "L9";
+        public const string AccountSubmit = "M9";
+        public const string AccountBack = "N9";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()
