@@ -118,7 +118,8 @@ public static class OutcomeLayouts
     {
         var width = surface.Rect.Size.X;
         var title = LevelWidgets.Text(surface, "Title", new Area(48, 48, width - 96, 72), Theme.HeadingSize, accent, TextAlign.Center, bold: true);
-        LevelWidgets.Box(surface, "Accent", new Area((width - 120) / 2, 124, 120, 8), accent, 4).CatchesPointer = false;
+        // Low enough to clear the marks under a Hindi title.
+        LevelWidgets.Box(surface, "Accent", new Area((width - 120) / 2, 132, 120, 6), accent, 3).CatchesPointer = false;
         var message = LevelWidgets.Text(surface, "Message", new Area(48, 144, width - 96, 200), Theme.BodySize, Theme.Ink, TextAlign.Center);
         message.ShrinkToFit = true;
         message.MinFontSize = Theme.LeastSize;
