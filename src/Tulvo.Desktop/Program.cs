@@ -57,6 +57,7 @@ public static class Program
 
         using var log = new FileLogSink(folders.Data);
         GameLog.Sink = log;
+        GameLog.Write(AppVersion.LogHeader);
         if (settings.Server is { } server) GameLog.Write($"Game server: {LoggedAddress.Of(server)}");
         HttpService.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
         if (settings.Headless) GameServer.GameServerBaseAddress = settings.Server ?? "";
