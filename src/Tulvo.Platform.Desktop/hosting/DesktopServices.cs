@@ -24,7 +24,7 @@ public sealed class DesktopServices : IDisposable
     private readonly Host _host;
     private double _nextReminderCheck;
 
-    private DesktopServices(Host host, RaylibAudioOutput? audio, EspeakSpeechEngine speech, DesktopNotificationScheduler reminders)
+    private DesktopServices(Host host, RaylibAudioOutput? audio, IDesktopSpeechEngine speech, DesktopNotificationScheduler reminders)
     {
         _host = host;
         Audio = audio;
@@ -34,7 +34,7 @@ public sealed class DesktopServices : IDisposable
     }
 
     public RaylibAudioOutput? Audio { get; }
-    public EspeakSpeechEngine Speech { get; }
+    public IDesktopSpeechEngine Speech { get; }
     public DesktopNotificationScheduler Reminders { get; }
 
     /// <summary>Opening the sound device can take a while (probing for one that is not there), so it may be started early.</summary>
@@ -44,8 +44,7 @@ public sealed class DesktopServices : IDisposable
     {
         var audio = audioOpening?.GetAwaiter().GetResult();
         AudioMixer.Output = audio;
-        ISpeechOutput speechOutput = audio is null ? new TimedSpeechOutput(() => host.UnscaledTime) : new RaylibSpeechOutput();
-        var speech = new EspeakSpeechEngine(Path.Combine(dataFolder, "speech"), speechOutput);
+        var speech = SpeechFor(OperatingSystem.IsWindows(), host, dataFolder, audio);
         SpeechService.Implementation = speech;
         var reminders = new DesktopNotificationScheduler(dataFolder, () => GameClock.UtcNow, new FreedesktopDisplay());
         NotificationScheduler.Implementation = reminders;
@@ -54,6 +53,14 @@ public sealed class DesktopServices : IDisposable
         var identity = MachineIdentity.Compute(dataFolder);
         DeviceIdentity.Implementation = () => identity;
         return new DesktopServices(host, audio, speech, reminders);
+    }
+
+    /// <summary>Windows' own voices on Windows; elsewhere espeak-ng, played through the sound device when there is one.</summary>
+    internal static IDesktopSpeechEngine SpeechFor(bool windows, Host host, string dataFolder, RaylibAudioOutput? audio)
+    {
+        if (windows) return new WindowsSpeechEngine();
+        ISpeechOutput output = audio is null ? new TimedSpeechOutput(() => host.UnscaledTime) : new RaylibSpeechOutput();
+        return new EspeakSpeechEngine(Path.Combine(dataFolder, "speech"), output);
     }
 
     private void OnFrameEnded()
