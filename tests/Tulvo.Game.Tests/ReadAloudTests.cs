@@ -72,4 +72,23 @@ public sealed class ReadAloudTests : IDisposable
 
         Assert.Equal(new[] { "Asha is 32 weeks pregnant and has a headache.", "Hb 11 g/dl\nProtein ++\n" }, _speech.Spoken.Select(s => s.Text));
     }
+
+    [Fact]
+    public void A_device_with_no_speech_voice_greys_its_readers_and_they_cannot_be_pressed()
+    {
+        SpeechService.Implementation = new FakeSpeechEngine { HasVoice = false };
+        _game = new LevelSession(SampleTasks.Workbook(3));
+
+        _game.Play("""
+            level 3
+            wait 0.5
+            press "ReadCase"
+            wait 0.5
+            """);
+        var refused = Record.Exception(() => _game.Play("""press "ReadCaseAloud" """));
+
+        Assert.Contains("not interactable", refused?.Message);
+        Assert.Contains("Read-aloud is greyed: no speech voice on this device", _game.Host.Log.Lines);
+        Assert.Empty(_speech.Spoken);
+    }
 }

@@ -52,6 +52,22 @@ public sealed class WindowsBuildTests : IClassFixture<WineBottle>
         _output.WriteLine($"Windows build under Wine: first frame {TitleScreenshot.FirstFrame(Path.Combine(data, "tulvo.log"))} after start");
     }
 
+    // Wine has the speech API's automation object but no voice it can use: the Windows path with none.
+    [Fact]
+    public void With_no_usable_speech_voice_the_level_greys_its_readers_and_plays_on()
+    {
+        var data = _downloads.NewFolder("windows-speech");
+
+        var run = _wine.Run(Program, ["--data", WineBottle.WindowsPath(data), "--level", "1", "--width", $"{TitleScreenshot.Width}", "--height", $"{TitleScreenshot.Height}",
+            "--screenshot", WineBottle.WindowsPath(Path.Combine(data, "level-1.png")), "--frames", "90"], display: true);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var log = File.ReadAllText(Path.Combine(data, "tulvo.log"));
+        Assert.Contains("read-aloud is off", log);
+        Assert.Contains("Read-aloud is greyed: no speech voice on this device", log);
+        Assert.DoesNotContain("Error in ", log);
+    }
+
     [Fact]
     public void Level_1_won_at_the_first_launch_is_cleared_at_the_next_in_LOCALAPPDATA_Tulvo()
     {

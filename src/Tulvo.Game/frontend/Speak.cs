@@ -27,7 +27,20 @@ public sealed class Speak : Component
     // an utterance it is told to stop, so whoever stops the reader brings the music back.
     private static bool musicLowered;
 
-    public override void Start() => SpeechService.Initialise();
+    public override void Start()
+    {
+        if (!SpeechService.Initialise()) ShowNoVoice();
+    }
+
+    // A device with no speech voice greys its reader (on its button, or the button it belongs to),
+    // so that nobody presses it and waits for a voice that never comes.
+    private void ShowNoVoice()
+    {
+        if ((Owner.GetComponent<ButtonElement>() ?? Owner.Parent?.GetComponent<ButtonElement>()) is not { } button) return;
+        button.Interactable = false;
+        if (button.TargetImage is { } image) image.Color = Palette.Disabled;
+        GameLog.Write("Read-aloud is greyed: no speech voice on this device");
+    }
 
     public override void OnDestroy()
     {

@@ -46,7 +46,9 @@ public sealed class WindowsSpeechEngine : IDesktopSpeechEngine
             GameLog.Write($"Speech: Windows voices, English {(_english is null ? "by the default voice" : "yes")}, Hindi {(_hindi is null ? "none" : "yes")}");
             return true;
         }
-        catch (Exception e) when (e is COMException or InvalidCastException or NotSupportedException or Microsoft.CSharp.RuntimeBinder.RuntimeBinderException)
+        // Any failure of the speech API (a COM error, an automation object that cannot describe itself,
+        // as Wine's) leaves read-aloud off rather than the game broken.
+        catch (Exception e)
         {
             GameLog.Write($"Speech: the Windows speech API cannot be used ({e.Message}); read-aloud is off");
             return false;
@@ -77,7 +79,7 @@ public sealed class WindowsSpeechEngine : IDesktopSpeechEngine
             voice.Volume = (int)Math.Round(Math.Clamp(AudioMixer.MasterVolume, 0, 1) * 100);
             voice.Speak(text, Async | IsNotXml);
         }
-        catch (COMException e)
+        catch (Exception e)
         {
             GameLog.Write($"Speech {utteranceId} failed: {e.Message}");
         }
@@ -91,8 +93,9 @@ public sealed class WindowsSpeechEngine : IDesktopSpeechEngine
         {
             done = voice.WaitUntilDone(0);
         }
-        catch (COMException)
+        catch (Exception)
         {
+            // A voice that can no longer be asked has nothing more to say.
             done = true;
         }
         if (!done) return;
@@ -108,7 +111,7 @@ public sealed class WindowsSpeechEngine : IDesktopSpeechEngine
         {
             _voice?.Speak("", Async | PurgeBeforeSpeak);
         }
-        catch (COMException e)
+        catch (Exception e)
         {
             GameLog.Write($"Speech: stopping failed ({e.Message})");
         }
