@@ -71,11 +71,17 @@ public sealed class WindowsBuildTests : IClassFixture<WineBottle>
     [Fact]
     public void Level_1_won_at_the_first_launch_is_cleared_at_the_next_in_LOCALAPPDATA_Tulvo()
     {
-        // The next launch finds no game server, as on a laptop offline, and goes on with the player kept on it.
-        var scripts = _downloads.Scripts(("offline-relaunch.txt", """
+        // The first launch waits for the outbox's next round, so that every upload has reached its server.
+        // The next finds no game server, as on a laptop offline, and goes on with the player kept on this device.
+        var scripts = _downloads.Scripts(("first-launch.txt", """
+            include "title-to-level-1-cleared.txt"
+            wait 31
+            wait-server
+            """), ("offline-relaunch.txt", """
             wait 3.2
             press "I understand"
             wait 0.5
+            wait-server
             type "SignInPhone" "9876543210"
             press "SignIn"
             wait-server
@@ -86,10 +92,11 @@ public sealed class WindowsBuildTests : IClassFixture<WineBottle>
             expect-level 1 cleared
             """));
 
-        var first = _wine.Run(Program, ["--headless", "--script", WineBottle.WindowsPath(Path.Combine(scripts, "title-to-level-1-cleared.txt"))]);
+        var first = _wine.Run(Program, ["--headless", "--script", WineBottle.WindowsPath(Path.Combine(scripts, "first-launch.txt"))]);
         Assert.True(first.ExitCode == 0, first.ToString());
         var data = Path.Combine(_wine.LocalAppData, "Tulvo");
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), string.Join('\n', Directory.GetFileSystemEntries(_wine.LocalAppData, "*", SearchOption.AllDirectories)));
+        Assert.Empty(Directory.GetFiles(Path.Combine(data, "outbox"), "*.json"));
 
         var next = _wine.Run(Program, ["--headless", "--server", "http://127.0.0.1:9", "--request-timeout", "2",
             "--script", WineBottle.WindowsPath(Path.Combine(scripts, "offline-relaunch.txt"))]);
