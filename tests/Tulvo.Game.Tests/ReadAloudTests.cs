@@ -84,6 +84,7 @@ public sealed class ReadAloudTests : IDisposable
             wait 0.5
             press "ReadCase"
             wait 0.5
+            expect "No voice"
             """);
         var refused = Record.Exception(() => _game.Play("""press "ReadCaseAloud" """));
 
