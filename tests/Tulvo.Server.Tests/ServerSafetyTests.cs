@@ -45,6 +45,35 @@ public sealed class ServerSafetyTests
         Assert.Equal(HttpStatusCode.OK, await LookUpFrom("198.51.100.20"));
     }
 
+    /// <summary>Bodies whose text is not Unicode: a lone surrogate written as an escape, and bytes that are not UTF-8.</summary>
+    public static TheoryData<string, byte[]> BadText => new()
+    {
+        { "checkname", Utf8("{\"phone\":\"\\ud800\"}") },
+        { "checkfullnameispresent", Utf8("{\"full_name\":\"Asha \\udc00\"}") },
+        { "updatephonenumber", Utf8("{\"full_name\":\"A\",\"phone\":\"9000000001\",\"full_name_change\":\"\\ud83d\"}") },
+        { "district", Utf8("{\"\\ud800\":1}") },
+        { "gamedata", Utf8("{  \"phone\":\"9000000001\", \"device_id\":\"x\\udfffy\"}") },
+        { "gamedata", [.. Utf8("{  \"phone\":\"9000000001\", \"device_id\":\""), 0xC3, 0x28, .. Utf8("\"}")] },
+        { "checkname", [.. Utf8("{\"phone\":\""), 0xED, 0xA0, 0x80, .. Utf8("\"}")] },
+        { "checkfullnameispresent", [.. Utf8("{\""), 0xFF, .. Utf8("\":\"A\"}")] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadText))]
+    public async Task Text_that_is_not_unicode_is_refused_with_a_reason_and_no_error_line(string path, byte[] body)
+    {
+        await using var server = await backend.StartAsync();
+        using var content = new ByteArrayContent(body);
+        content.Headers.ContentType = new("application/json");
+        using var answer = await server.Client.PostAsync(Tulvo.Server.Hosting.GameServer.Api + "/" + path, content);
+        var reply = new Reply(answer.StatusCode, await answer.Content.ReadAsStringAsync());
+        Assert.Equal(HttpStatusCode.BadRequest, reply.Status);
+        Assert.Contains("Unicode", reply.Field("error"));
+        Assert.DoesNotContain(server.Log, line => line.Contains("failed"));
+    }
+
+    private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+
     [Fact]
     public async Task A_body_that_stops_arriving_is_answered_at_the_request_time_limit()
     {
