@@ -58,12 +58,13 @@ public abstract class ProtocolContract(Backend backend)
         Assert.True(reply.Json.GetProperty("user_exsists").GetBoolean());
         var expected = new Dictionary<string, string>
         {
-            ["phone"] = Asha, ["full_name"] = name, ["work_type"] = "ASHA", ["country"] = "India", ["state"] = "Bihar",
-            ["district"] = "Patna", ["deliveries"] = "12", ["work_address"] = "PHC Danapur", ["latitude"] = "gps disabled",
-            ["longitude"] = "", ["total_score"] = "240", ["level_attempted"] = "5", ["level_completed"] = "3", ["time_spent"] = "45 min",
+            ["phone"] = Asha, ["full_name"] = name, ["state"] = "Bihar", ["district"] = "Patna",
+            ["total_score"] = "240", ["level_attempted"] = "5", ["level_completed"] = "3", ["time_spent"] = "45 min",
         };
         foreach (var (key, value) in expected) Assert.Equal(value, reply.Field(key));
-        Assert.Equal(JsonValueKind.String, reply.Json.GetProperty("userid").ValueKind);
+        // Whoever knows a phone number learns no more of the registration than the game reads back.
+        foreach (var kept in new[] { "userid", "work_type", "country", "deliveries", "work_address", "latitude", "longitude" })
+            Assert.False(reply.Json.TryGetProperty(kept, out _), kept);
         Assert.Empty(reply.Json.GetProperty("level").EnumerateArray());
 
         // A second registration of the phone is refused and the first player is kept.

@@ -105,9 +105,13 @@ public sealed class ServerSafetyTests
             await server.PostAsync("gamedata", LevelReport(name, phone, 1, 80, new("2025-03-03 10:00:00", "", "", "not a time")));
             await server.PostAsync("gamedata", Registration(phone, name + "\u0001", latitude: latitude, longitude: longitude));
             await server.PostAsync("updatephonenumber", PhoneChange(name, "9812345671", name));
+            // A client may put anything in the query string; a request line names the path only.
+            await server.GetAsync($"/healthz?phone={phone}");
+            await server.PostAsync($"{Tulvo.Server.Hosting.GameServer.Api}/checkname?name={Uri.EscapeDataString(name)}", PhoneQuery(phone));
         }
         var log = string.Join("\n", server.Log);
         Assert.Contains("Refused a body", log);
+        Assert.Contains(server.Log, line => line.StartsWith("Microsoft.AspNetCore.HttpLogging") && line.Contains("/healthz"));
         foreach (var secret in new[] { phone, "9812345671", name, latitude, longitude })
             Assert.DoesNotContain(secret, log);
     }

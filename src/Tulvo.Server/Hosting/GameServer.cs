@@ -2,6 +2,7 @@ using System.Net;
 using System.Security.Cryptography.X509Certificates;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http.Timeouts;
+using Microsoft.AspNetCore.HttpLogging;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
@@ -75,7 +76,16 @@ public static class GameServer
 
     private static async Task<RunningServer> StartAsync(WebApplicationBuilder builder, CancellationToken cancel)
     {
+        // The host's own request lines carry the query string, where a client can put a phone or a name: they stay
+        // off, and the request line below names the path only.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.Warning);
         var services = builder.Services;
+        services.AddHttpLogging(options =>
+        {
+            options.LoggingFields = HttpLoggingFields.RequestMethod | HttpLoggingFields.RequestPath |
+                HttpLoggingFields.ResponseStatusCode | HttpLoggingFields.Duration;
+            options.CombineLogs = true;
+        });
         services.AddOptions<ServerSettings>().ValidateOnStart();
         services.AddSingleton<IValidateOptions<ServerSettings>, ServerSettingsCheck>();
         services.AddOptions<KestrelServerOptions>().Configure<IOptions<ServerSettings>>((kestrel, settings) => ConfigureKestrel(kestrel, settings.Value));
@@ -100,6 +110,7 @@ public static class GameServer
             await store.MigrateAsync(cancel);
             app.Logger.LogInformation("Game store: {Storage}", settings.Storage);
 
+            app.UseHttpLogging();
             if (settings.TrustedProxies.Length > 0) app.UseForwardedHeaders();
             app.UseMiddleware<ErrorReplies>();
             app.UseRequestTimeouts();
