@@ -26,10 +26,19 @@ public sealed class ServerSafetyTests
         Assert.Equal(HttpStatusCode.OK, (await server.GetAsync("state")).Status);
     }
 
-    [Fact]
-    public async Task Behind_a_trusted_load_balancer_each_forwarded_client_has_its_own_budget()
+    /// <summary>
+    /// The tests' client is at 127.0.0.1: where that address is trusted, by itself or in a network, each forwarded
+    /// client has its own budget; where only another balancer is, the client's X-Forwarded-For is not believed and
+    /// every lookup counts against 127.0.0.1, loopback included.
+    /// </summary>
+    [Theory]
+    [InlineData("127.0.0.1", true)]
+    [InlineData("127.0.0.0/8", true)]
+    [InlineData("10.0.0.5", false)]
+    [InlineData("10.0.0.0/24", false)]
+    public async Task Only_the_configured_load_balancers_may_name_the_client(string trusted, bool believed)
     {
-        await using var server = await backend.StartAsync("--Tulvo:LookupsPerMinute", "1", "--Tulvo:TrustedProxies:0", "127.0.0.1");
+        await using var server = await backend.StartAsync("--Tulvo:LookupsPerMinute", "1", "--Tulvo:TrustedProxies:0", trusted);
         async Task<HttpStatusCode> LookUpFrom(string client)
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, Tulvo.Server.Hosting.GameServer.Api + "/checkname")
@@ -42,7 +51,7 @@ public sealed class ServerSafetyTests
         }
         Assert.Equal(HttpStatusCode.OK, await LookUpFrom("203.0.113.7"));
         Assert.Equal(HttpStatusCode.TooManyRequests, await LookUpFrom("203.0.113.7"));
-        Assert.Equal(HttpStatusCode.OK, await LookUpFrom("198.51.100.20"));
+        Assert.Equal(believed ? HttpStatusCode.OK : HttpStatusCode.TooManyRequests, await LookUpFrom("198.51.100.20"));
     }
 
     /// <summary>Bodies whose text is not Unicode: a lone surrogate written as an escape, and bytes that are not UTF-8.</summary>

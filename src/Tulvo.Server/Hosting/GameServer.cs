@@ -97,7 +97,11 @@ public static class GameServer
         services.AddOptions<ForwardedHeadersOptions>().Configure<IOptions<ServerSettings>>((options, settings) =>
         {
             options.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;
-            foreach (var proxy in settings.Value.TrustedProxies) options.KnownProxies.Add(IPAddress.Parse(proxy));
+            // The defaults trust every loopback address; only the configured balancers may name the client.
+            options.KnownProxies.Clear();
+            options.KnownIPNetworks.Clear();
+            foreach (var proxy in settings.Value.TrustedProxies)
+                if (ServerSettingsCheck.TrustedNetwork(proxy) is { } network) options.KnownIPNetworks.Add(network);
         });
 
         var app = builder.Build();
