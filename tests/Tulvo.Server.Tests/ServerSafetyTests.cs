@@ -100,6 +100,31 @@ public sealed class ServerSafetyTests
         Assert.StartsWith("HTTP/1.1 504", System.Text.Encoding.ASCII.GetString(answer, 0, read));
     }
 
+    /// <summary>The server stops reading an oversized body, so the connection cannot carry another request: it says so.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task An_oversized_body_is_answered_413_with_connection_close(bool chunked)
+    {
+        await using var server = await backend.StartAsync();
+        using var tcp = new System.Net.Sockets.TcpClient();
+        await tcp.ConnectAsync(server.Address.Host, server.Address.Port);
+        var stream = tcp.GetStream();
+        var body = new string('x', 20_000);
+        var framing = chunked ? "Transfer-Encoding: chunked\r\n\r\n" + $"{body.Length:x}\r\n{body}\r\n0\r\n\r\n" : $"Content-Length: {body.Length}\r\n\r\n{body}";
+        var request = $"POST {Tulvo.Server.Hosting.GameServer.Api}/gamedata HTTP/1.1\r\nHost: {server.Address.Authority}\r\n" +
+            "Content-Type: application/json\r\n" + framing;
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(request));
+
+        using var reader = new StreamReader(stream, System.Text.Encoding.ASCII);
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        var head = new List<string>();
+        for (var line = await reader.ReadLineAsync(limit.Token); !string.IsNullOrEmpty(line); line = await reader.ReadLineAsync(limit.Token))
+            head.Add(line);
+        Assert.StartsWith("HTTP/1.1 413", head[0]);
+        Assert.Contains(head, line => line.Equals("Connection: close", StringComparison.OrdinalIgnoreCase));
+    }
+
     [Fact]
     public async Task Phone_numbers_names_and_positions_stay_out_of_the_log()
     {

@@ -23,7 +23,8 @@ public sealed class ErrorReplies(RequestDelegate next, ILogger<ErrorReplies> log
         catch (Exception error) when (error is BodyTooLargeException or BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge })
         {
             log.LogInformation("Refused an oversized body on {Path}", context.Request.Path);
-            await Reply(context, StatusCodes.Status413PayloadTooLarge, "the body is larger than the server accepts");
+            // The rest of the body is not read, so the connection cannot carry another request: the client is told.
+            await Reply(context, StatusCodes.Status413PayloadTooLarge, "the body is larger than the server accepts", closes: true);
         }
         catch (BadHttpRequestException unreadable)
         {
@@ -42,10 +43,11 @@ public sealed class ErrorReplies(RequestDelegate next, ILogger<ErrorReplies> log
         }
     }
 
-    private static async Task Reply(HttpContext context, int status, string reason)
+    private static async Task Reply(HttpContext context, int status, string reason, bool closes = false)
     {
         if (context.Response.HasStarted) return;
         context.Response.Clear();
+        if (closes) context.Response.Headers.Connection = "close";
         await JsonReply.Write(w => w.WriteString("error", reason), status).ExecuteAsync(context);
     }
 }
