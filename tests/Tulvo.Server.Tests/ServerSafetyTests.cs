@@ -20,6 +20,12 @@ public sealed class ServerSafetyTests
         Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("updatephonenumber", PhoneChange("Asha", "9000000002", "B"))).Status);
         Assert.Equal(HttpStatusCode.TooManyRequests, (await server.PostAsync("checkname", PhoneQuery("9000000003"))).Status);
         Assert.Equal(HttpStatusCode.TooManyRequests, (await server.PostAsync("checkfullnameispresent", OldName("Asha"))).Status);
+        using (var refused = await server.Client.PostAsync(Tulvo.Server.Hosting.GameServer.Api + "/checkname", Json(PhoneQuery("9000000003"))))
+        {
+            // Told when the budget comes back, within the minute.
+            Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+            Assert.InRange(refused.Headers.RetryAfter?.Delta ?? TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(60));
+        }
 
         // Playing goes on: uploads and lists are not limited.
         Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("gamedata", Registration("9000000004", "Asha"))).Status);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Security.Cryptography.X509Certificates;
 using System.Threading.RateLimiting;
@@ -116,11 +117,17 @@ public static class GameServer
 
             app.UseHttpLogging();
             if (settings.TrustedProxies.Length > 0) app.UseForwardedHeaders();
-            app.UseMiddleware<ErrorReplies>();
+            app.UseMiddleware<ErrorReplies>(store);
             app.UseRequestTimeouts();
             app.UseRateLimiter();
 
+            // Liveness: the process answers. Readiness: it can reach its store, so a balancer sends players here.
             app.MapGet("/healthz", () => JsonReply.Write(w => w.WriteString("status", "ok")));
+            app.MapGet("/readyz", async (HttpContext context) =>
+            {
+                await store.CheckReachableAsync(context.RequestAborted);
+                return JsonReply.Write(w => w.WriteString("status", "ready"));
+            });
             var api = app.MapGroup(Api);
             api.MapPlaces(PlaceList.Load(), settings);
             api.MapAccounts(store, settings);
@@ -160,6 +167,14 @@ public static class GameServer
     private static void AddLookupLimit(RateLimiterOptions options, ServerSettings settings)
     {
         options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+        options.OnRejected = (rejected, cancel) =>
+        {
+            var response = rejected.HttpContext.Response;
+            if (rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var wait))
+                response.Headers.RetryAfter = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
+            return new ValueTask(JsonReply.Write(w => w.WriteString("error", "too many lookups from this address; try again later"),
+                StatusCodes.Status429TooManyRequests).ExecuteAsync(rejected.HttpContext));
+        };
         options.AddPolicy(AccountEndpoints.LookupLimit, context => RateLimitPartition.GetFixedWindowLimiter(
             context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
             _ => new FixedWindowRateLimiterOptions

@@ -26,6 +26,12 @@ public enum PhoneChange { Changed, NoSuchName, PhoneTaken }
 /// </summary>
 public interface IGameStore : IAsyncDisposable
 {
+    /// <summary>Completes once the store answered a trivial query; throws what reaching it threw.</summary>
+    Task CheckReachableAsync(CancellationToken cancel);
+
+    /// <summary>Whether a failure says the store cannot be reached or is too busy for now, rather than a fault in the request.</summary>
+    bool IsOutage(Exception error);
+
     /// <summary>Brings the schema up to date; safe to run from several instances at once.</summary>
     Task MigrateAsync(CancellationToken cancel);
 

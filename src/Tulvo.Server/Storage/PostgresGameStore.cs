@@ -53,5 +53,17 @@ public sealed class PostgresGameStore(string connectionString) : SqlGameStore
     protected override bool IsUniqueViolation(DbException error) =>
         error is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
 
+    /// <summary>
+    /// A lost or refused connection, a timeout, and the server-side classes that mean the same: connection (08),
+    /// login (28), resources such as a full disk (53), shutdown or restart (57), system (58), a database dropped or
+    /// closed to connections (3D000, 55000).
+    /// </summary>
+    public override bool IsOutage(Exception error) => error switch
+    {
+        PostgresException { SqlState: var state } => state is "3D000" or "55000" || state[..2] is "08" or "28" or "53" or "57" or "58",
+        NpgsqlException => true,
+        _ => false,
+    };
+
     public override ValueTask DisposeAsync() => source.DisposeAsync();
 }

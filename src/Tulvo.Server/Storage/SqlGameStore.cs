@@ -25,6 +25,10 @@ public abstract class SqlGameStore : IGameStore
 
     public abstract Task MigrateAsync(CancellationToken cancel);
 
+    public abstract bool IsOutage(Exception error);
+
+    public Task CheckReachableAsync(CancellationToken cancel) => ReadAsync(c => Db.ScalarAsync(c, null, "SELECT 1"), cancel);
+
     public abstract ValueTask DisposeAsync();
 
     private static string Now() => DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture);

@@ -74,6 +74,9 @@ public sealed class SqliteGameStore : SqlGameStore
     protected override bool IsUniqueViolation(DbException error) =>
         error is SqliteException { SqliteErrorCode: 19 };
 
+    /// <summary>Busy or locked by another process, an I/O error, a full disk, a file it cannot open.</summary>
+    public override bool IsOutage(Exception error) => error is SqliteException { SqliteErrorCode: 5 or 6 or 10 or 13 or 14 };
+
     private async Task WriteLoop()
     {
         var batch = new List<IPendingWrite>(MaxBatch);
