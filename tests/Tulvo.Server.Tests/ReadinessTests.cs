@@ -47,6 +47,39 @@ public sealed class ReadinessTests
         }
     }
 
+    /// <summary>
+    /// Another program holds the database's write lock: an upload gives up within the request's limit (2 s here),
+    /// not at the database's own 30 s or later, and goes through once the lock is gone.
+    /// </summary>
+    [Theory]
+    [InlineData("sqlite")]
+    [InlineData("postgres")]
+    public async Task An_upload_behind_a_held_lock_is_answered_within_the_request_limit(string storage)
+    {
+        Backend backend = storage == "sqlite" ? new SqliteBackend() : new PostgresBackend();
+        var store = backend.NewStoreArgs();
+        await using var server = await TestServer.StartAsync([.. store, "--Tulvo:RequestTimeoutSeconds", "2"]);
+        Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("gamedata", Registration(Phone, "Lock Test"))).Status);
+        var summary = Summary("Lock Test", Phone, 80, 1, 1, 5);
+
+        await using (var holder = backend.Connect(store))
+        {
+            await holder.OpenAsync();
+            await using (var hold = holder.CreateCommand())
+            {
+                hold.CommandText = storage == "sqlite" ? "BEGIN IMMEDIATE" : "BEGIN; LOCK TABLE players IN ACCESS EXCLUSIVE MODE";
+                await hold.ExecuteNonQueryAsync();
+            }
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var reply = await server.PostAsync("gamedata", summary);
+            clock.Stop();
+            Assert.True(reply.Status is HttpStatusCode.ServiceUnavailable or HttpStatusCode.GatewayTimeout, reply.Status.ToString());
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"answered after {clock.Elapsed}");
+        }
+        Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("gamedata", summary)).Status);
+        Assert.Equal("80", (await server.PostAsync("checkname", PhoneQuery(Phone))).Field("total_score"));
+    }
+
     private static readonly (HttpMethod Method, string Path, string? Body)[] Requests =
     [
         (HttpMethod.Get, "/readyz", null),

@@ -145,11 +145,16 @@ public static class GameServer
         return new RunningServer(app, store);
     }
 
-    private static IGameStore OpenStore(ServerSettings settings) => settings.Storage.ToLowerInvariant() switch
+    private static IGameStore OpenStore(ServerSettings settings)
     {
-        "sqlite" => new SqliteGameStore(settings.SqlitePath),
-        _ => new PostgresGameStore(settings.PostgresConnectionString!),
-    };
+        // A statement gives up a second before the request does, so that a lock held elsewhere is answered 503 in time.
+        var statementSeconds = Math.Max(1, settings.RequestTimeoutSeconds - 1);
+        return settings.Storage.ToLowerInvariant() switch
+        {
+            "sqlite" => new SqliteGameStore(settings.SqlitePath, statementSeconds),
+            _ => new PostgresGameStore(settings.PostgresConnectionString!, statementSeconds),
+        };
+    }
 
     private static void ConfigureKestrel(KestrelServerOptions kestrel, ServerSettings settings)
     {

@@ -42,7 +42,7 @@ public static class AccountEndpoints
             var oldName = Shape.Name(root, "full_name", required: true);
             var phone = Shape.Phone(root, "phone");
             var newName = Shape.Name(root, "full_name_change", required: true);
-            var change = await store.ChangePhoneAsync(oldName, phone, newName);
+            var change = await store.ChangePhoneAsync(oldName, phone, newName, context.RequestAborted);
             return JsonReply.Write(w =>
             {
                 w.WriteBoolean("wrong_old_full_name", change == PhoneChange.NoSuchName);

@@ -18,22 +18,22 @@ public static class GameDataEndpoints
             switch (GameDataBodyReader.Read(body.RootElement))
             {
                 case Registration registration:
-                    var player = await store.RegisterAsync(registration);
+                    var player = await store.RegisterAsync(registration, context.RequestAborted);
                     return player is null
                         ? JsonReply.Write(w => w.WriteString("error", "this phone is registered already"), StatusCodes.Status409Conflict)
                         : Registered(player);
                 case DeviceIdReport device:
-                    await store.AddDeviceIdAsync(device);
+                    await store.AddDeviceIdAsync(device, context.RequestAborted);
                     return Stored("device_id");
                 case LevelReport report:
-                    await store.AddLevelReportAsync(report);
+                    await store.AddLevelReportAsync(report, context.RequestAborted);
                     return Stored("level_report");
                 case StatisticsSummary summary:
-                    return await store.SetStatisticsAsync(summary) ? Stored("statistics") : Ignored("no player has this phone");
+                    return await store.SetStatisticsAsync(summary, context.RequestAborted) ? Stored("statistics") : Ignored("no player has this phone");
                 case GroupCompletion { Phone.Length: 0 }:
                     return Ignored("a group completion without a phone belongs to nobody");
                 case GroupCompletion completion:
-                    await store.AddGroupCompletionAsync(completion);
+                    await store.AddGroupCompletionAsync(completion, context.RequestAborted);
                     return Stored("group_completion");
                 default:
                     throw new BadBodyException("unknown body");

@@ -19,6 +19,13 @@ public abstract class SqlGameStore : IGameStore
     /// <summary>Runs <paramref name="write"/> in a transaction and completes once that transaction is committed.</summary>
     protected abstract Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write);
 
+    /// <summary>
+    /// The write, waited for until <paramref name="cancel"/> at most. Each statement is bounded below the request's
+    /// limit by the backend; the wait is given up at the limit itself, whatever the write is waiting for.
+    /// </summary>
+    private Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken cancel) =>
+        WriteAsync(write).WaitAsync(cancel);
+
     protected abstract Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken cancel);
 
     protected abstract bool IsUniqueViolation(DbException error);
@@ -33,7 +40,7 @@ public abstract class SqlGameStore : IGameStore
 
     private static string Now() => DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture);
 
-    public Task<Player?> RegisterAsync(Registration r) => WriteAsync(async (c, t) =>
+    public Task<Player?> RegisterAsync(Registration r, CancellationToken cancel) => WriteAsync(async (c, t) =>
     {
         var id = await Db.ScalarAsync(c, t,
             "INSERT INTO players (phone, full_name, work_type, country, state, district, deliveries, work_address, longitude, latitude, registered_at) " +
@@ -46,17 +53,17 @@ public abstract class SqlGameStore : IGameStore
         if (r.DeviceId.Length > 0) await InsertDeviceId(c, t, r.Phone, r.DeviceId);
         return new Player(Convert.ToInt64(id, CultureInfo.InvariantCulture), r.Phone, r.FullName, r.WorkType, r.Country, r.State, r.District,
             r.Deliveries, r.WorkAddress, r.Longitude, r.Latitude, 0, 0, 0, "0");
-    });
+    }, cancel);
 
-    public Task AddDeviceIdAsync(DeviceIdReport report) =>
-        WriteAsync(async (c, t) => { await InsertDeviceId(c, t, report.Phone, report.DeviceId); return true; });
+    public Task AddDeviceIdAsync(DeviceIdReport report, CancellationToken cancel) =>
+        WriteAsync(async (c, t) => { await InsertDeviceId(c, t, report.Phone, report.DeviceId); return true; }, cancel);
 
     private static Task<int> InsertDeviceId(DbConnection c, DbTransaction t, string phone, string deviceId) =>
         Db.ExecuteAsync(c, t,
             "INSERT INTO device_ids (phone, device_id, received_at, body_key) VALUES (@phone, @device, @at, @key) ON CONFLICT (body_key) DO NOTHING",
             ("@phone", phone), ("@device", deviceId), ("@at", Now()), ("@key", BodyKey.Of("device_id", phone, deviceId)));
 
-    public Task AddLevelReportAsync(LevelReport report) => WriteAsync(async (c, t) =>
+    public Task AddLevelReportAsync(LevelReport report, CancellationToken cancel) => WriteAsync(async (c, t) =>
     {
         var reply = TextObject(report.Fields.Where(f => !f.Key.EndsWith("_time_completion", StringComparison.Ordinal)));
         var fields = TextObject(report.Fields);
@@ -72,7 +79,7 @@ public abstract class SqlGameStore : IGameStore
         await KeepIfWon(c, t, report.Phone, new StoredReport(Convert.ToInt64(id, CultureInfo.InvariantCulture), report.Level, report.Score,
             report.ScenarioTimeCompletion, report.ManagementTimeCompletion, reply));
         return true;
-    });
+    }, cancel);
 
     /// <summary>A report just stored, or one replayed in the order received.</summary>
     private sealed record StoredReport(long Id, int Level, int Score, string ScenarioTimeCompletion, string ManagementTimeCompletion, string ReplyFields);
@@ -124,16 +131,16 @@ public abstract class SqlGameStore : IGameStore
         return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
-    public async Task<bool> SetStatisticsAsync(StatisticsSummary s) => await WriteAsync((c, t) => Db.ExecuteAsync(c, t,
+    public async Task<bool> SetStatisticsAsync(StatisticsSummary s, CancellationToken cancel) => await WriteAsync((c, t) => Db.ExecuteAsync(c, t,
         "UPDATE players SET total_score = @total, level_attempted = @attempted, level_completed = @completed, time_spent = @time WHERE phone = @phone",
         ("@total", s.TotalScore), ("@attempted", s.LevelAttempted), ("@completed", s.LevelCompleted), ("@time", s.TimeSpent),
-        ("@phone", s.Phone))) > 0;
+        ("@phone", s.Phone)), cancel) > 0;
 
-    public Task AddGroupCompletionAsync(GroupCompletion g) => WriteAsync((c, t) => Db.ExecuteAsync(c, t,
+    public Task AddGroupCompletionAsync(GroupCompletion g, CancellationToken cancel) => WriteAsync((c, t) => Db.ExecuteAsync(c, t,
         "INSERT INTO group_completions (phone, group_id, completed_at, received_at, body_key) VALUES (@phone, @group, @completed, @at, @key) " +
         "ON CONFLICT (body_key) DO NOTHING",
         ("@phone", g.Phone), ("@group", g.Group), ("@completed", g.CompletedAt), ("@at", Now()),
-        ("@key", BodyKey.Of("group_completion", g.Phone, g.Group.ToString(CultureInfo.InvariantCulture), g.CompletedAt))));
+        ("@key", BodyKey.Of("group_completion", g.Phone, g.Group.ToString(CultureInfo.InvariantCulture), g.CompletedAt))), cancel);
 
     /// <summary>The player, their won levels and their group completions, in one round trip.</summary>
     public Task<PlayerProgress?> FindAsync(string phone, CancellationToken cancel) => ReadAsync(async c =>
@@ -165,7 +172,7 @@ public abstract class SqlGameStore : IGameStore
     public Task<int> CountNamedAsync(string fullName, CancellationToken cancel) => ReadAsync(async c =>
         (await Db.ListAsync(c, "SELECT id FROM players WHERE full_name = @name LIMIT 2", r => 0, cancel, ("@name", fullName))).Count, cancel);
 
-    public async Task<PhoneChange> ChangePhoneAsync(string oldName, string newPhone, string newName)
+    public async Task<PhoneChange> ChangePhoneAsync(string oldName, string newPhone, string newName, CancellationToken cancel)
     {
         try
         {
@@ -191,7 +198,7 @@ public abstract class SqlGameStore : IGameStore
                     await ReplayWins(c, t, newPhone);
                 }
                 return PhoneChange.Changed;
-            });
+            }, cancel);
         }
         catch (DbException error) when (IsUniqueViolation(error))
         {

@@ -22,13 +22,14 @@ public sealed class SqliteGameStore : SqlGameStore
     private SqliteConnection? writer;
     private Task? writing;
 
-    public SqliteGameStore(string path)
+    /// <param name="statementSeconds">How long a statement waits for a lock another program holds, below the request's limit.</param>
+    public SqliteGameStore(string path, int statementSeconds)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true, DefaultTimeout = 30,
+            DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true, DefaultTimeout = statementSeconds,
         }.ToString();
     }
 
