@@ -49,10 +49,12 @@ public sealed class LevelEnding
         PrefsStore.SetInt(recordUnder, GameManager.Score);
         GameManager.AddCompletedLevels();
         GameManager.managementEndTime = GameManager.minuteSpentThisSession;
-        GameManager.management_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.management_time_completion);
+        // One reading of the clock for both stamps: two could fall either side of a second, and the pair would differ.
+        var now = TimeStamps.CompletionNow();
+        GameManager.management_time_completion = now;
+        GameLog.Write(now);
         GameManager.levelEndTime = GameManager.minuteSpentThisSession;
-        StampScenario();
+        StampScenario(now);
         GameManager.UploadLevelAtemptsTimeTotalScore();
         return true;
     }
@@ -61,7 +63,7 @@ public sealed class LevelEnding
     {
         if (!Begin(cause)) return false;
         GameManager.levelEndTime = endMinute;
-        if (stampsScenario) StampScenario();
+        if (stampsScenario) StampScenario(TimeStamps.CompletionNow());
         GameManager.UploadLevelAtemptsTimeTotalScore();
         return true;
     }
@@ -74,9 +76,9 @@ public sealed class LevelEnding
         return true;
     }
 
-    private static void StampScenario()
+    private static void StampScenario(string now)
     {
-        GameManager.scenario_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.scenario_time_completion);
+        GameManager.scenario_time_completion = now;
+        GameLog.Write(now);
     }
 }
