@@ -76,47 +76,22 @@ public abstract class SqlGameStore : IGameStore
             ("@key", BodyKey.Of("level_report", report.Phone, report.FullName, report.Level.ToString(CultureInfo.InvariantCulture), fields)));
         // Sent again: stored, and counted, the first time.
         if (id is null) return false;
-        await KeepIfWon(c, t, report.Phone, new StoredReport(Convert.ToInt64(id, CultureInfo.InvariantCulture), report.Level, report.Score,
-            report.ScenarioTimeCompletion, report.ManagementTimeCompletion, reply));
+        if (WonLevels.IsWin(report.ScenarioTimeCompletion, report.ManagementTimeCompletion,
+                report.Field(WonLevels.RightChosenKey), report.Field(WonLevels.TotalRightKey)))
+            foreach (var level in WonLevels.CountedFor(report.Level))
+                await KeepBest(c, t, report.Phone, level, Convert.ToInt64(id, CultureInfo.InvariantCulture), report.Score, reply);
         return true;
     }, cancel);
 
-    /// <summary>A report just stored, or one replayed in the order received.</summary>
-    private sealed record StoredReport(long Id, int Level, int Score, string ScenarioTimeCompletion, string ManagementTimeCompletion, string ReplyFields);
+    private const string KeepBestConflict =
+        "ON CONFLICT (phone, level) DO UPDATE SET report_id = excluded.report_id, score = excluded.score, reply_fields = excluded.reply_fields " +
+        "WHERE excluded.score > won_levels.score";
 
-    /// <summary>
-    /// Keeps the report as the best win of its levels when it is a win (see <see cref="WonLevels"/>): its stamps are
-    /// equal and no earlier report of the player had them, which the unique stamp row decides even between instances.
-    /// </summary>
-    private static async Task KeepIfWon(DbConnection c, DbTransaction t, string phone, StoredReport r)
-    {
-        if (!WonLevels.StampedTogether(r.ScenarioTimeCompletion, r.ManagementTimeCompletion)) return;
-        if (await Db.ExecuteAsync(c, t, "INSERT INTO won_stamps (phone, stamp) VALUES (@phone, @stamp) ON CONFLICT DO NOTHING",
-                ("@phone", phone), ("@stamp", r.ManagementTimeCompletion)) == 0)
-            return;
-        foreach (var level in WonLevels.CountedFor(r.Level))
-            await Db.ExecuteAsync(c, t,
-                "INSERT INTO won_levels (phone, level, report_id, score, reply_fields) VALUES (@phone, @level, @id, @score, @reply) " +
-                "ON CONFLICT (phone, level) DO UPDATE SET report_id = excluded.report_id, score = excluded.score, reply_fields = excluded.reply_fields " +
-                "WHERE excluded.score > won_levels.score",
-                ("@phone", phone), ("@level", level), ("@id", r.Id), ("@score", r.Score), ("@reply", r.ReplyFields));
-    }
-
-    /// <summary>Works out a player's wins again from all their reports, in the order received.</summary>
-    private static async Task ReplayWins(DbConnection c, DbTransaction t, string phone)
-    {
-        await Db.ExecuteAsync(c, t, "DELETE FROM won_levels WHERE phone = @phone", ("@phone", phone));
-        await Db.ExecuteAsync(c, t, "DELETE FROM won_stamps WHERE phone = @phone", ("@phone", phone));
-        var reports = new List<StoredReport>();
-        await using (var reader = await Db.Prepared(c, t,
-            "SELECT id, level, score, scenario_time_completion, management_time_completion, reply_fields FROM level_reports " +
-            "WHERE phone = @phone AND management_time_completion = scenario_time_completion AND management_time_completion <> '' ORDER BY id",
-            ("@phone", phone)).ExecuteReaderAsync())
-            while (await reader.ReadAsync())
-                reports.Add(new StoredReport(Convert.ToInt64(reader.GetValue(0), CultureInfo.InvariantCulture), reader.Int(1), reader.Int(2),
-                    reader.GetString(3), reader.GetString(4), reader.GetString(5)));
-        foreach (var report in reports) await KeepIfWon(c, t, phone, report);
-    }
+    /// <summary>Keeps a won report as its level's best unless the level was won before with at least this score.</summary>
+    private static Task<int> KeepBest(DbConnection c, DbTransaction t, string phone, int level, long reportId, int score, string reply) =>
+        Db.ExecuteAsync(c, t,
+            "INSERT INTO won_levels (phone, level, report_id, score, reply_fields) VALUES (@phone, @level, @id, @score, @reply) " + KeepBestConflict,
+            ("@phone", phone), ("@level", level), ("@id", reportId), ("@score", score), ("@reply", reply));
 
     /// <summary>Fields as one JSON object of texts, in their order.</summary>
     private static string TextObject(IEnumerable<KeyValuePair<string, string>> fields)
@@ -192,10 +167,12 @@ public abstract class SqlGameStore : IGameStore
                 {
                     foreach (var table in new[] { "level_reports", "group_completions", "device_ids" })
                         await Db.ExecuteAsync(c, t, $"UPDATE {table} SET phone = @new WHERE phone = @old", ("@new", newPhone), ("@old", oldPhone));
-                    // Reports sent under the new phone before, if any, now interleave with the moved ones.
+                    // Wins sent under the new phone before, if any, join the moved ones: the best of each level stays.
+                    await Db.ExecuteAsync(c, t,
+                        "INSERT INTO won_levels (phone, level, report_id, score, reply_fields) " +
+                        "SELECT @new, level, report_id, score, reply_fields FROM won_levels WHERE phone = @old " + KeepBestConflict,
+                        ("@new", newPhone), ("@old", oldPhone));
                     await Db.ExecuteAsync(c, t, "DELETE FROM won_levels WHERE phone = @old", ("@old", oldPhone));
-                    await Db.ExecuteAsync(c, t, "DELETE FROM won_stamps WHERE phone = @old", ("@old", oldPhone));
-                    await ReplayWins(c, t, newPhone);
                 }
                 return PhoneChange.Changed;
             }, cancel);
