@@ -147,12 +147,15 @@ public abstract class ProtocolContract(Backend backend)
             // Level 2 won twice, twelve hours apart at the same clock second (the stamp has no morning or afternoon).
             LevelReport("Asha", Asha, 2, 50, new("2025-03-03 02:05:09", "2025-03-03 02:01:00", "2025-03-03 02:03:00", "2025-03-03 02:05:09")),
             LevelReport("Asha", Asha, 2, 90, new("2025-03-03 02:05:09", "2025-03-03 02:00:40", "2025-03-03 02:02:10", "2025-03-03 02:05:09"), rci: 5, wci: 0),
+            // Level 7 completed at once by the scene's control, before any management: a pair no one sent before.
+            LevelReport("Asha", Asha, 7, 40, new("2025-03-05 11:11:11", "", "", "2025-03-05 11:11:11"), rcm: 0),
         };
         foreach (var body in bodies) Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("gamedata", body)).Status);
 
         var first = (await server.PostAsync("checkname", PhoneQuery(Asha))).Json;
         Assert.Equal("70", first.GetProperty("scenario_12").GetProperty("score").GetString());   // level 4
         Assert.Equal("90", first.GetProperty("scenario_7").GetProperty("score").GetString());    // level 2
+        Assert.Equal("40", first.GetProperty("scenario_18").GetProperty("score").GetString());   // level 7
         var second = (await server.PostAsync("checkname", PhoneQuery(other))).Json;
         Assert.False(second.TryGetProperty("scenario_13", out _));                              // level 5
         Assert.False(second.TryGetProperty("scenario_9", out _));                               // level 6

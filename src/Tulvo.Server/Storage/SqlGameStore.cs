@@ -76,12 +76,27 @@ public abstract class SqlGameStore : IGameStore
             ("@key", BodyKey.Of("level_report", report.Phone, report.FullName, report.Level.ToString(CultureInfo.InvariantCulture), fields)));
         // Sent again: stored, and counted, the first time.
         if (id is null) return false;
-        if (WonLevels.IsWin(report.ScenarioTimeCompletion, report.ManagementTimeCompletion,
-                report.Field(WonLevels.RightChosenKey), report.Field(WonLevels.TotalRightKey)))
+        if (await IsWin(c, t, report))
             foreach (var level in WonLevels.CountedFor(report.Level))
                 await KeepBest(c, t, report.Phone, level, Convert.ToInt64(id, CultureInfo.InvariantCulture), report.Score, reply);
         return true;
     }, cancel);
+
+    /// <summary>
+    /// The rule of <see cref="WonLevels"/>: equal stamps, and a completed plan or a pair that no player's report carried
+    /// before. The pair is kept either way; its unique row decides "before" even between instances.
+    /// </summary>
+    private static async Task<bool> IsWin(DbConnection c, DbTransaction t, LevelReport report)
+    {
+        if (!WonLevels.StampedTogether(report.ScenarioTimeCompletion, report.ManagementTimeCompletion)) return false;
+        var stamp = report.ManagementTimeCompletion;
+        var seenElsewhere = await Db.ScalarAsync(c, t, "SELECT 1 FROM won_stamps WHERE stamp = @stamp AND phone <> @phone LIMIT 1",
+            ("@stamp", stamp), ("@phone", report.Phone)) is not null;
+        var newHere = await Db.ExecuteAsync(c, t, "INSERT INTO won_stamps (phone, stamp) VALUES (@phone, @stamp) ON CONFLICT DO NOTHING",
+            ("@phone", report.Phone), ("@stamp", stamp)) > 0;
+        return WonLevels.CompletedThePlan(report.Field(WonLevels.RightChosenKey), report.Field(WonLevels.TotalRightKey))
+            || (newHere && !seenElsewhere);
+    }
 
     private const string KeepBestConflict =
         "ON CONFLICT (phone, level) DO UPDATE SET report_id = excluded.report_id, score = excluded.score, reply_fields = excluded.reply_fields " +
@@ -173,6 +188,10 @@ public abstract class SqlGameStore : IGameStore
                         "SELECT @new, level, report_id, score, reply_fields FROM won_levels WHERE phone = @old " + KeepBestConflict,
                         ("@new", newPhone), ("@old", oldPhone));
                     await Db.ExecuteAsync(c, t, "DELETE FROM won_levels WHERE phone = @old", ("@old", oldPhone));
+                    await Db.ExecuteAsync(c, t,
+                        "INSERT INTO won_stamps (phone, stamp) SELECT @new, stamp FROM won_stamps WHERE phone = @old ON CONFLICT DO NOTHING",
+                        ("@new", newPhone), ("@old", oldPhone));
+                    await Db.ExecuteAsync(c, t, "DELETE FROM won_stamps WHERE phone = @old", ("@old", oldPhone));
                 }
                 return PhoneChange.Changed;
             }, cancel);
