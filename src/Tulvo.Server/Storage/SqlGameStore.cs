@@ -135,12 +135,12 @@ public abstract class SqlGameStore : IGameStore
     /// <summary>The player, their won levels and their group completions, in one round trip.</summary>
     public Task<PlayerProgress?> FindAsync(string phone, CancellationToken cancel) => ReadAsync(async c =>
     {
-        var command = Db.Prepared(c, null,
+        await using var command = Db.Prepared(c, null,
             $"SELECT {PlayerColumns} FROM players WHERE phone = @phone; " +
             "SELECT level, reply_fields FROM won_levels WHERE phone = @phone; " +
             "SELECT group_id, completed_at FROM group_completions WHERE phone = @phone ORDER BY id",
             ("@phone", phone));
-        await using var reader = await command.ExecuteReaderAsync(cancel);
+        await using var reader = await command.Command.ExecuteReaderAsync(cancel);
         if (!await reader.ReadAsync(cancel)) return null;
         var player = ReadPlayer(reader);
 
@@ -169,7 +169,8 @@ public abstract class SqlGameStore : IGameStore
             return await WriteAsync(async (c, t) =>
             {
                 var named = new List<(long Id, string Phone)>();
-                await using (var reader = await Db.Prepared(c, t, "SELECT id, phone FROM players WHERE full_name = @name LIMIT 2", ("@name", oldName)).ExecuteReaderAsync())
+                await using (var command = Db.Prepared(c, t, "SELECT id, phone FROM players WHERE full_name = @name LIMIT 2", ("@name", oldName)))
+                await using (var reader = await command.Command.ExecuteReaderAsync())
                     while (await reader.ReadAsync()) named.Add((Convert.ToInt64(reader.GetValue(0), CultureInfo.InvariantCulture), reader.GetString(1)));
                 if (named.Count != 1) return PhoneChange.NoSuchName;
                 var (id, oldPhone) = named[0];

@@ -19,6 +19,9 @@ public sealed class SqliteGameStore : SqlGameStore
     private readonly Channel<IPendingWrite> queue = Channel.CreateBounded<IPendingWrite>(
         new BoundedChannelOptions(20_000) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
     private readonly ConcurrentBag<SqliteConnection> readers = [];
+
+    /// <summary>Reads at once: past about eight, more connections only contend for the file's shared memory and run slower.</summary>
+    private readonly SemaphoreSlim readSlots = new(Math.Clamp(Environment.ProcessorCount, 2, 8));
     private SqliteConnection? writer;
     private Task? writing;
 
@@ -37,6 +40,7 @@ public sealed class SqliteGameStore : SqlGameStore
     {
         writer = new SqliteConnection(connectionString);
         await writer.OpenAsync(cancel);
+        Db.KeepCommandsOf(writer);
         foreach (var pragma in new[] { "PRAGMA journal_mode = WAL", "PRAGMA synchronous = FULL" })
             await Db.ExecuteAsync(writer, null, pragma);
         await using (var transaction = writer.BeginTransaction(deferred: false))
@@ -57,18 +61,27 @@ public sealed class SqliteGameStore : SqlGameStore
 
     protected override async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken cancel)
     {
-        if (!readers.TryTake(out var connection))
-        {
-            connection = new SqliteConnection(connectionString);
-            await connection.OpenAsync(cancel);
-        }
+        await readSlots.WaitAsync(cancel);
         try
         {
-            return await read(connection);
+            if (!readers.TryTake(out var connection))
+            {
+                connection = new SqliteConnection(connectionString);
+                await connection.OpenAsync(cancel);
+                Db.KeepCommandsOf(connection);
+            }
+            try
+            {
+                return await read(connection);
+            }
+            finally
+            {
+                readers.Add(connection);
+            }
         }
         finally
         {
-            readers.Add(connection);
+            readSlots.Release();
         }
     }
 
@@ -116,6 +129,7 @@ public sealed class SqliteGameStore : SqlGameStore
         queue.Writer.TryComplete();
         if (writing is not null) await writing;
         while (readers.TryTake(out var reader)) await reader.DisposeAsync();
+        readSlots.Dispose();
         if (writer is not null)
         {
             SqliteConnection.ClearPool(writer);
