@@ -60,8 +60,10 @@ async Task<Dictionary<string, double>> Scenario(string name, string[] store, Fun
         foreach (var server in servers) await server.StartAsync();
         using (var http = Load.Client())
             Check(await Load.RunAsync("register", http, servers.Select(s => s.Address).ToList(), 50, players, Bodies.Registration));
+        // An upload run takes the next block of scores; the game's scores end at ten million, so each store starts again at 1.
         Task<WrkResult> Run(string kind, string script, string path, int runSeconds) => Wrk.RunAsync(kind, servers, script, path,
-            connections, cores?.LoadThreads ?? 4, TimeSpan.FromSeconds(runSeconds), cores?.Load, players, Interlocked.Add(ref nextScore, 1_000_000) - 1_000_000);
+            connections, cores?.LoadThreads ?? 4, TimeSpan.FromSeconds(runSeconds), cores?.Load, players,
+            script == "upload" ? (nextScore += Wrk.ScoresPerRun) - Wrk.ScoresPerRun : 0);
         // Warm-up: every path, so that the figures are of warm code.
         foreach (var (_, script, path) in Kinds.All) await Run("warm", script, path, 3);
 
@@ -133,6 +135,7 @@ LoadResult Check(LoadResult result)
 
 string[] SqliteStore(out string path)
 {
+    nextScore = 1;
     path = Path.Combine(folder, Guid.NewGuid() + ".db");
     return ["--Tulvo:Storage", "sqlite", "--Tulvo:SqlitePath", path];
 }
@@ -146,6 +149,7 @@ static Func<Task<HashSet<int>>> Sqlite(string path) => async () =>
 
 string[] PostgresStore(out string connectionString)
 {
+    nextScore = 1;
     if (Environment.GetEnvironmentVariable("TULVO_BENCH_POSTGRES") is not { Length: > 0 } admin)
     {
         postgresFolder ??= Path.Combine(Path.GetTempPath(), "tulvo-bench-pg-" + Guid.NewGuid().ToString("N")[..8]);

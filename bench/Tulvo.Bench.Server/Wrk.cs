@@ -22,13 +22,16 @@ public static class Wrk
 {
     private static readonly string Scripts = Path.Combine(AppContext.BaseDirectory, "wrk");
 
+    /// <summary>Scores one upload run may use: half each for up to two servers, more than ten seconds at 40,000 uploads a second.</summary>
+    public const long ScoresPerRun = 1_000_000;
+
     /// <summary>Runs <paramref name="script"/> (upload, query or get) against <paramref name="path"/> of every server for the given time.</summary>
     public static async Task<WrkResult> RunAsync(string name, IReadOnlyList<ServerProcess> servers, string script, string path,
         int connections, int threads, TimeSpan duration, string? cores, int players, long firstNumber)
     {
         var cpuBefore = servers.Select(s => s.CpuTime()).ToList();
         var runs = servers.Select(server => Run(new Uri(server.Address, path), script, Math.Max(1, connections / servers.Count), threads, duration,
-            cores, players, firstNumber + server.Index * 100_000_000L)).ToList();
+            cores, players, firstNumber + server.Index * ScoresPerRun / 2)).ToList();
         var lines = await Task.WhenAll(runs);
         var cpu = servers.Select((s, i) => s.CpuTime() - cpuBefore[i]).Aggregate(TimeSpan.Zero, (a, b) => a + b);
         var numbers = lines.Select(line => line.Split(' ')[1..].Select(n => long.Parse(n, CultureInfo.InvariantCulture)).ToArray()).ToList();

@@ -130,9 +130,10 @@ public static class GameServer
             });
             var api = app.MapGroup(Api);
             api.MapPlaces(PlaceList.Load(), settings);
-            api.MapAccounts(store, settings);
-            api.MapGameData(store, settings);
-            app.MapGroup(LeaderboardApi).MapLeaderboard(store);
+            var board = new LeaderboardCache(store, TimeProvider.System);
+            api.MapAccounts(store, settings, board);
+            api.MapGameData(store, settings, board);
+            app.MapGroup(LeaderboardApi).MapLeaderboard(board);
 
             await app.StartAsync(cancel);
         }

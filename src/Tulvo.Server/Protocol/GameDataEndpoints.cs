@@ -11,7 +11,7 @@ namespace Tulvo.Server.Protocol;
 /// </summary>
 public static class GameDataEndpoints
 {
-    public static void MapGameData(this RouteGroupBuilder api, IGameStore store, ServerSettings settings) =>
+    public static void MapGameData(this RouteGroupBuilder api, IGameStore store, ServerSettings settings, LeaderboardCache board) =>
         api.MapPost("/gamedata", async (HttpContext context) =>
         {
             using var body = await RequestBody.ReadAsync(context, settings.MaxBodyBytes);
@@ -19,6 +19,7 @@ public static class GameDataEndpoints
             {
                 case Registration registration:
                     var player = await store.RegisterAsync(registration, context.RequestAborted);
+                    if (player is not null) board.Changed();
                     return player is null
                         ? JsonReply.Write(w => w.WriteString("error", "this phone is registered already"), StatusCodes.Status409Conflict)
                         : Registered(player);
@@ -29,7 +30,9 @@ public static class GameDataEndpoints
                     await store.AddLevelReportAsync(report, context.RequestAborted);
                     return Stored("level_report");
                 case StatisticsSummary summary:
-                    return await store.SetStatisticsAsync(summary, context.RequestAborted) ? Stored("statistics") : Ignored("no player has this phone");
+                    if (!await store.SetStatisticsAsync(summary, context.RequestAborted)) return Ignored("no player has this phone");
+                    board.Changed();
+                    return Stored("statistics");
                 case GroupCompletion { Phone.Length: 0 }:
                     return Ignored("a group completion without a phone belongs to nobody");
                 case GroupCompletion completion:
