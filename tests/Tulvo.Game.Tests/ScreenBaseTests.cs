@@ -1,4 +1,5 @@
 using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Widgets;
@@ -64,14 +65,40 @@ public sealed class ScreenBaseTests
     {
         GameManager.Level_Id = 5;
         var screen = Screen();
+        screen.content = ScreenContent.InForce();
         _host.Frame();
         Assert.Equal(7, screen.rowNo);
     }
 
     [Fact]
+    public void A_screen_keeps_the_content_it_was_handed_when_the_session_moves_on()
+    {
+        GameManager.Level_Id = 5;
+        GameManager.DocName = "TulvoHindi";
+        GameManager.UISheedLoaded = 304418771;
+        var screen = Screen();
+        screen.content = ScreenContent.InForce();
+        GameManager.Level_Id = 9;
+        GameManager.DocName = "Tulvo";
+        _host.Frame();
+
+        Assert.Equal((7, "TulvoHindi", 304418771), (screen.rowNo, screen.docName, screen.uiSheetID));
+    }
+
+    [Fact]
+    public void A_screen_its_layout_gave_no_content_says_so_and_still_sets_up()
+    {
+        var screen = _host.Scenes[0].Roots[0].CreateChild("Dialog").AddComponent<Filler>();
+        _host.Frame();
+        Assert.Contains("Level:Root/Dialog (Filler): content is not set", _host.Log.Lines);
+        Assert.Contains("Level:Root/Dialog (Filler): screenNameText is not set", _host.Log.Lines);
+    }
+
+    [Fact]
     public void The_step_advance_happens_once()
     {
-        var screen = Screen();
+        var screen = _host.Scenes[0].Roots[0].CreateChild("Screen").AddComponent<StepAdvance>();
+        screen.imageHolder = _images;
         screen.toActivate = Button("Next", false);
         screen.toDeactivate = Button("Done", true);
         screen.toDeactivate2 = Button("Skip", true);
@@ -101,6 +128,7 @@ public sealed class ScreenBaseTests
         GameManager.Language = LanguageType.Hindi;
         GameManager.hindiHeadingFont = new FontAsset("Noto Sans Devanagari", FontRole.Heading, LegacyHindi: true);
         var screen = _host.Scenes[0].Roots[0].CreateChild("Dialog").AddComponent<Filler>();
+        screen.content = ScreenContent.InForce();
         screen.screenNameText = screen.Owner.CreateChild("Title").AddComponent<TextElement>();
 
         _host.Frame();

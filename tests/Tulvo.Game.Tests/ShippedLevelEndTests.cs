@@ -43,6 +43,20 @@ public sealed class ShippedLevelEndTests
         Assert.DoesNotMatch(@"ः \d", output);
     }
 
+    [Fact]
+    public void In_Hindi_a_right_pick_shows_its_points_with_a_plus_sign()
+    {
+        GameManager.ResetClassState();
+        var host = new HeadlessHost();
+        var content = ShippedContent.Folder();
+        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
+        var script = PlayerScript.Parse("language hindi\nlevel 1\nwait 1.5\npress \"ReadCase\"\nwait 0.5\npress \"CaseBack\"\nwait 0.5\npress \"StartInvestigation\"\nwait 1\npress \"ChooseInvestigation\"\nwait 0.5\n");
+
+        script.Run(host, new LevelLauncher(host, content), new StringWriter());
+
+        host.Driver.AssertShowing("+10 पॉइंट");
+    }
+
     // Plays a script (and the lines after it) from a fresh start and returns the level's stored score and the script's output.
     private static (int Score, string Output) Play(string scriptFile, string then = "")
     {

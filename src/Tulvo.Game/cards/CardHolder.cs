@@ -1,4 +1,4 @@
-using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;

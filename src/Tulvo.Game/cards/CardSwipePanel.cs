@@ -58,7 +58,7 @@ public sealed class CardSwipePanel : CardHolder
             if (GameManager.cardMapping.TryGetValue(card.cardId, out var name))
             {
                 if (card.cardName is not null) card.cardName.Text = name;
-                Content.FontSlots.Apply(card.cardName, Platform.Widgets.FontRole.ButtonLabel);
+                Screens.FontSlots.Apply(card.cardName, Platform.Widgets.FontRole.ButtonLabel);
                 cardObject.Name = "Card " + name;
             }
             else GameLog.Write(card.cardId.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -1,5 +1,6 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Progression;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Diagnostics;
@@ -48,40 +49,28 @@ public sealed class MenuScreenCreator : Component
     /// <summary>The registration form's relabelling, when the account pages provide one.</summary>
     public Action? registrationLanguageChanged;
 
-    public void ChangeLanguageHindi()
-    {
-        GameManager.Language = LanguageType.Hindi;
-        GameManager.DocName = DocNameHindiToSet;
-        GameManager.UISheedLoaded = UIKurtiDevSheetId;
-        GameManager.LevelDataSheetLoaded = LevelDataKurtiDevSheetId;
-        GameManager.cardSheetLoaded = cardSheetKurtiDeviId;
-        Store(Hindi);
-    }
+    public void ChangeLanguageHindi() => ChangeLanguage(LanguageType.Hindi);
 
-    public void ChangeLanguageEnglish()
-    {
-        GameManager.Language = LanguageType.English;
-        GameManager.DocName = DocNameToSet;
-        GameManager.UISheedLoaded = UIEnglishSheetId;
-        GameManager.LevelDataSheetLoaded = LevelDataEngSheetId;
-        GameManager.cardSheetLoaded = cardSheetEngID;
-        Store(English);
-    }
+    public void ChangeLanguageEnglish() => ChangeLanguage(LanguageType.English);
 
-    /// <summary>The language kept in the store: Hindi for any stored value but "English", English without one.</summary>
-    public void ApplyStoredLanguage()
+    /// <summary>Points the game at the language's document and worksheets, stores the choice and relabels the menus.</summary>
+    public void ChangeLanguage(LanguageType language)
     {
-        if (PrefsStore.HasKey(PrefsKeys.Language) && PrefsStore.GetString(PrefsKeys.Language) != English) ChangeLanguageHindi();
-        else ChangeLanguageEnglish();
-    }
-
-    private void Store(string language)
-    {
-        PrefsStore.SetString(PrefsKeys.Language, language);
+        GameManager.Language = language;
+        (GameManager.DocName, GameManager.UISheedLoaded, GameManager.LevelDataSheetLoaded, GameManager.cardSheetLoaded, var stored) = language switch
+        {
+            LanguageType.Hindi => (DocNameHindiToSet, UIKurtiDevSheetId, LevelDataKurtiDevSheetId, cardSheetKurtiDeviId, Hindi),
+            _ => (DocNameToSet, UIEnglishSheetId, LevelDataEngSheetId, cardSheetEngID, English),
+        };
+        PrefsStore.SetString(PrefsKeys.Language, stored);
         GameLog.Write("Language changed to " + PrefsStore.GetString(PrefsKeys.Language));
         MapCardNames();
         ChangeLanguageEvent();
     }
+
+    /// <summary>The language kept in the store: Hindi for any stored value but "English", English without one.</summary>
+    public void ApplyStoredLanguage() =>
+        ChangeLanguage(PrefsStore.HasKey(PrefsKeys.Language) && PrefsStore.GetString(PrefsKeys.Language) != English ? LanguageType.Hindi : LanguageType.English);
 
     public void ChangeLanguageEvent()
     {

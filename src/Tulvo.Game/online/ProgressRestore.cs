@@ -43,7 +43,7 @@ public static class ProgressRestore
             if (int.TryParse(score, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
                 PrefsStore.SetInt(RestoreTable.KeyOf(field), value);
             else
-                GameLog.Write($"scenario_{field}: the score \"{score}\" is not a whole number; the level is left uncleared");
+                GameLog.Write($"scenario_{field}: the score is not a whole number; the level is left uncleared");
         }
         // A level the server already had keeps the server's score: only the first clear of a level is stored.
         foreach (var (level, score) in kept.WaitingLevels)

@@ -4,6 +4,7 @@ using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Identity;
 using Tulvo.Platform.Location;
 using Tulvo.Platform.Scene;
+using Tulvo.Platform.Text;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Online;
@@ -130,7 +131,7 @@ public sealed class RegistrationSceneCreator : Component
         if (api?.subMitButton is { } register) register.Interactable = false;
         if (api?.submitNewPhoneNo?.GetComponent<ButtonElement>() is { } submit) submit.Interactable = false;
         phoneNoInvalidUpdatePage?.Owner.SetActive(true);
-        phoneNoInvalidTextRegistrationPage?.Owner.SetActive(true);
+        ShowRegistrationMessage(AccountFlowTexts.PhoneInvalid);
         // The new-phone field takes digits only, so the refusal is shown where the number goes, not written into it.
         if (phoneNo is not null) phoneNo.Placeholder = AccountFlowTexts.InvalidPhoneField;
         if (api?.signInErrorText is { } error) error.Text = AccountFlowTexts.PhoneInvalid;
@@ -176,7 +177,7 @@ public sealed class RegistrationSceneCreator : Component
         GameManager.state = state;
         GameManager.district = district;
         if (Api is not { } api) return false;
-        api.StartSequence(api.waitAndRegisterUser(ProtocolBodies.Registration(details)));
+        api.StartSequence(api.waitAndRegisterUser(details));
         return true;
     }
 
@@ -187,7 +188,7 @@ public sealed class RegistrationSceneCreator : Component
     public static string Cleaned(string? text)
     {
         var trimmed = (text ?? "").Trim();
-        return trimmed.Length > MaxFieldLength ? trimmed[..MaxFieldLength].TrimEnd() : trimmed;
+        return WholeCharacters.Cut(trimmed, MaxFieldLength).TrimEnd();
     }
 
     public void InitializeFields()
@@ -253,6 +254,14 @@ public sealed class RegistrationSceneCreator : Component
         }
         SetTick(PhoneSlot, false);
         if (api?.subMitButton is { } button) button.Interactable = false;
+    }
+
+    /// <summary>The form's message line: a refused phone, a refused registration, a list that did not come.</summary>
+    public void ShowRegistrationMessage(string text)
+    {
+        if (phoneNoInvalidTextRegistrationPage is null) return;
+        phoneNoInvalidTextRegistrationPage.Text = text;
+        phoneNoInvalidTextRegistrationPage.Owner.SetActive(true);
     }
 
     public void ShowUpdatePagePhoneLabel(string text, bool shown)

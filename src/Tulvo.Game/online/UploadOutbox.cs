@@ -136,7 +136,7 @@ public sealed class UploadOutbox
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                GameLog.Write($"Outbox: could not read {path} ({e.Message}); it stays where it is.");
+                GameLog.Write($"Outbox: could not read {Path.GetFileName(path)} ({e.Message}); it stays where it is.");
             }
         }
         if (_entries.Count > 0) GameLog.Write($"Outbox: {_entries.Count} upload(s) waiting from an earlier run.");
@@ -150,7 +150,7 @@ public sealed class UploadOutbox
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameLog.Write($"Outbox: could not remove the unfinished {path} ({e.Message}).");
+            GameLog.Write($"Outbox: could not remove the unfinished {Path.GetFileName(path)} ({e.Message}).");
         }
     }
 }

@@ -1,5 +1,5 @@
 using System.Collections;
-using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;

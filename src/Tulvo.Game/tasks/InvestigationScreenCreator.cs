@@ -4,6 +4,7 @@ using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Scenario;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
@@ -40,6 +41,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
     public int coloumnForNoOfCorrectCards;
     public int coulmnToStartCorrectFeedBack;
     public int coulmnToStartWrongFeedBack;
+    public StepAdvance? stepAdvance;
     public SceneObject? stepLableTemplate;
     public SceneObject? stepButtonTemplate;
     public SceneObject? stepScreenTemplate;
@@ -258,7 +260,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
     {
         noOfStepsFinished += 1;
         if (noOfStepsFinished != noOfCorrectDataToPull) return;
-        ActivateNextStep();
+        Required(stepAdvance)?.ActivateNextStep();
         GameManager.investigationEndTime = GameManager.minuteSpentThisSession;
         GameManager.investigation_time_completion = TimeStamps.CompletionNow();
         GameLog.Write(GameManager.investigation_time_completion);

@@ -50,10 +50,19 @@ public sealed class DesktopServices : IDisposable
         var reminders = new DesktopNotificationScheduler(dataFolder, () => GameClock.UtcNow, new FreedesktopDisplay());
         NotificationScheduler.Implementation = reminders;
         reminders.ShowDue();
+        InstallIdentity(dataFolder, latitude, longitude);
+        return new DesktopServices(host, audio, speech, reminders);
+    }
+
+    /// <summary>
+    /// Who and where this device is, as the uploads report it: the identity kept in the data folder and the
+    /// configured position. A run with no window (a player script) installs these alone, without sound or reminders.
+    /// </summary>
+    public static void InstallIdentity(string dataFolder, float? latitude, float? longitude)
+    {
         PositionService.Implementation = new ConfiguredPosition(latitude, longitude);
         var identity = MachineIdentity.Compute(dataFolder);
         DeviceIdentity.Implementation = () => identity;
-        return new DesktopServices(host, audio, speech, reminders);
     }
 
     private void OnFrameEnded()

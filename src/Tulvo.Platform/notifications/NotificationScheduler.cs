@@ -11,6 +11,8 @@ public static class NotificationScheduler
 
     public static void CancelAll() => Implementation.CancelAll();
 
+    public static void Cancel(string kind) => Implementation.Cancel(kind);
+
     private sealed class LoggingScheduler : INotificationScheduler
     {
         public int Schedule(Notification notification)
@@ -20,6 +22,10 @@ public static class NotificationScheduler
         }
 
         public void CancelAll()
+        {
+        }
+
+        public void Cancel(string kind)
         {
         }
     }

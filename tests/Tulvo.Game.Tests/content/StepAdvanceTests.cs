@@ -1,4 +1,5 @@
 using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
@@ -35,11 +36,11 @@ public sealed class StepAdvanceTests
         return button;
     }
 
-    private Screen NewScreen()
+    private StepAdvance NewScreen()
     {
-        var screen = _scene.CreateRoot("Screen").AddComponent<Screen>();
-        screen.imageHolder = _images;
-        return screen;
+        var steps = _scene.CreateRoot("Screen").AddComponent<StepAdvance>();
+        steps.imageHolder = _images;
+        return steps;
     }
 
     [Fact]
@@ -100,26 +101,5 @@ public sealed class StepAdvanceTests
         Assert.True(next.Interactable);
         Assert.Same(old, next.TargetImage.Sprite);
         Assert.Contains(_host.Log.Lines, l => l.Contains("No picture 3 in pinkButtonImages"));
-    }
-
-    [Fact]
-    public void A_screen_takes_the_document_sheets_and_row_in_force_when_it_starts()
-    {
-        GameManager.Level_Id = 5;
-        GameManager.DocName = "TulvoHindi";
-        GameManager.UISheedLoaded = 304418771;
-        var screen = NewScreen();
-        GameManager.Level_Id = 9;
-        _host.Frame();
-        GameManager.DocName = "Tulvo";
-
-        Assert.Equal((11, "TulvoHindi", 304418771, 1), (screen.rowNo, screen.docName, screen.uiSheetID, screen.setUps));
-    }
-
-    private sealed class Screen : UIElementCreator
-    {
-        public int setUps;
-
-        public override void SetupUI() => setUps++;
     }
 }

@@ -52,7 +52,7 @@ public static class MenuSceneLayout
         AccountPagesLayout.Build(parts);
         MenuTutorialLayout.Build(parts);
         MenuQuitLayout.Build(parts);
-        ConnectionErrorLayout.Build(parts);
+        ConnectionErrorLayout.Build(parts, courier);
         parts.Accounts = AccountFlowsLayout.Build(parts, courier);
         LoadingLayout.Build(parts);
         DisclaimerLayout.Build(parts);
@@ -62,6 +62,7 @@ public static class MenuSceneLayout
         LevelSceneLayout.Register(host, contentFolder);
         SaveFailureNotice.Build(host);
         host.Panels.AddGameEventHandler(LevelSceneNames.GamePausedEvent, parts.Reminders.GamePausedNotification);
+        host.Panels.AddGameEventHandler(LevelSceneNames.GameResumedEvent, parts.Reminders.GameResumedNotification);
         return new MenuGame(parts);
     }
 }
