@@ -90,12 +90,13 @@ public abstract class SqlGameStore : IGameStore
     {
         if (!WonLevels.StampedTogether(report.ScenarioTimeCompletion, report.ManagementTimeCompletion)) return false;
         var stamp = report.ManagementTimeCompletion;
-        var seenElsewhere = await Db.ScalarAsync(c, t, "SELECT 1 FROM won_stamps WHERE stamp = @stamp AND phone <> @phone LIMIT 1",
+        var completedThePlan = WonLevels.CompletedThePlan(report.Field(WonLevels.RightChosenKey), report.Field(WonLevels.TotalRightKey));
+        // A completed plan decides alone; only a report without one needs to know whether another player sent the pair.
+        var seenElsewhere = !completedThePlan && await Db.ScalarAsync(c, t, "SELECT 1 FROM won_stamps WHERE stamp = @stamp AND phone <> @phone LIMIT 1",
             ("@stamp", stamp), ("@phone", report.Phone)) is not null;
         var newHere = await Db.ExecuteAsync(c, t, "INSERT INTO won_stamps (phone, stamp) VALUES (@phone, @stamp) ON CONFLICT DO NOTHING",
             ("@phone", report.Phone), ("@stamp", stamp)) > 0;
-        return WonLevels.CompletedThePlan(report.Field(WonLevels.RightChosenKey), report.Field(WonLevels.TotalRightKey))
-            || (newHere && !seenElsewhere);
+        return completedThePlan || (newHere && !seenElsewhere);
     }
 
     private const string KeepBestConflict =
