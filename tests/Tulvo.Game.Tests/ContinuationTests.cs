@@ -21,7 +21,7 @@ public sealed class ContinuationTests : IDisposable
 
     private readonly LevelSession _game = new(SampleTasks.Workbook(29, 30));
 
-    public ContinuationTests() => GameManager.full_name = "Asha Worker";
+    public ContinuationTests() => _game.Host.Session.full_name = "Asha Worker";
 
     public void Dispose() => _game.Dispose();
 
@@ -51,7 +51,7 @@ public sealed class ContinuationTests : IDisposable
             expect "Special critical message"
             expect-not "Wrong management"
             """);
-        Assert.Equal(1, GameManager.patientCritical);
+        Assert.Equal(1, _game.Host.Session.patientCritical);
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class ContinuationTests : IDisposable
             """);
         Assert.False(PrefsStore.HasKey("29"));
         Assert.Empty(_game.Uploader.LevelReports);
-        var firstPart = (GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount, GameManager.Score);
+        var firstPart = (_game.Host.Session.RCICount + _game.Host.Session.RCMCount, _game.Host.Session.WCICount + _game.Host.Session.WCMCount, _game.Host.Session.Score);
         Assert.Equal((8, 0), (firstPart.Item1, firstPart.Item2));
 
         _game.Play("""
@@ -74,8 +74,8 @@ public sealed class ContinuationTests : IDisposable
             expect "Part two title"
 
             """);
-        Assert.Equal(30, GameManager.Level_Id);
-        Assert.Equal(firstPart, (GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount, GameManager.Score));
+        Assert.Equal(30, _game.Host.Session.Level_Id);
+        Assert.Equal(firstPart, (_game.Host.Session.RCICount + _game.Host.Session.RCMCount, _game.Host.Session.WCICount + _game.Host.Session.WCMCount, _game.Host.Session.Score));
 
         var level30 = Scripts.ToInvestigation(30).Replace("level 30\n", "", StringComparison.Ordinal);
         // One wrong plan pick in the second part, from which the deck is turned back to its start.
@@ -85,7 +85,7 @@ public sealed class ContinuationTests : IDisposable
             expect "Score : 94"
             """);
 
-        Assert.Equal((16, 1), (GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount));
+        Assert.Equal((16, 1), (_game.Host.Session.RCICount + _game.Host.Session.RCMCount, _game.Host.Session.WCICount + _game.Host.Session.WCMCount));
         Assert.Equal(94, PrefsStore.GetInt("29"));
         Assert.False(PrefsStore.HasKey("30"));
         Assert.Equal(1, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
@@ -111,6 +111,6 @@ public sealed class ContinuationTests : IDisposable
         Assert.Equal(70, PrefsStore.GetInt("29"));
         Assert.False(PrefsStore.HasKey(GameManager.NoOfCompletedLevels));
         Assert.Empty(_game.Uploader.LevelReports);
-        Assert.Equal(1, GameManager.sucessfull);
+        Assert.Equal(1, _game.Host.Session.sucessfull);
     }
 }

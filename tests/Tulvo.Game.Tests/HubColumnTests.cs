@@ -17,7 +17,6 @@ public sealed class HubColumnTests
     [InlineData(7, new[] { "ReadCase", "StartInvestigation", "SkipInvestigation", "Diagnosis", "Manage" })]
     public void The_shown_steps_stand_one_pitch_apart_from_the_top(int level, string[] shown)
     {
-        GameManager.ResetClassState();
         AudioMixer.Reset();
         var host = new HeadlessHost();
         var content = ShippedContent.Folder();

@@ -22,7 +22,6 @@ public sealed class LevelChartsTests
 
     public LevelChartsTests()
     {
-        GameManager.ResetClassState();
         AudioMixer.Reset();
         var content = ShippedContent.Folder();
         SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
@@ -74,7 +73,7 @@ public sealed class LevelChartsTests
         Play(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", "level-1-to-success.txt")));
         var profile = Find<PaitentProfileCreator>();
 
-        Assert.Equal(1, GameManager.sucessfull);
+        Assert.Equal(1, _host.Session.sucessfull);
         Assert.Equal("Pulse = 84 /min", profile.pulseText!.Text);
         Assert.Equal("BP = 118/76 mm of Hg", profile.bpText!.Text);
         Assert.Equal(PatientPortrait.State.Well, Find<PatientPortrait>().Current);

@@ -11,7 +11,7 @@ public sealed class LevelEndTests : IDisposable
 {
     private readonly LevelSession _game = new(SampleTasks.Workbook(3));
 
-    public LevelEndTests() => GameManager.full_name = "Asha Worker";
+    public LevelEndTests() => _game.Host.Session.full_name = "Asha Worker";
 
     public void Dispose() => _game.Dispose();
 
@@ -40,10 +40,10 @@ public sealed class LevelEndTests : IDisposable
             expect "Score : 90"
             """);
 
-        Assert.Equal((8, 1), (GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount));
+        Assert.Equal((8, 1), (_game.Host.Session.RCICount + _game.Host.Session.RCMCount, _game.Host.Session.WCICount + _game.Host.Session.WCMCount));
         Assert.Equal(90, PrefsStore.GetInt("3"));
         Assert.Equal(1, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
-        Assert.Equal(1, GameManager.sucessfull);
+        Assert.Equal(1, _game.Host.Session.sucessfull);
         var report = Assert.Single(_game.Uploader.LevelReports);
         Assert.Equal(90, report.Score);
         Assert.Single(_game.Uploader.Summaries);
@@ -64,9 +64,9 @@ public sealed class LevelEndTests : IDisposable
         Assert.Empty(_game.Uploader.LevelReports);
         Assert.Empty(_game.Uploader.Summaries);
         // Running points: 8 right answers at 10, the diagnosis' 10.
-        Assert.Equal(90, GameManager.Score);
+        Assert.Equal(90, _game.Host.Session.Score);
         _game.Driver.AssertShowing("Score : 90");
-        Assert.Equal(1, GameManager.sucessfull);
+        Assert.Equal(1, _game.Host.Session.sucessfull);
     }
 
     [Fact]
@@ -88,8 +88,8 @@ public sealed class LevelEndTests : IDisposable
             wait 60
             """);
 
-        Assert.Equal(1, GameManager.patientCritical);
-        Assert.Equal(1, GameManager.WCDCount);
+        Assert.Equal(1, _game.Host.Session.patientCritical);
+        Assert.Equal(1, _game.Host.Session.WCDCount);
         Assert.Equal(1, PrefsStore.GetInt(GameManager.WrongDiagnosisKeyPrefix + "3"));
         Assert.Single(_game.Uploader.LevelReports);
         Assert.False(PrefsStore.HasKey("3"));
@@ -108,8 +108,8 @@ public sealed class LevelEndTests : IDisposable
             expect-not "Right diagnosis!"
             """);
 
-        Assert.Equal(40, GameManager.Score);
-        Assert.Equal(0, GameManager.WCDCount);
+        Assert.Equal(40, _game.Host.Session.Score);
+        Assert.Equal(0, _game.Host.Session.WCDCount);
     }
 
     [Fact]
@@ -127,10 +127,10 @@ public sealed class LevelEndTests : IDisposable
             wait 30
             """);
 
-        Assert.Equal(1, GameManager.patientCritical);
-        Assert.Equal((1, 0), (GameManager.WCMCount, GameManager.RCMCount));
+        Assert.Equal(1, _game.Host.Session.patientCritical);
+        Assert.Equal((1, 0), (_game.Host.Session.WCMCount, _game.Host.Session.RCMCount));
         // The plan's three steps on offer, counted once although both plan screens read them.
-        Assert.Equal(3, GameManager.TotalCorrectChoiceManagement);
+        Assert.Equal(3, _game.Host.Session.TotalCorrectChoiceManagement);
         Assert.Single(_game.Uploader.LevelReports);
         Assert.True(_game.Object("Management Send home").Find("Incorrect")!.ActiveSelf);
     }
@@ -142,7 +142,7 @@ public sealed class LevelEndTests : IDisposable
     {
         _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage(card));
 
-        Assert.Equal(1, GameManager.RCMCount);
+        Assert.Equal(1, _game.Host.Session.RCMCount);
         var shown = _game.Host.Panels.Find(planScreen, "Hospital").Single();
         Assert.True(shown.IsShown);
         Assert.False(_game.Host.Panels.Find(PatientManagementLayout.ScreenName, "Hospital").Single().IsShown);
@@ -178,7 +178,7 @@ public sealed class LevelEndTests : IDisposable
 
         Assert.Single(_game.Uploader.LevelReports);
         Assert.False(PrefsStore.HasKey("3"));
-        Assert.Equal(0, GameManager.sucessfull);
+        Assert.Equal(0, _game.Host.Session.sucessfull);
     }
 
     // The press takes two frames of 1/60 s, one or two 20 ms steps of the countdown; the 50 ms frame
@@ -201,7 +201,7 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(endScreen, Assert.Single(new[] { DiagnosisLayout.RightScreen, DiagnosisLayout.WrongScreen, OutcomeLayouts.CriticalTimeUp },
             name => _game.Host.Panels.Find(name, "Hospital").Single().IsShown));
         Assert.Null(_game.Driver.FindButton(DiagnosisLayout.ToManagementName));
-        Assert.Equal(score, GameManager.Score);
+        Assert.Equal(score, _game.Host.Session.Score);
         Assert.Single(_game.Uploader.LevelReports);
         _game.Host.Advance(30);
         Assert.Single(_game.Uploader.LevelReports);
@@ -216,7 +216,7 @@ public sealed class LevelEndTests : IDisposable
         plan.TextScenarioComplete();
         _game.Host.Frame();
 
-        Assert.Equal(1, GameManager.sucessfull);
+        Assert.Equal(1, _game.Host.Session.sucessfull);
         Assert.Equal(100, PrefsStore.GetInt("3"));
         Assert.Single(_game.Uploader.LevelReports);
         Assert.True(_game.Host.Panels.Find(OutcomeLayouts.Success, "Hospital").Single().IsShown);

@@ -27,29 +27,29 @@ public sealed class LevelLoadingTests : IDisposable
     [Fact]
     public void Starting_a_level_resets_the_level_state_and_swaps_the_map_for_the_loading_screen()
     {
-        GameManager.Score = 40;
-        GameManager.patientCritical = 1;
-        GameManager.WCICount = 3;
+        _game.Host.Session.Score = 40;
+        _game.Host.Session.patientCritical = 1;
+        _game.Host.Session.WCICount = 3;
         PrefsStore.SetInt(GameManager.NoOfAttempedLevels, 4);
         var order = new List<string>();
-        _loading.Opened.Add(() => order.Add("loading shown " + GameManager.Level_Id));
-        using var loaded = _game.Host.Panels.AddGameEventHandler(LevelSceneNames.LoadEvent, () => order.Add("event " + GameManager.Level_Id));
-        _map.Closed.Add(() => order.Add($"map hidden {GameManager.Level_Id} {GameManager.Score} {PrefsStore.GetInt(GameManager.NoOfAttempedLevels)}"));
+        _loading.Opened.Add(() => order.Add("loading shown " + _game.Host.Session.Level_Id));
+        using var loaded = _game.Host.Panels.AddGameEventHandler(LevelSceneNames.LoadEvent, () => order.Add("event " + _game.Host.Session.Level_Id));
+        _map.Closed.Add(() => order.Add($"map hidden {_game.Host.Session.Level_Id} {_game.Host.Session.Score} {PrefsStore.GetInt(GameManager.NoOfAttempedLevels)}"));
 
         _game.Launcher.StartLevel(12);
 
         Assert.Equal(new[] { "loading shown 1", "event 1", "map hidden 12 0 5" }, order);
-        Assert.Equal((0, 0), (GameManager.patientCritical, GameManager.WCICount));
+        Assert.Equal((0, 0), (_game.Host.Session.patientCritical, _game.Host.Session.WCICount));
         Assert.NotNull(_game.Host.FindScene(LevelSceneNames.SceneName));
         _game.Host.Advance(1.2f);
         Assert.False(_loading.IsShown);
-        Assert.Equal("scenario-loop", SoundHolder.reference!.audSrc!.Clip!.Name);
+        Assert.Equal("scenario-loop", SoundHolder.Of(_game.Host)!.audSrc!.Clip!.Name);
     }
 
     [Fact]
     public void Leaving_through_the_confirmation_records_nothing_and_unloads_the_level()
     {
-        GameManager.full_name = "Asha Worker";
+        _game.Host.Session.full_name = "Asha Worker";
         _game.Play("""
             level 3
             wait 1.2
@@ -73,8 +73,8 @@ public sealed class LevelLoadingTests : IDisposable
 
         // The music dips, and a second later the menu loop rises back to full over a second.
         _game.Host.Advance(2);
-        Assert.Equal("menu-loop", SoundHolder.reference!.audSrc!.Clip!.Name);
-        Assert.Equal(1, SoundHolder.reference.audSrc.Volume, 2);
+        Assert.Equal("menu-loop", SoundHolder.Of(_game.Host)!.audSrc!.Clip!.Name);
+        Assert.Equal(1, SoundHolder.Of(_game.Host)!.audSrc!.Volume, 2);
     }
 
     [Fact]
@@ -83,6 +83,6 @@ public sealed class LevelLoadingTests : IDisposable
         _game.Play("level 3\nwait 0.5\nlevel 12\nwait 0.5");
         Assert.Single(_game.Host.Scenes, s => s.Name == LevelSceneNames.SceneName);
         Assert.Single(_game.FindAll<Scenario.PrimaryScreenCreator>());
-        Assert.Equal(12, GameManager.Level_Id);
+        Assert.Equal(12, _game.Host.Session.Level_Id);
     }
 }

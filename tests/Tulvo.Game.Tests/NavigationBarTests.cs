@@ -147,7 +147,7 @@ public sealed class NavigationBarTests : IDisposable
             press "Read the case"
             press "ReadCaseAloud"
             """);
-        var music = SoundHolder.reference!.audSrc!;
+        var music = SoundHolder.Of(_game.Host)!.audSrc!;
         Assert.Equal(("Asha is 32 weeks pregnant and has a headache.", SpeechService.English, "speech_1"), _speech.Spoken.Single());
         Assert.Equal(Speak.DuckedVolume, music.Volume);
 
@@ -170,7 +170,7 @@ public sealed class NavigationBarTests : IDisposable
             """);
 
         Assert.Empty(_speech.Spoken);
-        Assert.Equal(1, SoundHolder.reference!.audSrc!.Volume, 3);
+        Assert.Equal(1, SoundHolder.Of(_game.Host)!.audSrc!.Volume, 3);
     }
 
     [Fact]
@@ -185,7 +185,7 @@ public sealed class NavigationBarTests : IDisposable
 
         Assert.True(_speech.Stops > 0);
         Assert.False(SpeechService.IsInitialised);
-        Assert.Equal(1, SoundHolder.reference!.audSrc!.Volume, 3);
+        Assert.Equal(1, SoundHolder.Of(_game.Host)!.audSrc!.Volume, 3);
         Assert.NotNull(_game.Driver.FindButton(NavigationBarLayout.SpeechOnButtonName));
 
         _game.Driver.Press(NavigationBarLayout.SpeechOnButtonName);
@@ -206,7 +206,7 @@ public sealed class NavigationBarTests : IDisposable
         Assert.True(_speech.Stops > 0);
 
         _game.Host.Advance(3.1f);
-        Assert.Equal(1, SoundHolder.reference!.audSrc!.Volume, 3);
+        Assert.Equal(1, SoundHolder.Of(_game.Host)!.audSrc!.Volume, 3);
     }
 
     [Fact]

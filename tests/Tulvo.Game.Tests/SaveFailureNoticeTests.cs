@@ -30,7 +30,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
     public void The_player_is_told_once_when_progress_cannot_be_saved_and_plays_on()
     {
         _game = new LevelSession(SampleTasks.Workbook(3));
-        GameManager.full_name = "Asha Worker";
+        _game.Host.Session.full_name = "Asha Worker";
         PrefsStore.Implementation = BlockedStore();
         _game.Host.Advance(0.5f);
         _game.Driver.AssertNotShowing("cannot be saved");

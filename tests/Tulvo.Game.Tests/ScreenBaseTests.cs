@@ -13,7 +13,6 @@ public sealed class ScreenBaseTests
 
     public ScreenBaseTests()
     {
-        GameManager.ResetClassState();
         _host = new HeadlessHost();
         var root = _host.CreateScene("Level").CreateRoot("Root");
         _images = root.AddComponent<ImageHolder>();
@@ -62,7 +61,7 @@ public sealed class ScreenBaseTests
     [Fact]
     public void A_screen_started_for_level_5_reads_row_7()
     {
-        GameManager.Level_Id = 5;
+        _host.Session.Level_Id = 5;
         var screen = Screen();
         _host.Frame();
         Assert.Equal(7, screen.rowNo);
@@ -98,14 +97,14 @@ public sealed class ScreenBaseTests
     [Fact]
     public void A_text_the_layout_did_not_give_is_logged_by_name_and_the_rest_is_filled()
     {
-        GameManager.Language = LanguageType.Hindi;
-        GameManager.hindiHeadingFont = new FontAsset("Noto Sans Devanagari", FontRole.Heading, LegacyHindi: true);
+        _host.Session.Language = LanguageType.Hindi;
+        _host.Session.hindiHeadingFont = new FontAsset("Noto Sans Devanagari", FontRole.Heading, LegacyHindi: true);
         var screen = _host.Scenes[0].Roots[0].CreateChild("Dialog").AddComponent<Filler>();
         screen.screenNameText = screen.Owner.CreateChild("Title").AddComponent<TextElement>();
 
         _host.Frame();
 
-        Assert.Same(GameManager.hindiHeadingFont, screen.screenNameText.Font);
+        Assert.Same(_host.Session.hindiHeadingFont, screen.screenNameText.Font);
         Assert.Contains("Level:Root/Dialog (Filler): okBtnText is not set", _host.Log.Lines);
     }
 }

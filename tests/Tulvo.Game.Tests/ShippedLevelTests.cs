@@ -21,7 +21,6 @@ public sealed class ShippedLevelTests
     [Fact]
     public void Level_1_is_walked_from_the_hub_to_the_diagnosis()
     {
-        GameManager.ResetClassState();
         AudioMixer.Reset();
         var host = new HeadlessHost();
         var content = ContentFolder();
@@ -31,7 +30,7 @@ public sealed class ShippedLevelTests
 
         script.Run(host, launcher, TextWriter.Null);
 
-        Assert.True(GameManager.RCICount > 0);
+        Assert.True(host.Session.RCICount > 0);
         var diagnosis = host.FindScene(LevelSceneNames.SceneName)!.Find("Diagnosis")!.Require<Platform.Widgets.ButtonElement>();
         Assert.True(diagnosis.Interactable);
         Assert.Contains(host.Driver.VisibleTexts(), t => t.Contains("Fetal heart 140/min", StringComparison.Ordinal));

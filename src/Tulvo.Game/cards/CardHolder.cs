@@ -1,3 +1,4 @@
+using Tulvo.Game.Session;
 using Tulvo.Game.Content;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
@@ -49,5 +50,5 @@ public abstract class CardHolder : UIElementCreator
 
     /// <summary>The card's picture in the current language.</summary>
     protected Sprite PictureAt(int i) =>
-        Session.GameManager.Language == Session.LanguageType.Hindi ? cardImageListHindi[i] : cardImageListEnglish[i];
+        Session.Language == LanguageType.Hindi ? cardImageListHindi[i] : cardImageListEnglish[i];
 }

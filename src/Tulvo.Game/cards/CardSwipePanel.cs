@@ -55,10 +55,10 @@ public sealed class CardSwipePanel : CardHolder
             var card = cardObject.Require<SwipeCard>();
             card.indexNo = i - 1;
             card.cardId = cardIdList[i];
-            if (GameManager.cardMapping.TryGetValue(card.cardId, out var name))
+            if (Session.cardMapping.TryGetValue(card.cardId, out var name))
             {
                 if (card.cardName is not null) card.cardName.Text = name;
-                Content.FontSlots.Apply(card.cardName, Platform.Widgets.FontRole.ButtonLabel);
+                Content.FontSlots.Apply(Session, card.cardName, Platform.Widgets.FontRole.ButtonLabel);
                 cardObject.Name = "Card " + name;
             }
             else GameLog.Write(card.cardId.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -10,7 +10,7 @@ namespace Tulvo.Game.Content;
 /// ids and level row in force, then fills itself in <see cref="SetupUI"/>. It also carries the
 /// step-advance that unlocks the next task's buttons on the hub.
 /// </summary>
-public abstract class UIElementCreator : Component
+public abstract class UIElementCreator : GameComponent
 {
     public string docName = "";
     public int rowNo;
@@ -28,10 +28,10 @@ public abstract class UIElementCreator : Component
 
     public sealed override void Start()
     {
-        docName = GameManager.DocName;
-        uiSheetID = GameManager.UISheedLoaded;
-        levelDataSheetID = GameManager.LevelDataSheetLoaded;
-        rowNo = LevelRow.Current;
+        docName = Session.DocName;
+        uiSheetID = Session.UISheedLoaded;
+        levelDataSheetID = Session.LevelDataSheetLoaded;
+        rowNo = LevelRow.Current(Session);
         SetupUI();
     }
 
@@ -73,7 +73,7 @@ public abstract class UIElementCreator : Component
     {
         if (Required(text, setting) is not { } element) return;
         element.Text = InterfaceText(cell);
-        FontSlots.Apply(element, role);
+        FontSlots.Apply(Session, element, role);
     }
 
     /// <summary>Fills a title: the heading font in Hindi, the button-label font in English (see <see cref="FontSlots.ApplyTitle"/>).</summary>
@@ -81,7 +81,7 @@ public abstract class UIElementCreator : Component
     {
         if (Required(text, setting) is not { } element) return;
         element.Text = InterfaceText(cell);
-        FontSlots.ApplyTitle(element);
+        FontSlots.ApplyTitle(Session, element);
     }
 
     /// <summary>A text of the interface worksheet, in the document this screen started with.</summary>
@@ -91,7 +91,7 @@ public abstract class UIElementCreator : Component
 
     /// <summary>The caption of the start buttons of steps, tests and management cards: in Hindi an apostrophe goes in front.</summary>
     protected string StartCaption() =>
-        (GameManager.Language == LanguageType.Hindi ? "'" : "") + InterfaceText(WorksheetLayout.Interface.StartButton);
+        (Session.Language == LanguageType.Hindi ? "'" : "") + InterfaceText(WorksheetLayout.Interface.StartButton);
 
     /// <summary>A cell of this level's row of the level-data worksheet.</summary>
     protected string? LevelText(int column) => ContentWorkbook.ReadText(docName, CellRef.At(column, rowNo), levelDataSheetID);

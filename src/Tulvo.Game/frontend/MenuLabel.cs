@@ -6,7 +6,7 @@ using Tulvo.Platform.Widgets;
 namespace Tulvo.Game.Frontend;
 
 /// <summary>A menu text that takes one interface cell and a font slot per language, set again on every language switch.</summary>
-public sealed class MenuLabel : Component
+public sealed class MenuLabel : GameComponent
 {
     public string cell = "";
     public FontRole hindiRole = FontRole.ButtonLabel;
@@ -16,6 +16,6 @@ public sealed class MenuLabel : Component
     {
         if (GetComponent<TextElement>() is not { } text) return;
         text.Text = ContentWorkbook.ReadText(docName, CellRef.FromKey(cell), uiSheetID);
-        FontSlots.Apply(text, GameManager.Language == LanguageType.Hindi ? hindiRole : englishRole);
+        FontSlots.Apply(Session, text, Session.Language == LanguageType.Hindi ? hindiRole : englishRole);
     }
 }

@@ -17,7 +17,7 @@ namespace Tulvo.Game.Frontend;
 /// the choice and relabels the menus, the tutorial and the level map. Clearing the cache erases the
 /// device store.
 /// </summary>
-public sealed class MenuScreenCreator : Component
+public sealed class MenuScreenCreator : GameComponent
 {
     public const string English = "English";
     public const string Hindi = "Hindi";
@@ -50,21 +50,21 @@ public sealed class MenuScreenCreator : Component
 
     public void ChangeLanguageHindi()
     {
-        GameManager.Language = LanguageType.Hindi;
-        GameManager.DocName = DocNameHindiToSet;
-        GameManager.UISheedLoaded = UIKurtiDevSheetId;
-        GameManager.LevelDataSheetLoaded = LevelDataKurtiDevSheetId;
-        GameManager.cardSheetLoaded = cardSheetKurtiDeviId;
+        Session.Language = LanguageType.Hindi;
+        Session.DocName = DocNameHindiToSet;
+        Session.UISheedLoaded = UIKurtiDevSheetId;
+        Session.LevelDataSheetLoaded = LevelDataKurtiDevSheetId;
+        Session.cardSheetLoaded = cardSheetKurtiDeviId;
         Store(Hindi);
     }
 
     public void ChangeLanguageEnglish()
     {
-        GameManager.Language = LanguageType.English;
-        GameManager.DocName = DocNameToSet;
-        GameManager.UISheedLoaded = UIEnglishSheetId;
-        GameManager.LevelDataSheetLoaded = LevelDataEngSheetId;
-        GameManager.cardSheetLoaded = cardSheetEngID;
+        Session.Language = LanguageType.English;
+        Session.DocName = DocNameToSet;
+        Session.UISheedLoaded = UIEnglishSheetId;
+        Session.LevelDataSheetLoaded = LevelDataEngSheetId;
+        Session.cardSheetLoaded = cardSheetEngID;
         Store(English);
     }
 
@@ -86,8 +86,8 @@ public sealed class MenuScreenCreator : Component
     public void ChangeLanguageEvent()
     {
         PrefsStore.Save();
-        docName = GameManager.DocName;
-        uiSheetID = GameManager.UISheedLoaded;
+        docName = Session.DocName;
+        uiSheetID = Session.UISheedLoaded;
         if (MuteSetting.IsMuted) Mute();
         else UnMute();
         SetScreenLanguage();
@@ -109,13 +109,13 @@ public sealed class MenuScreenCreator : Component
         Label(quitText, Ui.QuitQuestion);
         Required(tutorialLanguageScript)?.ChangeLanguageForTutorial(docName, uiSheetID);
 
-        FontSlots.Apply(playBtnText, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, playBtnText, FontRole.ButtonLabel);
         foreach (var title in new[] { settingsScrenNameText, languageLableText, creditsBtnText, audioVoloumText })
-            FontSlots.Apply(title, FontRole.Heading, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, title, FontRole.Heading, FontRole.ButtonLabel);
         foreach (var button in new[] { englishBtnText, HindiBtnText, yesBtnText, noBtnText })
-            FontSlots.Apply(button, FontRole.ButtonLabel);
-        FontSlots.Apply(loadingPatientInfoText, FontRole.Heading);
-        FontSlots.Apply(quitText, FontRole.Body);
+            FontSlots.Apply(Session, button, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, loadingPatientInfoText, FontRole.Heading);
+        FontSlots.Apply(Session, quitText, FontRole.Body);
         foreach (var label in interfaceLabels) label.Relabel(docName, uiSheetID);
 
         Required(levelLoadingScript)?.ChangeLanguageForLevelHeadings();
@@ -146,12 +146,12 @@ public sealed class MenuScreenCreator : Component
         GameLog.Write("Stored data cleared");
     }
 
-    /// <summary>Reads the card worksheet of the current language into <see cref="GameManager.cardMapping"/>.</summary>
+    /// <summary>Reads the card worksheet of the current language into <see cref="Session.cardMapping"/>.</summary>
     public void MapCardNames()
     {
-        cardIds = CardCatalogueReader.Ids(GameManager.DocName, GameManager.cardSheetLoaded);
-        cardNames = CardCatalogueReader.Names(GameManager.DocName, GameManager.cardSheetLoaded);
-        GameManager.cardMapping = CardCatalogueReader.Pair(cardIds, cardNames);
+        cardIds = CardCatalogueReader.Ids(Session.DocName, Session.cardSheetLoaded);
+        cardNames = CardCatalogueReader.Names(Session.DocName, Session.cardSheetLoaded);
+        Session.cardMapping = CardCatalogueReader.Pair(cardIds, cardNames);
     }
 
     private void Label(TextElement? text, string cell)

@@ -27,7 +27,7 @@ public sealed class TutorialGameCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        var firstLevel = GameManager.Level_Id == GameManager.firstLevelID;
+        var firstLevel = Session.Level_Id == Session.firstLevelID;
         if (tutorialScreen is not null)
         {
             if (firstLevel) ScreenDirector.Show(tutorialScreen, false);
@@ -42,7 +42,7 @@ public sealed class TutorialGameCreator : UIElementCreator
         {
             if (text is null) continue;
             if (cell is not null) text.Text = InterfaceText(cell);
-            FontSlots.Apply(text, FontRole.Body);
+            FontSlots.Apply(Session, text, FontRole.Body);
         }
         if (firstLevel)
         {

@@ -7,7 +7,7 @@ using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 namespace Tulvo.Game.Frontend;
 
 /// <summary>The menu tutorial: labels that say what the menu's settings, leaderboard, badge, mute and exit do.</summary>
-public sealed class TutorialLanguage : Component
+public sealed class TutorialLanguage : GameComponent
 {
     public TextElement? setting;
     public TextElement? leaderboard;
@@ -22,7 +22,7 @@ public sealed class TutorialLanguage : Component
         {
             if (texts[i] is not { } text) continue;
             text.Text = ContentWorkbook.ReadText(docName, CellRef.FromKey(Ui.MenuTutorial[i]), uiSheetID);
-            FontSlots.Apply(text, FontRole.Body);
+            FontSlots.Apply(Session, text, FontRole.Body);
         }
     }
 }

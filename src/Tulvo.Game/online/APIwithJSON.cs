@@ -19,7 +19,7 @@ namespace Tulvo.Game.Online;
 /// a phone number and name, signs out, fills the state and district lists and the leaderboard, and turns
 /// each reply into what the pages show. Every request is a timed sequence on this object.
 /// </summary>
-public sealed class APIwithJSON : Component, IAccountFlows
+public sealed class APIwithJSON : GameComponent, IAccountFlows
 {
     public const string MainMenuScreen = "MainMenuScreen";
     public const string UpdatePhoneScreen = "Update phone no";
@@ -72,7 +72,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
 
     public override void Start()
     {
-        if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
+        if (fullNameText is not null) fullNameText.Text = Session.full_name;
     }
 
     // ---- What the account pages' buttons ask for ----
@@ -130,7 +130,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
         spinningBall?.SetActive(true);
         // What this device still owes the server goes first, so the restore below sees the server up to date.
         if (courier is not null) yield return courier.Flush();
-        var request = HttpService.Post(GameServer.Url(GameServer.CheckName), Utf8(ProtocolBodies.PhoneQuery(fullName)), GameServer.JsonExchangeHeaders);
+        var request = HttpService.Post(GameServer.Url(Session, GameServer.CheckName), Utf8(ProtocolBodies.PhoneQuery(fullName)), GameServer.JsonExchangeHeaders);
         yield return request.Completion;
         spinningBall?.SetActive(false);
         var result = request.Result;
@@ -173,16 +173,16 @@ public sealed class APIwithJSON : Component, IAccountFlows
         form?.ShowUpdatePagePhoneLabel(AccountFlowTexts.PhoneInUse, shown: true);
 
         if (fullNameText is not null) fullNameText.Text = player.full_name;
-        GameManager.state = player.state;
-        GameManager.district = player.district;
+        Session.state = player.state;
+        Session.district = player.district;
         SetLogoutLabel(AccountPageTexts.Logout);
-        GameManager.full_name = player.full_name;
-        GameManager.phoneNo = player.phone;
+        Session.full_name = player.full_name;
+        Session.phoneNo = player.phone;
         PrefsStore.SetString(PrefsKeys.FullName, player.full_name);
         GameLog.Write(player.full_name);
 
         if (!JsonRecordReader.TryRead<ScenarioNoAndScore>(reply, out var progress)) return;
-        UpdateDeviceId(GameManager.phoneNo);
+        UpdateDeviceId(Session.phoneNo);
         var date = ProgressRestore.CertificateDate(progress);
         if (date is null) GameLog.Write("No Certificate ");
         else
@@ -234,14 +234,14 @@ public sealed class APIwithJSON : Component, IAccountFlows
     /// <summary>Goes on as the player last signed in here; what they play waits in the outbox until the server answers.</summary>
     public void PlayOffline()
     {
-        GameManager.full_name = PrefsStore.GetString(PrefsKeys.FullName);
-        GameManager.phoneNo = PrefsStore.GetString(PrefsKeys.PhoneNo);
-        GameManager.state = PrefsStore.GetString(PrefsKeys.State);
-        GameManager.district = PrefsStore.GetString(PrefsKeys.District);
-        if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
+        Session.full_name = PrefsStore.GetString(PrefsKeys.FullName);
+        Session.phoneNo = PrefsStore.GetString(PrefsKeys.PhoneNo);
+        Session.state = PrefsStore.GetString(PrefsKeys.State);
+        Session.district = PrefsStore.GetString(PrefsKeys.District);
+        if (fullNameText is not null) fullNameText.Text = Session.full_name;
         SetLogoutLabel(AccountPageTexts.Logout);
         playOfflineButton?.SetActive(false);
-        GameLog.Write("Playing offline as " + GameManager.full_name);
+        GameLog.Write("Playing offline as " + Session.full_name);
         ScreenDirector.Show(MainMenuScreen, MenuCategory);
     }
 
@@ -254,8 +254,8 @@ public sealed class APIwithJSON : Component, IAccountFlows
     /// <summary>Replaces the device's progress with the server's for the player just signed in, and re-marks the map.</summary>
     public void SavingOnlineScoresToLocal(ScenarioNoAndScore data, playerInfoAndStats player, string? date)
     {
-        var waiting = WaitingReports.For(GameManager.phoneNo, courier?.outbox.Pending ?? []);
-        ProgressRestore.Restore(data, player, waiting, date, levels);
+        var waiting = WaitingReports.For(Session.phoneNo, courier?.outbox.Pending ?? []);
+        ProgressRestore.Restore(Session, data, player, waiting, date, levels);
     }
 
     // ---- Registration ----
@@ -265,7 +265,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
         GameLog.Write("REgister called");
         LogOut();
         GameLog.Write(jsonString);
-        var request = HttpService.Post(GameServer.Url(GameServer.GameData), Utf8(jsonString), GameServer.JsonHeaders);
+        var request = HttpService.Post(GameServer.Url(Session, GameServer.GameData), Utf8(jsonString), GameServer.JsonHeaders);
         yield return request.Completion;
         var result = request.Result;
         if (!result.Succeeded)
@@ -281,8 +281,8 @@ public sealed class APIwithJSON : Component, IAccountFlows
             registeringPage?.Hide(animate: false);
             yield break;
         }
-        PrefsStore.SetString(PrefsKeys.State, GameManager.state ?? "");
-        PrefsStore.SetString(PrefsKeys.District, GameManager.district ?? "");
+        PrefsStore.SetString(PrefsKeys.State, Session.state ?? "");
+        PrefsStore.SetString(PrefsKeys.District, Session.district ?? "");
         RememberSignedIn(registered.basic_info.full_name, registered.basic_info.phone);
         registeringPage?.Hide(animate: false);
         registrationPage?.Hide(animate: false);
@@ -299,7 +299,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
 
     public IEnumerator waitAndValidateOldUserName(InputField? oldNameField)
     {
-        var request = HttpService.Post(GameServer.Url(GameServer.CheckFullNameIsPresent), Utf8(ProtocolBodies.OldNameQuery(RegistrationSceneCreator.Cleaned(oldNameField?.Text))), GameServer.JsonHeaders);
+        var request = HttpService.Post(GameServer.Url(Session, GameServer.CheckFullNameIsPresent), Utf8(ProtocolBodies.OldNameQuery(RegistrationSceneCreator.Cleaned(oldNameField?.Text))), GameServer.JsonHeaders);
         yield return request.Completion;
         spinningBall2?.SetActive(false);
         var result = request.Result;
@@ -333,7 +333,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
         var newName = RegistrationSceneCreator.Cleaned(newFullName?.Text);
         var body = ProtocolBodies.PhoneAndNameUpdate(RegistrationSceneCreator.Cleaned(oldFullName?.Text), phoneNo?.Text, newName);
         GameLog.Write(body);
-        var request = HttpService.Post(GameServer.Url(GameServer.UpdatePhoneNumber), Utf8(body), GameServer.JsonHeaders);
+        var request = HttpService.Post(GameServer.Url(Session, GameServer.UpdatePhoneNumber), Utf8(body), GameServer.JsonHeaders);
         yield return request.Completion;
         spinningBall?.SetActive(false);
         var result = request.Result;
@@ -369,8 +369,8 @@ public sealed class APIwithJSON : Component, IAccountFlows
     // A player just registered or renamed is the one signed in from now on, here and on this device's store.
     private void RememberSignedIn(string fullName, string phone)
     {
-        GameManager.full_name = fullName;
-        GameManager.phoneNo = phone;
+        Session.full_name = fullName;
+        Session.phoneNo = phone;
         PrefsStore.SetString(PrefsKeys.FullName, fullName);
         // Kept so that the player can go on offline on this device when the server cannot be reached.
         PrefsStore.SetString(PrefsKeys.PhoneNo, phone);
@@ -406,7 +406,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
             }
             else group.unLocked = 0;
         }
-        GameManager.full_name = "";
+        Session.full_name = "";
         if (fullNameText is not null) fullNameText.Text = "";
         SetLogoutLabel(AccountPageTexts.SignInAgain);
     }
@@ -424,12 +424,12 @@ public sealed class APIwithJSON : Component, IAccountFlows
 
     public IEnumerator waitAndGetLeaderBoard()
     {
-        var request = HttpService.Get(GameServer.Url(GameServer.Leaderboard));
+        var request = HttpService.Get(GameServer.Url(Session, GameServer.Leaderboard));
         yield return request.Completion;
         var result = request.Result;
         if (!result.Succeeded)
         {
-            InterfaceCellText.Fill(leaderboardMessage, WorksheetLayout.Interface.LeaderboardNotFetched, AccountFlowTexts.LeaderboardNotFetched, FontRole.Body);
+            InterfaceCellText.Fill(Session, leaderboardMessage, WorksheetLayout.Interface.LeaderboardNotFetched, AccountFlowTexts.LeaderboardNotFetched, FontRole.Body);
             GameLog.Write(result.Error);
             yield break;
         }
@@ -446,14 +446,14 @@ public sealed class APIwithJSON : Component, IAccountFlows
     }
 
     public IEnumerator waitAndGetStates(Dropdown? stateList) =>
-        FillList<StatesList>(() => HttpService.Get(GameServer.Url(GameServer.States)), stateList, states => states.state.Select(s => s.name).ToList(), keepChoice: true);
+        FillList<StatesList>(() => HttpService.Get(GameServer.Url(Session, GameServer.States)), stateList, states => states.state.Select(s => s.name).ToList(), keepChoice: true);
 
     public IEnumerator waitAndGetDistritcs(Dropdown? districtList, int stateId) =>
         FillList<DistrictsList>(() =>
         {
             var body = ProtocolBodies.DistrictQuery(stateId);
             GameLog.Write(body);
-            return HttpService.Post(GameServer.Url(GameServer.Districts), Utf8(body), GameServer.JsonHeaders);
+            return HttpService.Post(GameServer.Url(Session, GameServer.Districts), Utf8(body), GameServer.JsonHeaders);
         }, districtList, districts => districts.district.Select(d => d.name).ToList(), keepChoice: false);
 
     // The state and district lists arrive alike: a failed request is only logged, and the names follow an empty first choice.

@@ -18,7 +18,7 @@ namespace Tulvo.Game.Online;
 /// before a phone lookup, and every 30 s while anything waits. The connection-error panel shows when a new
 /// upload cannot be sent, or when the server stops answering; the quiet retries of an outage do not show it again.
 /// </summary>
-public sealed class OutboxCourier : Component, IScoreUploader
+public sealed class OutboxCourier : GameComponent, IScoreUploader
 {
     public const float RetrySeconds = 30;
 
@@ -63,7 +63,7 @@ public sealed class OutboxCourier : Component, IScoreUploader
         yield return round;
     }
 
-    private static bool ServerKnown => GameServer.GameServerBaseAddress.Length > 0;
+    private bool ServerKnown => Session.GameServerBaseAddress.Length > 0;
 
     // The embedded server's address arrives a few frames after start-up; until then bodies just wait.
     private IEnumerator RetryWhileWaiting()
@@ -80,7 +80,7 @@ public sealed class OutboxCourier : Component, IScoreUploader
     {
         while (ServerKnown && outbox.Oldest is { } entry)
         {
-            var request = HttpService.Post(GameServer.Url(GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
+            var request = HttpService.Post(GameServer.Url(Session, GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
             yield return request.Completion;
             var result = request.Result;
             var fromServer = JsonRecordReader.TryRead<ServerAnswer>(result.Text, out _);

@@ -26,16 +26,16 @@ public static class ProgressRestore
         return dates.Count > 0 ? dates[^1] : null;
     }
 
-    public static void Restore(ScenarioNoAndScore data, playerInfoAndStats player, WaitingReports waiting, string? certificateDate, IEnumerable<ILevelMapGroup> levels)
+    public static void Restore(GameSession session, ScenarioNoAndScore data, playerInfoAndStats player, WaitingReports waiting, string? certificateDate, IEnumerable<ILevelMapGroup> levels)
     {
         var kept = DeviceValues.Read(waiting);
         PrefsStore.DeleteAll();
 
         kept.Preferences.Write();
-        PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name ?? "");
-        PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo ?? "");
-        PrefsStore.SetString(PrefsKeys.State, GameManager.state ?? "");
-        PrefsStore.SetString(PrefsKeys.District, GameManager.district ?? "");
+        PrefsStore.SetString(PrefsKeys.FullName, session.full_name ?? "");
+        PrefsStore.SetString(PrefsKeys.PhoneNo, session.phoneNo ?? "");
+        PrefsStore.SetString(PrefsKeys.State, session.state ?? "");
+        PrefsStore.SetString(PrefsKeys.District, session.district ?? "");
         for (var field = 1; field <= RestoreTable.Fields; field++)
         {
             var score = data.Field(field).score;

@@ -13,7 +13,7 @@ namespace Tulvo.Game.Online;
 /// filled slot with a tick, refuses a phone number that is not ten digits, looks every valid one up on the
 /// server, reads the device's position and sends the registration. Sits beside <see cref="APIwithJSON"/>.
 /// </summary>
-public sealed class RegistrationSceneCreator : Component
+public sealed class RegistrationSceneCreator : GameComponent
 {
     public const int PhoneLength = 10;
     public const int SlotCount = 8;
@@ -173,8 +173,8 @@ public sealed class RegistrationSceneCreator : Component
             phone, Cleaned(fullNameInput?.Text), Cleaned(workTypeInput?.Text), Cleaned(countryInput?.Text),
             state, district, Cleaned(noOfDeliveriesInput?.Text), Cleaned(workAddressInput?.Text),
             longitutde, latitude, DeviceIdentity.Identifier);
-        GameManager.state = state;
-        GameManager.district = district;
+        Session.state = state;
+        Session.district = district;
         if (Api is not { } api) return false;
         api.StartSequence(api.waitAndRegisterUser(ProtocolBodies.Registration(details)));
         return true;

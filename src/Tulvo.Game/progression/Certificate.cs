@@ -20,7 +20,7 @@ namespace Tulvo.Game.Progression;
 /// folder, and the page then says where, or that it could not. The date is kept under "Date",
 /// whose presence means the certificate has been issued.
 /// </summary>
-public sealed class Certificate : Component, ICertificatePage
+public sealed class Certificate : GameComponent, ICertificatePage
 {
     public const string DateFormat = "MMM-dd-yyyy";
     public const string FileTimeFormat = "HH_mm_ss dd MMMM yyyy";
@@ -74,7 +74,7 @@ public sealed class Certificate : Component, ICertificatePage
         }
         if (certificateButton is not null) certificateButton.Interactable = true;
         if (date is not null) date.Text = PrefsStore.GetString(PrefsKeys.CertificateDate);
-        if (personName is not null) personName.Text = GameManager.full_name;
+        if (personName is not null) personName.Text = Session.full_name;
         FillPlace();
         GameLog.Write("Person has certificate");
     }
@@ -82,7 +82,7 @@ public sealed class Certificate : Component, ICertificatePage
     public void UpdateCertificate(string supplicedDate)
     {
         if (certificateButton is not null) certificateButton.Interactable = true;
-        if (personName is not null) personName.Text = GameManager.full_name;
+        if (personName is not null) personName.Text = Session.full_name;
         if (date is not null) date.Text = supplicedDate;
         FillPlace();
         PrefsStore.SetString(PrefsKeys.CertificateDate, date?.Text ?? supplicedDate);
@@ -102,7 +102,7 @@ public sealed class Certificate : Component, ICertificatePage
     private void ShowSaved(string? path)
     {
         var saved = path is not null;
-        InterfaceCellText.Fill(saveStatus, saved ? Ui.CertificateSaved : Ui.CertificateFailed, saved ? SavedEnglish : FailedEnglish, FontRole.Body);
+        InterfaceCellText.Fill(Session, saveStatus, saved ? Ui.CertificateSaved : Ui.CertificateFailed, saved ? SavedEnglish : FailedEnglish, FontRole.Body);
         if (saveFolder is not null) saveFolder.Text = Path.GetDirectoryName(path) ?? "";
     }
 
@@ -125,11 +125,11 @@ public sealed class Certificate : Component, ICertificatePage
 
     private void FillPlace()
     {
-        if (logoImage is not null) logoImage.Sprite = GameManager.state == LogoState ? rajastanLogo : mpLogo;
+        if (logoImage is not null) logoImage.Sprite = Session.state == LogoState ? rajastanLogo : mpLogo;
         // A player playing offline since the launch has no district or state here: an empty line, not "(), ".
         if (districtNstate is not null)
-            districtNstate.Text = string.IsNullOrEmpty(GameManager.district) && string.IsNullOrEmpty(GameManager.state)
+            districtNstate.Text = string.IsNullOrEmpty(Session.district) && string.IsNullOrEmpty(Session.state)
                 ? ""
-                : "(" + GameManager.district + "), " + GameManager.state;
+                : "(" + Session.district + "), " + Session.state;
     }
 }

@@ -20,7 +20,7 @@ namespace Tulvo.Game.Progression;
 /// group and shows that group's badge; completing the last group shows the final picture and
 /// issues the certificate.
 /// </summary>
-public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMapGroup
+public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILevelMapGroup
 {
     public const float RedrawDelaySeconds = 3.1f;
     public const float BadgeDelaySeconds = 1f;
@@ -51,8 +51,8 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
 
     public override void Start()
     {
-        GameManager.playerBadgeLevel = StoredBadgeLevel();
-        Achievements?.ChangeBadgeMenu(GameManager.playerBadgeLevel);
+        Session.playerBadgeLevel = StoredBadgeLevel();
+        Achievements?.ChangeBadgeMenu(Session.playerBadgeLevel);
     }
 
     private static int StoredBadgeLevel() => PrefsStore.HasKey(PrefsKeys.PlayerBadgeLevel) ? PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel) : 1;
@@ -61,7 +61,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
 
     public void ChangeCurrentLevel()
     {
-        GameManager.currentPlayerScenarioLevel = this;
+        Session.currentPlayerScenarioLevel = this;
         GameLog.Write(Owner.Path);
     }
 
@@ -120,7 +120,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     private void KeepBadgeReached()
     {
         if (levelNoForScenarios <= StoredBadgeLevel()) return;
-        GameManager.playerBadgeLevel = levelNoForScenarios;
+        Session.playerBadgeLevel = levelNoForScenarios;
         PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
         Achievements?.ChangeBadgeMenu(levelNoForScenarios);
     }
@@ -128,7 +128,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     public void UnlockScenarios()
     {
         if (unLocked != 1) return;
-        GameManager.playerBadgeLevel = levelNoForScenarios;
+        Session.playerBadgeLevel = levelNoForScenarios;
         // Kept, so that the menu shows the badge reached at the next start too.
         PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
         ShowAchievementScreen();
@@ -168,9 +168,9 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
 
     public void UploadLevelCompletionTime()
     {
-        var completion = new LevelCompletion(GameManager.phoneNo, levelNoForScenarios, TimeStamps.CompletionNow());
+        var completion = new LevelCompletion(Session.phoneNo, levelNoForScenarios, TimeStamps.CompletionNow());
         GameLog.Write($"Level group {levelNoForScenarios} completed at {completion.CompletionTime}");
-        if (GameManager.reference is not { apiScript: { } uploader } manager)
+        if (Session.reference is not { apiScript: { } uploader } manager)
         {
             GameLog.Write("No game server client; nothing sent");
             return;
@@ -211,7 +211,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         SetInteractable(button, true);
         SetLooks(button, unlocked: false, cleared: true, locked: false);
         var level = int.Parse(button.Name, NumberStyles.None, CultureInfo.InvariantCulture);
-        var title = ContentWorkbook.ReadText(GameManager.DocName, CellRef.At(WorksheetLayout.LevelData.LevelTitle, level + GameManager.cellOffset), GameManager.LevelDataSheetLoaded);
+        var title = ContentWorkbook.ReadText(Session.DocName, CellRef.At(WorksheetLayout.LevelData.LevelTitle, level + Session.cellOffset), Session.LevelDataSheetLoaded);
         SetLabel(button, title, FontRole.ButtonLabel, FontRole.Body);
         if (ScoreOf(button) is { } score) score.Text = PrefsStore.GetInt(button.Name).ToString(CultureInfo.InvariantCulture);
     }
@@ -246,7 +246,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         if (achievementScreen is not null) ScreenDirector.Show(achievementScreen, false);
         yield return Wait.Seconds(BadgeShownSeconds);
         if (Owner.GetComponentInParent<ScreenPanel>() is { } ownPanel) ScreenDirector.Show(ownPanel, false);
-        if (GameManager.currentPlayerScenarioLevel is ScenarioSelectionCreator { Owner: var current } && current.GetComponentInParent<ScreenPanel>() is { } currentPanel
+        if (Session.currentPlayerScenarioLevel is ScenarioSelectionCreator { Owner: var current } && current.GetComponentInParent<ScreenPanel>() is { } currentPanel
             && currentPanel != Owner.GetComponentInParent<ScreenPanel>())
             ScreenDirector.Hide(currentPanel, false);
         if (achievementScreen is not null) ScreenDirector.Hide(achievementScreen, false);
@@ -257,8 +257,8 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     public static int LevelOf(SceneObject button) =>
         int.TryParse(button.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var level) ? level : 0;
 
-    private static string LevelButtonWord(SceneObject button) =>
-        ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(Ui.LevelButtonWord), GameManager.UISheedLoaded) + " "
+    private string LevelButtonWord(SceneObject button) =>
+        ContentWorkbook.ReadText(Session.DocName, CellRef.FromKey(Ui.LevelButtonWord), Session.UISheedLoaded) + " "
         + (button.SiblingIndex + 1).ToString(CultureInfo.InvariantCulture);
 
     private static void SetInteractable(SceneObject button, bool interactable)
@@ -280,11 +280,11 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         Child(obj, 2)?.SetActive(third);
     }
 
-    private static void SetLabel(SceneObject button, string? text, FontRole hindiRole, FontRole englishRole)
+    private void SetLabel(SceneObject button, string? text, FontRole hindiRole, FontRole englishRole)
     {
         if (Child(button, LabelText)?.GetComponent<TextElement>() is not { } label) return;
         label.Text = text;
-        FontSlots.Apply(label, hindiRole, englishRole);
+        FontSlots.Apply(Session, label, hindiRole, englishRole);
     }
 
     private static TextElement? ScoreOf(SceneObject button) => Child(button, ScoreTextChild)?.GetComponent<TextElement>();

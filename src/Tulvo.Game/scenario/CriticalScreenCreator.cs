@@ -21,7 +21,7 @@ public sealed class CriticalScreenCreator : UIElementCreator
             msgBody.Text = criticalMsgColumn.Length == 0
                 ? ""
                 : ContentWorkbook.ReadText(docName, CellRef.FromKey(criticalMsgColumn + rowNo.ToString(System.Globalization.CultureInfo.InvariantCulture)), levelDataSheetID);
-        FontSlots.Apply(msgBody, FontRole.Body);
+        FontSlots.Apply(Session, msgBody, FontRole.Body);
         Fill(back2LvlSelectionBtnText, Ui.CriticalBackButton, FontRole.ButtonLabel);
     }
 
@@ -31,6 +31,6 @@ public sealed class CriticalScreenCreator : UIElementCreator
         ScreenDirector.ClearHistory();
         ScreenDirector.Show(LevelSceneNames.LevelSelectionScreen, LevelSceneNames.MenuCategory);
         ScreenDirector.SendGameEvent(LevelSceneNames.UnloadEvent);
-        SoundHolder.PlayMenuLoop();
+        SoundHolder.PlayMenuLoop(Host);
     }
 }

@@ -43,7 +43,7 @@ public sealed class NavigationBar : UIElementCreator
 
     public override void SetupUI()
     {
-        GameManager.scoreText = scoreText;
+        Session.scoreText = scoreText;
         if (pauseGameText is not null) pauseGameText.Text = InterfaceText(Ui.PauseTitle);
         if (continueBtnText is not null) continueBtnText.Text = InterfaceText(Ui.PauseContinue);
         if (scoreText is not null) scoreText.Text = 0.ToString(CultureInfo.InvariantCulture);
@@ -56,7 +56,7 @@ public sealed class NavigationBar : UIElementCreator
         AudioMixer.Paused = true;
         SetAll(muteButtons, false);
         SetAll(unmuteButtons, true);
-        Speak.StopReading();
+        Speak.StopReading(Host);
         ShowSpeechOff();
         MuteSetting.Store(true);
     }
@@ -73,7 +73,7 @@ public sealed class NavigationBar : UIElementCreator
     public void PauseGame()
     {
         pendingPause = StartSequence(PauseAfterDelay());
-        Speak.StopReading();
+        Speak.StopReading(Host);
         ShowSpeechOff();
     }
 

@@ -4,7 +4,7 @@ using Tulvo.Platform.Scene;
 namespace Tulvo.Game.Scenes;
 
 /// <summary>A tutorial hint of a screen: it stays only in the first level, the tutorial level.</summary>
-public sealed class FirstLevelHint : Component
+public sealed class FirstLevelHint : GameComponent
 {
-    public override void Start() => Owner.SetActive(GameManager.Level_Id == GameManager.firstLevelID);
+    public override void Start() => Owner.SetActive(Session.Level_Id == Session.firstLevelID);
 }

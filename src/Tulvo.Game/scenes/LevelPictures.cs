@@ -22,7 +22,7 @@ public static class LevelPictures
     public static void Fill(ImageHolder holder, string contentFolder)
     {
         var files = ReadCardTable(contentFolder);
-        var count = Math.Max(files.Count == 0 ? 0 : files.Keys.Max() + 1, GameManager.cardMapping.Count == 0 ? 0 : GameManager.cardMapping.Keys.Max() + 1);
+        var count = Math.Max(files.Count == 0 ? 0 : files.Keys.Max() + 1, holder.Host.Session.cardMapping.Count == 0 ? 0 : holder.Host.Session.cardMapping.Keys.Max() + 1);
         for (var id = 0; id < count; id++)
         {
             var sprite = new Sprite("card-" + Number(id), files.GetValueOrDefault(id));

@@ -28,7 +28,7 @@ public static class LevelSceneLayout
     // The heartbeat of the level's last two minutes plays on the menu scene: it ends with the level.
     private static void Unload(Host host)
     {
-        SoundHolder.StopHeartbeat();
+        SoundHolder.StopHeartbeat(host);
         host.UnloadScene(LevelSceneNames.SceneName);
     }
 

@@ -11,6 +11,6 @@ public sealed class LevelSceneStart : Component
     public override void Start()
     {
         ScreenDirector.Hide(LevelSceneNames.LoadingScreen, LevelSceneNames.MenuCategory);
-        SoundHolder.reference?.PlayScenarioLoop();
+        SoundHolder.Of(Host)?.PlayScenarioLoop();
     }
 }

@@ -15,7 +15,7 @@ namespace Tulvo.Game.Scenes;
 /// each frame, so nothing is lost while the program runs. The texts come from the interface
 /// worksheet of the player's language when the notice shows; a document without them shows the English.
 /// </summary>
-public sealed class SaveFailureNotice : Component
+public sealed class SaveFailureNotice : GameComponent
 {
     public const string SceneName = "Notices";
     public const string CloseName = "CloseSaveNotice";
@@ -55,8 +55,8 @@ public sealed class SaveFailureNotice : Component
     {
         if (_told || PrefsStore.Implementation.SaveFailure is not { } failure) return;
         _told = true;
-        InterfaceCellText.Fill(message, WorksheetLayout.Interface.SaveFailureText, Message, FontRole.Body);
-        InterfaceCellText.Fill(closeLabel, WorksheetLayout.Interface.SaveFailureOk, CloseLabel, FontRole.ButtonLabel);
+        InterfaceCellText.Fill(Session, message, WorksheetLayout.Interface.SaveFailureText, Message, FontRole.Body);
+        InterfaceCellText.Fill(Session, closeLabel, WorksheetLayout.Interface.SaveFailureOk, CloseLabel, FontRole.ButtonLabel);
         banner?.SetActive(true);
         GameLog.Write($"Told the player that progress cannot be saved ({failure})");
     }

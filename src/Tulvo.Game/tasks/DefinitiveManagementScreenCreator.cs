@@ -72,20 +72,20 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         Fill(chooseBtnText, Ui.DefinitiveChoose, FontRole.ButtonLabel);
         Fill(backBtnText, Ui.DetailsBack, FontRole.ButtonLabel);
         Fill(detailsBtnText, Ui.DetailsButton, FontRole.ButtonLabel);
-        FontSlots.Apply(detailsTextHeading, FontRole.Heading);
-        FontSlots.Apply(detailsTextBody, FontRole.Body);
+        FontSlots.Apply(Session, detailsTextHeading, FontRole.Heading);
+        FontSlots.Apply(Session, detailsTextBody, FontRole.Body);
         PrimaryScreenCreator.SetDrawingOrder(Owner, PrimaryScreenCreator.DrawingOrder);
         cardSwipePanel = Owner.GetComponentInChildren<CardSwipePanel>();
         GetCardIDinOrder();
         GetFeedBackMsgInOrder();
-        if (GameManager.Level_Id == GameManager.firstLevelID) tutorialImage?.SetActive(true);
+        if (Session.Level_Id == Session.firstLevelID) tutorialImage?.SetActive(true);
     }
 
     public void GetCardIDinOrder()
     {
         noOfCardDataToPull = LevelCount(coulmnToStartGettingCorrectData);
         for (var i = 0; i < noOfCardDataToPull; i++) listOfCardIDinOrder.Add(LevelInt(coulmnToStartGettingCorrectData + 1 + i));
-        if (countsStepsOnOffer) GameManager.TotalCorrectChoiceManagement += listOfCardIDinOrder.Count;
+        if (countsStepsOnOffer) Session.TotalCorrectChoiceManagement += listOfCardIDinOrder.Count;
         SpawnDefinitiveManagementStepsLables();
     }
 
@@ -101,7 +101,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
             label.Name = "Plan step " + (i + 1).ToString(CultureInfo.InvariantCulture);
             var text = label.GetComponentInChildren<TextElement>();
             if (text is not null) text.Text = stepsNameList[i];
-            FontSlots.Apply(text, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, text, FontRole.ButtonLabel);
             if (i == 0) SetLabelLook(label, Required(imageHolder)?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
             label.Rect.LocalScale = System.Numerics.Vector2.One;
             lableList.Add(label);
@@ -123,7 +123,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (Required(cardSwipePanel)?.middleCard?.GetComponent<SwipeCard>() is not { } card) return;
         if (detailsTextHeading is not null) detailsTextHeading.Text = card.cardName?.Text;
         if (detailsTextBody is not null) detailsTextBody.Text = card.Details;
-        plottinButton?.Owner.SetActive(GameManager.Level_Id == PlottingLevel && card.cardId == WorksheetLayout.Cards.Partograph);
+        plottinButton?.Owner.SetActive(Session.Level_Id == PlottingLevel && card.cardId == WorksheetLayout.Cards.Partograph);
         SetSwipeArea(false);
     }
 
@@ -160,8 +160,8 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (noOfCardsChoosen >= listOfCardIDinOrder.Count)
         {
             planComplete = true;
-            SoundHolder.StopHeartbeat();
-            StartSequence(PendingEnding.After(Wait.Seconds(EndSeconds), EndPlan));
+            SoundHolder.StopHeartbeat(Host);
+            StartSequence(PendingEnding.After(Session, Wait.Seconds(EndSeconds), EndPlan));
         }
         SetSwipeArea(true);
         return true;
@@ -182,7 +182,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (k < n - 1) Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
         else Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
         noOfCardsChoosen = k + 1;
-        GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
+        Session.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
     }
 
     private void WrongPick(SwipeCard card, int k, ScreenPanel? deckPanel)
@@ -191,7 +191,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
             ? At(wrongFeedbackList, k)
             : At(wrongFeedbackList, cardSwipePanel!.cardIdList.IndexOf(card.cardId));
         Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
-        GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
+        Session.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
         selectedCards.Remove(card.cardId);
     }
 
@@ -207,14 +207,14 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     private void EndPlan()
     {
         ScreenDirector.ClearHistory();
-        if (GameManager.Level_Id == GameManager.specialScenario1)
+        if (Session.Level_Id == Session.specialScenario1)
         {
             if (week28Screen is not null) ScreenDirector.Show(week28Screen, false);
             if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);
             return;
         }
-        var bothParts = GameManager.Level_Id > GameManager.specialScenario1;
-        var key = PrefsKeys.ClearedLevel(bothParts ? GameManager.specialScenario1 : GameManager.Level_Id);
+        var bothParts = Session.Level_Id > Session.specialScenario1;
+        var key = PrefsKeys.ClearedLevel(bothParts ? Session.specialScenario1 : Session.Level_Id);
         var first = !PrefsStore.HasKey(key);
         if (first) RecordFirstCompletion(key, bothParts);
         ShowSuccess(levelScore: first);
@@ -223,29 +223,29 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     /// <summary>Completes the level at once, without the wait and whether or not it was cleared before.</summary>
     public void TextScenarioComplete()
     {
-        SoundHolder.StopHeartbeat();
+        SoundHolder.StopHeartbeat(Host);
         ScreenDirector.ClearHistory();
-        RecordFirstCompletion(PrefsKeys.ClearedLevel(GameManager.Level_Id), bothParts: false);
+        RecordFirstCompletion(PrefsKeys.ClearedLevel(Session.Level_Id), bothParts: false);
         ShowSuccess(levelScore: true);
     }
 
     /// <summary>The first completion of a level: its score stored under the key, counted, timed and uploaded.</summary>
-    private static void RecordFirstCompletion(string key, bool bothParts)
+    private void RecordFirstCompletion(string key, bool bothParts)
     {
         // The two parts of the antenatal case are scored together, over the picks of both.
         if (bothParts)
-            GameLog.Write(string.Join(" ", new[] { GameManager.RCICount, GameManager.RCMCount, GameManager.WCICount, GameManager.WCMCount }
+            GameLog.Write(string.Join(" ", new[] { Session.RCICount, Session.RCMCount, Session.WCICount, Session.WCMCount }
                 .Select(n => n.ToString(CultureInfo.InvariantCulture))));
-        GameManager.Score = LevelScore.OfCurrentLevel();
-        PrefsStore.SetInt(key, GameManager.Score);
-        GameManager.AddCompletedLevels();
-        GameManager.managementEndTime = GameManager.minuteSpentThisSession;
-        GameManager.management_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.management_time_completion);
-        GameManager.levelEndTime = GameManager.minuteSpentThisSession;
-        GameManager.scenario_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.scenario_time_completion);
-        GameManager.UploadLevelAtemptsTimeTotalScore();
+        Session.Score = LevelScore.OfCurrentLevel(Session);
+        PrefsStore.SetInt(key, Session.Score);
+        Session.AddCompletedLevels();
+        Session.managementEndTime = Session.minuteSpentThisSession;
+        Session.management_time_completion = TimeStamps.CompletionNow();
+        GameLog.Write(Session.management_time_completion);
+        Session.levelEndTime = Session.minuteSpentThisSession;
+        Session.scenario_time_completion = TimeStamps.CompletionNow();
+        GameLog.Write(Session.scenario_time_completion);
+        Session.UploadLevelAtemptsTimeTotalScore();
     }
 
     // A first completion replaces the running points by the level's score in per cent; a replay keeps the points.
@@ -256,7 +256,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
             success.ShowsLevelScore = levelScore;
             success.ShowScore();
         }
-        GameManager.sucessfull = 1;
+        Session.sucessfull = 1;
         if (sucessScreen is not null) ScreenDirector.Show(sucessScreen, false);
         if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);
     }

@@ -43,7 +43,7 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         foreach (var heading in new[] { screenNameText, CorrectScreenHeading, WrongScreenHeading })
         {
             Fill(heading, Ui.ReportsTitle);
-            FontSlots.Apply(heading, FontRole.Heading, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, heading, FontRole.Heading, FontRole.ButtonLabel);
         }
         Fill(back2ALlReportsBtnText, Ui.DiagnosisBackButton);
         Fill(back2ALlReportsLblText, Ui.DiagnosisBackLabel);
@@ -57,9 +57,9 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         Fill(wronmgDiagnosisText, Ui.WrongDiagnosisText);
         Fill(gotOCriticalBtnText, Ui.WrongDiagnosisButton);
         foreach (var text in new[] { theDiagnosisText, diagnosisWarningText, correctDiagnosisText, wronmgDiagnosisText })
-            FontSlots.Apply(text, FontRole.Heading, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, text, FontRole.Heading, FontRole.ButtonLabel);
         foreach (var caption in new[] { back2ALlReportsBtnText, back2ALlReportsLblText, chooseBtnText, yesText, noText, goToPatientManagementText, gotOCriticalBtnText })
-            FontSlots.Apply(caption, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, caption, FontRole.ButtonLabel);
 
         PrimaryScreenCreator.SetDrawingOrder(Owner, PrimaryScreenCreator.DrawingOrder);
         cardSwipePanel = Owner.GetComponentInChildren<CardSwipePanel>();
@@ -73,11 +73,11 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel);
         if (card.cardId == correctDiagnosisCardId)
         {
-            StartSequence(PendingEnding.After(Wait.NextFrame, ShowRightDiagnosis));
+            StartSequence(PendingEnding.After(Session, Wait.NextFrame, ShowRightDiagnosis));
             return;
         }
-        GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInDiagnosis);
-        StartSequence(PendingEnding.After(Wait.NextFrame, EndWithWrongDiagnosis));
+        Session.AddWrongChoiceCountIn(GameManager.WrongChoiceInDiagnosis);
+        StartSequence(PendingEnding.After(Session, Wait.NextFrame, EndWithWrongDiagnosis));
     }
 
     private void ShowRightDiagnosis()
@@ -85,19 +85,19 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         ScreenDirector.ClearHistory();
         HomeControl.Hide(Host);
         if (correctDiagnosisScreen is not null) ScreenDirector.Show(correctDiagnosisScreen);
-        GameManager.AddScore(RightDiagnosisPoints);
-        GameManager.diagnosis_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.diagnosis_time_completion);
+        Session.AddScore(RightDiagnosisPoints);
+        Session.diagnosis_time_completion = TimeStamps.CompletionNow();
+        GameLog.Write(Session.diagnosis_time_completion);
     }
 
     private void EndWithWrongDiagnosis()
     {
-        GameManager.patientCritical = 1;
-        GameManager.levelEndTime = GameManager.minuteSpentThisSession;
-        GameManager.scenario_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.scenario_time_completion);
-        GameManager.UploadLevelAtemptsTimeTotalScore();
-        SoundHolder.StopHeartbeat();
+        Session.patientCritical = 1;
+        Session.levelEndTime = Session.minuteSpentThisSession;
+        Session.scenario_time_completion = TimeStamps.CompletionNow();
+        GameLog.Write(Session.scenario_time_completion);
+        Session.UploadLevelAtemptsTimeTotalScore();
+        SoundHolder.StopHeartbeat(Host);
         if (patientPrfileScript is not null) patientPrfileScript.timeLeft = 0;
         ScreenDirector.ClearHistory();
         HomeControl.Hide(Host);

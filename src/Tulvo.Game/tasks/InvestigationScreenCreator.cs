@@ -95,8 +95,8 @@ public sealed class InvestigationScreenCreator : UIElementCreator
     {
         noOfCardDataToPull = LevelCount(coloumnForNoOfCardsInStack);
         noOfCorrectDataToPull = LevelCount(WorksheetLayout.LevelData.StepCount);
-        GameManager.TotalCorrectChoiceInvestigation += noOfCorrectDataToPull;
-        GameManager.TotalWrongChoiceInvestigation += noOfCardDataToPull - noOfCorrectDataToPull;
+        Session.TotalCorrectChoiceInvestigation += noOfCorrectDataToPull;
+        Session.TotalWrongChoiceInvestigation += noOfCardDataToPull - noOfCorrectDataToPull;
         for (var i = 0; i < noOfCorrectDataToPull; i++) listOfCardIDinOrder.Add(LevelInt(coloumnForNoOfCorrectCards + 1 + i));
     }
 
@@ -123,7 +123,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
             label.Name = "Step label " + Number(a + 1);
             var labelText = label.GetComponentInChildren<TextElement>();
             if (labelText is not null) labelText.Text = stepsNameList[a];
-            FontSlots.Apply(labelText, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, labelText, FontRole.ButtonLabel);
             label.Rect.LocalScale = System.Numerics.Vector2.One;
             if (a == 0) SetLabelLook(label, Required(imageHolder)?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
             lableList.Add(label);
@@ -134,7 +134,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
             var tracker = button.GetComponent<StepInitiationButton>();
             var caption = tracker?.buttonLable ?? button.GetComponentInChildren<TextElement>();
             if (caption is not null) caption.Text = startCaption;
-            FontSlots.Apply(caption, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, caption, FontRole.ButtonLabel);
             btnList.Add(button);
 
             var screenObject = SceneObject.Instantiate(stepScreenTemplate, Owner.Parent ?? Owner);
@@ -207,7 +207,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
                 TweenService.Move(stepsLablePanel, stepLableFinalPosition.Rect.WorldPosition, PanelMoveSeconds).WithEase(Ease.OutCubic);
             if (hourglassNBtnPanel is not null && buttonsFinalPosition is not null)
                 TweenService.Move(hourglassNBtnPanel, buttonsFinalPosition.Rect.WorldPosition, PanelMoveSeconds).WithEase(Ease.OutCubic);
-            if (GameManager.Level_Id == GameManager.firstLevelID) startInvestigationTut?.SetActive(true);
+            if (Session.Level_Id == Session.firstLevelID) startInvestigationTut?.SetActive(true);
         }
     }
 
@@ -231,7 +231,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
         var feedback = At(correctFeedbackList, noOfCardsChoosen);
         if (noOfCardsChoosen < noOfCorrectDataToPull - 1) Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
         else Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
-        GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInInvestigation);
+        Session.AddRightChoiceCountIn(GameManager.WrongChoiceInInvestigation);
         noOfCardsChoosen += 1;
     }
 
@@ -241,7 +241,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
             ? At(wrongFeedbackList, noOfCardsChoosen)
             : At(wrongFeedbackList, cardSwipePanel!.cardIdList.IndexOf(card.cardId));
         Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
-        GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInInvestigation);
+        Session.AddWrongChoiceCountIn(GameManager.WrongChoiceInInvestigation);
         selectedCards.Remove(card.cardId);
     }
 
@@ -259,9 +259,9 @@ public sealed class InvestigationScreenCreator : UIElementCreator
         noOfStepsFinished += 1;
         if (noOfStepsFinished != noOfCorrectDataToPull) return;
         ActivateNextStep();
-        GameManager.investigationEndTime = GameManager.minuteSpentThisSession;
-        GameManager.investigation_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.investigation_time_completion);
+        Session.investigationEndTime = Session.minuteSpentThisSession;
+        Session.investigation_time_completion = TimeStamps.CompletionNow();
+        GameLog.Write(Session.investigation_time_completion);
         if (next2PrimaryButton is not null) next2PrimaryButton.Interactable = true;
         hourglassImage?.SetActive(false);
         tickImage?.SetActive(true);

@@ -48,17 +48,17 @@ public sealed class PaitentManagementCard : UIElementCreator
         if (correctCard == 1)
         {
             Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
-            GameManager.managementStartTime = GameManager.minuteSpentThisSession;
-            GameManager.TotalCorrectChoiceManagement += 1;
-            GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
-            StartSequence(PendingEnding.After(Wait.Seconds(FollowUpSeconds), GoOn));
+            Session.managementStartTime = Session.minuteSpentThisSession;
+            Session.TotalCorrectChoiceManagement += 1;
+            Session.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
+            StartSequence(PendingEnding.After(Session, Wait.Seconds(FollowUpSeconds), GoOn));
         }
         else
         {
-            GameManager.levelEndTime = GameManager.minuteSpentThisSession;
+            Session.levelEndTime = Session.minuteSpentThisSession;
             Required(drScreenScript)?.OpenDrScreen(feedback, "", null, false);
-            GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
-            StartSequence(PendingEnding.After(Wait.Seconds(FollowUpSeconds), GoCritical));
+            Session.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
+            StartSequence(PendingEnding.After(Session, Wait.Seconds(FollowUpSeconds), GoCritical));
         }
     }
 
@@ -75,9 +75,9 @@ public sealed class PaitentManagementCard : UIElementCreator
 
     private void GoCritical()
     {
-        GameManager.patientCritical = 1;
-        SoundHolder.StopHeartbeat();
-        GameManager.UploadLevelAtemptsTimeTotalScore();
+        Session.patientCritical = 1;
+        SoundHolder.StopHeartbeat(Host);
+        Session.UploadLevelAtemptsTimeTotalScore();
         HideOwnScreen();
         if (criticalScreen is not null) ScreenDirector.Show(criticalScreen);
         incorectCardImage?.SetActive(true);

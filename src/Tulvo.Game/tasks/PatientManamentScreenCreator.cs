@@ -40,7 +40,7 @@ public sealed class PatientManamentScreenCreator : CardHolder
         GetCorrectList();
         GetFeedBackMsgInOrder();
         SpawnPatientManagementCards();
-        if (GameManager.Level_Id != GameManager.firstLevelID) return;
+        if (Session.Level_Id != Session.firstLevelID) return;
         tutorial?.SetActive(true);
         managementTut?.SetActive(true);
     }
@@ -64,7 +64,7 @@ public sealed class PatientManamentScreenCreator : CardHolder
         {
             var cardId = cardIdList[i];
             string? name = null;
-            if (GameManager.cardMapping.Count > 0 && !GameManager.cardMapping.TryGetValue(cardId, out name))
+            if (Session.cardMapping.Count > 0 && !Session.cardMapping.TryGetValue(cardId, out name))
             {
                 GameLog.Write($"Management card {cardId} is not in the card catalogue; no more cards made");
                 return;
@@ -91,10 +91,10 @@ public sealed class PatientManamentScreenCreator : CardHolder
                 if (card.startButton.Button.Label is { } caption)
                 {
                     caption.Text = startCaption;
-                    FontSlots.Apply(caption, FontRole.ButtonLabel);
+                    FontSlots.Apply(Session, caption, FontRole.ButtonLabel);
                 }
             }
-            FontSlots.Apply(card.cardName, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, card.cardName, FontRole.ButtonLabel);
             cards.Add(card);
         }
     }

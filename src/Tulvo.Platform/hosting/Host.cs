@@ -23,6 +23,7 @@ public class Host
     private readonly List<SceneObject> _pendingDestroy = new();
     private readonly List<GameScene> _scenes = new();
     private readonly Dictionary<string, Action<GameScene>> _sceneBuilders = new();
+    private readonly Dictionary<Type, object> _attached = new();
     private double _accumulator;
 
     public Host(IInputSource? input = null)
@@ -71,6 +72,21 @@ public class Host
     public PointerInput PointerInput { get; }
 
     public IReadOnlyList<GameScene> Scenes => _scenes;
+
+    /// <summary>
+    /// What a game keeps with this host, one value per type (the game's session): made by
+    /// <paramref name="create"/> the first time it is asked for, so every host has its own.
+    /// </summary>
+    public T Attached<T>(Func<T> create) where T : class
+    {
+        if (_attached.TryGetValue(typeof(T), out var value)) return (T)value;
+        var made = create();
+        _attached[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>Puts a fresh value in place of the one kept under its type.</summary>
+    public void Attach<T>(T value) where T : class => _attached[typeof(T)] = value;
 
     /// <summary>Called after every frame's updates; the desktop host draws here.</summary>
     public event Action? FrameEnded;

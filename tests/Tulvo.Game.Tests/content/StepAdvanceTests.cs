@@ -16,7 +16,6 @@ public sealed class StepAdvanceTests
 
     public StepAdvanceTests()
     {
-        GameManager.ResetClassState();
         _scene = _host.CreateScene("Level_1");
         _images = _scene.CreateRoot("Images").AddComponent<ImageHolder>();
         for (var i = 0; i < 5; i++)
@@ -105,13 +104,13 @@ public sealed class StepAdvanceTests
     [Fact]
     public void A_screen_takes_the_document_sheets_and_row_in_force_when_it_starts()
     {
-        GameManager.Level_Id = 5;
-        GameManager.DocName = "TulvoHindi";
-        GameManager.UISheedLoaded = 304418771;
+        _host.Session.Level_Id = 5;
+        _host.Session.DocName = "TulvoHindi";
+        _host.Session.UISheedLoaded = 304418771;
         var screen = NewScreen();
-        GameManager.Level_Id = 9;
+        _host.Session.Level_Id = 9;
         _host.Frame();
-        GameManager.DocName = "Tulvo";
+        _host.Session.DocName = "Tulvo";
 
         Assert.Equal((11, "TulvoHindi", 304418771, 1), (screen.rowNo, screen.docName, screen.uiSheetID, screen.setUps));
     }

@@ -61,7 +61,7 @@ public sealed class DeveloperAidTests
             """);
 
         Assert.Equal(1, game.Parts.Groups[1].unLocked);
-        Assert.Equal(2, GameManager.playerBadgeLevel);
+        Assert.Equal(2, game.Host.Session.playerBadgeLevel);
         Assert.True(game.Parts.BadgePanel.IsShown);
         Assert.True(game.Parts.Groups[1].buttonOnLevelMap!.Interactable);
 

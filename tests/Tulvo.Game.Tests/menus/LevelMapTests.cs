@@ -87,7 +87,7 @@ public sealed class LevelMapTests
         var completion = Assert.Single(game.Uploader.LevelCompletions);
         Assert.Equal(1, completion.CompletedLevel);
         Assert.Equal("group 2 open", GroupLine(game, 2));
-        Assert.Equal(2, GameManager.playerBadgeLevel);
+        Assert.Equal(2, game.Host.Session.playerBadgeLevel);
         Assert.False(game.Parts.BadgePanel.IsShown);
         game.Host.Advance(0.6f);
         Assert.True(game.Parts.BadgePanel.IsShown);
@@ -172,9 +172,9 @@ public sealed class LevelMapTests
         {
             foreach (var level in Enumerable.Range(1, 29).Where(l => l != 25)) store.SetInt(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 60);
         });
-        GameManager.full_name = "Asha Devi";
-        GameManager.district = "Jaipur";
-        GameManager.state = "Rajasthan";
+        game.Host.Session.full_name = "Asha Devi";
+        game.Host.Session.district = "Jaipur";
+        game.Host.Session.state = "Rajasthan";
         Assert.False(game.Parts.CertificateButton.Interactable);
         Assert.Equal(Progression.Certificate.NotAchieved, game.Parts.Certificate.personName!.Text);
         Assert.Equal(Progression.Certificate.YetToComplete, game.Parts.Certificate.date!.Text);
@@ -222,8 +222,8 @@ public sealed class LevelMapTests
         store.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
         var game = new MenuSession(store);
         game.ToMainMenu();
-        GameManager.district = "";
-        GameManager.state = null;
+        game.Host.Session.district = "";
+        game.Host.Session.state = null;
 
         game.Play("""
             press "Certificate"

@@ -68,7 +68,7 @@ public sealed class PlayCycleTests
 
         game.Game.StartLevel(14);
         game.Host.Advance(1.5f);
-        Assert.Equal(14, GameManager.Level_Id);
+        Assert.Equal(14, game.Host.Session.Level_Id);
         Assert.False(game.Parts.TitlePanel.Owner.ActiveInHierarchy);
         game.Play($"""
             press "Home"
@@ -80,7 +80,7 @@ public sealed class PlayCycleTests
         Assert.True(game.Host.Panels.Find("LevelGroup3", "UI").Single().IsShown);
         Assert.True(game.Driver.IsShowing("High blood pressure"));
         Assert.Null(game.Host.FindScene("Level_1"));
-        Assert.Same(game.Parts.Groups[2], GameManager.currentPlayerScenarioLevel);
+        Assert.Same(game.Parts.Groups[2], game.Host.Session.currentPlayerScenarioLevel);
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public sealed class PlayCycleTests
 
         Assert.Equal(score, PrefsStore.GetInt("1"));
         Assert.Contains($"  1 cleared {score} ", fresh.Output, StringComparison.Ordinal);
-        Assert.Equal(("Asha Devi", "9876543210"), (GameManager.full_name, GameManager.phoneNo));
+        Assert.Equal(("Asha Devi", "9876543210"), (fresh.Host.Session.full_name, fresh.Host.Session.phoneNo));
     }
 
     private static string Script(string file) => Path.Combine(AppContext.BaseDirectory, "scripts", file);

@@ -25,11 +25,11 @@ public sealed class TitleAndLanguageTests
         Assert.True(game.Parts.TitlePanel.IsShown);
         game.Host.Advance(1.52f, 0.02f);
 
-        Assert.False(GameManager.introDone ? game.Parts.TitlePanel.IsShown : true);
+        Assert.False(game.Host.Session.introDone ? game.Parts.TitlePanel.IsShown : true);
         Assert.True(game.Parts.SignInPanel.IsShown);
-        Assert.Equal(expected, GameManager.Language);
+        Assert.Equal(expected, game.Host.Session.Language);
         Assert.Equal(play, Read(game.Parts.Menu.playBtnText!));
-        Assert.Equal(expected == LanguageType.Hindi ? "TulvoHindi" : "Tulvo", GameManager.DocName);
+        Assert.Equal(expected == LanguageType.Hindi ? "TulvoHindi" : "Tulvo", game.Host.Session.DocName);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class TitleAndLanguageTests
             wait 0.5
             """);
         PrefsStore.SetString(PrefsKeys.Language, "Hindi");
-        GameManager.Score = 40;
+        game.Host.Session.Score = 40;
         var again = game.Parts.Root.CreateChild("TitleAgain");
         var panel = again.AddComponent<ScreenPanel>();
         var title = again.AddComponent<TitleScreen>();
@@ -54,9 +54,9 @@ public sealed class TitleAndLanguageTests
 
         game.Host.Frame();
 
-        Assert.Equal(0, GameManager.Score);
+        Assert.Equal(0, game.Host.Session.Score);
         Assert.False(panel.IsShown);
-        Assert.Equal(LanguageType.Hindi, GameManager.Language);
+        Assert.Equal(LanguageType.Hindi, game.Host.Session.Language);
         Assert.False(game.Parts.LevelMapPanel.IsShown);
         Assert.True(game.Parts.Groups[0].Owner.GetComponentInParent<ScreenPanel>()!.IsShown);
         Assert.False(game.Parts.SignInPanel.IsShown);
@@ -67,7 +67,7 @@ public sealed class TitleAndLanguageTests
     {
         var game = new MenuSession();
         game.ToMainMenu();
-        var englishCard = GameManager.cardMapping[0];
+        var englishCard = game.Host.Session.cardMapping[0];
 
         game.Play("""
             press "Settings"
@@ -79,7 +79,7 @@ public sealed class TitleAndLanguageTests
             """);
 
         Assert.Equal("Hindi", PrefsStore.GetString(PrefsKeys.Language));
-        Assert.NotEqual(englishCard, GameManager.cardMapping[0]);
+        Assert.NotEqual(englishCard, game.Host.Session.cardMapping[0]);
         Assert.Equal("आपका बैज - हर ग्रुप पूरा करने पर नया बैज", Read(game.Parts.Menu.tutorialLanguageScript!.badge!));
         Assert.True(game.Parts.Menu.tutorialLanguageScript.badge!.Font!.LegacyHindi);
         Assert.Equal("ग्रुप 3", Read(game.Parts.SceneManager.Levels[2].GetComponentInChildren<Platform.Widgets.TextElement>()!));
@@ -97,8 +97,8 @@ public sealed class TitleAndLanguageTests
             expect "Settings"
             """);
         Assert.Equal("English", PrefsStore.GetString(PrefsKeys.Language));
-        Assert.Equal(Game.Content.WorksheetLayout.SheetIds.EnglishLevelData, GameManager.LevelDataSheetLoaded);
-        Assert.Equal(englishCard, GameManager.cardMapping[0]);
+        Assert.Equal(Game.Content.WorksheetLayout.SheetIds.EnglishLevelData, game.Host.Session.LevelDataSheetLoaded);
+        Assert.Equal(englishCard, game.Host.Session.cardMapping[0]);
     }
 
     [Fact]
@@ -180,13 +180,13 @@ public sealed class TitleAndLanguageTests
 
         Assert.False(store.HasKey("1"));
         Assert.False(store.HasKey(PrefsKeys.Language));
-        Assert.Equal(LanguageType.Hindi, GameManager.Language);
+        Assert.Equal(LanguageType.Hindi, game.Host.Session.Language);
         Assert.True(game.Host.Panels.Find(MenuPanelNames.Settings, "UI").Single().IsShown);
 
         var next = game.Relaunch();
         next.ToMainMenu();
         next.Host.Advance(3.2f);
-        Assert.Equal(LanguageType.English, GameManager.Language);
+        Assert.Equal(LanguageType.English, next.Host.Session.Language);
         Assert.False(AudioMixer.Paused);
         Assert.Equal("locked", Devtools.LevelMapReading.Look(next.Host, 6));
         Assert.Equal("open", Devtools.LevelMapReading.Look(next.Host, 1));

@@ -32,7 +32,7 @@ public sealed class AccountPagesTests
             expect-not "Asha Devi"
             """);
 
-        Assert.Equal("", GameManager.full_name);
+        Assert.Equal("", game.Host.Session.full_name);
         Assert.False(PrefsStore.HasKey(PrefsKeys.PhoneNo));
         Assert.Equal(AccountPageTexts.SignInAgain, game.Parts.Accounts is APIwithJSON api ? api.logoutButton!.GetComponentInChildren<Platform.Widgets.TextElement>()!.Text : null);
     }

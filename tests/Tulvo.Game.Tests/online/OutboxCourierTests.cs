@@ -1,4 +1,5 @@
 using Tulvo.Game.Online;
+using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Ui;
@@ -16,7 +17,7 @@ public sealed class OutboxCourierTests : IDisposable
 
     public OutboxCourierTests()
     {
-        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _host.Session.GameServerBaseAddress = _server.BaseAddress;
         _connectionError = _host.CreateScene("Menu").CreateRoot("ConnectionError").AddComponent<ScreenPanel>();
         _connectionError.Hide(animate: false);
     }
@@ -155,7 +156,7 @@ public sealed class OutboxCourierTests : IDisposable
     [Fact]
     public void Until_the_server_address_is_known_bodies_wait_without_an_error_and_go_out_as_soon_as_it_is()
     {
-        GameServer.GameServerBaseAddress = "";
+        _host.Session.GameServerBaseAddress = "";
         new UploadOutbox(_folder).Add("{\"n\":1}");
         var courier = StartCourier();
         Pump.For(_host, 5);
@@ -163,7 +164,7 @@ public sealed class OutboxCourierTests : IDisposable
         Assert.Equal(1, courier.outbox.Count);
         Assert.False(_connectionError.IsShown);
 
-        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _host.Session.GameServerBaseAddress = _server.BaseAddress;
         Pump.Until(_host, () => courier.outbox.Count == 0, "the delivery once the address is known");
         Assert.Equal(new[] { "{\"n\":1}" }, Delivered);
     }

@@ -16,8 +16,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
 
     public PhoneChangeAndLeaderboardTests()
     {
-        GameManager.ResetClassState();
-        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _host.Session.GameServerBaseAddress = _server.BaseAddress;
         _screens = new AccountScreens(_host);
     }
 
@@ -68,7 +67,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         Settle("the update");
 
         Assert.Equal(placeholder, _screens.Api.oldFullName!.Placeholder);
-        Assert.Null(GameManager.full_name);
+        Assert.Null(_host.Session.full_name);
     }
 
     [Fact]
@@ -87,7 +86,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         var requests = _server.Requests;
         Assert.Equal("{\"full_name\":\"Asha\",\"phone\":\"9000000001\",\"full_name_change\":\"Asha Devi\"}", requests.Single(r => r.Path == GameServer.UpdatePhoneNumber).Body);
         Assert.Equal(2, requests.Count(r => r.Path == GameServer.CheckName && r.Body == "{\"phone\":\"9000000001\"}"));
-        Assert.Equal(("Asha Devi", "9000000001"), (GameManager.full_name, GameManager.phoneNo));
+        Assert.Equal(("Asha Devi", "9000000001"), (_host.Session.full_name, _host.Session.phoneNo));
         Assert.Equal(90, PrefsStore.GetInt("2"));
         Assert.True(_screens.MainMenu.IsShown);
         Assert.False(_screens.UpdatePage.IsShown);
@@ -97,8 +96,8 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
     [Fact]
     public void Sign_out_erases_the_store_but_not_the_outbox_and_the_next_level_end_still_uploads()
     {
-        GameManager.full_name = "Asha";
-        GameManager.phoneNo = "9876543210";
+        _host.Session.full_name = "Asha";
+        _host.Session.phoneNo = "9876543210";
         PrefsStore.SetInt("3", 50);
         _server.Reply = _ => (503, "");
         _ = _screens.Courier.Send("{\"waiting\":1}");
@@ -108,7 +107,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
 
         Assert.False(PrefsStore.HasKey("3"));
         Assert.Equal(1, _screens.Courier.outbox.Count);
-        Assert.Equal(("", "9876543210"), (GameManager.full_name, GameManager.phoneNo));
+        Assert.Equal(("", "9876543210"), (_host.Session.full_name, _host.Session.phoneNo));
         Assert.Equal(("", AccountPageTexts.SignInAgain), (_screens.Api.fullNameText!.Text, _screens.LogoutLabel));
         Assert.Equal(["lock-force", "open"], _screens.Groups[0].Calls);
         Assert.Equal(["lock-force"], _screens.Groups[2].Calls);

@@ -18,8 +18,7 @@ public sealed class RegistrationTests : IDisposable
 
     public RegistrationTests()
     {
-        GameManager.ResetClassState();
-        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _host.Session.GameServerBaseAddress = _server.BaseAddress;
         _server.Reply = r => r.Path == GameServer.CheckName ? (200, "{\"user_exsists\":false}") : (200, "{\"basic_info\":{\"full_name\":\"Asha\",\"phone\":\"9123456780\"}}");
         _screens = new AccountScreens(_host);
     }
@@ -77,14 +76,14 @@ public sealed class RegistrationTests : IDisposable
     {
         _server.Reply = r => r.Path == GameServer.CheckName ? (200, "{\"user_exsists\":true,\"phone\":\"9123456780\",\"full_name\":\"Asha\"}") : (200, "{}");
         _screens.FillForm(phone: "9123456780");
-        Pump.Until(_host, () => GameManager.full_name is not null, "the sign-in");
+        Pump.Until(_host, () => _host.Session.full_name is not null, "the sign-in");
 
         Assert.Equal("", _screens.Form.phoneNoInput!.Text);
         Assert.Equal(AccountFlowTexts.PhoneExists, _screens.Form.phoneNoInput.Placeholder);
         Assert.False(_screens.Api.subMitButton!.Interactable);
         Assert.Equal(AccountFlowTexts.PhoneInUse, _screens.Form.phoneNoInvalidUpdatePage!.Text);
         Assert.True(_screens.Form.phoneNoInvalidUpdatePage.Owner.ActiveSelf);
-        Assert.Equal("Asha", GameManager.full_name);
+        Assert.Equal("Asha", _host.Session.full_name);
     }
 
     [Fact]
@@ -107,8 +106,8 @@ public sealed class RegistrationTests : IDisposable
             "\"district\":\"Jaipur\", \"deliveries\":\"4\", \"work_address\":\"PHC Amer\", \"longitude\":\"75.78727\", \"latitude\":\"26.91243\", " +
             "\"total_score\":\"0\", \"level_attempted\":\"0\", \"level_completed\":\"0\", \"time_spent\":\"0\", \"device_id\":\"\"}",
             body);
-        Assert.Equal(("Rajasthan", "Jaipur"), (GameManager.state, GameManager.district));
-        Assert.Equal(("Asha", "9123456780"), (GameManager.full_name, GameManager.phoneNo));
+        Assert.Equal(("Rajasthan", "Jaipur"), (_host.Session.state, _host.Session.district));
+        Assert.Equal(("Asha", "9123456780"), (_host.Session.full_name, _host.Session.phoneNo));
         Assert.False(PrefsStore.HasKey("4"));
         // Registering signs out first, which forgets the last player's progress but not this device's choices.
         Assert.Equal(("Hindi", 1, 0.25f), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute), PrefsStore.GetFloat(PrefsKeys.Volume)));
@@ -138,7 +137,7 @@ public sealed class RegistrationTests : IDisposable
         Assert.Equal(("", "India"), (_screens.Form.fullNameInput!.Text, _screens.Form.countryInput!.Text));
         Assert.Equal(2, _screens.Form.dropDwon_State!.Value);
         Assert.Equal(AccountPageTexts.SignInAgain, _screens.LogoutLabel);
-        Assert.Equal("", GameManager.full_name);
+        Assert.Equal("", _host.Session.full_name);
         Assert.All(_screens.Groups, g => Assert.Equal(g.LevelNoForScenarios == 1 ? 1 : 0, g.unLocked));
     }
 
@@ -167,7 +166,7 @@ public sealed class RegistrationTests : IDisposable
     {
         var title = _host.CreateScene("Labels").CreateRoot("Title").AddComponent<TextElement>();
         _screens.Form.screenName = title;
-        GameManager.Language = LanguageType.Hindi;
+        _host.Session.Language = LanguageType.Hindi;
 
         _screens.Form.LanguageChangeEvent();
 

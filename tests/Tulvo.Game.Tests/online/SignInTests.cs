@@ -26,8 +26,7 @@ public sealed class SignInTests : IDisposable
 
     public SignInTests()
     {
-        GameManager.ResetClassState();
-        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _host.Session.GameServerBaseAddress = _server.BaseAddress;
         _screens = new AccountScreens(_host);
     }
 
@@ -55,7 +54,7 @@ public sealed class SignInTests : IDisposable
 
         SignIn();
 
-        Assert.Equal(("आशा \"Didi\"", Phone, "Bihar", "Patna"), (GameManager.full_name, GameManager.phoneNo, GameManager.state, GameManager.district));
+        Assert.Equal(("आशा \"Didi\"", Phone, "Bihar", "Patna"), (_host.Session.full_name, _host.Session.phoneNo, _host.Session.state, _host.Session.district));
         Assert.Equal("आशा \"Didi\"", _screens.Api.fullNameText!.Text);
         Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
         Assert.True(_screens.Api.signInButton!.ActiveSelf);
@@ -72,7 +71,7 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(("Hindi", 1, 0.25f), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute), PrefsStore.GetFloat(PrefsKeys.Volume)));
         Assert.Equal((140, 6, 2, 45), (PrefsStore.GetInt("TS"), PrefsStore.GetInt("NOAL"), PrefsStore.GetInt("NOCL"), PrefsStore.GetInt("TTSIA")));
         Assert.Equal("2024-12-01 09:00:00", PrefsStore.GetString(PrefsKeys.CertificateDate));
-        Assert.Equal((GameManager.full_name, Phone), (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone")));
+        Assert.Equal((_host.Session.full_name, Phone), (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone")));
 
         Assert.Equal(["lock", "mark", "open", "mark"], _screens.Groups[0].Calls);
         Assert.Equal(1, _screens.Groups[0].unLocked);
@@ -100,7 +99,7 @@ public sealed class SignInTests : IDisposable
     public void Reports_still_waiting_go_out_before_the_lookup_and_a_level_cleared_here_survives_the_restore()
     {
         Answer(RegisteredReply);
-        GameManager.phoneNo = Phone;
+        _host.Session.phoneNo = Phone;
         PrefsStore.SetInt("7", 90);
         PrefsStore.SetInt("8", 60);
         PrefsStore.SetInt("TS", 500);
@@ -124,7 +123,7 @@ public sealed class SignInTests : IDisposable
     [Fact]
     public void A_certificate_earned_here_whose_completion_still_waits_survives_the_restore()
     {
-        GameManager.phoneNo = Phone;
+        _host.Session.phoneNo = Phone;
         PrefsStore.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
         _server.Reply = _ => (503, "");
         _ = _screens.Courier.Send(ProtocolBodies.LevelCompletion(new LevelCompletion(Phone, 5, "2026-12-17 09:05:09")));
@@ -149,7 +148,7 @@ public sealed class SignInTests : IDisposable
         Assert.True(_screens.Api.userDoesNotExist!.ActiveSelf);
         Assert.False(_screens.Api.signInButton!.ActiveSelf);
         Assert.True(_screens.Api.btn_newRegistration!.ActiveSelf && _screens.Api.GoToUpdatePhoneNoButton!.ActiveSelf);
-        Assert.Null(GameManager.full_name);
+        Assert.Null(_host.Session.full_name);
     }
 
     [Theory]
@@ -166,7 +165,7 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(reply, _screens.Api.debugText!.Text);
         // Whatever answered, it was not the game server.
         Assert.Equal(AccountFlowTexts.NoConnection, _screens.Api.signInErrorText!.Text);
-        Assert.Null(GameManager.full_name);
+        Assert.Null(_host.Session.full_name);
         Assert.Equal(40, PrefsStore.GetInt("3"));
         Assert.False(_screens.Api.signInButton!.ActiveSelf);
     }
@@ -176,7 +175,7 @@ public sealed class SignInTests : IDisposable
     {
         PrefsStore.SetString(PrefsKeys.FullName, "Asha");
         PrefsStore.SetString(PrefsKeys.PhoneNo, Phone);
-        GameServer.GameServerBaseAddress = ClosedAddress();
+        _host.Session.GameServerBaseAddress = ClosedAddress();
 
         SignIn("9123456780");
         Assert.False(_screens.Api.playOfflineButton!.ActiveSelf);
@@ -188,7 +187,7 @@ public sealed class SignInTests : IDisposable
 
         _screens.Api.PlayOffline();
         _host.Frame();
-        Assert.Equal(("Asha", Phone), (GameManager.full_name, GameManager.phoneNo));
+        Assert.Equal(("Asha", Phone), (_host.Session.full_name, _host.Session.phoneNo));
         Assert.True(_screens.MainMenu.IsShown);
         Assert.Equal(40, PrefsStore.GetInt("3", 40));
     }
@@ -198,13 +197,12 @@ public sealed class SignInTests : IDisposable
     {
         Answer(RegisteredReply);
         SignIn();
-        GameManager.ResetClassState();
-        GameServer.GameServerBaseAddress = ClosedAddress();
+        _host.Session.GameServerBaseAddress = ClosedAddress();
 
         SignIn();
         _screens.Api.PlayOffline();
 
-        Assert.Equal(("Bihar", "Patna"), (GameManager.state, GameManager.district));
+        Assert.Equal(("Bihar", "Patna"), (_host.Session.state, _host.Session.district));
     }
 
     [Theory]

@@ -14,7 +14,6 @@ public sealed class LevelSession : IDisposable
 
     public LevelSession(params LevelWorkbookBuilder[] workbooks)
     {
-        GameManager.ResetClassState();
         AudioMixer.Reset();
         Host = new HeadlessHost();
         foreach (var workbook in workbooks) workbook.Install(_folder);

@@ -21,11 +21,10 @@ public sealed class MenuSession
     /// <summary>Without a server no game server answers; with one, the uploads go through an outbox in memory.</summary>
     public MenuSession(IPrefs? store = null, bool developer = false, RealGameServer? server = null)
     {
-        GameManager.ResetClassState();
         AudioMixer.Reset();
-        GameServer.GameServerBaseAddress = server?.Address ?? "";
         Store = store ?? new MemoryPrefs();
         Host = new HeadlessHost(Store);
+        Host.Session.GameServerBaseAddress = server?.Address ?? "";
         Reminders = new RecordingScheduler();
         NotificationScheduler.Implementation = Reminders;
         SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(ShippedContent.Folder(), Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
