@@ -85,12 +85,12 @@ public static class Program
         using (window)
         using (var renderer = warming.GetAwaiter().GetResult())
         {
-            PrefsStore.Implementation = prefs.GetAwaiter().GetResult();
             var capture = new FrameCapture(folders.Data);
             ScreenCapture.Implementation = capture;
             using var printer = new SkiaCardPrinter(folders.Data, renderer.Text);
             CardPrinter.Implementation = printer;
             using var host = new DesktopHost(window, renderer, capture);
+            host.Prefs = prefs.GetAwaiter().GetResult();
             // With no --server the game speaks to a server of its own, started once the first frame is up.
             using var server = settings.Server is { } given ? GameServerAddress.Given(host, given) : GameServerAddress.EmbeddedAfterFirstFrame(host, folders.Data);
             using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);

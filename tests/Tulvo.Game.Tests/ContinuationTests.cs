@@ -63,7 +63,7 @@ public sealed class ContinuationTests : IDisposable
             wait 0.4
             expect "The 28-week visit went well"
             """);
-        Assert.False(PrefsStore.HasKey("29"));
+        Assert.False(_game.Host.Prefs.HasKey("29"));
         Assert.Empty(_game.Uploader.LevelReports);
         var firstPart = (_game.Host.Session.RCICount + _game.Host.Session.RCMCount, _game.Host.Session.WCICount + _game.Host.Session.WCMCount, _game.Host.Session.Score);
         Assert.Equal((8, 0), (firstPart.Item1, firstPart.Item2));
@@ -86,9 +86,9 @@ public sealed class ContinuationTests : IDisposable
             """);
 
         Assert.Equal((16, 1), (_game.Host.Session.RCICount + _game.Host.Session.RCMCount, _game.Host.Session.WCICount + _game.Host.Session.WCMCount));
-        Assert.Equal(94, PrefsStore.GetInt("29"));
-        Assert.False(PrefsStore.HasKey("30"));
-        Assert.Equal(1, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Equal(94, _game.Host.Prefs.GetInt("29"));
+        Assert.False(_game.Host.Prefs.HasKey("30"));
+        Assert.Equal(1, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
         var report = Assert.Single(_game.Uploader.LevelReports);
         Assert.Equal((30, 94), (report.LevelId, report.Score));
 
@@ -105,11 +105,11 @@ public sealed class ContinuationTests : IDisposable
     [Fact]
     public void The_end_of_level_30_changes_nothing_when_29_is_stored_already()
     {
-        PrefsStore.SetInt("29", 70);
+        _game.Host.Prefs.SetInt("29", 70);
         _game.Play(WithoutDiagnosis(Scripts.ToInvestigation(30)) + TaskScripts.PlanInOrder + "wait 5.2\n");
 
-        Assert.Equal(70, PrefsStore.GetInt("29"));
-        Assert.False(PrefsStore.HasKey(GameManager.NoOfCompletedLevels));
+        Assert.Equal(70, _game.Host.Prefs.GetInt("29"));
+        Assert.False(_game.Host.Prefs.HasKey(GameManager.NoOfCompletedLevels));
         Assert.Empty(_game.Uploader.LevelReports);
         Assert.Equal(1, _game.Host.Session.sucessfull);
     }

@@ -22,9 +22,8 @@ public sealed class LevelChartsTests
 
     public LevelChartsTests()
     {
-        AudioMixer.Reset();
         var content = ShippedContent.Folder();
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
+        _host.Spreadsheets = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         _launcher = new LevelLauncher(_host, content);
     }
 

@@ -41,8 +41,8 @@ public sealed class LevelEndTests : IDisposable
             """);
 
         Assert.Equal((8, 1), (_game.Host.Session.RCICount + _game.Host.Session.RCMCount, _game.Host.Session.WCICount + _game.Host.Session.WCMCount));
-        Assert.Equal(90, PrefsStore.GetInt("3"));
-        Assert.Equal(1, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Equal(90, _game.Host.Prefs.GetInt("3"));
+        Assert.Equal(1, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
         Assert.Equal(1, _game.Host.Session.sucessfull);
         var report = Assert.Single(_game.Uploader.LevelReports);
         Assert.Equal(90, report.Score);
@@ -54,13 +54,13 @@ public sealed class LevelEndTests : IDisposable
     [Fact]
     public void A_replay_of_a_cleared_level_stores_counts_and_uploads_nothing_and_shows_the_running_points()
     {
-        PrefsStore.SetInt("3", 55);
-        PrefsStore.SetInt(GameManager.NoOfCompletedLevels, 4);
+        _game.Host.Prefs.SetInt("3", 55);
+        _game.Host.Prefs.SetInt(GameManager.NoOfCompletedLevels, 4);
 
         _game.Play(TaskScripts.ToSuccess(3));
 
-        Assert.Equal(55, PrefsStore.GetInt("3"));
-        Assert.Equal(4, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Equal(55, _game.Host.Prefs.GetInt("3"));
+        Assert.Equal(4, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
         Assert.Empty(_game.Uploader.LevelReports);
         Assert.Empty(_game.Uploader.Summaries);
         // Running points: 8 right answers at 10, the diagnosis' 10.
@@ -90,9 +90,9 @@ public sealed class LevelEndTests : IDisposable
 
         Assert.Equal(1, _game.Host.Session.patientCritical);
         Assert.Equal(1, _game.Host.Session.WCDCount);
-        Assert.Equal(1, PrefsStore.GetInt(GameManager.WrongDiagnosisKeyPrefix + "3"));
+        Assert.Equal(1, _game.Host.Prefs.GetInt(GameManager.WrongDiagnosisKeyPrefix + "3"));
         Assert.Single(_game.Uploader.LevelReports);
-        Assert.False(PrefsStore.HasKey("3"));
+        Assert.False(_game.Host.Prefs.HasKey("3"));
         Assert.False(_game.Object(TopBarLayout.HomeButtonName).ActiveSelf);
     }
 
@@ -177,7 +177,7 @@ public sealed class LevelEndTests : IDisposable
             """);
 
         Assert.Single(_game.Uploader.LevelReports);
-        Assert.False(PrefsStore.HasKey("3"));
+        Assert.False(_game.Host.Prefs.HasKey("3"));
         Assert.Equal(0, _game.Host.Session.sucessfull);
     }
 
@@ -217,7 +217,7 @@ public sealed class LevelEndTests : IDisposable
         _game.Host.Frame();
 
         Assert.Equal(1, _game.Host.Session.sucessfull);
-        Assert.Equal(100, PrefsStore.GetInt("3"));
+        Assert.Equal(100, _game.Host.Prefs.GetInt("3"));
         Assert.Single(_game.Uploader.LevelReports);
         Assert.True(_game.Host.Panels.Find(OutcomeLayouts.Success, "Hospital").Single().IsShown);
     }

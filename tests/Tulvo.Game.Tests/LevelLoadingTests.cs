@@ -30,11 +30,11 @@ public sealed class LevelLoadingTests : IDisposable
         _game.Host.Session.Score = 40;
         _game.Host.Session.patientCritical = 1;
         _game.Host.Session.WCICount = 3;
-        PrefsStore.SetInt(GameManager.NoOfAttempedLevels, 4);
+        _game.Host.Prefs.SetInt(GameManager.NoOfAttempedLevels, 4);
         var order = new List<string>();
         _loading.Opened.Add(() => order.Add("loading shown " + _game.Host.Session.Level_Id));
         using var loaded = _game.Host.Panels.AddGameEventHandler(LevelSceneNames.LoadEvent, () => order.Add("event " + _game.Host.Session.Level_Id));
-        _map.Closed.Add(() => order.Add($"map hidden {_game.Host.Session.Level_Id} {_game.Host.Session.Score} {PrefsStore.GetInt(GameManager.NoOfAttempedLevels)}"));
+        _map.Closed.Add(() => order.Add($"map hidden {_game.Host.Session.Level_Id} {_game.Host.Session.Score} {_game.Host.Prefs.GetInt(GameManager.NoOfAttempedLevels)}"));
 
         _game.Launcher.StartLevel(12);
 
@@ -66,9 +66,9 @@ public sealed class LevelLoadingTests : IDisposable
             """);
         Assert.Null(_game.Host.FindScene(LevelSceneNames.SceneName));
         Assert.True(_map.IsShown);
-        Assert.False(PrefsStore.HasKey(GameManager.NoOfCompletedLevels));
-        Assert.False(PrefsStore.HasKey(GameManager.TotalScore));
-        Assert.False(PrefsStore.HasKey("3"));
+        Assert.False(_game.Host.Prefs.HasKey(GameManager.NoOfCompletedLevels));
+        Assert.False(_game.Host.Prefs.HasKey(GameManager.TotalScore));
+        Assert.False(_game.Host.Prefs.HasKey("3"));
         Assert.Empty(_game.Uploader.LevelReports);
 
         // The music dips, and a second later the menu loop rises back to full over a second.

@@ -26,11 +26,11 @@ public sealed class NavigationBarTests : IDisposable
     private readonly LevelSession _game = new(SampleTasks.Workbook(3));
     private readonly FakeSpeechEngine _speech = new();
 
-    public NavigationBarTests() => SpeechService.Implementation = _speech;
+    public NavigationBarTests() => _game.Host.Speech.Implementation = _speech;
 
     public void Dispose()
     {
-        SpeechService.Implementation = new FakeSpeechEngine();
+        _game.Host.Speech.Implementation = new FakeSpeechEngine();
         _game.Dispose();
     }
 
@@ -101,19 +101,19 @@ public sealed class NavigationBarTests : IDisposable
             press "LeaveYes"
             wait 1
             """);
-        Assert.Equal(1, PrefsStore.GetInt(PrefsKeys.Mute));
+        Assert.Equal(1, _game.Host.Prefs.GetInt(PrefsKeys.Mute));
 
         _game.Play(StartedLevel);
 
-        Assert.True(AudioMixer.Paused);
+        Assert.True(_game.Host.Audio.Paused);
         Assert.NotNull(_game.Driver.FindButton(NavigationBarLayout.UnmuteButtonName));
         Assert.Null(_game.Driver.FindButton(NavigationBarLayout.MuteButtonName));
-        Assert.False(SpeechService.IsInitialised);
+        Assert.False(_game.Host.Speech.IsInitialised);
 
         _game.Driver.Press(NavigationBarLayout.UnmuteButtonName);
-        Assert.Equal(0, PrefsStore.GetInt(PrefsKeys.Mute));
-        Assert.False(AudioMixer.Paused);
-        Assert.True(SpeechService.IsInitialised);
+        Assert.Equal(0, _game.Host.Prefs.GetInt(PrefsKeys.Mute));
+        Assert.False(_game.Host.Audio.Paused);
+        Assert.True(_game.Host.Speech.IsInitialised);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class NavigationBarTests : IDisposable
     {
         _game.Play(StartedLevel);
 
-        Assert.Equal(0, PrefsStore.GetInt(PrefsKeys.Mute));
+        Assert.Equal(0, _game.Host.Prefs.GetInt(PrefsKeys.Mute));
         Assert.NotNull(_game.Driver.FindButton(NavigationBarLayout.MuteButtonName));
     }
 
@@ -137,7 +137,7 @@ public sealed class NavigationBarTests : IDisposable
             """);
 
         Assert.Equal(1, _game.Host.TimeScale);
-        Assert.False(SpeechService.IsInitialised);
+        Assert.False(_game.Host.Speech.IsInitialised);
     }
 
     [Fact]
@@ -184,12 +184,12 @@ public sealed class NavigationBarTests : IDisposable
             """);
 
         Assert.True(_speech.Stops > 0);
-        Assert.False(SpeechService.IsInitialised);
+        Assert.False(_game.Host.Speech.IsInitialised);
         Assert.Equal(1, SoundHolder.Of(_game.Host)!.audSrc!.Volume, 3);
         Assert.NotNull(_game.Driver.FindButton(NavigationBarLayout.SpeechOnButtonName));
 
         _game.Driver.Press(NavigationBarLayout.SpeechOnButtonName);
-        Assert.True(SpeechService.IsInitialised);
+        Assert.True(_game.Host.Speech.IsInitialised);
     }
 
     // The engine reports no end of an utterance it is told to stop, so the game itself must bring the music back.

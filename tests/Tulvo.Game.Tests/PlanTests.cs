@@ -84,7 +84,7 @@ public sealed class PlanTests : IDisposable
 
         Assert.Equal(counters, (_game.Host.Session.RCMCount, _game.Host.Session.WCMCount));
         Assert.Equal(1, _game.Host.Session.sucessfull);
-        Assert.Equal(1, Platform.Storage.PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Equal(1, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
     {
         _game = new LevelSession(SampleTasks.Workbook(3));
         _game.Host.Session.full_name = "Asha Worker";
-        PrefsStore.Implementation = BlockedStore();
+        _game.Host.Prefs = BlockedStore();
         _game.Host.Advance(0.5f);
         _game.Driver.AssertNotShowing("cannot be saved");
 
@@ -43,7 +43,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
 
         _game.Play(TaskScripts.ToSuccess(3));
         _game.Driver.AssertNotShowing("cannot be saved");
-        Assert.Equal(1, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Equal(1, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
         Assert.Single(_game.Host.Log.Lines, l => l.StartsWith("Told the player", StringComparison.Ordinal));
     }
 

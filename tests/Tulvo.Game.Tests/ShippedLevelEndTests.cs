@@ -46,10 +46,9 @@ public sealed class ShippedLevelEndTests
     // Plays a script (and the lines after it) from a fresh start and returns the level's stored score, the script's output and the game's session.
     private static (int Score, string Output, GameSession Session) Play(string scriptFile, string then = "")
     {
-        AudioMixer.Reset();
         var host = new HeadlessHost();
         var content = ShippedContent.Folder();
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
+        host.Spreadsheets = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         var launcher = new LevelLauncher(host, content);
         var script = PlayerScript.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", scriptFile)) + "\n" + then);
         var output = new StringWriter();
@@ -57,7 +56,7 @@ public sealed class ShippedLevelEndTests
         script.Run(host, launcher, output);
 
         Assert.Equal(1, host.Session.sucessfull);
-        Assert.Equal(LevelScore.OfCurrentLevel(host.Session), PrefsStore.GetInt("1"));
-        return (PrefsStore.GetInt("1"), output.ToString(), host.Session);
+        Assert.Equal(LevelScore.OfCurrentLevel(host.Session), host.Prefs.GetInt("1"));
+        return (host.Prefs.GetInt("1"), output.ToString(), host.Session);
     }
 }

@@ -21,10 +21,9 @@ public sealed class ShippedLevelTests
     [Fact]
     public void Level_1_is_walked_from_the_hub_to_the_diagnosis()
     {
-        AudioMixer.Reset();
         var host = new HeadlessHost();
         var content = ContentFolder();
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
+        host.Spreadsheets = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         var launcher = new LevelLauncher(host, content);
         var script = PlayerScript.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", "level-1-to-diagnosis.txt")));
 

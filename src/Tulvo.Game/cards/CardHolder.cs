@@ -39,7 +39,7 @@ public abstract class CardHolder : UIElementCreator
         {
             if (id < 0 || id >= english.Count || id >= hindi.Count)
             {
-                GameLog.Write($"Card {id} of {Owner.Name} has no picture ({english.Count} English, {hindi.Count} Hindi pictures); no cards made");
+                Host.Log.Write($"Card {id} of {Owner.Name} has no picture ({english.Count} English, {hindi.Count} Hindi pictures); no cards made");
                 return false;
             }
             cardImageListEnglish.Add(english[id]);

@@ -13,7 +13,7 @@ public static class InterfaceCellText
     public static void Fill(GameSession session, TextElement? text, string cell, string english, FontRole role)
     {
         if (text is null) return;
-        var stored = ContentWorkbook.ReadText(session.DocName, CellRef.FromKey(cell), session.UISheedLoaded);
+        var stored = ContentWorkbook.ReadText(session.Host.Spreadsheets, session.DocName, CellRef.FromKey(cell), session.UISheedLoaded);
         text.Text = string.IsNullOrEmpty(stored) ? english : stored;
         text.Role = role;
         text.Font = string.IsNullOrEmpty(stored) ? null : FontSlots.For(session, role);

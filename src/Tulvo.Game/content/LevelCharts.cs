@@ -54,7 +54,7 @@ public static class LevelCharts
         return points;
     }
 
-    private static string? Cell(GameSession session, int column, int row) => ContentWorkbook.ReadText(session.DocName, CellRef.At(column, row), SheetId(session));
+    private static string? Cell(GameSession session, int column, int row) => ContentWorkbook.ReadText(session.Host.Spreadsheets, session.DocName, CellRef.At(column, row), SheetId(session));
 
-    private static float Float(GameSession session, int column, int row) => ContentWorkbook.ReadFloat(session.DocName, CellRef.At(column, row), SheetId(session));
+    private static float Float(GameSession session, int column, int row) => ContentWorkbook.ReadFloat(session.Host.Spreadsheets, session.DocName, CellRef.At(column, row), SheetId(session));
 }

@@ -85,18 +85,18 @@ public abstract class UIElementCreator : GameComponent
     }
 
     /// <summary>A text of the interface worksheet, in the document this screen started with.</summary>
-    protected string? InterfaceText(CellRef cell) => ContentWorkbook.ReadText(docName, cell, uiSheetID);
+    protected string? InterfaceText(CellRef cell) => ContentWorkbook.ReadText(Host.Spreadsheets, docName, cell, uiSheetID);
 
-    protected int InterfaceInt(CellRef cell) => ContentWorkbook.ReadInt(docName, cell, uiSheetID);
+    protected int InterfaceInt(CellRef cell) => ContentWorkbook.ReadInt(Host.Spreadsheets, docName, cell, uiSheetID);
 
     /// <summary>The caption of the start buttons of steps, tests and management cards: in Hindi an apostrophe goes in front.</summary>
     protected string StartCaption() =>
         (Session.Language == LanguageType.Hindi ? "'" : "") + InterfaceText(WorksheetLayout.Interface.StartButton);
 
     /// <summary>A cell of this level's row of the level-data worksheet.</summary>
-    protected string? LevelText(int column) => ContentWorkbook.ReadText(docName, CellRef.At(column, rowNo), levelDataSheetID);
+    protected string? LevelText(int column) => ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.At(column, rowNo), levelDataSheetID);
 
-    protected int LevelInt(int column) => ContentWorkbook.ReadInt(docName, CellRef.At(column, rowNo), levelDataSheetID);
+    protected int LevelInt(int column) => ContentWorkbook.ReadInt(Host.Spreadsheets, docName, CellRef.At(column, rowNo), levelDataSheetID);
 
     /// <summary>
     /// A count of this level's row, bounded by the room of the run after it: a count the layout
@@ -108,9 +108,9 @@ public abstract class UIElementCreator : GameComponent
         var room = WorksheetLayout.LevelColumns.RoomAfterCount(countColumn);
         if (count >= 0 && count <= room) return count;
         var bounded = Math.Clamp(count, 0, room);
-        ContentWarnings.Once($"{docName} {CellRef.At(countColumn, rowNo).Address} holds the count {count}, but its run has room for {room}; read as {bounded}");
+        Session.ContentWarnings.Once($"{docName} {CellRef.At(countColumn, rowNo).Address} holds the count {count}, but its run has room for {room}; read as {bounded}");
         return bounded;
     }
 
-    protected float LevelFloat(int column) => ContentWorkbook.ReadFloat(docName, CellRef.At(column, rowNo), levelDataSheetID);
+    protected float LevelFloat(int column) => ContentWorkbook.ReadFloat(Host.Spreadsheets, docName, CellRef.At(column, rowNo), levelDataSheetID);
 }

@@ -81,7 +81,7 @@ public sealed class DebriefRecorder : GameComponent
     }
 
     private string Interface(string cell) =>
-        Content.ContentWorkbook.ReadText(Session.DocName, cell, Session.UISheedLoaded) ?? "";
+        Content.ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, cell, Session.UISheedLoaded) ?? "";
 
     private void Sample()
     {

@@ -15,7 +15,7 @@ public sealed class MenuLabel : GameComponent
     public void Relabel(string docName, int uiSheetID)
     {
         if (GetComponent<TextElement>() is not { } text) return;
-        text.Text = ContentWorkbook.ReadText(docName, CellRef.FromKey(cell), uiSheetID);
+        text.Text = ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.FromKey(cell), uiSheetID);
         FontSlots.Apply(Session, text, Session.Language == LanguageType.Hindi ? hindiRole : englishRole);
     }
 }

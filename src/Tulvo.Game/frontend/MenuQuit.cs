@@ -24,7 +24,7 @@ public sealed class MenuQuit : Component
 
     public void QuitGame()
     {
-        GameLog.Write("Quit from the menu");
+        Host.Log.Write("Quit from the menu");
         Host.RequestQuit();
     }
 }

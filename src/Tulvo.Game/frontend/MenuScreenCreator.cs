@@ -71,24 +71,24 @@ public sealed class MenuScreenCreator : GameComponent
     /// <summary>The language kept in the store: Hindi for any stored value but "English", English without one.</summary>
     public void ApplyStoredLanguage()
     {
-        if (PrefsStore.HasKey(PrefsKeys.Language) && PrefsStore.GetString(PrefsKeys.Language) != English) ChangeLanguageHindi();
+        if (Host.Prefs.HasKey(PrefsKeys.Language) && Host.Prefs.GetString(PrefsKeys.Language) != English) ChangeLanguageHindi();
         else ChangeLanguageEnglish();
     }
 
     private void Store(string language)
     {
-        PrefsStore.SetString(PrefsKeys.Language, language);
-        GameLog.Write("Language changed to " + PrefsStore.GetString(PrefsKeys.Language));
+        Host.Prefs.SetString(PrefsKeys.Language, language);
+        Host.Log.Write("Language changed to " + Host.Prefs.GetString(PrefsKeys.Language));
         MapCardNames();
         ChangeLanguageEvent();
     }
 
     public void ChangeLanguageEvent()
     {
-        PrefsStore.Save();
+        Host.Prefs.Save();
         docName = Session.DocName;
         uiSheetID = Session.UISheedLoaded;
-        if (MuteSetting.IsMuted) Mute();
+        if (MuteSetting.IsMuted(Host.Prefs)) Mute();
         else UnMute();
         SetScreenLanguage();
     }
@@ -96,7 +96,7 @@ public sealed class MenuScreenCreator : GameComponent
     public void SetScreenLanguage()
     {
         Label(playBtnText, Ui.PlayButton);
-        GameLog.Write(docName + uiSheetID + " " + playBtnText?.Text);
+        Host.Log.Write(docName + uiSheetID + " " + playBtnText?.Text);
         Label(settingsScrenNameText, Ui.SettingsTitle);
         Label(languageLableText, Ui.LanguageLabel);
         Label(englishBtnText, Ui.EnglishButton);
@@ -124,38 +124,38 @@ public sealed class MenuScreenCreator : GameComponent
 
     public void Mute()
     {
-        AudioMixer.Paused = true;
+        Host.Audio.Paused = true;
         foreach (var button in muteButtons) button.SetActive(false);
         foreach (var button in unmuteButtons) button.SetActive(true);
-        MuteSetting.Store(true);
+        MuteSetting.Store(Host.Prefs, true);
     }
 
     public void UnMute()
     {
-        AudioMixer.Paused = false;
+        Host.Audio.Paused = false;
         foreach (var button in muteButtons) button.SetActive(true);
         foreach (var button in unmuteButtons) button.SetActive(false);
-        MuteSetting.Store(false);
+        MuteSetting.Store(Host.Prefs, false);
     }
 
     /// <summary>Erases everything the game keeps on the device; what is on screen stays until the next launch.</summary>
     public void ClearCache()
     {
-        PrefsStore.DeleteAll();
-        PrefsStore.Save();
-        GameLog.Write("Stored data cleared");
+        Host.Prefs.DeleteAll();
+        Host.Prefs.Save();
+        Host.Log.Write("Stored data cleared");
     }
 
     /// <summary>Reads the card worksheet of the current language into <see cref="Session.cardMapping"/>.</summary>
     public void MapCardNames()
     {
-        cardIds = CardCatalogueReader.Ids(Session.DocName, Session.cardSheetLoaded);
-        cardNames = CardCatalogueReader.Names(Session.DocName, Session.cardSheetLoaded);
-        Session.cardMapping = CardCatalogueReader.Pair(cardIds, cardNames);
+        cardIds = CardCatalogueReader.Ids(Host.Spreadsheets, Session.DocName, Session.cardSheetLoaded);
+        cardNames = CardCatalogueReader.Names(Host.Spreadsheets, Session.DocName, Session.cardSheetLoaded);
+        Session.cardMapping = CardCatalogueReader.Pair(Host.Log, cardIds, cardNames);
     }
 
     private void Label(TextElement? text, string cell)
     {
-        if (text is not null) text.Text = ContentWorkbook.ReadText(docName, CellRef.FromKey(cell), uiSheetID);
+        if (text is not null) text.Text = ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.FromKey(cell), uiSheetID);
     }
 }

@@ -24,26 +24,26 @@ public sealed class Speak : GameComponent
     public TextElement? _inputText;
     public TextElement? ttsStatus;
 
-    public override void Start() => SpeechService.Initialise();
+    public override void Start() => Host.Speech.Initialise();
 
     public override void OnDestroy()
     {
-        SpeechService.Shutdown();
+        Host.Speech.Shutdown();
         Session.musicLowered = false;
     }
 
     public void speakNow()
     {
         var text = _inputText?.Text ?? "";
-        GameLog.Write(text);
+        Host.Log.Write(text);
         var hindi = Session.Language == LanguageType.Hindi;
         var languageName = hindi ? "Hindi" : "English";
-        if (hindi) GameLog.Write("Setting tts hindi  language ");
-        SpeechService.SetLanguage(hindi ? SpeechService.Hindi : SpeechService.English);
-        if (MuteSetting.IsMuted) return;
-        if (!SpeechService.IsInitialised)
+        if (hindi) Host.Log.Write("Setting tts hindi  language ");
+        Host.Speech.SetLanguage(hindi ? SpeechService.Hindi : SpeechService.English);
+        if (MuteSetting.IsMuted(Host.Prefs)) return;
+        if (!Host.Speech.IsInitialised)
         {
-            GameLog.Write("TTS not initialized");
+            Host.Log.Write("TTS not initialized");
             SetStatus("Not INitialized " + " " + Number(_speechId) + " " + languageName);
             return;
         }
@@ -54,24 +54,24 @@ public sealed class Speak : GameComponent
             Session.musicLowered = true;
         }
         _speechId += 1;
-        SpeechService.Speak(text, UtterancePrefix + Number(_speechId), OnSpeechCompleted);
+        Host.Speech.Speak(text, UtterancePrefix + Number(_speechId), OnSpeechCompleted);
     }
 
     /// <summary>Any utterance's end brings the music back.</summary>
     public void OnSpeechCompleted(string utteranceId) => RestoreMusic(Host);
 
-    public void OnTTS() => SpeechService.Initialise();
+    public void OnTTS() => Host.Speech.Initialise();
 
     public void OffTTS()
     {
-        SpeechService.Shutdown();
+        Host.Speech.Shutdown();
         RestoreMusic(Host);
     }
 
     /// <summary>Pause and sound off silence the reader; a reading they cut short gives the music back.</summary>
     public static void StopReading(Host host)
     {
-        SpeechService.Shutdown();
+        host.Speech.Shutdown();
         if (host.Session.musicLowered) RestoreMusic(host);
     }
 

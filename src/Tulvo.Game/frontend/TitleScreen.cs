@@ -45,16 +45,16 @@ public sealed class TitleScreen : GameComponent
             return;
         }
         if (GetComponent<ScreenPanel>() is { } own) ScreenDirector.Hide(own, false);
-        if (PrefsStore.HasKey(PrefsKeys.Language))
+        if (Host.Prefs.HasKey(PrefsKeys.Language))
         {
-            var stored = PrefsStore.GetString(PrefsKeys.Language);
-            GameLog.Write("Language saved was " + stored);
+            var stored = Host.Prefs.GetString(PrefsKeys.Language);
+            Host.Log.Write("Language saved was " + stored);
             if (stored == MenuScreenCreator.English) MenuScreenScript?.ChangeLanguageEnglish();
             else MenuScreenScript?.ChangeLanguageHindi();
         }
         if (Session.currentPlayerScenarioLevel is ScenarioSelectionCreator group)
         {
-            GameLog.Write(group.Owner.Path);
+            Host.Log.Write(group.Owner.Path);
             if (group.levelMap is not null) ScreenDirector.Hide(group.levelMap, false);
             if (group.Owner.GetComponentInParent<ScreenPanel>() is { } groupPanel) ScreenDirector.Show(groupPanel, false);
         }

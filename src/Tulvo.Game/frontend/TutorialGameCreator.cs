@@ -33,7 +33,7 @@ public sealed class TutorialGameCreator : UIElementCreator
             if (firstLevel) ScreenDirector.Show(tutorialScreen, false);
             else
             {
-                GameLog.Write("Not the first level");
+                Host.Log.Write("Not the first level");
                 ScreenDirector.Hide(tutorialScreen, false);
             }
         }

@@ -21,7 +21,7 @@ public sealed class TutorialLanguage : GameComponent
         for (var i = 0; i < texts.Length; i++)
         {
             if (texts[i] is not { } text) continue;
-            text.Text = ContentWorkbook.ReadText(docName, CellRef.FromKey(Ui.MenuTutorial[i]), uiSheetID);
+            text.Text = ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.FromKey(Ui.MenuTutorial[i]), uiSheetID);
             FontSlots.Apply(Session, text, FontRole.Body);
         }
     }

@@ -137,12 +137,12 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
         if (!result.Succeeded)
         {
             if (debugText is not null) debugText.Text = result.Text;
-            GameLog.Write(result.Text);
-            GameLog.Write(result.Error);
+            Host.Log.Write(result.Text);
+            Host.Log.Write(result.Error);
             AnswerNoConnection(fullName);
             yield break;
         }
-        GameLog.Write("Form upload complete!" + result.Text);
+        Host.Log.Write("Form upload complete!" + result.Text);
         if (debugText is not null) debugText.Text = result.Text;
         if (!JsonRecordReader.TryRead<playerInfoAndStats>(result.Text, out var player))
         {
@@ -150,7 +150,7 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
             AnswerNoConnection(fullName);
             yield break;
         }
-        GameLog.Write(player.user_exsists.ToString());
+        Host.Log.Write(player.user_exsists.ToString());
         if (player.user_exsists) SignedIn(player, result.Text);
         else NotRegistered(fullName);
     }
@@ -178,17 +178,17 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
         SetLogoutLabel(AccountPageTexts.Logout);
         Session.full_name = player.full_name;
         Session.phoneNo = player.phone;
-        PrefsStore.SetString(PrefsKeys.FullName, player.full_name);
-        GameLog.Write(player.full_name);
+        Host.Prefs.SetString(PrefsKeys.FullName, player.full_name);
+        Host.Log.Write(player.full_name);
 
         if (!JsonRecordReader.TryRead<ScenarioNoAndScore>(reply, out var progress)) return;
         UpdateDeviceId(Session.phoneNo);
         var date = ProgressRestore.CertificateDate(progress);
-        if (date is null) GameLog.Write("No Certificate ");
+        if (date is null) Host.Log.Write("No Certificate ");
         else
         {
             certificateDate = date;
-            GameLog.Write(date);
+            Host.Log.Write(date);
             certificatePage?.UpdateCertificate(date);
         }
         SavingOnlineScoresToLocal(progress, player, date);
@@ -196,7 +196,7 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
 
     private void NotRegistered(string phone)
     {
-        GameLog.Write(phone);
+        Host.Log.Write(phone);
         _freePhone = phone;
         userDoesNotExist?.SetActive(true);
         // The empty-field test marks the form's empty slots; it waits until the form is open, so that a lookup
@@ -207,7 +207,7 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
             signInErrorText.Color = ErrorRed;
             signInErrorText.Text = AccountFlowTexts.PhoneDoesNotExist;
         }
-        GameLog.Write(AccountFlowTexts.PhoneDoesNotExist);
+        Host.Log.Write(AccountFlowTexts.PhoneDoesNotExist);
         signInButton?.SetActive(false);
         btn_newRegistration?.SetActive(true);
         GoToUpdatePhoneNoButton?.SetActive(true);
@@ -225,23 +225,23 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
             return;
         }
         playOfflineButton.SetActive(true);
-        if (signInErrorText is not null) signInErrorText.Text = AccountFlowTexts.NoConnectionPlayOffline(PrefsStore.GetString(PrefsKeys.FullName));
+        if (signInErrorText is not null) signInErrorText.Text = AccountFlowTexts.NoConnectionPlayOffline(Host.Prefs.GetString(PrefsKeys.FullName));
     }
 
-    private static bool IsLastSignedIn(string phone) =>
-        phone.Length > 0 && PrefsStore.HasKey(PrefsKeys.PhoneNo) && PrefsStore.GetString(PrefsKeys.PhoneNo) == phone && PrefsStore.HasKey(PrefsKeys.FullName);
+    private bool IsLastSignedIn(string phone) =>
+        phone.Length > 0 && Host.Prefs.HasKey(PrefsKeys.PhoneNo) && Host.Prefs.GetString(PrefsKeys.PhoneNo) == phone && Host.Prefs.HasKey(PrefsKeys.FullName);
 
     /// <summary>Goes on as the player last signed in here; what they play waits in the outbox until the server answers.</summary>
     public void PlayOffline()
     {
-        Session.full_name = PrefsStore.GetString(PrefsKeys.FullName);
-        Session.phoneNo = PrefsStore.GetString(PrefsKeys.PhoneNo);
-        Session.state = PrefsStore.GetString(PrefsKeys.State);
-        Session.district = PrefsStore.GetString(PrefsKeys.District);
+        Session.full_name = Host.Prefs.GetString(PrefsKeys.FullName);
+        Session.phoneNo = Host.Prefs.GetString(PrefsKeys.PhoneNo);
+        Session.state = Host.Prefs.GetString(PrefsKeys.State);
+        Session.district = Host.Prefs.GetString(PrefsKeys.District);
         if (fullNameText is not null) fullNameText.Text = Session.full_name;
         SetLogoutLabel(AccountPageTexts.Logout);
         playOfflineButton?.SetActive(false);
-        GameLog.Write("Playing offline as " + Session.full_name);
+        Host.Log.Write("Playing offline as " + Session.full_name);
         ScreenDirector.Show(MainMenuScreen, MenuCategory);
     }
 
@@ -262,27 +262,27 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
 
     public IEnumerator waitAndRegisterUser(string jsonString)
     {
-        GameLog.Write("REgister called");
+        Host.Log.Write("REgister called");
         LogOut();
-        GameLog.Write(jsonString);
+        Host.Log.Write(jsonString);
         var request = HttpService.Post(GameServer.Url(Session, GameServer.GameData), Utf8(jsonString), GameServer.JsonHeaders);
         yield return request.Completion;
         var result = request.Result;
         if (!result.Succeeded)
         {
-            GameLog.Write(result.Error);
+            Host.Log.Write(result.Error);
             registeringPage?.Hide(animate: false);
             yield break;
         }
-        GameLog.Write("Form upload complete!" + result.Text);
+        Host.Log.Write("Form upload complete!" + result.Text);
         if (!JsonRecordReader.TryRead<NewRegisteredPlayer>(result.Text, out var registered))
         {
             // Nothing more comes for this registration: the form is the player's again.
             registeringPage?.Hide(animate: false);
             yield break;
         }
-        PrefsStore.SetString(PrefsKeys.State, Session.state ?? "");
-        PrefsStore.SetString(PrefsKeys.District, Session.district ?? "");
+        Host.Prefs.SetString(PrefsKeys.State, Session.state ?? "");
+        Host.Prefs.SetString(PrefsKeys.District, Session.district ?? "");
         RememberSignedIn(registered.basic_info.full_name, registered.basic_info.phone);
         registeringPage?.Hide(animate: false);
         registrationPage?.Hide(animate: false);
@@ -305,11 +305,11 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
         var result = request.Result;
         if (!result.Succeeded)
         {
-            GameLog.Write(result.Error);
+            Host.Log.Write(result.Error);
             if (oldNameField is not null) oldNameField.Text = AccountFlowTexts.UserDoesNotExist;
             yield break;
         }
-        GameLog.Write(result.Text);
+        Host.Log.Write(result.Text);
         if (!JsonRecordReader.TryRead<Old_Player>(result.Text, out var old)) yield break;
         var canChange = old.full_name_exists && old.can_update_phone_number;
         newPhoneUpdateInputField?.SetActive(canChange);
@@ -332,20 +332,20 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
         }
         var newName = RegistrationSceneCreator.Cleaned(newFullName?.Text);
         var body = ProtocolBodies.PhoneAndNameUpdate(RegistrationSceneCreator.Cleaned(oldFullName?.Text), phoneNo?.Text, newName);
-        GameLog.Write(body);
+        Host.Log.Write(body);
         var request = HttpService.Post(GameServer.Url(Session, GameServer.UpdatePhoneNumber), Utf8(body), GameServer.JsonHeaders);
         yield return request.Completion;
         spinningBall?.SetActive(false);
         var result = request.Result;
         if (!result.Succeeded)
         {
-            GameLog.Write(result.Error);
+            Host.Log.Write(result.Error);
             if (oldFullName is not null) oldFullName.Text = AccountFlowTexts.UserDoesNotExist;
             yield break;
         }
-        GameLog.Write(result.Text);
+        Host.Log.Write(result.Text);
         if (!JsonRecordReader.TryRead<UpdatePhoneResponse>(result.Text, out var update)) yield break;
-        GameLog.Write(update.user_exist ? "True" : "False");
+        Host.Log.Write(update.user_exist ? "True" : "False");
         if (update.wrong_old_full_name)
         {
             SetOldNamePlaceholder(AccountFlowTexts.WrongOldName);
@@ -371,10 +371,10 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
     {
         Session.full_name = fullName;
         Session.phoneNo = phone;
-        PrefsStore.SetString(PrefsKeys.FullName, fullName);
+        Host.Prefs.SetString(PrefsKeys.FullName, fullName);
         // Kept so that the player can go on offline on this device when the server cannot be reached.
-        PrefsStore.SetString(PrefsKeys.PhoneNo, phone);
-        GameLog.Write(fullName);
+        Host.Prefs.SetString(PrefsKeys.PhoneNo, phone);
+        Host.Log.Write(fullName);
         if (fullNameText is not null) fullNameText.Text = fullName;
         SetLogoutLabel(AccountPageTexts.Logout);
     }
@@ -388,10 +388,10 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
 
     public void LogOut()
     {
-        var device = DevicePreferences.Read();
-        PrefsStore.DeleteAll();
-        device.Write();
-        PrefsStore.Save();
+        var device = DevicePreferences.Read(Host.Prefs);
+        Host.Prefs.DeleteAll();
+        device.Write(Host.Prefs);
+        Host.Prefs.Save();
         // The form is emptied below: no slot's change may take the reset for the player's filling it.
         _freePhone = null;
         Form?.InitializeFields();
@@ -411,7 +411,7 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
         SetLogoutLabel(AccountPageTexts.SignInAgain);
     }
 
-    public void CheckUserName() => GameLog.Write(PrefsStore.GetString(PrefsKeys.FullName));
+    public void CheckUserName() => Host.Log.Write(Host.Prefs.GetString(PrefsKeys.FullName));
 
     private void SetLogoutLabel(string text)
     {
@@ -430,13 +430,13 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
         if (!result.Succeeded)
         {
             InterfaceCellText.Fill(Session, leaderboardMessage, WorksheetLayout.Interface.LeaderboardNotFetched, AccountFlowTexts.LeaderboardNotFetched, FontRole.Body);
-            GameLog.Write(result.Error);
+            Host.Log.Write(result.Error);
             yield break;
         }
         if (leaderboardMessage is not null) leaderboardMessage.Text = "";
-        GameLog.Write("Form upload complete!" + result.Text);
+        Host.Log.Write("Form upload complete!" + result.Text);
         if (!JsonRecordReader.TryRead<LeaderBoard>(result.Text, out var board)) yield break;
-        if (board.data.Count > 0) GameLog.Write(board.data[0].full_name);
+        if (board.data.Count > 0) Host.Log.Write(board.data[0].full_name);
         var rows = Math.Min(LeaderboardRows, board.data.Count);
         for (var i = 0; i < rows; i++)
         {
@@ -452,26 +452,26 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
         FillList<DistrictsList>(() =>
         {
             var body = ProtocolBodies.DistrictQuery(stateId);
-            GameLog.Write(body);
+            Host.Log.Write(body);
             return HttpService.Post(GameServer.Url(Session, GameServer.Districts), Utf8(body), GameServer.JsonHeaders);
         }, districtList, districts => districts.district.Select(d => d.name).ToList(), keepChoice: false);
 
     // The state and district lists arrive alike: a failed request is only logged, and the names follow an empty first choice.
     // The request is sent when the sequence starts, not when it is made.
-    private static IEnumerator FillList<T>(Func<HttpRequest> send, Dropdown? list, Func<T, List<string>> names, bool keepChoice) where T : class, new()
+    private IEnumerator FillList<T>(Func<HttpRequest> send, Dropdown? list, Func<T, List<string>> names, bool keepChoice) where T : class, new()
     {
         var request = send();
         yield return request.Completion;
         var result = request.Result;
         if (!result.Succeeded)
         {
-            GameLog.Write(result.Error);
+            Host.Log.Write(result.Error);
             yield break;
         }
-        GameLog.Write("Form upload complete!" + result.Text);
+        Host.Log.Write("Form upload complete!" + result.Text);
         if (!JsonRecordReader.TryRead<T>(result.Text, out var reply)) yield break;
         var options = names(reply);
-        GameLog.Write(options.Count.ToString(CultureInfo.InvariantCulture));
+        Host.Log.Write(options.Count.ToString(CultureInfo.InvariantCulture));
         if (list is null) yield break;
         var selected = list.Value;
         list.SetOptions(options.Prepend(""));

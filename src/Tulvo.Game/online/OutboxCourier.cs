@@ -86,18 +86,18 @@ public sealed class OutboxCourier : GameComponent, IScoreUploader
             var fromServer = JsonRecordReader.TryRead<ServerAnswer>(result.Text, out _);
             if (result.Succeeded && fromServer)
             {
-                GameLog.Write("Form upload complete!" + result.Text);
+                Host.Log.Write("Form upload complete!" + result.Text);
                 outbox.Remove(entry);
             }
             else if (fromServer && IsRefusedForGood(result))
             {
                 // The body holds the player's phone and name, and may be bytes of a damaged file: the log names it only.
-                GameLog.Write($"The server refused an upload ({result.Error}); {outbox.FileNameOf(entry)} ({Encoding.UTF8.GetByteCount(entry.Body)} bytes) is set aside in {UploadOutbox.FolderName}/{UploadOutbox.RefusedFolderName}");
+                Host.Log.Write($"The server refused an upload ({result.Error}); {outbox.FileNameOf(entry)} ({Encoding.UTF8.GetByteCount(entry.Body)} bytes) is set aside in {UploadOutbox.FolderName}/{UploadOutbox.RefusedFolderName}");
                 outbox.SetAside(entry);
             }
             else
             {
-                GameLog.Write(result.Succeeded ? "The answer to an upload did not come from the game server: " + result.Text : result.Error);
+                Host.Log.Write(result.Succeeded ? "The answer to an upload did not come from the game server: " + result.Text : result.Error);
                 if (_announceFailure || !LastRoundFailed) connectionErrorPage?.Show(animate: false);
                 _announceFailure = false;
                 LastRoundFailed = true;

@@ -50,7 +50,7 @@ public sealed class RegistrationSceneCreator : GameComponent
     // Set while the flows empty the form themselves: the phone rule answers the player's typing, not a reset.
     private bool _settingFields;
 
-    public override void Start() => PositionService.Start();
+    public override void Start() => Host.Position.Start();
 
     public void GetStates()
     {
@@ -65,7 +65,7 @@ public sealed class RegistrationSceneCreator : GameComponent
     /// <summary>True when some slot is empty; marks the empty text slots and ticks the filled ones.</summary>
     public bool CheckEmptyCell()
     {
-        GameLog.Write(inputSlots.Count.ToString(CultureInfo.InvariantCulture));
+        Host.Log.Write(inputSlots.Count.ToString(CultureInfo.InvariantCulture));
         var anyEmpty = false;
         for (var position = 0; position < Math.Min(SlotCount, inputSlots.Count); position++)
         {
@@ -74,7 +74,7 @@ public sealed class RegistrationSceneCreator : GameComponent
             {
                 if (IsBlank(input.Text))
                 {
-                    GameLog.Write(slot.Name + " is blank ");
+                    Host.Log.Write(slot.Name + " is blank ");
                     input.Placeholder = position is DeliveriesSlot or PhoneSlot ? AccountFlowTexts.EnterNumber : AccountFlowTexts.EnterData;
                     MarkPlaceholderRed(input);
                     SetTick(position, false);
@@ -86,7 +86,7 @@ public sealed class RegistrationSceneCreator : GameComponent
             {
                 if (list.Value == 0)
                 {
-                    GameLog.Write(slot.Name + " is blank ");
+                    Host.Log.Write(slot.Name + " is blank ");
                     anyEmpty = true;
                 }
                 else SetTick(position, true);
@@ -115,7 +115,7 @@ public sealed class RegistrationSceneCreator : GameComponent
     {
         if (_settingFields) return;
         var text = field?.Text ?? "";
-        GameLog.Write(text.Length.ToString(CultureInfo.InvariantCulture));
+        Host.Log.Write(text.Length.ToString(CultureInfo.InvariantCulture));
         if (IsPhoneNumber(text))
         {
             SetTick(PhoneSlot, true);
@@ -150,11 +150,11 @@ public sealed class RegistrationSceneCreator : GameComponent
     /// <summary>Sends the registration; false when the phone is refused and nothing is sent.</summary>
     public bool SubmitData()
     {
-        GameLog.Write("Submit called");
-        if (PositionService.IsEnabledByUser)
+        Host.Log.Write("Submit called");
+        if (Host.Position.IsEnabledByUser)
         {
-            latitude = PositionService.Latitude.ToString("G7", CultureInfo.InvariantCulture);
-            longitutde = PositionService.Longitude.ToString("G7", CultureInfo.InvariantCulture);
+            latitude = Host.Position.Latitude.ToString("G7", CultureInfo.InvariantCulture);
+            longitutde = Host.Position.Longitude.ToString("G7", CultureInfo.InvariantCulture);
         }
         else
         {
@@ -164,7 +164,7 @@ public sealed class RegistrationSceneCreator : GameComponent
         var phone = phoneNoInput?.Text ?? "";
         if (!IsPhoneNumber(phone))
         {
-            GameLog.Write("Registration not sent: the phone number is not ten digits");
+            Host.Log.Write("Registration not sent: the phone number is not ten digits");
             return false;
         }
         var state = dropDwon_State?.ShownText ?? "";

@@ -32,7 +32,7 @@ public sealed class AchievementScreenCreator : GameComponent
 
     public void ChangeBadge(int levelNo)
     {
-        GameLog.Write("Achivement called ");
+        Host.Log.Write("Achivement called ");
         if (Required(ps) is { } burst)
         {
             burst.Stop();
@@ -58,11 +58,11 @@ public sealed class AchievementScreenCreator : GameComponent
     {
         if (finalText is not null)
         {
-            finalText.Text = ContentWorkbook.ReadText(Session.DocName, CellRef.FromKey(Ui.FinalPictureText), Session.UISheedLoaded);
+            finalText.Text = ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, CellRef.FromKey(Ui.FinalPictureText), Session.UISheedLoaded);
             FontSlots.Apply(Session, finalText, FontRole.ButtonLabel);
         }
         Required(finalImage)?.SetActive(true);
-        if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) Required(certificateScript)?.UpdateCertificate(Certificate.Today());
+        if (!Host.Prefs.HasKey(PrefsKeys.CertificateDate)) Required(certificateScript)?.UpdateCertificate(Certificate.Today(Host.Clock));
     }
 
     // A group number without a picture shows none rather than failing the sequence.

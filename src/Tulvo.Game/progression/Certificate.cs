@@ -50,10 +50,10 @@ public sealed class Certificate : GameComponent, ICertificatePage
     /// <summary>The folder it was saved in, in Latin letters whatever the language.</summary>
     public TextElement? saveFolder;
 
-    public static string Today() => GameClock.Now.ToString(DateFormat, CultureInfo.InvariantCulture);
+    public static string Today(IClock clock) => clock.Now.ToString(DateFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The name the page is saved under: universal time on the 24-hour clock.</summary>
-    public static string FileName() => FilePrefix + GameClock.UtcNow.ToString(FileTimeFormat, CultureInfo.InvariantCulture) + ".png";
+    public static string FileName(IClock clock) => FilePrefix + clock.UtcNow.ToString(FileTimeFormat, CultureInfo.InvariantCulture) + ".png";
 
     public override void Start() => Fill();
 
@@ -64,19 +64,19 @@ public sealed class Certificate : GameComponent, ICertificatePage
     public void Fill()
     {
         ClearSaved();
-        if (!PrefsStore.HasKey(PrefsKeys.CertificateDate))
+        if (!Host.Prefs.HasKey(PrefsKeys.CertificateDate))
         {
             if (certificateButton is not null) certificateButton.Interactable = false;
             if (personName is not null) personName.Text = NotAchieved;
             if (date is not null) date.Text = YetToComplete;
-            GameLog.Write("Person does not have certificate");
+            Host.Log.Write("Person does not have certificate");
             return;
         }
         if (certificateButton is not null) certificateButton.Interactable = true;
-        if (date is not null) date.Text = PrefsStore.GetString(PrefsKeys.CertificateDate);
+        if (date is not null) date.Text = Host.Prefs.GetString(PrefsKeys.CertificateDate);
         if (personName is not null) personName.Text = Session.full_name;
         FillPlace();
-        GameLog.Write("Person has certificate");
+        Host.Log.Write("Person has certificate");
     }
 
     public void UpdateCertificate(string supplicedDate)
@@ -85,8 +85,8 @@ public sealed class Certificate : GameComponent, ICertificatePage
         if (personName is not null) personName.Text = Session.full_name;
         if (date is not null) date.Text = supplicedDate;
         FillPlace();
-        PrefsStore.SetString(PrefsKeys.CertificateDate, date?.Text ?? supplicedDate);
-        GameLog.Write("Person Achiveing certificate");
+        Host.Prefs.SetString(PrefsKeys.CertificateDate, date?.Text ?? supplicedDate);
+        Host.Log.Write("Person Achiveing certificate");
     }
 
     public void TakeScreenShot()
@@ -95,7 +95,7 @@ public sealed class Certificate : GameComponent, ICertificatePage
         backButton?.SetActive(false);
         if (saveButton is not null) saveButton.Interactable = false;
         ClearSaved();
-        ScreenCapture.CaptureScreenshot(FileName(), ShowSaved);
+        ScreenCapture.CaptureScreenshot(FileName(Host.Clock), ShowSaved);
         StartSequence(ShowControlsAfterCapture());
     }
 

@@ -75,5 +75,5 @@ public sealed class CustomSceneManager : GameComponent
         FontSlots.ApplyTitle(Session, levelSelectionText);
     }
 
-    private string? Read(string cell) => ContentWorkbook.ReadText(Session.DocName, CellRef.FromKey(cell), Session.UISheedLoaded);
+    private string? Read(string cell) => ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, CellRef.FromKey(cell), Session.UISheedLoaded);
 }

@@ -34,6 +34,6 @@ public static class LevelGroups
     /// <summary>The group's name in the current language, from the interface worksheet.</summary>
     public static string? Name(GameSession session, int group) =>
         group >= 1 && group <= WorksheetLayout.Interface.GroupNames.Length
-            ? ContentWorkbook.ReadText(session.DocName, CellRef.FromKey(WorksheetLayout.Interface.GroupNames[group - 1]), session.UISheedLoaded)
+            ? ContentWorkbook.ReadText(session.Host.Spreadsheets, session.DocName, CellRef.FromKey(WorksheetLayout.Interface.GroupNames[group - 1]), session.UISheedLoaded)
             : "";
 }

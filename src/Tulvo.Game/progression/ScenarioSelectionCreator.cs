@@ -55,14 +55,14 @@ public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILeve
         Achievements?.ChangeBadgeMenu(Session.playerBadgeLevel);
     }
 
-    private static int StoredBadgeLevel() => PrefsStore.HasKey(PrefsKeys.PlayerBadgeLevel) ? PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel) : 1;
+    private int StoredBadgeLevel() => Host.Prefs.HasKey(PrefsKeys.PlayerBadgeLevel) ? Host.Prefs.GetInt(PrefsKeys.PlayerBadgeLevel) : 1;
 
     public void ChangeLanguageForSecnarioButtons() => StartSequence(waitAndPopulateLevelButtons());
 
     public void ChangeCurrentLevel()
     {
         Session.currentPlayerScenarioLevel = this;
-        GameLog.Write(Owner.Path);
+        Host.Log.Write(Owner.Path);
     }
 
     public void LockAllScenarios()
@@ -89,7 +89,7 @@ public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILeve
         var notAllCleared = false;
         foreach (var button in scenarioButtons)
         {
-            if (!PrefsStore.HasKey(button.Name))
+            if (!Host.Prefs.HasKey(button.Name))
             {
                 notAllCleared = true;
                 continue;
@@ -104,14 +104,14 @@ public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILeve
         var nextName = next.Owner.Parent?.Name ?? next.Owner.Name;
         if (notAllCleared)
         {
-            GameLog.Write(nextName + " can not be unlocked ");
+            Host.Log.Write(nextName + " can not be unlocked ");
             if (!next.KeptOpen) next.unLocked = 0;
             return;
         }
-        GameLog.Write(nextName + " lets unlock ");
+        Host.Log.Write(nextName + " lets unlock ");
         next.unLocked = 1;
         next.UnlockScenariosAtStart();
-        PrefsStore.SetInt(nextName, 1);
+        Host.Prefs.SetInt(nextName, 1);
         next.KeepBadgeReached();
     }
 
@@ -121,7 +121,7 @@ public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILeve
     {
         if (levelNoForScenarios <= StoredBadgeLevel()) return;
         Session.playerBadgeLevel = levelNoForScenarios;
-        PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
+        Host.Prefs.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
         Achievements?.ChangeBadgeMenu(levelNoForScenarios);
     }
 
@@ -130,7 +130,7 @@ public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILeve
         if (unLocked != 1) return;
         Session.playerBadgeLevel = levelNoForScenarios;
         // Kept, so that the menu shows the badge reached at the next start too.
-        PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
+        Host.Prefs.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
         ShowAchievementScreen();
         UnLockLevelmapButton(buttonOnLevelMap);
         foreach (var button in scenarioButtons) UnLockButton(button);
@@ -142,17 +142,17 @@ public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILeve
         var cleared = 0;
         foreach (var button in scenarioButtons)
         {
-            if (!PrefsStore.HasKey(button.Name)) continue;
+            if (!Host.Prefs.HasKey(button.Name)) continue;
             ClearButton(button);
             cleared++;
         }
-        GameLog.Write($"{scenarioButtons.Count}  {cleared}");
+        Host.Log.Write($"{scenarioButtons.Count}  {cleared}");
         if (cleared < scenarioButtons.Count) return;
 
         if (nextLevelToUnlock is null)
         {
-            GameLog.Write("last level");
-            if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) UploadLevelCompletionTime();
+            Host.Log.Write("last level");
+            if (!Host.Prefs.HasKey(PrefsKeys.CertificateDate)) UploadLevelCompletionTime();
             if (achievementScreen is not null) ScreenDirector.Show(achievementScreen, false);
             Achievements?.ShowFinalImage();
         }
@@ -161,18 +161,18 @@ public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILeve
             UploadLevelCompletionTime();
             nextLevelToUnlock.unLocked = 1;
             nextLevelToUnlock.UnlockScenarios();
-            PrefsStore.SetInt(nextLevelToUnlock.Owner.Parent?.Name ?? nextLevelToUnlock.Owner.Name, 1);
+            Host.Prefs.SetInt(nextLevelToUnlock.Owner.Parent?.Name ?? nextLevelToUnlock.Owner.Name, 1);
         }
         GetComponent<TulvoNotifications>()?.LastLevelNotification();
     }
 
     public void UploadLevelCompletionTime()
     {
-        var completion = new LevelCompletion(Session.phoneNo, levelNoForScenarios, TimeStamps.CompletionNow());
-        GameLog.Write($"Level group {levelNoForScenarios} completed at {completion.CompletionTime}");
+        var completion = new LevelCompletion(Session.phoneNo, levelNoForScenarios, TimeStamps.CompletionNow(Host.Clock));
+        Host.Log.Write($"Level group {levelNoForScenarios} completed at {completion.CompletionTime}");
         if (Session.reference is not { apiScript: { } uploader } manager)
         {
-            GameLog.Write("No game server client; nothing sent");
+            Host.Log.Write("No game server client; nothing sent");
             return;
         }
         manager.StartSequence(uploader.SendLevelCompletion(completion));
@@ -182,8 +182,8 @@ public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILeve
     {
         if (achievementScreen is null)
         {
-            GameLog.Write("Last Level");
-            if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) Required(certificate)?.UpdateCertificate(Certificate.Today());
+            Host.Log.Write("Last Level");
+            if (!Host.Prefs.HasKey(PrefsKeys.CertificateDate)) Required(certificate)?.UpdateCertificate(Certificate.Today(Host.Clock));
             return;
         }
         Required(music)?.Dip(0.3f, 1f);
@@ -211,9 +211,9 @@ public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILeve
         SetInteractable(button, true);
         SetLooks(button, unlocked: false, cleared: true, locked: false);
         var level = int.Parse(button.Name, NumberStyles.None, CultureInfo.InvariantCulture);
-        var title = ContentWorkbook.ReadText(Session.DocName, CellRef.At(WorksheetLayout.LevelData.LevelTitle, level + Session.cellOffset), Session.LevelDataSheetLoaded);
+        var title = ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, CellRef.At(WorksheetLayout.LevelData.LevelTitle, level + Session.cellOffset), Session.LevelDataSheetLoaded);
         SetLabel(button, title, FontRole.ButtonLabel, FontRole.Body);
-        if (ScoreOf(button) is { } score) score.Text = PrefsStore.GetInt(button.Name).ToString(CultureInfo.InvariantCulture);
+        if (ScoreOf(button) is { } score) score.Text = Host.Prefs.GetInt(button.Name).ToString(CultureInfo.InvariantCulture);
     }
 
     public void LockLevelmapButton(ButtonElement? unused)
@@ -258,7 +258,7 @@ public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILeve
         int.TryParse(button.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var level) ? level : 0;
 
     private string LevelButtonWord(SceneObject button) =>
-        ContentWorkbook.ReadText(Session.DocName, CellRef.FromKey(Ui.LevelButtonWord), Session.UISheedLoaded) + " "
+        ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, CellRef.FromKey(Ui.LevelButtonWord), Session.UISheedLoaded) + " "
         + (button.SiblingIndex + 1).ToString(CultureInfo.InvariantCulture);
 
     private static void SetInteractable(SceneObject button, bool interactable)

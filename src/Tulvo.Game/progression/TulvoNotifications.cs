@@ -18,27 +18,27 @@ public sealed class TulvoNotifications : Component, IReminderSchedule
 
     public void GamePausedNotification()
     {
-        GameLog.Write("Pause game notification triggerd");
+        Host.Log.Write("Pause game notification triggerd");
         Send("Game Paused", "Please complete the current scenario", TimeSpan.FromMinutes(1));
     }
 
     public void TwoDaysNotification()
     {
-        GameLog.Write("Two days notification triggerd");
+        Host.Log.Write("Two days notification triggerd");
         Send("Not Played for two days", "We haven't seen you for two days", TimeSpan.FromDays(2));
     }
 
     public void LastLevelNotification()
     {
-        GameLog.Write("Last level notification triggerd");
+        Host.Log.Write("Last level notification triggerd");
         Send("Last Level", "You only need finish the last level to complete the game", TimeSpan.FromSeconds(60));
     }
 
-    public void CancelAll() => NotificationScheduler.CancelAll();
+    public void CancelAll() => Host.Notifications.CancelAll();
 
     void IReminderSchedule.CancelAllReminders() => CancelAll();
 
-    private static void Send(string title, string message, TimeSpan delay) =>
-        NotificationScheduler.Schedule(new Notification(GameRandom.Range(0, int.MaxValue), title, message, delay, TickerText,
+    private void Send(string title, string message, TimeSpan delay) =>
+        Host.Notifications.Schedule(new Notification(Host.Random.Range(0, int.MaxValue), title, message, delay, TickerText,
             SmallIcon: SmallIcon, LargeIcon: LargeIcon));
 }

@@ -27,7 +27,7 @@ public sealed class CaseScenarioCreator : UIElementCreator
         FontSlots.Apply(Session, caseScenarioText, FontRole.Body);
         if (ttsText is not null)
             ttsText.Text = Session.Language == LanguageType.Hindi
-                ? ContentWorkbook.ReadText(docName, CellRef.At(WorksheetLayout.LevelData.CaseText, rowNo), Session.hindiTTSsheetLoaded)
+                ? ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.At(WorksheetLayout.LevelData.CaseText, rowNo), Session.hindiTTSsheetLoaded)
                 : caseText;
     }
 
@@ -39,7 +39,7 @@ public sealed class CaseScenarioCreator : UIElementCreator
 
     public void InitiateTTStutorial()
     {
-        if (MuteSetting.IsMuted) return;
+        if (MuteSetting.IsMuted(Host.Prefs)) return;
         if (Session.Level_Id != Session.firstLevelID) return;
         StartSequence(ShowAfter(ttsButttonTutorial, SpeechHintSeconds));
     }

@@ -20,7 +20,7 @@ public sealed class CriticalScreenCreator : UIElementCreator
         if (msgBody is not null)
             msgBody.Text = criticalMsgColumn.Length == 0
                 ? ""
-                : ContentWorkbook.ReadText(docName, CellRef.FromKey(criticalMsgColumn + rowNo.ToString(System.Globalization.CultureInfo.InvariantCulture)), levelDataSheetID);
+                : ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.FromKey(criticalMsgColumn + rowNo.ToString(System.Globalization.CultureInfo.InvariantCulture)), levelDataSheetID);
         FontSlots.Apply(Session, msgBody, FontRole.Body);
         Fill(back2LvlSelectionBtnText, Ui.CriticalBackButton, FontRole.ButtonLabel);
     }

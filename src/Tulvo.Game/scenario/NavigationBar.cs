@@ -47,27 +47,27 @@ public sealed class NavigationBar : UIElementCreator
         if (pauseGameText is not null) pauseGameText.Text = InterfaceText(Ui.PauseTitle);
         if (continueBtnText is not null) continueBtnText.Text = InterfaceText(Ui.PauseContinue);
         if (scoreText is not null) scoreText.Text = 0.ToString(CultureInfo.InvariantCulture);
-        if (MuteSetting.IsMuted) Mute();
+        if (MuteSetting.IsMuted(Host.Prefs)) Mute();
         else UnMute();
     }
 
     public void Mute()
     {
-        AudioMixer.Paused = true;
+        Host.Audio.Paused = true;
         SetAll(muteButtons, false);
         SetAll(unmuteButtons, true);
         Speak.StopReading(Host);
         ShowSpeechOff();
-        MuteSetting.Store(true);
+        MuteSetting.Store(Host.Prefs, true);
     }
 
     public void UnMute()
     {
-        AudioMixer.Paused = false;
+        Host.Audio.Paused = false;
         SetAll(muteButtons, true);
         SetAll(unmuteButtons, false);
-        SpeechService.Initialise();
-        MuteSetting.Store(false);
+        Host.Speech.Initialise();
+        MuteSetting.Store(Host.Prefs, false);
     }
 
     public void PauseGame()
@@ -81,7 +81,7 @@ public sealed class NavigationBar : UIElementCreator
     {
         pendingPause?.Stop();
         pendingPause = null;
-        if (MuteSetting.IsChosenOn) SpeechService.Initialise();
+        if (MuteSetting.IsChosenOn(Host.Prefs)) Host.Speech.Initialise();
         Host.TimeScale = 1;
         foreach (var (layer, order) in loweredPanels) layer.SortingOrder = order;
         loweredPanels.Clear();

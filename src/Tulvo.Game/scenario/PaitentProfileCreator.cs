@@ -91,7 +91,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
         if (minutes <= 0 || minutes > Level.NoCountdown)
         {
             // A level without a usable limit would divide by zero, overflow or end at once: play it without a countdown.
-            GameLog.Write($"Level {Session.Level_Id} has time limit {minutes}; played without a countdown");
+            Host.Log.Write($"Level {Session.Level_Id} has time limit {minutes}; played without a countdown");
             minutes = Level.NoCountdown;
         }
         timeValue = minutes * 60;

@@ -34,7 +34,7 @@ public sealed class PrimaryScreenCreator : UIElementCreator
         SetDrawingOrder(Owner, DrawingOrder);
         if (Session.Level_Id == Session.firstLevelID)
         {
-            GameLog.Write("This is the first level");
+            Host.Log.Write("This is the first level");
             tutorialObject?.SetActive(true);
         }
     }

@@ -26,7 +26,7 @@ public sealed class ScenarioAndReportsScreenCreator : UIElementCreator
         Set(caseScenarioText, caseText);
         Set(proceedToDiagnosisBtnText, InterfaceText(Ui.ReportsToDiagnosis));
         Set(caseScenarioForTTS, Session.Language == LanguageType.Hindi
-            ? ContentWorkbook.ReadText(docName, CellRef.At(WorksheetLayout.LevelData.CaseText, rowNo), Session.hindiTTSsheetLoaded)
+            ? ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.At(WorksheetLayout.LevelData.CaseText, rowNo), Session.hindiTTSsheetLoaded)
             : caseText);
         FontSlots.ApplyTitle(Session, screenNameText);
         FontSlots.Apply(Session, reportsButtonText, FontRole.ButtonLabel);

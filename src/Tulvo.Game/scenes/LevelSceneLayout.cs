@@ -1,6 +1,7 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Progression;
+using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
@@ -34,7 +35,7 @@ public static class LevelSceneLayout
 
     public static void Build(GameScene scene, string contentFolder)
     {
-        ContentWarnings.Forget();
+        scene.Host.Session.ContentWarnings.Forget();
         var root = scene.CreateRoot("LevelCanvas");
         root.Rect.Stretch();
         root.AddComponent<LevelSceneStart>();

@@ -53,11 +53,11 @@ public sealed class SaveFailureNotice : GameComponent
 
     public override void Update()
     {
-        if (_told || PrefsStore.Implementation.SaveFailure is not { } failure) return;
+        if (_told || Host.Prefs.SaveFailure is not { } failure) return;
         _told = true;
         InterfaceCellText.Fill(Session, message, WorksheetLayout.Interface.SaveFailureText, Message, FontRole.Body);
         InterfaceCellText.Fill(Session, closeLabel, WorksheetLayout.Interface.SaveFailureOk, CloseLabel, FontRole.ButtonLabel);
         banner?.SetActive(true);
-        GameLog.Write($"Told the player that progress cannot be saved ({failure})");
+        Host.Log.Write($"Told the player that progress cannot be saved ({failure})");
     }
 }

@@ -65,7 +65,7 @@ public sealed class GameManager : GameComponent
         if (session.secondsTimer >= 60)
         {
             session.minuteSpentThisSession += 1;
-            GameLog.Write(session.minuteSpentThisSession.ToString(CultureInfo.InvariantCulture));
+            Host.Log.Write(session.minuteSpentThisSession.ToString(CultureInfo.InvariantCulture));
             session.secondsTimer = 0;
         }
     }

@@ -22,10 +22,17 @@ public sealed class GameSession
 
     private readonly Dictionary<Type, object> _parts = new();
 
-    public GameSession(Host host) => Host = host;
+    public GameSession(Host host)
+    {
+        Host = host;
+        ContentWarnings = new ContentWarnings(host);
+    }
 
     /// <summary>The host this session belongs to.</summary>
     public Host Host { get; }
+
+    /// <summary>The content faults logged in this level.</summary>
+    public ContentWarnings ContentWarnings { get; }
 
     // Player identity: null until a player signs in during this run, "" after a sign-out.
     public string? full_name;
@@ -145,7 +152,7 @@ public sealed class GameSession
     public void AddScore(int value)
     {
         Score += value;
-        GameLog.Write($"Yer correct {value} {Score}");
+        Host.Log.Write($"Yer correct {value} {Score}");
         if (scoreText is not null) scoreText.Text = Score.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -176,30 +183,30 @@ public sealed class GameSession
     {
         Increment(PrefsKeys.TotalTimeSpent, minuteSpentThisSession);
         minuteSpentThisSession = 0;
-        GameLog.Write($"{PrefsStore.GetInt(PrefsKeys.TotalTimeSpent)} {minuteSpentThisSession}");
+        Host.Log.Write($"{Host.Prefs.GetInt(PrefsKeys.TotalTimeSpent)} {minuteSpentThisSession}");
     }
 
-    private static void Increment(string key, int by) =>
-        PrefsStore.SetInt(key, PrefsStore.HasKey(key) ? PrefsStore.GetInt(key) + by : by);
+    private void Increment(string key, int by) =>
+        Host.Prefs.SetInt(key, Host.Prefs.HasKey(key) ? Host.Prefs.GetInt(key) + by : by);
 
     /// <summary>End of a level: lifetime statistics, then the level report and the statistics summary.</summary>
     public void UploadLevelAtemptsTimeTotalScore()
     {
         if (full_name is null)
         {
-            GameLog.Write("No full name ");
+            Host.Log.Write("No full name ");
             return;
         }
-        GameLog.Write("Uploading score ");
-        if (PrefsStore.HasKey(PrefsKeys.AttemptedLevels)) noAttempetedLevels = PrefsStore.GetInt(PrefsKeys.AttemptedLevels);
-        if (PrefsStore.HasKey(PrefsKeys.CompletedLevels)) noOfCOmpletedLevels = PrefsStore.GetInt(PrefsKeys.CompletedLevels);
+        Host.Log.Write("Uploading score ");
+        if (Host.Prefs.HasKey(PrefsKeys.AttemptedLevels)) noAttempetedLevels = Host.Prefs.GetInt(PrefsKeys.AttemptedLevels);
+        if (Host.Prefs.HasKey(PrefsKeys.CompletedLevels)) noOfCOmpletedLevels = Host.Prefs.GetInt(PrefsKeys.CompletedLevels);
         SaveTotalScore(Score);
         AddTimeSpentInGame();
-        if (PrefsStore.HasKey(PrefsKeys.TotalScore)) totalScore = PrefsStore.GetInt(PrefsKeys.TotalScore);
-        if (PrefsStore.HasKey(PrefsKeys.TotalTimeSpent))
+        if (Host.Prefs.HasKey(PrefsKeys.TotalScore)) totalScore = Host.Prefs.GetInt(PrefsKeys.TotalScore);
+        if (Host.Prefs.HasKey(PrefsKeys.TotalTimeSpent))
         {
-            totalTImeSpent = PrefsStore.GetInt(PrefsKeys.TotalTimeSpent);
-            GameLog.Write(totalTImeSpent.ToString(CultureInfo.InvariantCulture));
+            totalTImeSpent = Host.Prefs.GetInt(PrefsKeys.TotalTimeSpent);
+            Host.Log.Write(totalTImeSpent.ToString(CultureInfo.InvariantCulture));
         }
         var summary = new StatisticsSummary(full_name, phoneNo, totalScore, noAttempetedLevels, noOfCOmpletedLevels, totalTImeSpent);
         UploadScore();
@@ -224,7 +231,7 @@ public sealed class GameSession
     {
         if (reference is not { apiScript: { } uploader } manager)
         {
-            GameLog.Write("No game server client; nothing sent");
+            Host.Log.Write("No game server client; nothing sent");
             return;
         }
         manager.StartSequence(upload(uploader));

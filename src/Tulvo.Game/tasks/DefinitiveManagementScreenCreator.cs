@@ -198,7 +198,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     private IEnumerator WaitAndReturnCards(ScreenPanel? deckPanel)
     {
         yield return Wait.Seconds(ReturnSeconds);
-        GameLog.Write(" card return called ");
+        Host.Log.Write(" card return called ");
         if (deckPanel is not null) ScreenDirector.Show(deckPanel, false);
         if (cardSwipePanel is not null) cardSwipePanel.StartSequence(cardSwipePanel.WaitAndPositionCard());
     }
@@ -215,7 +215,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         }
         var bothParts = Session.Level_Id > Session.specialScenario1;
         var key = PrefsKeys.ClearedLevel(bothParts ? Session.specialScenario1 : Session.Level_Id);
-        var first = !PrefsStore.HasKey(key);
+        var first = !Host.Prefs.HasKey(key);
         if (first) RecordFirstCompletion(key, bothParts);
         ShowSuccess(levelScore: first);
     }
@@ -234,17 +234,17 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     {
         // The two parts of the antenatal case are scored together, over the picks of both.
         if (bothParts)
-            GameLog.Write(string.Join(" ", new[] { Session.RCICount, Session.RCMCount, Session.WCICount, Session.WCMCount }
+            Host.Log.Write(string.Join(" ", new[] { Session.RCICount, Session.RCMCount, Session.WCICount, Session.WCMCount }
                 .Select(n => n.ToString(CultureInfo.InvariantCulture))));
         Session.Score = LevelScore.OfCurrentLevel(Session);
-        PrefsStore.SetInt(key, Session.Score);
+        Host.Prefs.SetInt(key, Session.Score);
         Session.AddCompletedLevels();
         Session.managementEndTime = Session.minuteSpentThisSession;
-        Session.management_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(Session.management_time_completion);
+        Session.management_time_completion = TimeStamps.CompletionNow(Host.Clock);
+        Host.Log.Write(Session.management_time_completion);
         Session.levelEndTime = Session.minuteSpentThisSession;
-        Session.scenario_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(Session.scenario_time_completion);
+        Session.scenario_time_completion = TimeStamps.CompletionNow(Host.Clock);
+        Host.Log.Write(Session.scenario_time_completion);
         Session.UploadLevelAtemptsTimeTotalScore();
     }
 

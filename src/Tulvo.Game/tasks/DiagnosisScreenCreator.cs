@@ -86,16 +86,16 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         HomeControl.Hide(Host);
         if (correctDiagnosisScreen is not null) ScreenDirector.Show(correctDiagnosisScreen);
         Session.AddScore(RightDiagnosisPoints);
-        Session.diagnosis_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(Session.diagnosis_time_completion);
+        Session.diagnosis_time_completion = TimeStamps.CompletionNow(Host.Clock);
+        Host.Log.Write(Session.diagnosis_time_completion);
     }
 
     private void EndWithWrongDiagnosis()
     {
         Session.patientCritical = 1;
         Session.levelEndTime = Session.minuteSpentThisSession;
-        Session.scenario_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(Session.scenario_time_completion);
+        Session.scenario_time_completion = TimeStamps.CompletionNow(Host.Clock);
+        Host.Log.Write(Session.scenario_time_completion);
         Session.UploadLevelAtemptsTimeTotalScore();
         SoundHolder.StopHeartbeat(Host);
         if (patientPrfileScript is not null) patientPrfileScript.timeLeft = 0;

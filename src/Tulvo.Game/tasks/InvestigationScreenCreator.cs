@@ -195,8 +195,8 @@ public sealed class InvestigationScreenCreator : UIElementCreator
 
         selectedCards.Add(card.cardId);
         var expected = listOfCardIDinOrder[noOfCardsChoosen];
-        GameLog.Write(Number(card.cardId));
-        GameLog.Write(Number(expected));
+        Host.Log.Write(Number(card.cardId));
+        Host.Log.Write(Number(expected));
         if (card.cardId == expected) RightPick(card, deckPanel);
         else WrongPick(card, deckPanel);
 
@@ -248,7 +248,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
     private IEnumerator ReturnDeck(ScreenPanel? deckPanel)
     {
         yield return Wait.Seconds(AlreadyPickedReturnSeconds);
-        GameLog.Write(" card return called ");
+        Host.Log.Write(" card return called ");
         if (deckPanel is not null) ScreenDirector.Show(deckPanel);
         cardSwipePanel?.FixLyering();
     }
@@ -260,8 +260,8 @@ public sealed class InvestigationScreenCreator : UIElementCreator
         if (noOfStepsFinished != noOfCorrectDataToPull) return;
         ActivateNextStep();
         Session.investigationEndTime = Session.minuteSpentThisSession;
-        Session.investigation_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(Session.investigation_time_completion);
+        Session.investigation_time_completion = TimeStamps.CompletionNow(Host.Clock);
+        Host.Log.Write(Session.investigation_time_completion);
         if (next2PrimaryButton is not null) next2PrimaryButton.Interactable = true;
         hourglassImage?.SetActive(false);
         tickImage?.SetActive(true);

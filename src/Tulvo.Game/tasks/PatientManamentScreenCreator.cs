@@ -66,7 +66,7 @@ public sealed class PatientManamentScreenCreator : CardHolder
             string? name = null;
             if (Session.cardMapping.Count > 0 && !Session.cardMapping.TryGetValue(cardId, out name))
             {
-                GameLog.Write($"Management card {cardId} is not in the card catalogue; no more cards made");
+                Host.Log.Write($"Management card {cardId} is not in the card catalogue; no more cards made");
                 return;
             }
             var cardObject = SceneObject.Instantiate(patientManagementCard, parent);

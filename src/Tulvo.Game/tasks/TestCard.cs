@@ -59,7 +59,7 @@ public sealed class TestCard : UIElementCreator
         else
         {
             Required(drScreenScript)?.OpenDrScreen(feedback, "", null, false);
-            GameLog.Write("Wrong test ");
+            Host.Log.Write("Wrong test ");
             incorrectImage?.SetActive(true);
             if (button is not null) button.Interactable = false;
             ShowStartCaption(InterfaceText(Ui.WrongTestStarted));

@@ -78,7 +78,7 @@ public sealed class TestsAndExaminationScreenCreator : CardHolder
         for (var i = 0; i < noOfCardDataToPull; i++)
         {
             reportList.Add(LevelText(reportListStartColoumn + i) ?? "");
-            reportListForTTS.Add(ContentWorkbook.ReadText(docName, CellRef.At(reportListStartColoumn + i, rowNo), speechSheet) ?? "");
+            reportListForTTS.Add(ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.At(reportListStartColoumn + i, rowNo), speechSheet) ?? "");
         }
     }
 
@@ -98,7 +98,7 @@ public sealed class TestsAndExaminationScreenCreator : CardHolder
             // The report heading is the card's catalogue name: a test without one is a content error.
             if (!Session.cardMapping.TryGetValue(id, out var name))
             {
-                GameLog.Write($"Test card {id} of {Owner.Name} is not in the card catalogue; no further tests made");
+                Host.Log.Write($"Test card {id} of {Owner.Name} is not in the card catalogue; no further tests made");
                 return;
             }
             var page = (i / CardsPerPage) switch { 0 => screen1, 1 => screen2, _ => screen3 } ?? Owner;

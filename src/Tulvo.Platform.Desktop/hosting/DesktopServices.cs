@@ -43,14 +43,14 @@ public sealed class DesktopServices : IDisposable
     public static DesktopServices Install(Host host, string dataFolder, float? latitude, float? longitude, Task<RaylibAudioOutput?>? audioOpening = null)
     {
         var audio = audioOpening?.GetAwaiter().GetResult();
-        AudioMixer.Output = audio;
-        ISpeechOutput speechOutput = audio is null ? new TimedSpeechOutput(() => host.UnscaledTime) : new RaylibSpeechOutput();
+        host.Audio.Output = audio;
+        ISpeechOutput speechOutput = audio is null ? new TimedSpeechOutput(() => host.UnscaledTime) : new RaylibSpeechOutput(host.Audio);
         var speech = new EspeakSpeechEngine(Path.Combine(dataFolder, "speech"), speechOutput);
-        SpeechService.Implementation = speech;
-        var reminders = new DesktopNotificationScheduler(dataFolder, () => GameClock.UtcNow, new FreedesktopDisplay());
-        NotificationScheduler.Implementation = reminders;
+        host.Speech.Implementation = speech;
+        var reminders = new DesktopNotificationScheduler(dataFolder, () => host.Clock.UtcNow, new FreedesktopDisplay());
+        host.Notifications = reminders;
         reminders.ShowDue();
-        PositionService.Implementation = new ConfiguredPosition(latitude, longitude);
+        host.Position = new ConfiguredPosition(latitude, longitude);
         var identity = MachineIdentity.Compute(dataFolder);
         DeviceIdentity.Implementation = () => identity;
         return new DesktopServices(host, audio, speech, reminders);
@@ -67,9 +67,9 @@ public sealed class DesktopServices : IDisposable
     public void Dispose()
     {
         _host.FrameEnded -= OnFrameEnded;
-        SpeechService.Shutdown();
+        _host.Speech.Shutdown();
         Speech.Dispose();
-        AudioMixer.Output = null;
+        _host.Audio.Output = null;
         Audio?.Dispose();
     }
 }

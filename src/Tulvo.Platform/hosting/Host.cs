@@ -1,7 +1,12 @@
+using Tulvo.Platform.Audio;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Input;
+using Tulvo.Platform.Location;
+using Tulvo.Platform.Notifications;
 using Tulvo.Platform.Scene;
+using Tulvo.Platform.Speech;
 using Tulvo.Platform.Storage;
+using Tulvo.Platform.Time;
 using Tulvo.Platform.Tweens;
 using Tulvo.Platform.Ui;
 
@@ -12,7 +17,9 @@ namespace Tulvo.Platform.Hosting;
 /// components, reads input, runs the fixed steps owed by the accumulator, updates every active
 /// component, resumes due sequences, advances tweens, and destroys what was marked.
 /// There is no current host: each scene holds the host that made it, and its objects and
-/// components reach the loop through it, so several hosts can run in one process.
+/// components reach the loop through it, so several hosts can run in one process. The services a
+/// game uses (its device store, log, clock, random source, content store, speech, reminders,
+/// position and mixer) are the host's too; the program gives its own when it makes the host.
 /// </summary>
 public class Host
 {
@@ -30,10 +37,12 @@ public class Host
     {
         Input = input ?? new ScriptedInput();
         Sequences = new SequenceRunner(this);
-        Tweens = new TweenRunner();
-        Panels = new ScreenDirector();
+        Tweens = new TweenRunner(this);
+        Panels = new ScreenDirector(this);
         Pointer = new PointerDispatcher(this);
         PointerInput = new PointerInput(Pointer);
+        Speech = new SpeechService(this);
+        Notifications = new LoggedNotifications(this);
     }
 
     public float FixedDeltaTime { get; set; } = 0.02f;
@@ -59,6 +68,27 @@ public class Host
     public void RequestQuit() => QuitRequested = true;
 
     public IInputSource Input { get; }
+
+    /// <summary>The player's device store; written out at the end of every frame.</summary>
+    public IPrefs Prefs { get; set; } = new MemoryPrefs();
+
+    /// <summary>Where this host's game writes its log: the program's log unless given another.</summary>
+    public ILogSink Log { get; set; } = GameLog.Program;
+
+    public IClock Clock { get; set; } = GameClock.System;
+
+    public Random Random { get; set; } = new();
+
+    /// <summary>The content workbooks' cells; empty until the program gives its store.</summary>
+    public ISpreadsheetStore Spreadsheets { get; set; } = SpreadsheetStore.Empty;
+
+    public SpeechService Speech { get; }
+
+    public INotificationScheduler Notifications { get; set; }
+
+    public IPositionProvider Position { get; set; } = PositionService.None;
+
+    public AudioMixer Audio { get; } = new();
 
     public SequenceRunner Sequences { get; }
 
@@ -149,7 +179,7 @@ public class Host
 
         DestroyPending();
         FrameEnded?.Invoke();
-        PrefsStore.Implementation.EndOfFrame();
+        Prefs.EndOfFrame();
     }
 
     internal void Register(Component component)
@@ -233,7 +263,7 @@ public class Host
         OnDestroy,
     }
 
-    private static void Invoke(Component c, Phase phase)
+    private void Invoke(Component c, Phase phase)
     {
         try
         {
@@ -248,7 +278,7 @@ public class Host
         }
         catch (Exception e)
         {
-            GameLog.Write($"Error in {c.Owner.Path} ({c.GetType().Name}.{phase}): {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+            Log.Write($"Error in {c.Owner.Path} ({c.GetType().Name}.{phase}): {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
         }
     }
 }

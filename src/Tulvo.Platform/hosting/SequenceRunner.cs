@@ -52,7 +52,7 @@ public sealed class SequenceRunner
         catch (Exception e)
         {
             sequence.Stop();
-            GameLog.Write($"Error in a sequence of {sequence.Owner.Owner.Path} ({sequence.Owner.GetType().Name}): {e}");
+            _host.Log.Write($"Error in a sequence of {sequence.Owner.Owner.Path} ({sequence.Owner.GetType().Name}): {e}");
             return false;
         }
     }

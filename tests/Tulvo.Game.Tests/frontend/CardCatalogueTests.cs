@@ -15,6 +15,7 @@ public sealed class CardCatalogueTests : IDisposable
 
     public CardCatalogueTests()
     {
+        _host.Spreadsheets = _content.Store;
         _menu = _host.CreateScene("Menu").CreateRoot("Menu").AddComponent<MenuScreenCreator>();
     }
 

@@ -52,7 +52,7 @@ public sealed class LevelMapTests
         Assert.Equal("group 5 open", GroupLine(game, 5));
         Assert.Equal("open", LevelMapReading.Look(game.Host, 25));
         Assert.True(game.Parts.Groups[4].pathFromPrevLevel!.ActiveSelf);
-        Assert.Equal(1, PrefsStore.GetInt("LevelGroup5"));
+        Assert.Equal(1, game.Host.Prefs.GetInt("LevelGroup5"));
         Assert.Empty(game.Uploader.LevelCompletions);
         Assert.False(game.Parts.BadgePanel.IsShown);
         Assert.Empty(game.Reminders.Pending);
@@ -69,7 +69,7 @@ public sealed class LevelMapTests
 
         Assert.Equal("group 3 open", GroupLine(game, 3));
         Assert.Equal("badge-small-3", game.Parts.MenuBadge.Sprite!.Name);
-        Assert.Equal(3, PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel));
+        Assert.Equal(3, game.Host.Prefs.GetInt(PrefsKeys.PlayerBadgeLevel));
         Assert.False(game.Parts.BadgePanel.IsShown);
     }
 
@@ -111,7 +111,7 @@ public sealed class LevelMapTests
         Assert.Equal(1, music.Volume, 2);
 
         // The badge reached is kept: the next launch shows it in the menu.
-        Assert.Equal(2, PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel));
+        Assert.Equal(2, game.Host.Prefs.GetInt(PrefsKeys.PlayerBadgeLevel));
         var next = game.Relaunch();
         next.ToMainMenu();
         Assert.Equal("badge-small-2", next.Parts.MenuBadge.Sprite!.Name);
@@ -184,7 +184,7 @@ public sealed class LevelMapTests
 
         Assert.True(game.Parts.Achievements.finalImage!.ActiveInHierarchy);
         Assert.True(game.Driver.IsShowing("You have completed every case"));
-        Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal("Dec-17-2026", game.Host.Prefs.GetString(PrefsKeys.CertificateDate));
         Assert.Equal(("Asha Devi", "Dec-17-2026", "(Jaipur), Rajasthan"),
             (game.Parts.Certificate.personName.Text, game.Parts.Certificate.date.Text, game.Parts.Certificate.districtNstate!.Text));
         Assert.Equal("logo-left", game.Parts.Certificate.logoImage!.Sprite!.Name);
@@ -206,7 +206,7 @@ public sealed class LevelMapTests
         game.MapToMenu();
         game.WinFromMenu(26);
         Assert.True(game.Parts.Achievements.finalImage.ActiveInHierarchy);
-        Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal("Dec-17-2026", game.Host.Prefs.GetString(PrefsKeys.CertificateDate));
         Assert.Single(game.Uploader.LevelCompletions);
 
         // After a restart the page shows the stored date.

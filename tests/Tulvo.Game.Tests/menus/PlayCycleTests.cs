@@ -48,9 +48,9 @@ public sealed class PlayCycleTests
             map
             """);
 
-        var score = PrefsStore.GetInt("1");
+        var score = game.Host.Prefs.GetInt("1");
         Assert.InRange(score, 1, 100);
-        var title = Game.Content.ContentWorkbook.ReadText("Tulvo", Game.Content.CellRef.At(Game.Content.WorksheetLayout.LevelData.LevelTitle, 3), Game.Content.WorksheetLayout.SheetIds.EnglishLevelData);
+        var title = Game.Content.ContentWorkbook.ReadText(game.Host.Spreadsheets, "Tulvo", Game.Content.CellRef.At(Game.Content.WorksheetLayout.LevelData.LevelTitle, 3), Game.Content.WorksheetLayout.SheetIds.EnglishLevelData);
         Assert.False(string.IsNullOrEmpty(title));
         Assert.Contains($"  1 cleared {score} {title}", game.Output, StringComparison.Ordinal);
         Assert.True(game.Driver.IsShowing(title!));
@@ -132,7 +132,7 @@ public sealed class PlayCycleTests
 
         Devtools.PlayerScript.Load(Path.Combine(AppContext.BaseDirectory, "scripts", scriptFile)).Run(game.Host, game.Game, game.Writer);
 
-        Assert.Contains($"  1 cleared {PrefsStore.GetInt("1")} ", game.Output, StringComparison.Ordinal);
+        Assert.Contains($"  1 cleared {game.Host.Prefs.GetInt("1")} ", game.Output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -157,14 +157,14 @@ public sealed class PlayCycleTests
         using var server = new RealGameServer();
         var first = new MenuSession(server: server);
         Devtools.PlayerScript.Load(Script("title-to-level-1-cleared.txt")).Run(first.Host, first.Game, first.Writer);
-        var score = PrefsStore.GetInt("1");
+        var score = first.Host.Prefs.GetInt("1");
         first.Host.Advance(1);
         Pump.Until(first.Host, () => Platform.Http.HttpService.Pending == 0 && first.Courier is { IsSending: false, outbox.Count: 0 }, "the level's reports");
 
         var fresh = new MenuSession(server: server);
         Devtools.PlayerScript.Load(Script("returning-player-sign-in.txt")).Run(fresh.Host, fresh.Game, fresh.Writer);
 
-        Assert.Equal(score, PrefsStore.GetInt("1"));
+        Assert.Equal(score, fresh.Host.Prefs.GetInt("1"));
         Assert.Contains($"  1 cleared {score} ", fresh.Output, StringComparison.Ordinal);
         Assert.Equal(("Asha Devi", "9876543210"), (fresh.Host.Session.full_name, fresh.Host.Session.phoneNo));
     }

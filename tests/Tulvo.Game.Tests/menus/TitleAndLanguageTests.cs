@@ -43,7 +43,7 @@ public sealed class TitleAndLanguageTests
             press "MapGroup1"
             wait 0.5
             """);
-        PrefsStore.SetString(PrefsKeys.Language, "Hindi");
+        game.Host.Prefs.SetString(PrefsKeys.Language, "Hindi");
         game.Host.Session.Score = 40;
         var again = game.Parts.Root.CreateChild("TitleAgain");
         var panel = again.AddComponent<ScreenPanel>();
@@ -78,7 +78,7 @@ public sealed class TitleAndLanguageTests
             expect "भाषा"
             """);
 
-        Assert.Equal("Hindi", PrefsStore.GetString(PrefsKeys.Language));
+        Assert.Equal("Hindi", game.Host.Prefs.GetString(PrefsKeys.Language));
         Assert.NotEqual(englishCard, game.Host.Session.cardMapping[0]);
         Assert.Equal("आपका बैज - हर ग्रुप पूरा करने पर नया बैज", Read(game.Parts.Menu.tutorialLanguageScript!.badge!));
         Assert.True(game.Parts.Menu.tutorialLanguageScript.badge!.Font!.LegacyHindi);
@@ -96,7 +96,7 @@ public sealed class TitleAndLanguageTests
             wait 0.5
             expect "Settings"
             """);
-        Assert.Equal("English", PrefsStore.GetString(PrefsKeys.Language));
+        Assert.Equal("English", game.Host.Prefs.GetString(PrefsKeys.Language));
         Assert.Equal(Game.Content.WorksheetLayout.SheetIds.EnglishLevelData, game.Host.Session.LevelDataSheetLoaded);
         Assert.Equal(englishCard, game.Host.Session.cardMapping[0]);
     }
@@ -115,11 +115,11 @@ public sealed class TitleAndLanguageTests
             press "VolumeUp"
             """);
 
-        Assert.Equal(0.8f, AudioMixer.MasterVolume, 3);
-        Assert.Equal(0.8f, PrefsStore.GetFloat(PrefsKeys.Volume), 3);
+        Assert.Equal(0.8f, game.Host.Audio.MasterVolume, 3);
+        Assert.Equal(0.8f, game.Host.Prefs.GetFloat(PrefsKeys.Volume), 3);
         var next = game.Relaunch();
         next.Host.Frame();
-        Assert.Equal(0.8f, AudioMixer.MasterVolume, 3);
+        Assert.Equal(0.8f, game.Host.Audio.MasterVolume, 3);
     }
 
     [Fact]
@@ -129,15 +129,15 @@ public sealed class TitleAndLanguageTests
         store.SetFloat(PrefsKeys.Volume, float.NaN);
         var game = new MenuSession(store);
         game.ToMainMenu();
-        Assert.Equal(1f, AudioMixer.MasterVolume);
+        Assert.Equal(1f, game.Host.Audio.MasterVolume);
 
         game.Play("""
             press "Settings"
             press "VolumeDown"
             """);
 
-        Assert.Equal(0.9f, AudioMixer.MasterVolume, 3);
-        Assert.Equal(0.9f, PrefsStore.GetFloat(PrefsKeys.Volume), 3);
+        Assert.Equal(0.9f, game.Host.Audio.MasterVolume, 3);
+        Assert.Equal(0.9f, game.Host.Prefs.GetFloat(PrefsKeys.Volume), 3);
     }
 
     [Fact]
@@ -152,8 +152,8 @@ public sealed class TitleAndLanguageTests
             press "Hindi"
             """);
 
-        Assert.True(AudioMixer.Paused);
-        Assert.Equal(1, PrefsStore.GetInt(PrefsKeys.Mute));
+        Assert.True(game.Host.Audio.Paused);
+        Assert.Equal(1, game.Host.Prefs.GetInt(PrefsKeys.Mute));
         Assert.False(game.Parts.Menu.muteButtons[0].ActiveSelf);
         Assert.True(game.Parts.Menu.unmuteButtons[0].ActiveSelf);
     }
@@ -187,7 +187,7 @@ public sealed class TitleAndLanguageTests
         next.ToMainMenu();
         next.Host.Advance(3.2f);
         Assert.Equal(LanguageType.English, next.Host.Session.Language);
-        Assert.False(AudioMixer.Paused);
+        Assert.False(next.Host.Audio.Paused);
         Assert.Equal("locked", Devtools.LevelMapReading.Look(next.Host, 6));
         Assert.Equal("open", Devtools.LevelMapReading.Look(next.Host, 1));
     }

@@ -23,7 +23,7 @@ public sealed class AccountPagesTests
             wait 0.5
             include "sign-up.txt"
             """, Scripts).Run(game.Host, game.Game, game.Writer);
-        Assert.Equal("9876543210", PrefsStore.GetString(PrefsKeys.PhoneNo));
+        Assert.Equal("9876543210", game.Host.Prefs.GetString(PrefsKeys.PhoneNo));
 
         game.Play("""
             press "Logout"
@@ -33,7 +33,7 @@ public sealed class AccountPagesTests
             """);
 
         Assert.Equal("", game.Host.Session.full_name);
-        Assert.False(PrefsStore.HasKey(PrefsKeys.PhoneNo));
+        Assert.False(game.Host.Prefs.HasKey(PrefsKeys.PhoneNo));
         Assert.Equal(AccountPageTexts.SignInAgain, game.Parts.Accounts is APIwithJSON api ? api.logoutButton!.GetComponentInChildren<Platform.Widgets.TextElement>()!.Text : null);
     }
 

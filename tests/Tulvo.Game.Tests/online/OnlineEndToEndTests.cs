@@ -34,10 +34,10 @@ public sealed class OnlineEndToEndTests : IDisposable
     {
         public Device(string dataFolder, string content, string serverAddress)
         {
-            AudioMixer.Reset();
             Prefs = new JsonPrefsFile(dataFolder);
             Host = new HeadlessHost(Prefs);
             Host.Session.GameServerBaseAddress = serverAddress;
+            Host.Spreadsheets = LevelWorkbookBuilder.Store(content);
             Screens = new AccountScreens(Host, Path.Combine(dataFolder, UploadOutbox.FolderName));
             Launcher = new LevelLauncher(Host, content, Screens.Courier);
         }
@@ -73,18 +73,18 @@ public sealed class OnlineEndToEndTests : IDisposable
         var first = new Device(Path.Combine(_root, "device-1"), Content, _server.Address);
         first.Register();
         first.Play(TaskScripts.ToSuccess(3));
-        Assert.Equal(100, PrefsStore.GetInt("3"));
+        Assert.Equal(100, first.Host.Prefs.GetInt("3"));
         first.WaitForOutbox();
 
         var second = new Device(Path.Combine(_root, "device-2"), Content, _server.Address);
-        Assert.False(PrefsStore.HasKey("3"));
+        Assert.False(second.Host.Prefs.HasKey("3"));
         second.SignIn();
 
         Assert.Equal(("आशा \"Didi\"", Phone), (second.Host.Session.full_name, second.Host.Session.phoneNo));
         Assert.Equal(("Rajasthan", "Jaipur"), (second.Host.Session.state, second.Host.Session.district));
-        Assert.Equal(100, PrefsStore.GetInt("3"));
-        Assert.Equal(100, PrefsStore.GetInt(PrefsKeys.TotalScore));
-        Assert.Equal(1, PrefsStore.GetInt(PrefsKeys.CompletedLevels));
+        Assert.Equal(100, second.Host.Prefs.GetInt("3"));
+        Assert.Equal(100, second.Host.Prefs.GetInt(PrefsKeys.TotalScore));
+        Assert.Equal(1, second.Host.Prefs.GetInt(PrefsKeys.CompletedLevels));
         // What the restore wrote is in the data folder, not only in memory.
         second.Prefs.EndOfFrame();
         var reopened = new JsonPrefsFile(Path.Combine(_root, "device-2"));
@@ -111,7 +111,7 @@ public sealed class OnlineEndToEndTests : IDisposable
         // Another device signing in now finds the level.
         var other = new Device(Path.Combine(_root, "other"), Content, _server.Address);
         other.SignIn();
-        Assert.Equal(100, PrefsStore.GetInt("3"));
+        Assert.Equal(100, other.Host.Prefs.GetInt("3"));
     }
     [Fact]
     public async Task Completing_the_last_group_on_the_map_dates_the_certificate_that_a_fresh_device_restores()
@@ -145,7 +145,7 @@ public sealed class OnlineEndToEndTests : IDisposable
             """);
         // The moment the map found the group complete, a few seconds of play after 21:05:09, on the 12-hour clock.
         Assert.Matches(@"^2026-12-17 09:05:\d\d$", second.Parts.Certificate.date!.Text);
-        Assert.Equal(second.Parts.Certificate.date.Text, PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal(second.Parts.Certificate.date.Text, second.Host.Prefs.GetString(PrefsKeys.CertificateDate));
         second.Play($"""
             press "SignInContinue"
             wait 0.5

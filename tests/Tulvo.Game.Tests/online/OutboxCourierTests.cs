@@ -105,33 +105,16 @@ public sealed class OutboxCourierTests : IDisposable
         const string body = "{\"phone\":\"9876543210\",\"name\":\"Sunita Devi\",\"damaged\":\"\u0001\u0007\"}";
         _server.Reply = _ => (400, "{\"error\":\"unknown body\"}");
         new UploadOutbox(_folder).Add(body);
-        var log = new RecordingLog();
-        var previous = Tulvo.Platform.Diagnostics.GameLog.Sink;
-        Tulvo.Platform.Diagnostics.GameLog.Sink = log;
-        try
-        {
-            var courier = StartCourier();
-            Pump.Until(_host, () => courier.outbox.Count == 0, "the outbox to empty");
-        }
-        finally
-        {
-            Tulvo.Platform.Diagnostics.GameLog.Sink = previous;
-        }
+        var courier = StartCourier();
+        Pump.Until(_host, () => courier.outbox.Count == 0, "the outbox to empty");
 
-        var line = Assert.Single(log.Lines, l => l.Contains("refused", StringComparison.Ordinal));
+        var line = Assert.Single(_host.Log.Lines, l => l.Contains("refused", StringComparison.Ordinal));
         Assert.Contains("000000000001.json", line);
         Assert.Contains($"{System.Text.Encoding.UTF8.GetByteCount(body)} bytes", line);
         Assert.Contains("400", line);
         Assert.DoesNotContain("9876543210", line);
         Assert.DoesNotContain("Sunita", line);
         Assert.DoesNotContain('\u0001', line);
-    }
-
-    private sealed class RecordingLog : Tulvo.Platform.Diagnostics.ILogSink
-    {
-        public List<string> Lines { get; } = new();
-
-        public void Write(string line) => Lines.Add(line);
     }
 
     [Theory]

@@ -87,7 +87,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         Assert.Equal("{\"full_name\":\"Asha\",\"phone\":\"9000000001\",\"full_name_change\":\"Asha Devi\"}", requests.Single(r => r.Path == GameServer.UpdatePhoneNumber).Body);
         Assert.Equal(2, requests.Count(r => r.Path == GameServer.CheckName && r.Body == "{\"phone\":\"9000000001\"}"));
         Assert.Equal(("Asha Devi", "9000000001"), (_host.Session.full_name, _host.Session.phoneNo));
-        Assert.Equal(90, PrefsStore.GetInt("2"));
+        Assert.Equal(90, _host.Prefs.GetInt("2"));
         Assert.True(_screens.MainMenu.IsShown);
         Assert.False(_screens.UpdatePage.IsShown);
         Assert.Equal(AccountPageTexts.OldNamePlaceholder, _screens.Api.oldFullName!.Placeholder);
@@ -98,14 +98,14 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
     {
         _host.Session.full_name = "Asha";
         _host.Session.phoneNo = "9876543210";
-        PrefsStore.SetInt("3", 50);
+        _host.Prefs.SetInt("3", 50);
         _server.Reply = _ => (503, "");
         _ = _screens.Courier.Send("{\"waiting\":1}");
         Settle("the failed upload");
 
         _screens.Api.LogOut();
 
-        Assert.False(PrefsStore.HasKey("3"));
+        Assert.False(_host.Prefs.HasKey("3"));
         Assert.Equal(1, _screens.Courier.outbox.Count);
         Assert.Equal(("", "9876543210"), (_host.Session.full_name, _host.Session.phoneNo));
         Assert.Equal(("", AccountPageTexts.SignInAgain), (_screens.Api.fullNameText!.Text, _screens.LogoutLabel));

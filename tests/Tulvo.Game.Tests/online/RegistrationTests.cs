@@ -25,7 +25,7 @@ public sealed class RegistrationTests : IDisposable
 
     public void Dispose()
     {
-        PositionService.Implementation = new FixedPosition(false, 0, 0);
+        _host.Position = new FixedPosition(false, 0, 0);
         _server.Dispose();
     }
 
@@ -89,11 +89,11 @@ public sealed class RegistrationTests : IDisposable
     [Fact]
     public void Submitting_sends_the_option_names_the_trimmed_texts_and_the_position_and_signs_the_new_player_in()
     {
-        PositionService.Implementation = new FixedPosition(true, 26.912434f, 75.787271f);
-        PrefsStore.SetInt("4", 70);
-        PrefsStore.SetString(PrefsKeys.Language, "Hindi");
-        PrefsStore.SetInt(PrefsKeys.Mute, 1);
-        PrefsStore.SetFloat(PrefsKeys.Volume, 0.25f);
+        _host.Position = new FixedPosition(true, 26.912434f, 75.787271f);
+        _host.Prefs.SetInt("4", 70);
+        _host.Prefs.SetString(PrefsKeys.Language, "Hindi");
+        _host.Prefs.SetInt(PrefsKeys.Mute, 1);
+        _host.Prefs.SetFloat(PrefsKeys.Volume, 0.25f);
         _screens.FillForm(name: "  Asha \"Didi\" Devi  ", phone: "9123456780");
         Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
 
@@ -108,11 +108,11 @@ public sealed class RegistrationTests : IDisposable
             body);
         Assert.Equal(("Rajasthan", "Jaipur"), (_host.Session.state, _host.Session.district));
         Assert.Equal(("Asha", "9123456780"), (_host.Session.full_name, _host.Session.phoneNo));
-        Assert.False(PrefsStore.HasKey("4"));
+        Assert.False(_host.Prefs.HasKey("4"));
         // Registering signs out first, which forgets the last player's progress but not this device's choices.
-        Assert.Equal(("Hindi", 1, 0.25f), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute), PrefsStore.GetFloat(PrefsKeys.Volume)));
+        Assert.Equal(("Hindi", 1, 0.25f), (_host.Prefs.GetString(PrefsKeys.Language), _host.Prefs.GetInt(PrefsKeys.Mute), _host.Prefs.GetFloat(PrefsKeys.Volume)));
         Assert.Equal(("Asha", "9123456780", "Rajasthan", "Jaipur"),
-            (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone"), PrefsStore.GetString("state"), PrefsStore.GetString("district")));
+            (_host.Prefs.GetString("full_name"), _host.Prefs.GetString("phone"), _host.Prefs.GetString("state"), _host.Prefs.GetString("district")));
         Assert.False(_screens.Api.registrationPage!.IsShown);
         Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
     }
@@ -124,7 +124,7 @@ public sealed class RegistrationTests : IDisposable
     {
         _screens.FillForm(phone: "9123456780");
         Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
-        PrefsStore.SetInt("4", 70);
+        _host.Prefs.SetInt("4", 70);
         _server.Reply = _ => (status, reply);
 
         _screens.Api.Register();
@@ -133,7 +133,7 @@ public sealed class RegistrationTests : IDisposable
         var body = Assert.Single(RequestsTo(GameServer.GameData)).Body;
         Assert.Contains("\"latitude\":\"gps disabled\"", body);
         Assert.Contains("\"longitude\":\"\"", body);
-        Assert.False(PrefsStore.HasKey("4"));
+        Assert.False(_host.Prefs.HasKey("4"));
         Assert.Equal(("", "India"), (_screens.Form.fullNameInput!.Text, _screens.Form.countryInput!.Text));
         Assert.Equal(2, _screens.Form.dropDwon_State!.Value);
         Assert.Equal(AccountPageTexts.SignInAgain, _screens.LogoutLabel);

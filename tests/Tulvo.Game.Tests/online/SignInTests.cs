@@ -46,11 +46,11 @@ public sealed class SignInTests : IDisposable
     public void A_registered_phone_signs_in_and_replaces_the_device_progress_with_the_servers()
     {
         Answer(RegisteredReply);
-        PrefsStore.SetString(PrefsKeys.Language, "Hindi");
-        PrefsStore.SetInt(PrefsKeys.Mute, 1);
-        PrefsStore.SetFloat(PrefsKeys.Volume, 0.25f);
-        PrefsStore.SetInt("2", 55);
-        PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, 3);
+        _host.Prefs.SetString(PrefsKeys.Language, "Hindi");
+        _host.Prefs.SetInt(PrefsKeys.Mute, 1);
+        _host.Prefs.SetFloat(PrefsKeys.Volume, 0.25f);
+        _host.Prefs.SetInt("2", 55);
+        _host.Prefs.SetInt(PrefsKeys.PlayerBadgeLevel, 3);
 
         SignIn();
 
@@ -63,15 +63,15 @@ public sealed class SignInTests : IDisposable
         // The later entry for group 5 in reply order dates the certificate, whatever the dates say.
         Assert.Equal(["2024-12-01 09:00:00"], _screens.Certificate.Dates);
 
-        Assert.Equal(70, PrefsStore.GetInt("1"));
-        Assert.Equal(80, PrefsStore.GetInt("12"));
-        Assert.False(PrefsStore.HasKey("2"));
-        Assert.False(PrefsStore.HasKey("6"));
-        Assert.False(PrefsStore.HasKey(PrefsKeys.PlayerBadgeLevel));
-        Assert.Equal(("Hindi", 1, 0.25f), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute), PrefsStore.GetFloat(PrefsKeys.Volume)));
-        Assert.Equal((140, 6, 2, 45), (PrefsStore.GetInt("TS"), PrefsStore.GetInt("NOAL"), PrefsStore.GetInt("NOCL"), PrefsStore.GetInt("TTSIA")));
-        Assert.Equal("2024-12-01 09:00:00", PrefsStore.GetString(PrefsKeys.CertificateDate));
-        Assert.Equal((_host.Session.full_name, Phone), (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone")));
+        Assert.Equal(70, _host.Prefs.GetInt("1"));
+        Assert.Equal(80, _host.Prefs.GetInt("12"));
+        Assert.False(_host.Prefs.HasKey("2"));
+        Assert.False(_host.Prefs.HasKey("6"));
+        Assert.False(_host.Prefs.HasKey(PrefsKeys.PlayerBadgeLevel));
+        Assert.Equal(("Hindi", 1, 0.25f), (_host.Prefs.GetString(PrefsKeys.Language), _host.Prefs.GetInt(PrefsKeys.Mute), _host.Prefs.GetFloat(PrefsKeys.Volume)));
+        Assert.Equal((140, 6, 2, 45), (_host.Prefs.GetInt("TS"), _host.Prefs.GetInt("NOAL"), _host.Prefs.GetInt("NOCL"), _host.Prefs.GetInt("TTSIA")));
+        Assert.Equal("2024-12-01 09:00:00", _host.Prefs.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal((_host.Session.full_name, Phone), (_host.Prefs.GetString("full_name"), _host.Prefs.GetString("phone")));
 
         Assert.Equal(["lock", "mark", "open", "mark"], _screens.Groups[0].Calls);
         Assert.Equal(1, _screens.Groups[0].unLocked);
@@ -100,9 +100,9 @@ public sealed class SignInTests : IDisposable
     {
         Answer(RegisteredReply);
         _host.Session.phoneNo = Phone;
-        PrefsStore.SetInt("7", 90);
-        PrefsStore.SetInt("8", 60);
-        PrefsStore.SetInt("TS", 500);
+        _host.Prefs.SetInt("7", 90);
+        _host.Prefs.SetInt("8", 60);
+        _host.Prefs.SetInt("TS", 500);
         // The server cannot be reached while the level ends: its reports wait in the outbox.
         _server.Reply = _ => (503, "");
         _ = _screens.Courier.Send(ProtocolBodies.LevelReport(Report(Phone, 7, 90)));
@@ -114,9 +114,9 @@ public sealed class SignInTests : IDisposable
         SignIn(leftWaiting: 4);
 
         // The report of level 7 is still refused: the level stays cleared with its score; level 8 was another player's.
-        Assert.Equal(90, PrefsStore.GetInt("7"));
-        Assert.False(PrefsStore.HasKey("8"));
-        Assert.Equal(500, PrefsStore.GetInt("TS"));
+        Assert.Equal(90, _host.Prefs.GetInt("7"));
+        Assert.False(_host.Prefs.HasKey("8"));
+        Assert.Equal(500, _host.Prefs.GetInt("TS"));
         Assert.Contains(_server.Requests, r => r.Path == GameServer.CheckName);
     }
 
@@ -124,7 +124,7 @@ public sealed class SignInTests : IDisposable
     public void A_certificate_earned_here_whose_completion_still_waits_survives_the_restore()
     {
         _host.Session.phoneNo = Phone;
-        PrefsStore.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
+        _host.Prefs.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
         _server.Reply = _ => (503, "");
         _ = _screens.Courier.Send(ProtocolBodies.LevelCompletion(new LevelCompletion(Phone, 5, "2026-12-17 09:05:09")));
         Pump.Until(_host, () => _screens.Courier.LastRoundFailed, "the failed upload");
@@ -133,7 +133,7 @@ public sealed class SignInTests : IDisposable
 
         SignIn(leftWaiting: 2);
 
-        Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal("Dec-17-2026", _host.Prefs.GetString(PrefsKeys.CertificateDate));
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class SignInTests : IDisposable
     public void A_reply_that_fails_or_cannot_be_read_changes_nothing_but_the_debug_label_and_the_sign_in_message(int status, string reply)
     {
         Answer(reply, status);
-        PrefsStore.SetInt("3", 40);
+        _host.Prefs.SetInt("3", 40);
 
         SignIn();
 
@@ -166,15 +166,15 @@ public sealed class SignInTests : IDisposable
         // Whatever answered, it was not the game server.
         Assert.Equal(AccountFlowTexts.NoConnection, _screens.Api.signInErrorText!.Text);
         Assert.Null(_host.Session.full_name);
-        Assert.Equal(40, PrefsStore.GetInt("3"));
+        Assert.Equal(40, _host.Prefs.GetInt("3"));
         Assert.False(_screens.Api.signInButton!.ActiveSelf);
     }
 
     [Fact]
     public void Without_a_connection_the_player_last_signed_in_here_may_go_on_offline_and_nobody_else()
     {
-        PrefsStore.SetString(PrefsKeys.FullName, "Asha");
-        PrefsStore.SetString(PrefsKeys.PhoneNo, Phone);
+        _host.Prefs.SetString(PrefsKeys.FullName, "Asha");
+        _host.Prefs.SetString(PrefsKeys.PhoneNo, Phone);
         _host.Session.GameServerBaseAddress = ClosedAddress();
 
         SignIn("9123456780");
@@ -189,7 +189,7 @@ public sealed class SignInTests : IDisposable
         _host.Frame();
         Assert.Equal(("Asha", Phone), (_host.Session.full_name, _host.Session.phoneNo));
         Assert.True(_screens.MainMenu.IsShown);
-        Assert.Equal(40, PrefsStore.GetInt("3", 40));
+        Assert.Equal(40, _host.Prefs.GetInt("3", 40));
     }
 
     [Fact]
@@ -228,6 +228,6 @@ public sealed class SignInTests : IDisposable
     private static LevelReport Report(string phone, int level, int score) =>
         new("Asha", phone, level, score, 5, "", 1, 1, 1, 0, 2, "", 0, "", 1, 1, 1, 0, 2, "");
 
-    private static string Snapshot() => string.Join(";", Enumerable.Range(1, 30).Select(k => $"{k}={PrefsStore.GetInt(k.ToString(), -1)}"))
-        + PrefsStore.GetString("full_name") + PrefsStore.GetInt("TS");
+    private string Snapshot() => string.Join(";", Enumerable.Range(1, 30).Select(k => $"{k}={_host.Prefs.GetInt(k.ToString(), -1)}"))
+        + _host.Prefs.GetString("full_name") + _host.Prefs.GetInt("TS");
 }

@@ -52,7 +52,7 @@ public sealed class GameManagerTests
         Session.AddRightChoiceCountIn("WCD");
         Session.AddWrongChoiceCountIn("nonsense");
 
-        Assert.Equal(2, PrefsStore.GetInt("WCDScenario4"));
+        Assert.Equal(2, _host.Prefs.GetInt("WCDScenario4"));
         Assert.Equal(2, Session.WCDCount);
         Assert.Equal(0, Session.WCICount + Session.WCMCount + Session.RCICount + Session.RCMCount);
     }
@@ -86,9 +86,9 @@ public sealed class GameManagerTests
     [InlineData(true, 10, 35)]
     public void Saving_the_total_score_adds_to_what_is_stored(bool stored, int add, int expected)
     {
-        if (stored) PrefsStore.SetInt("TS", 25);
+        if (stored) _host.Prefs.SetInt("TS", 25);
         Session.SaveTotalScore(add);
-        Assert.Equal(expected, PrefsStore.GetInt("TS"));
+        Assert.Equal(expected, _host.Prefs.GetInt("TS"));
     }
 
     [Fact]
@@ -99,8 +99,8 @@ public sealed class GameManagerTests
 
         Session.UploadLevelAtemptsTimeTotalScore();
 
-        Assert.False(PrefsStore.HasKey("TS"));
-        Assert.False(PrefsStore.HasKey("TTSIA"));
+        Assert.False(_host.Prefs.HasKey("TS"));
+        Assert.False(_host.Prefs.HasKey("TTSIA"));
         Assert.Equal(3, Session.minuteSpentThisSession);
         Assert.Empty(_uploader.LevelReports);
         Assert.Contains("No full name ", _host.Log.Lines);
@@ -118,8 +118,8 @@ public sealed class GameManagerTests
 
         Session.UploadLevelAtemptsTimeTotalScore();
 
-        Assert.Equal(75, PrefsStore.GetInt("TS"));
-        Assert.Equal(4, PrefsStore.GetInt("TTSIA"));
+        Assert.Equal(75, _host.Prefs.GetInt("TS"));
+        Assert.Equal(4, _host.Prefs.GetInt("TTSIA"));
         Assert.Equal(0, Session.minuteSpentThisSession);
         var report = Assert.Single(_uploader.LevelReports);
         Assert.Equal((6, 75), (report.LevelId, report.Score));
@@ -136,7 +136,7 @@ public sealed class GameManagerTests
         Session.minuteSpentThisSession = 2;
         Session.UploadLevelAtemptsTimeTotalScore();
 
-        Assert.Equal(7, PrefsStore.GetInt("TTSIA"));
+        Assert.Equal(7, _host.Prefs.GetInt("TTSIA"));
         Assert.Equal(new[] { 5, 7 }, _uploader.Summaries.Select(s => s.TotalMinutes));
     }
 

@@ -14,9 +14,9 @@ public sealed class LevelSession : IDisposable
 
     public LevelSession(params LevelWorkbookBuilder[] workbooks)
     {
-        AudioMixer.Reset();
         Host = new HeadlessHost();
         foreach (var workbook in workbooks) workbook.Install(_folder);
+        Host.Spreadsheets = LevelWorkbookBuilder.Store(_folder);
         Uploader = new CountingUploader();
         Launcher = new LevelLauncher(Host, _folder, Uploader);
     }

@@ -21,13 +21,12 @@ public sealed class MenuSession
     /// <summary>Without a server no game server answers; with one, the uploads go through an outbox in memory.</summary>
     public MenuSession(IPrefs? store = null, bool developer = false, RealGameServer? server = null)
     {
-        AudioMixer.Reset();
         Store = store ?? new MemoryPrefs();
         Host = new HeadlessHost(Store);
         Host.Session.GameServerBaseAddress = server?.Address ?? "";
         Reminders = new RecordingScheduler();
-        NotificationScheduler.Implementation = Reminders;
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(ShippedContent.Folder(), Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
+        Host.Notifications = Reminders;
+        Host.Spreadsheets = new XlsxSpreadsheetStore(ShippedContent.Folder(), Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         Uploader = new CountingUploader();
         Game = MenuSceneLayout.Build(Host, ShippedContent.Folder(), Uploader, developer, server is null ? null : new UploadOutbox(null));
     }

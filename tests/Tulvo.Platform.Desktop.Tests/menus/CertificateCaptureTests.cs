@@ -82,7 +82,7 @@ public sealed class CertificateCaptureTests : IDisposable
         store.SetString(PrefsKeys.State, "Rajasthan");
         store.SetString(PrefsKeys.District, "Jaipur");
         var host = new HeadlessHost(store);
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(RenderFixture.Content, _folder.File("no-user-content"));
+        host.Spreadsheets = new XlsxSpreadsheetStore(RenderFixture.Content, _folder.File("no-user-content"));
         var renderer = _renderer = new FrameRenderer(RenderFixture.Content);
         var capture = new FrameCapture(data);
         ScreenCapture.Implementation = capture;

@@ -49,11 +49,11 @@ public sealed class ReminderScheduleTests : IDisposable
     }
 
     [Fact]
-    public void The_facade_reaches_the_installed_scheduler()
+    public void The_host_reaches_the_scheduler_it_was_given()
     {
-        NotificationScheduler.Implementation = Open();
+        var host = new HeadlessHost { Notifications = Open() };
 
-        var id = NotificationScheduler.Schedule(Reminder(42, TimeSpan.FromSeconds(60)));
+        var id = host.Notifications.Schedule(Reminder(42, TimeSpan.FromSeconds(60)));
 
         Assert.Equal(42, id);
         Assert.Single(Open().Pending);
