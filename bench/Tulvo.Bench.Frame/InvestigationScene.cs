@@ -1,4 +1,4 @@
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Menus;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 

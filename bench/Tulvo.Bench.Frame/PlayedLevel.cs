@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Tulvo.Game.Devtools;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Menus;
 using Tulvo.Platform.Desktop.Rendering;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;

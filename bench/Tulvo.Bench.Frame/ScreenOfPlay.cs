@@ -1,5 +1,6 @@
 using Tulvo.Game.Devtools;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Menus;
+using Tulvo.Game.Scenes.Steps;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;

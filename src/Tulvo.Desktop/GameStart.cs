@@ -1,6 +1,6 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Online;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Menus;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 

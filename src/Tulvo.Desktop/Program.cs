@@ -5,7 +5,7 @@ using Tulvo.Desktop.Showcase;
 using Tulvo.Desktop.Startup;
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Online;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Capture;
 using Tulvo.Platform.Desktop.Capture;

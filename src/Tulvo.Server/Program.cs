@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Options;
 using Tulvo.Server.Hosting;
 
 RunningServer server;
@@ -5,7 +6,7 @@ try
 {
     server = await GameServer.StartAsync(args);
 }
-catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
+catch (Exception e) when (e is OptionsValidationException or InvalidOperationException or IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
 {
     Console.Error.WriteLine($"The game server did not start: {e.Message}");
     return 2;

@@ -1,5 +1,5 @@
 using Tulvo.Game.Debrief;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Outcome;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 

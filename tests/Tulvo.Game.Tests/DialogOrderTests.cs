@@ -1,4 +1,6 @@
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Level;
+using Tulvo.Game.Scenes.Outcome;
+using Tulvo.Game.Scenes.Shared;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Ui;
 

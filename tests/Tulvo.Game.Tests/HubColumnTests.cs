@@ -1,6 +1,7 @@
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Progression;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Menus;
+using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Audio;

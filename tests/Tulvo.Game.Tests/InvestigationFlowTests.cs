@@ -62,7 +62,7 @@ public sealed class InvestigationFlowTests : IDisposable
 
         var skip = _game.Object("SkipInvestigation");
         Assert.False(skip.GetComponent<Platform.Widgets.ButtonElement>()!.Interactable);
-        Assert.Equal((Scenes.Theme.Disabled, Scenes.Theme.OnDisabled),
+        Assert.Equal((Scenes.Shared.Theme.Disabled, Scenes.Shared.Theme.OnDisabled),
             (skip.GetComponent<Platform.Widgets.ImageElement>()!.Color, skip.GetComponentInChildren<Platform.Widgets.TextElement>()!.Color));
     }
 

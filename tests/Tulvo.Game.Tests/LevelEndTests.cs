@@ -1,4 +1,6 @@
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Level;
+using Tulvo.Game.Scenes.Outcome;
+using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Ui;
 using Tulvo.Game.Tests.Support;
@@ -179,6 +181,54 @@ public sealed class LevelEndTests : IDisposable
         Assert.Single(_game.Uploader.LevelReports);
         Assert.False(_game.Host.Prefs.HasKey("3"));
         Assert.Equal(0, _game.Host.Session.sucessfull);
+    }
+
+    [Fact]
+    public void A_heartbeat_that_starts_in_the_five_seconds_after_the_plan_is_silent_on_the_success_screen()
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + TaskScripts.PlanInOrder);
+        _game.Find<Scenario.PaitentProfileCreator>().timeLeft = 122;
+        var heartbeat = Game.Frontend.SoundHolder.Of(_game.Host)!.audSrc2!;
+
+        _game.Play("wait 3");
+        Assert.True(heartbeat.IsPlaying);
+        _game.Play("""
+            wait 2.5
+            expect "Well done"
+            """);
+
+        Assert.False(heartbeat.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("wrong diagnosis")]
+    [InlineData("time up")]
+    [InlineData("success")]
+    public void Once_the_level_has_ended_the_immediate_completion_changes_nothing(string end)
+    {
+        _game.Play(TaskScripts.ToDiagnosis(3) + end switch
+        {
+            "wrong diagnosis" => "swipe left\nwait 1\npress \"ChooseDiagnosis\"\nwait 0.3\npress \"ConfirmDiagnosisYes\"\nwait 0.5\n",
+            "success" => TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + TaskScripts.PlanInOrder + "wait 5.2\n",
+            _ => "",
+        });
+        if (end == "time up")
+        {
+            _game.Find<Scenario.PaitentProfileCreator>().timeLeft = 1.5f;
+            _game.Host.Advance(1);
+        }
+        var cause = _game.Host.Session.Ending.Cause;
+        var stored = _game.Host.Prefs.HasKey("3") ? _game.Host.Prefs.GetInt("3") : (int?)null;
+        Assert.NotNull(cause);
+
+        _game.FindAll<Tasks.DefinitiveManagementScreenCreator>().First(p => p.Owner.Name == DefinitiveManagementLayout.ScreenName).TextScenarioComplete();
+        _game.Host.Advance(1);
+
+        Assert.Equal(cause, _game.Host.Session.Ending.Cause);
+        Assert.Equal(stored, _game.Host.Prefs.HasKey("3") ? _game.Host.Prefs.GetInt("3") : null);
+        Assert.Equal(end == "success" ? 1 : 0, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Single(_game.Uploader.LevelReports);
+        Assert.Equal(end == "success", _game.Host.Panels.Find(OutcomeLayouts.Success, "Hospital").Single().IsShown);
     }
 
     // The press takes two frames of 1/60 s, one or two 20 ms steps of the countdown; the 50 ms frame

@@ -28,7 +28,7 @@ public sealed class LevelLoadingTests : IDisposable
     public void Starting_a_level_resets_the_level_state_and_swaps_the_map_for_the_loading_screen()
     {
         _game.Host.Session.Score = 40;
-        _game.Host.Session.patientCritical = 1;
+        _game.Host.Session.Ending.TimeUp();
         _game.Host.Session.WCICount = 3;
         _game.Host.Prefs.SetInt(GameManager.NoOfAttempedLevels, 4);
         var order = new List<string>();

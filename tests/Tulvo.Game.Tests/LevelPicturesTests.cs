@@ -1,5 +1,5 @@
 using Tulvo.Game.Content;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 

@@ -1,6 +1,7 @@
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Scenario;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Level;
+using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Audio;

@@ -104,7 +104,7 @@ public sealed class PatientCardTests : IDisposable
     {
         var patient = Play(_ => { });
         _game!.Host.Advance(5);
-        _game.Host.Session.sucessfull = 1;
+        _game.Host.Session.Ending.Win(recordUnder: null);
         var left = patient.timeLeft;
         _game.Host.Advance(5);
         Assert.Equal(left, patient.timeLeft);

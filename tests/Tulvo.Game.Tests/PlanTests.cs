@@ -1,6 +1,7 @@
 using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Level;
+using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tasks;
 using Tulvo.Game.Tests.Support;

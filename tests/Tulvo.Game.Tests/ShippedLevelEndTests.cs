@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tulvo.Game.Devtools;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Audio;

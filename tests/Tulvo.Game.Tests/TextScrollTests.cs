@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tulvo.Game.Scenes;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Widgets;
 

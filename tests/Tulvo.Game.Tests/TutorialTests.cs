@@ -1,5 +1,5 @@
 using Tulvo.Game.Frontend;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Ui;
 

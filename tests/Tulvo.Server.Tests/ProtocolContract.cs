@@ -146,6 +146,46 @@ public abstract class ProtocolContract(Backend backend)
     }
 
     [Fact]
+    public async Task An_upload_sent_again_is_answered_as_stored_and_kept_once()
+    {
+        var store = Backend.NewStoreArgs();
+        await using var server = await TestServer.StartAsync(store);
+        const string name = "Asha Worker";
+        await server.PostAsync("gamedata", Registration(Asha, name, deviceId: "device-1"));
+        var win = LevelReport(name, Asha, 1, 80, new("2025-03-03 10:00:05", "2025-03-03 09:58:00", "2025-03-03 09:59:00", "2025-03-03 10:00:05"));
+        string[] uploads =
+        [
+            win, DeviceId(Asha, "device-1"), DeviceId(Asha, "device-2"), GroupCompletion(Asha, 1, "2025-03-03 10:30:00"),
+            Summary(name, Asha, 80, 1, 1, 6),
+        ];
+        foreach (var body in uploads)
+        {
+            var first = await server.PostAsync("gamedata", body);
+            // A late answer and a kill before the game removed the body both send it again, sometimes side by side.
+            var again = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => server.PostAsync("gamedata", body)));
+            Assert.All(again, reply => Assert.Equal((HttpStatusCode.OK, first.Text), (reply.Status, reply.Text)));
+        }
+        // Alike but not the same: another score of the level, the same group completed at another time.
+        await server.PostAsync("gamedata", win.Replace("\"score\":80", "\"score\":70"));
+        await server.PostAsync("gamedata", GroupCompletion(Asha, 1, "2025-03-04 10:30:00"));
+
+        Assert.Equal((2, 2, 2), (await Rows(store, "level_reports"), await Rows(store, "device_ids"), await Rows(store, "group_completions")));
+        var reply = (await server.PostAsync("checkname", PhoneQuery(Asha))).Json;
+        Assert.Equal("80", reply.GetProperty("scenario_1").GetProperty("score").GetString());
+        Assert.Equal(2, reply.GetProperty("level").GetArrayLength());
+        Assert.Equal("80", reply.GetProperty("total_score").GetString());
+    }
+
+    private async Task<long> Rows(string[] store, string table)
+    {
+        await using var connection = Backend.Connect(store);
+        await connection.OpenAsync();
+        await using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT COUNT(*) FROM {table} WHERE phone = '{Asha}'";
+        return Convert.ToInt64(await command.ExecuteScalarAsync());
+    }
+
+    [Fact]
     public async Task A_store_made_by_the_first_schema_is_brought_up_to_date_and_keeps_its_reports()
     {
         var store = Backend.NewStoreArgs();

@@ -29,6 +29,12 @@ public sealed class LoopbackHttpServer : IDisposable
     /// <summary>Answers a request with a status and a body text; by default 200 and "{}".</summary>
     public Func<RecordedRequest, (int Status, string Body)> Reply { get; set; } = _ => (200, "{}");
 
+    /// <summary>Headers added to every answer (a redirect's Location, say).</summary>
+    public IReadOnlyDictionary<string, string> ReplyHeaders { get; set; } = new Dictionary<string, string>();
+
+    /// <summary>Whether answers are sent in chunks with no Content-Length, so that a client learns their size only by reading.</summary>
+    public bool Chunked { get; set; }
+
     /// <summary>Held before every answer.</summary>
     public TimeSpan Delay { get; set; }
 
@@ -66,7 +72,9 @@ public sealed class LoopbackHttpServer : IDisposable
             var bytes = Encoding.UTF8.GetBytes(text);
             context.Response.StatusCode = status;
             context.Response.ContentType = "application/json; charset=utf-8";
-            context.Response.ContentLength64 = bytes.Length;
+            foreach (var (name, value) in ReplyHeaders) context.Response.AddHeader(name, value);
+            if (Chunked) context.Response.SendChunked = true;
+            else context.Response.ContentLength64 = bytes.Length;
             await context.Response.OutputStream.WriteAsync(bytes);
             context.Response.Close();
         }

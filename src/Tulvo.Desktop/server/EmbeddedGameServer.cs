@@ -45,8 +45,7 @@ public sealed class EmbeddedGameServer : IAsyncDisposable
         }
     }
 
-    private static Task<RunningServer> StartServer(string database) => GameServer.StartEmbeddedAsync(
-        new ServerSettings { Storage = "sqlite", SqlitePath = database }, logging =>
+    private static Task<RunningServer> StartServer(string database) => GameServer.StartEmbeddedAsync(database, logging =>
     {
         logging.ClearProviders();
         logging.AddProvider(new GameLogProvider());

@@ -13,27 +13,41 @@ namespace Tulvo.Game.Online;
 /// <summary>
 /// Carries the outbox's bodies to the game server, one at a time and oldest first, so the server sees
 /// them in the order they were made. A body leaves the outbox only when the server accepted it (a page
-/// from a captive portal or a proxy, even with status 200, is no acceptance); the
-/// first failure stops the round and the body is tried again at the next round: when the courier starts,
-/// before a phone lookup, and every 30 s while anything waits. The connection-error panel shows when a new
-/// upload cannot be sent, or when the server stops answering; the quiet retries of an outage do not show it again.
+/// from a captive portal or a proxy, even with status 200, is no acceptance), and is set aside only on the
+/// server's own refusal (<see cref="ServerRefusal"/>), which the player is told of. Any other answer stops
+/// the round and the body is tried again at the next round: when the courier starts, when a new upload is
+/// queued, before a phone lookup, and after a pause that doubles with each failed round, from 30 s up to
+/// 10 minutes. The connection-error panel shows when a new upload cannot be sent, or when the server stops
+/// answering; the quiet retries of an outage do not show it again. The log names a body by its file and
+/// size only: bodies hold a player's phone, name and position, and replies are no business of the log.
 /// </summary>
 public sealed class OutboxCourier : GameComponent, IScoreUploader
 {
     public const float RetrySeconds = 30;
+    public const float MaxRetrySeconds = 600;
+
+    /// <summary>What the player is told when the server refused a body for good.</summary>
+    public const string SetAsideMessage = "The game server refused one of your results, so it cannot be sent. "
+        + "It is kept on this device; your other results are sent as usual.";
 
     private Sequence? _round;
     private bool _announceFailure;
+    private int _failedRounds;
 
     // Settings.
     public UploadOutbox outbox = new(null);
     public ScreenPanel? connectionErrorPage;
+    /// <summary>Shown when a body is set aside.</summary>
+    public ScreenPanel? setAsideNotice;
 
     /// <summary>Whether a round is under way.</summary>
     public bool IsSending => _round is { IsRunning: true };
 
     /// <summary>Whether the last round ended with the server unreachable.</summary>
-    public bool LastRoundFailed { get; private set; }
+    public bool LastRoundFailed => _failedRounds > 0;
+
+    /// <summary>How long the courier waits before its next round: longer with each round that failed in a row.</summary>
+    public float RetryPauseSeconds => _failedRounds <= 1 ? RetrySeconds : MathF.Min(MaxRetrySeconds, RetrySeconds * MathF.Pow(2, _failedRounds - 1));
 
     public override void Start() => StartSequence(RetryWhileWaiting());
 
@@ -72,7 +86,7 @@ public sealed class OutboxCourier : GameComponent, IScoreUploader
         {
             if (!ServerKnown) yield return Wait.Until(() => ServerKnown);
             if (outbox.Count > 0) yield return Flush();
-            yield return Wait.RealSeconds(RetrySeconds);
+            yield return Wait.RealSeconds(RetryPauseSeconds);
         }
     }
 
@@ -83,35 +97,31 @@ public sealed class OutboxCourier : GameComponent, IScoreUploader
             var request = HttpService.Post(GameServer.Url(Session, GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
             yield return request.Completion;
             var result = request.Result;
-            var fromServer = JsonRecordReader.TryRead<ServerAnswer>(result.Text, out _);
-            if (result.Succeeded && fromServer)
+            var upload = $"{outbox.FileNameOf(entry)} ({Encoding.UTF8.GetByteCount(entry.Body)} bytes)";
+            if (result.Succeeded && JsonRecordReader.TryRead<ServerAnswer>(result.Text, out _))
             {
-                Host.Log.Write("Form upload complete!" + result.Text);
+                Host.Log.Write($"Form upload complete! {upload}");
                 outbox.Remove(entry);
             }
-            else if (fromServer && IsRefusedForGood(result))
+            else if (ServerRefusal.Is(result))
             {
-                // The body holds the player's phone and name, and may be bytes of a damaged file: the log names it only.
-                Host.Log.Write($"The server refused an upload ({result.Error}); {outbox.FileNameOf(entry)} ({Encoding.UTF8.GetByteCount(entry.Body)} bytes) is set aside in {UploadOutbox.FolderName}/{UploadOutbox.RefusedFolderName}");
+                Host.Log.Write($"The server refused an upload ({result.Error}); {upload} is set aside in {UploadOutbox.FolderName}/{UploadOutbox.RefusedFolderName}");
                 outbox.SetAside(entry);
+                setAsideNotice?.Show(animate: false);
             }
             else
             {
-                Host.Log.Write(result.Succeeded ? "The answer to an upload did not come from the game server: " + result.Text : result.Error);
                 if (_announceFailure || !LastRoundFailed) connectionErrorPage?.Show(animate: false);
                 _announceFailure = false;
-                LastRoundFailed = true;
+                _failedRounds++;
+                Host.Log.Write($"An upload was not taken ({Failure(result)}); {upload} stays in the outbox for the next round");
                 yield break;
             }
         }
-        LastRoundFailed = false;
+        _failedRounds = 0;
         _announceFailure = false;
     }
 
-    // A 4xx answer of the server's own, other than a time-out or a rate limit, means this body will never be
-    // taken; trying it again would hold every later body back. A network's own refusal page is no such answer.
-    private static bool IsRefusedForGood(HttpResult result) =>
-        result.Error.StartsWith("HTTP/1.1 4", StringComparison.Ordinal)
-        && !result.Error.StartsWith("HTTP/1.1 408", StringComparison.Ordinal)
-        && !result.Error.StartsWith("HTTP/1.1 429", StringComparison.Ordinal);
+    private static string Failure(HttpResult result) =>
+        result.Succeeded ? $"a reply of {Encoding.UTF8.GetByteCount(result.Text)} bytes that is not the game server's" : result.Error;
 }

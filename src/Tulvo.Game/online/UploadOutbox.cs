@@ -139,7 +139,7 @@ public sealed class UploadOutbox
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _log.Write($"Outbox: could not read {path} ({e.Message}); it stays where it is.");
+                _log.Write($"Outbox: could not read {Path.GetFileName(path)} ({e.Message}); it stays where it is.");
             }
         }
         if (_entries.Count > 0) _log.Write($"Outbox: {_entries.Count} upload(s) waiting from an earlier run.");
@@ -153,7 +153,7 @@ public sealed class UploadOutbox
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"Outbox: could not remove the unfinished {path} ({e.Message}).");
+            _log.Write($"Outbox: could not remove the unfinished {Path.GetFileName(path)} ({e.Message}).");
         }
     }
 }

@@ -32,7 +32,6 @@ public sealed class CustomSceneManager : GameComponent
         ScreenDirector.SendGameEvent(LevelSceneNames.LoadEvent);
         Session.SetLevel_Id(levelNo);
         Session.Score = 0;
-        Session.patientCritical = 0;
         Session.ResetPreviosScenarioScore();
         Session.AddAttemptedLevels();
         ScreenDirector.Hide(LevelSceneNames.LevelSelectionScreen, LevelSceneNames.MenuCategory);

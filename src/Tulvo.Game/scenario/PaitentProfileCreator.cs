@@ -134,14 +134,12 @@ public sealed class PaitentProfileCreator : UIElementCreator
     public void StartGame()
     {
         gameStarted = true;
-        Session.patientCritical = 0;
-        Session.sucessfull = 0;
         if (Session.Level_Id == Session.firstLevelID) investigationOrSkipTut?.SetActive(true);
     }
 
     public override void FixedUpdate()
     {
-        if (!gameStarted || Session.patientCritical == 1 || Session.sucessfull == 1) return;
+        if (!gameStarted || Session.Ending.IsOver) return;
         var dt = Host.FixedDeltaTime;
         if (HasCountdown) timeLeft -= dt;
 
@@ -176,14 +174,11 @@ public sealed class PaitentProfileCreator : UIElementCreator
 
     private void GoCritical()
     {
+        if (!Session.Ending.TimeUp()) return;
         foreach (var screen in screensToHideAtCrtical) ScreenDirector.Hide(screen);
         ScreenDirector.ClearHistory();
         HomeButton?.SetActive(false);
-        SoundHolder.StopHeartbeat(Host);
         if (criticalScreen is not null) ScreenDirector.Show(criticalScreen);
-        Session.patientCritical = 1;
-        Session.levelEndTime = Session.minuteSpentThisSession;
-        Session.UploadLevelAtemptsTimeTotalScore();
         SetText(timeValueText, "0:00");
     }
 

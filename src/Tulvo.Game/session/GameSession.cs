@@ -26,6 +26,7 @@ public sealed class GameSession
     {
         Host = host;
         ContentWarnings = new ContentWarnings(host);
+        Ending = new LevelEnding(this);
     }
 
     /// <summary>The host this session belongs to.</summary>
@@ -47,8 +48,11 @@ public sealed class GameSession
     public int firstLevelID = 1;
     public int playerBadgeLevel = 1;
     public ILevelGroup? currentPlayerScenarioLevel;
-    public int patientCritical;
-    public int sucessfull;
+    /// <summary>The end of the level being played; each level scene starts a new one.</summary>
+    public LevelEnding Ending;
+
+    public int patientCritical => Ending.IsLost ? 1 : 0;
+    public int sucessfull => Ending.IsWon ? 1 : 0;
     public int Score;
     public TextElement? scoreText;
     public List<string>? allGeneratedReports;

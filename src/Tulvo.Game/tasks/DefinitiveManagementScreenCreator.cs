@@ -216,36 +216,19 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         var bothParts = Session.Level_Id > Session.specialScenario1;
         var key = PrefsKeys.ClearedLevel(bothParts ? Session.specialScenario1 : Session.Level_Id);
         var first = !Host.Prefs.HasKey(key);
-        if (first) RecordFirstCompletion(key, bothParts);
-        ShowSuccess(levelScore: first);
+        // The two parts of the antenatal case are scored together, over the picks of both.
+        if (first && bothParts)
+            Host.Log.Write(string.Join(" ", new[] { Session.RCICount, Session.RCMCount, Session.WCICount, Session.WCMCount }
+                .Select(n => n.ToString(CultureInfo.InvariantCulture))));
+        if (Session.Ending.Win(first ? key : null)) ShowSuccess(levelScore: first);
     }
 
     /// <summary>Completes the level at once, without the wait and whether or not it was cleared before.</summary>
     public void TextScenarioComplete()
     {
-        SoundHolder.StopHeartbeat(Host);
+        if (!Session.Ending.Win(PrefsKeys.ClearedLevel(Session.Level_Id))) return;
         ScreenDirector.ClearHistory();
-        RecordFirstCompletion(PrefsKeys.ClearedLevel(Session.Level_Id), bothParts: false);
         ShowSuccess(levelScore: true);
-    }
-
-    /// <summary>The first completion of a level: its score stored under the key, counted, timed and uploaded.</summary>
-    private void RecordFirstCompletion(string key, bool bothParts)
-    {
-        // The two parts of the antenatal case are scored together, over the picks of both.
-        if (bothParts)
-            Host.Log.Write(string.Join(" ", new[] { Session.RCICount, Session.RCMCount, Session.WCICount, Session.WCMCount }
-                .Select(n => n.ToString(CultureInfo.InvariantCulture))));
-        Session.Score = LevelScore.OfCurrentLevel(Session);
-        Host.Prefs.SetInt(key, Session.Score);
-        Session.AddCompletedLevels();
-        Session.managementEndTime = Session.minuteSpentThisSession;
-        Session.management_time_completion = TimeStamps.CompletionNow(Host.Clock);
-        Host.Log.Write(Session.management_time_completion);
-        Session.levelEndTime = Session.minuteSpentThisSession;
-        Session.scenario_time_completion = TimeStamps.CompletionNow(Host.Clock);
-        Host.Log.Write(Session.scenario_time_completion);
-        Session.UploadLevelAtemptsTimeTotalScore();
     }
 
     // A first completion replaces the running points by the level's score in per cent; a replay keeps the points.
@@ -256,7 +239,6 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
             success.ShowsLevelScore = levelScore;
             success.ShowScore();
         }
-        Session.sucessfull = 1;
         if (sucessScreen is not null) ScreenDirector.Show(sucessScreen, false);
         if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);
     }

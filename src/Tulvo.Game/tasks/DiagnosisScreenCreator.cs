@@ -1,6 +1,5 @@
 using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
-using Tulvo.Game.Frontend;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
@@ -92,12 +91,7 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
 
     private void EndWithWrongDiagnosis()
     {
-        Session.patientCritical = 1;
-        Session.levelEndTime = Session.minuteSpentThisSession;
-        Session.scenario_time_completion = TimeStamps.CompletionNow(Host.Clock);
-        Host.Log.Write(Session.scenario_time_completion);
-        Session.UploadLevelAtemptsTimeTotalScore();
-        SoundHolder.StopHeartbeat(Host);
+        if (!Session.Ending.WrongDiagnosis()) return;
         if (patientPrfileScript is not null) patientPrfileScript.timeLeft = 0;
         ScreenDirector.ClearHistory();
         HomeControl.Hide(Host);

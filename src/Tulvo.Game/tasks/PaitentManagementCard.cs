@@ -1,6 +1,5 @@
 using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
-using Tulvo.Game.Frontend;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
@@ -55,10 +54,11 @@ public sealed class PaitentManagementCard : UIElementCreator
         }
         else
         {
-            Session.levelEndTime = Session.minuteSpentThisSession;
+            // The level ended with this pick: its end time is the pick's, though the patient goes critical 2 s later.
+            var pickedAt = Session.minuteSpentThisSession;
             Required(drScreenScript)?.OpenDrScreen(feedback, "", null, false);
             Session.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
-            StartSequence(PendingEnding.After(Session, Wait.Seconds(FollowUpSeconds), GoCritical));
+            StartSequence(PendingEnding.After(Session, Wait.Seconds(FollowUpSeconds), () => GoCritical(pickedAt)));
         }
     }
 
@@ -73,11 +73,9 @@ public sealed class PaitentManagementCard : UIElementCreator
         ScreenDirector.ClearHistory();
     }
 
-    private void GoCritical()
+    private void GoCritical(int pickedAt)
     {
-        Session.patientCritical = 1;
-        SoundHolder.StopHeartbeat(Host);
-        Session.UploadLevelAtemptsTimeTotalScore();
+        if (!Session.Ending.WrongManagement(pickedAt)) return;
         HideOwnScreen();
         if (criticalScreen is not null) ScreenDirector.Show(criticalScreen);
         incorectCardImage?.SetActive(true);

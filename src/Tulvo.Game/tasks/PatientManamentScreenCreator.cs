@@ -87,7 +87,7 @@ public sealed class PatientManamentScreenCreator : CardHolder
             {
                 card.startButton.RecordInHistory = true;
                 card.startButton.Owner.Name = "Start " + (name ?? cardId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                card.startButton.PanelsToShowByName.Add(new PanelRef(Scenes.DoctorPanelLayout.ScreenName, Progression.LevelSceneNames.LevelCategory));
+                card.startButton.PanelsToShowByName.Add(new PanelRef(Scenes.Level.DoctorPanelLayout.ScreenName, Progression.LevelSceneNames.LevelCategory));
                 if (card.startButton.Button.Label is { } caption)
                 {
                     caption.Text = startCaption;

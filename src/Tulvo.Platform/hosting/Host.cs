@@ -32,6 +32,7 @@ public class Host
     private readonly Dictionary<string, Action<GameScene>> _sceneBuilders = new();
     private readonly Dictionary<Type, object> _attached = new();
     private double _accumulator;
+    private ILogSink _log = GameLog.Program;
 
     public Host(IInputSource? input = null)
     {
@@ -72,8 +73,15 @@ public class Host
     /// <summary>The player's device store; written out at the end of every frame.</summary>
     public IPrefs Prefs { get; set; } = new MemoryPrefs();
 
-    /// <summary>Where this host's game writes its log: the program's log unless given another.</summary>
-    public ILogSink Log { get; set; } = GameLog.Program;
+    /// <summary>
+    /// Where this host's game writes its log: the program's log unless given another. Lines are
+    /// escaped as the log takes them, and a sink that fails loses the line, never the game.
+    /// </summary>
+    public ILogSink Log
+    {
+        get => _log;
+        set => _log = GameLog.Guarded(value);
+    }
 
     public IClock Clock { get; set; } = GameClock.System;
 

@@ -1,8 +1,11 @@
 using System.Net;
 using System.Security.Cryptography.X509Certificates;
 using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Http.Timeouts;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.Options;
 using Tulvo.Server.Places;
 using Tulvo.Server.Protocol;
 using Tulvo.Server.Storage;
@@ -42,64 +45,79 @@ public static class GameServer
         if (builder.Configuration["Logging:LogLevel:Microsoft.AspNetCore"] is null)
             builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         if (logging is not null) logging(builder.Logging);
-        var settings = builder.Configuration.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new ServerSettings();
+        builder.Services.AddOptions<ServerSettings>().BindConfiguration(ServerSettings.Section);
 
         // The slim builder leaves HTTPS out until asked for it.
-        if (settings.CertificatePath is { Length: > 0 }) builder.WebHost.UseKestrelHttpsConfiguration();
-        return StartAsync(builder, settings, cancel);
+        if (builder.Configuration[$"{ServerSettings.Section}:{nameof(ServerSettings.CertificatePath)}"] is { Length: > 0 })
+            builder.WebHost.UseKestrelHttpsConfiguration();
+        return StartAsync(builder, cancel);
     }
 
     /// <summary>
-    /// The server on one loopback address with the given settings, for a program that runs it inside itself: a host
-    /// with only what the protocol needs (no configuration files, environment or command line and their watchers,
-    /// no console logging, plain HTTP/1.1), so that it adds as little as it can to the program's memory.
+    /// The server on one loopback address keeping its data in one SQLite file, for a program that runs it inside
+    /// itself: a host with only what the protocol needs (no configuration files, environment or command line and their
+    /// watchers, no console logging, plain HTTP/1.1), so that it adds as little as it can to the program's memory.
     /// </summary>
-    public static Task<RunningServer> StartEmbeddedAsync(ServerSettings settings, Action<ILoggingBuilder> logging, CancellationToken cancel = default)
+    public static Task<RunningServer> StartEmbeddedAsync(string sqlitePath, Action<ILoggingBuilder> logging, CancellationToken cancel = default)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
             kestrel.Listen(IPAddress.Loopback, 0, listen => listen.Protocols = HttpProtocols.Http1));
         builder.Services.AddRoutingCore();
         logging(builder.Logging);
-        return StartAsync(builder, settings, cancel);
+        builder.Services.AddOptions<ServerSettings>().Configure(settings =>
+        {
+            settings.Storage = "sqlite";
+            settings.SqlitePath = sqlitePath;
+        });
+        return StartAsync(builder, cancel);
     }
 
-    private static async Task<RunningServer> StartAsync(WebApplicationBuilder builder, ServerSettings settings, CancellationToken cancel)
+    private static async Task<RunningServer> StartAsync(WebApplicationBuilder builder, CancellationToken cancel)
     {
-        builder.WebHost.ConfigureKestrel(kestrel => ConfigureKestrel(kestrel, settings));
-        builder.Services.AddRequestTimeouts(options => options.DefaultPolicy = new() { Timeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds) });
-        builder.Services.AddRateLimiter(options => AddLookupLimit(options, settings));
-        if (settings.TrustedProxies.Length > 0)
-            builder.Services.Configure<ForwardedHeadersOptions>(options =>
-            {
-                options.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;
-                foreach (var proxy in settings.TrustedProxies) options.KnownProxies.Add(IPAddress.Parse(proxy));
-            });
+        var services = builder.Services;
+        services.AddOptions<ServerSettings>().ValidateOnStart();
+        services.AddSingleton<IValidateOptions<ServerSettings>, ServerSettingsCheck>();
+        services.AddOptions<KestrelServerOptions>().Configure<IOptions<ServerSettings>>((kestrel, settings) => ConfigureKestrel(kestrel, settings.Value));
+        services.AddRequestTimeouts();
+        services.AddOptions<RequestTimeoutOptions>().Configure<IOptions<ServerSettings>>((options, settings) =>
+            options.DefaultPolicy = new() { Timeout = TimeSpan.FromSeconds(settings.Value.RequestTimeoutSeconds) });
+        services.AddRateLimiter(_ => { });
+        services.AddOptions<RateLimiterOptions>().Configure<IOptions<ServerSettings>>((options, settings) => AddLookupLimit(options, settings.Value));
+        services.AddOptions<ForwardedHeadersOptions>().Configure<IOptions<ServerSettings>>((options, settings) =>
+        {
+            options.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;
+            foreach (var proxy in settings.Value.TrustedProxies) options.KnownProxies.Add(IPAddress.Parse(proxy));
+        });
 
-        IGameStore store = OpenStore(settings);
-        await store.MigrateAsync(cancel);
         var app = builder.Build();
-        app.Logger.LogInformation("Game store: {Storage}", settings.Storage);
-
-        if (settings.TrustedProxies.Length > 0) app.UseForwardedHeaders();
-        app.UseMiddleware<ErrorReplies>();
-        app.UseRequestTimeouts();
-        app.UseRateLimiter();
-
-        app.MapGet("/healthz", () => JsonReply.Write(w => w.WriteString("status", "ok")));
-        var api = app.MapGroup(Api);
-        api.MapPlaces(PlaceList.Load(), settings);
-        api.MapAccounts(store, settings);
-        api.MapGameData(store, settings);
-        app.MapGroup(LeaderboardApi).MapLeaderboard(store);
-
+        IGameStore? store = null;
         try
         {
+            // Read (and so checked) before anything is opened: a bad value stops the start here, naming the setting.
+            var settings = app.Services.GetRequiredService<IOptions<ServerSettings>>().Value;
+            store = OpenStore(settings);
+            await store.MigrateAsync(cancel);
+            app.Logger.LogInformation("Game store: {Storage}", settings.Storage);
+
+            if (settings.TrustedProxies.Length > 0) app.UseForwardedHeaders();
+            app.UseMiddleware<ErrorReplies>();
+            app.UseRequestTimeouts();
+            app.UseRateLimiter();
+
+            app.MapGet("/healthz", () => JsonReply.Write(w => w.WriteString("status", "ok")));
+            var api = app.MapGroup(Api);
+            api.MapPlaces(PlaceList.Load(), settings);
+            api.MapAccounts(store, settings);
+            api.MapGameData(store, settings);
+            app.MapGroup(LeaderboardApi).MapLeaderboard(store);
+
             await app.StartAsync(cancel);
         }
         catch
         {
-            await store.DisposeAsync();
+            if (store is not null) await store.DisposeAsync();
+            await app.DisposeAsync();
             throw;
         }
         return new RunningServer(app, store);
@@ -108,9 +126,7 @@ public static class GameServer
     private static IGameStore OpenStore(ServerSettings settings) => settings.Storage.ToLowerInvariant() switch
     {
         "sqlite" => new SqliteGameStore(settings.SqlitePath),
-        "postgres" or "postgresql" => new PostgresGameStore(settings.PostgresConnectionString
-            ?? throw new InvalidOperationException("Tulvo:PostgresConnectionString is not set")),
-        _ => throw new InvalidOperationException("Tulvo:Storage must be sqlite or postgres"),
+        _ => new PostgresGameStore(settings.PostgresConnectionString!),
     };
 
     private static void ConfigureKestrel(KestrelServerOptions kestrel, ServerSettings settings)
@@ -126,14 +142,14 @@ public static class GameServer
         }
     }
 
-    private static void AddLookupLimit(Microsoft.AspNetCore.RateLimiting.RateLimiterOptions options, ServerSettings settings)
+    private static void AddLookupLimit(RateLimiterOptions options, ServerSettings settings)
     {
         options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
         options.AddPolicy(AccountEndpoints.LookupLimit, context => RateLimitPartition.GetFixedWindowLimiter(
             context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
             _ => new FixedWindowRateLimiterOptions
             {
-                PermitLimit = Math.Max(1, settings.LookupsPerMinute), Window = TimeSpan.FromMinutes(1), QueueLimit = 0,
+                PermitLimit = settings.LookupsPerMinute, Window = TimeSpan.FromMinutes(1), QueueLimit = 0,
             }));
     }
 }

@@ -21,7 +21,8 @@ public enum PhoneChange { Changed, NoSuchName, PhoneTaken }
 
 /// <summary>
 /// Where the server keeps players and what they upload. Every write is durable when its task completes, so a reply
-/// sent after it never acknowledges something a crash could lose.
+/// sent after it never acknowledges something a crash could lose. The game sends an upload again when it missed the
+/// answer, so an upload with the same phone and values as one stored already is taken without being stored again.
 /// </summary>
 public interface IGameStore : IAsyncDisposable
 {

@@ -48,18 +48,23 @@ public abstract class SqlGameStore : IGameStore
         WriteAsync(async (c, t) => { await InsertDeviceId(c, t, report.Phone, report.DeviceId); return true; });
 
     private static Task<int> InsertDeviceId(DbConnection c, DbTransaction t, string phone, string deviceId) =>
-        Db.ExecuteAsync(c, t, "INSERT INTO device_ids (phone, device_id, received_at) VALUES (@phone, @device, @at)",
-            ("@phone", phone), ("@device", deviceId), ("@at", Now()));
+        Db.ExecuteAsync(c, t,
+            "INSERT INTO device_ids (phone, device_id, received_at, body_key) VALUES (@phone, @device, @at, @key) ON CONFLICT (body_key) DO NOTHING",
+            ("@phone", phone), ("@device", deviceId), ("@at", Now()), ("@key", BodyKey.Of("device_id", phone, deviceId)));
 
     public Task AddLevelReportAsync(LevelReport report) => WriteAsync(async (c, t) =>
     {
         var reply = TextObject(report.Fields.Where(f => !f.Key.EndsWith("_time_completion", StringComparison.Ordinal)));
+        var fields = TextObject(report.Fields);
         var id = await Db.ScalarAsync(c, t,
-            "INSERT INTO level_reports (phone, full_name, level, score, scenario_time_completion, management_time_completion, fields, reply_fields, received_at) " +
-            "VALUES (@phone, @name, @level, @score, @scenario, @management, @fields, @reply, @at) RETURNING id",
+            "INSERT INTO level_reports (phone, full_name, level, score, scenario_time_completion, management_time_completion, fields, reply_fields, received_at, body_key) " +
+            "VALUES (@phone, @name, @level, @score, @scenario, @management, @fields, @reply, @at, @key) ON CONFLICT (body_key) DO NOTHING RETURNING id",
             ("@phone", report.Phone), ("@name", report.FullName), ("@level", report.Level), ("@score", report.Score),
             ("@scenario", report.ScenarioTimeCompletion), ("@management", report.ManagementTimeCompletion),
-            ("@fields", TextObject(report.Fields)), ("@reply", reply), ("@at", Now()));
+            ("@fields", fields), ("@reply", reply), ("@at", Now()),
+            ("@key", BodyKey.Of("level_report", report.Phone, report.FullName, report.Level.ToString(CultureInfo.InvariantCulture), fields)));
+        // Sent again: stored, and counted, the first time.
+        if (id is null) return false;
         await KeepIfWon(c, t, report.Phone, new StoredReport(Convert.ToInt64(id, CultureInfo.InvariantCulture), report.Level, report.Score,
             report.ScenarioTimeCompletion, report.ManagementTimeCompletion, reply));
         return true;
@@ -121,8 +126,10 @@ public abstract class SqlGameStore : IGameStore
         ("@phone", s.Phone))) > 0;
 
     public Task AddGroupCompletionAsync(GroupCompletion g) => WriteAsync((c, t) => Db.ExecuteAsync(c, t,
-        "INSERT INTO group_completions (phone, group_id, completed_at, received_at) VALUES (@phone, @group, @completed, @at)",
-        ("@phone", g.Phone), ("@group", g.Group), ("@completed", g.CompletedAt), ("@at", Now())));
+        "INSERT INTO group_completions (phone, group_id, completed_at, received_at, body_key) VALUES (@phone, @group, @completed, @at, @key) " +
+        "ON CONFLICT (body_key) DO NOTHING",
+        ("@phone", g.Phone), ("@group", g.Group), ("@completed", g.CompletedAt), ("@at", Now()),
+        ("@key", BodyKey.Of("group_completion", g.Phone, g.Group.ToString(CultureInfo.InvariantCulture), g.CompletedAt))));
 
     /// <summary>The player, their won levels and their group completions, in one round trip.</summary>
     public Task<PlayerProgress?> FindAsync(string phone, CancellationToken cancel) => ReadAsync(async c =>

@@ -1,5 +1,5 @@
 using Tulvo.Game.Devtools;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Ui;

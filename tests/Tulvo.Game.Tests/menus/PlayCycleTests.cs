@@ -1,4 +1,6 @@
 using Tulvo.Game.Frontend;
+using Tulvo.Game.Scenes.Menus;
+using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Storage;
@@ -168,6 +170,47 @@ public sealed class PlayCycleTests
         Assert.Contains($"  1 cleared {score} ", fresh.Output, StringComparison.Ordinal);
         Assert.Equal(("Asha Devi", "9876543210"), (fresh.Host.Session.full_name, fresh.Host.Session.phoneNo));
     }
+
+    [Theory]
+    [InlineData(1, "Pulse = 84 /min")]
+    [InlineData(2, "Pulse = 138 /min")]
+    public void A_case_started_from_the_map_after_a_win_opens_with_its_starting_signs_and_recovers_when_it_is_won(int next, string recoveredPulse)
+    {
+        var fresh = new MenuSession();
+        fresh.ToMainMenu();
+        fresh.Play(MenuScripts.ToMap + "wait 3.2\n" + $"press \"{LevelMapLayout.MapButtonName(Progression.LevelGroups.Of(next))}\"\nwait 0.5\n" + $"press \"{next}\"\nwait 1.5\n");
+        var opening = Signs(fresh);
+
+        var game = new MenuSession();
+        game.ToMainMenu();
+        game.WinFromMenu(1);
+        game.Play($"""
+            press "{next}"
+            wait 1.5
+
+            """);
+        Assert.Equal(opening, Signs(game));
+
+        game.Play("""
+            press "Read the case"
+            wait 0.5
+            press "CaseBack"
+            wait 30
+            """);
+        Find<Tasks.DefinitiveManagementScreenCreator>(game, p => p.Owner.Name == DefinitiveManagementLayout.ScreenName).TextScenarioComplete();
+        game.Host.Frame();
+
+        Assert.Equal(recoveredPulse, Signs(game).Pulse);
+    }
+
+    private static (string? Bp, string? Resp, string? Pulse, string? Temp) Signs(MenuSession game)
+    {
+        var card = Find<Scenario.PaitentProfileCreator>(game, _ => true);
+        return (card.bpText!.Text, card.restpText!.Text, card.pulseText!.Text, card.tempText!.Text);
+    }
+
+    private static T Find<T>(MenuSession game, Func<T, bool> which) where T : Platform.Scene.Component =>
+        game.Host.Scenes.SelectMany(s => s.AllObjects()).Select(o => o.GetComponent<T>()).OfType<T>().First(which);
 
     private static string Script(string file) => Path.Combine(AppContext.BaseDirectory, "scripts", file);
 }

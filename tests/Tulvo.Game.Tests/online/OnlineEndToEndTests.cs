@@ -1,6 +1,6 @@
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Online;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Audio;

@@ -14,12 +14,16 @@ public sealed class OutboxCourierTests : IDisposable
     private readonly LoopbackHttpServer _server = new();
     private readonly HeadlessHost _host = new();
     private readonly ScreenPanel _connectionError;
+    private readonly ScreenPanel _setAside;
 
     public OutboxCourierTests()
     {
         _host.Session.GameServerBaseAddress = _server.BaseAddress;
-        _connectionError = _host.CreateScene("Menu").CreateRoot("ConnectionError").AddComponent<ScreenPanel>();
+        var menu = _host.CreateScene("Menu");
+        _connectionError = menu.CreateRoot("ConnectionError").AddComponent<ScreenPanel>();
         _connectionError.Hide(animate: false);
+        _setAside = menu.CreateRoot("SetAside").AddComponent<ScreenPanel>();
+        _setAside.Hide(animate: false);
     }
 
     public void Dispose()
@@ -33,6 +37,7 @@ public sealed class OutboxCourierTests : IDisposable
         var courier = _host.CreateScene("Courier" + Guid.NewGuid()).CreateRoot("GameManager").AddComponent<OutboxCourier>();
         courier.outbox = new UploadOutbox(_folder);
         courier.connectionErrorPage = _connectionError;
+        courier.setAsideNotice = _setAside;
         return courier;
     }
 
@@ -84,19 +89,50 @@ public sealed class OutboxCourierTests : IDisposable
         Assert.False(_connectionError.IsShown);
     }
 
-    [Fact]
-    public void A_body_the_server_refuses_for_good_is_set_aside_and_does_not_hold_back_the_next()
+    // The game server's own refusals, as its error replies write them.
+    [Theory]
+    [InlineData(400, "{\"error\":\"unknown body\"}")]
+    [InlineData(409, "{\"error\":\"this phone is registered already\"}")]
+    [InlineData(413, "{\"error\":\"the body is larger than the server accepts\"}")]
+    public void A_body_the_server_refuses_for_good_is_set_aside_the_player_is_told_and_it_does_not_hold_back_the_next(int status, string refusal)
     {
-        _server.Reply = r => r.Body.Contains("bad") ? (400, "{\"error\":\"unknown body\"}") : (200, "{}");
+        _server.Reply = r => r.Body.Contains("bad") ? (status, refusal) : (200, "{}");
         var earlier = new UploadOutbox(_folder);
         earlier.Add("{\"bad\":1}");
-        earlier.Add("{\"n\":2}");
+        earlier.Add("{\"bad\":2}");
+        earlier.Add("{\"n\":3}");
 
         var courier = StartCourier();
         Pump.Until(_host, () => courier.outbox.Count == 0, "the outbox to empty");
 
-        Assert.Equal(new[] { "{\"bad\":1}", "{\"n\":2}" }, Delivered);
+        Assert.Equal(new[] { "{\"bad\":1}", "{\"bad\":2}", "{\"n\":3}" }, Delivered);
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(_folder, UploadOutbox.RefusedFolderName)).Length);
+        Assert.True(_setAside.IsShown);
+        Assert.False(_connectionError.IsShown);
+
+        // Told once: once the player has closed the notice, rounds with nothing refused leave it closed.
+        _setAside.Hide(animate: false);
+        courier.StartSequence(courier.Send("{\"n\":4}"));
+        Pump.Until(_host, () => courier.outbox.Count == 0 && !courier.IsSending, "the next upload");
+        Assert.False(_setAside.IsShown);
+    }
+
+    [Fact]
+    public void The_real_game_servers_refusal_sets_a_body_aside_and_what_it_takes_goes_through()
+    {
+        using var real = new RealGameServer();
+        _host.Session.GameServerBaseAddress = real.Address;
+        var earlier = new UploadOutbox(_folder);
+        earlier.Add("{\"not_a_body_of_the_game\":1}");
+        earlier.Add(ProtocolBodies.LevelCompletion(new Tulvo.Game.Session.LevelCompletion("9876543210", 2, "2025-03-03 02:05:09")));
+
+        var courier = StartCourier();
+        Pump.Until(_host, () => courier.outbox.Count == 0 && !courier.IsSending, "the outbox to empty");
+
         Assert.Single(Directory.GetFiles(Path.Combine(_folder, UploadOutbox.RefusedFolderName)));
+        Assert.Empty(Directory.GetFiles(_folder, "*.json"));
+        Assert.True(_setAside.IsShown);
+        Assert.False(courier.LastRoundFailed);
     }
 
     [Fact]
@@ -105,10 +141,9 @@ public sealed class OutboxCourierTests : IDisposable
         const string body = "{\"phone\":\"9876543210\",\"name\":\"Sunita Devi\",\"damaged\":\"\u0001\u0007\"}";
         _server.Reply = _ => (400, "{\"error\":\"unknown body\"}");
         new UploadOutbox(_folder).Add(body);
-        var courier = StartCourier();
-        Pump.Until(_host, () => courier.outbox.Count == 0, "the outbox to empty");
+        var log = LoggedWhile(courier => Pump.Until(_host, () => courier.outbox.Count == 0, "the outbox to empty"));
 
-        var line = Assert.Single(_host.Log.Lines, l => l.Contains("refused", StringComparison.Ordinal));
+        var line = Assert.Single(log, l => l.Contains("refused", StringComparison.Ordinal));
         Assert.Contains("000000000001.json", line);
         Assert.Contains($"{System.Text.Encoding.UTF8.GetByteCount(body)} bytes", line);
         Assert.Contains("400", line);
@@ -117,10 +152,46 @@ public sealed class OutboxCourierTests : IDisposable
         Assert.DoesNotContain('\u0001', line);
     }
 
+    /// <summary>What the host's log got while a courier started and the given wait ran.</summary>
+    private IReadOnlyList<string> LoggedWhile(Action<OutboxCourier> wait)
+    {
+        var before = _host.Log.Lines.Count;
+        wait(StartCourier());
+        return _host.Log.Lines.Skip(before).ToList();
+    }
+
+    [Fact]
+    public void In_the_game_a_result_the_server_refused_brings_up_the_notice_which_its_button_closes()
+    {
+        using var real = new RealGameServer();
+        var game = new MenuSession(server: real);
+        var courier = game.Courier!;
+        game.Play(MenuScripts.ToSignIn);
+
+        courier.StartSequence(courier.Send("{\"not_a_body_of_the_game\":1}"));
+        Pump.Until(game.Host, () => courier.outbox.Count == 0 && !courier.IsSending, "the refused upload");
+
+        game.Driver.AssertShowing(OutboxCourier.SetAsideMessage);
+        game.Driver.Press(Scenes.Menus.ConnectionErrorLayout.SetAsideOkName);
+        game.Host.Advance(1);
+        game.Driver.AssertNotShowing(OutboxCourier.SetAsideMessage);
+    }
+
     [Theory]
     [InlineData(200, "<html>Sign in to use this Wi-Fi</html>")]
     [InlineData(403, "<html>Blocked by the network</html>")]
-    public void An_answer_that_is_not_the_game_servers_keeps_the_body_for_the_next_round(int status, string page)
+    // A gateway's JSON pages look like answers but are not the server's refusal of the body.
+    [InlineData(403, "{\"message\":\"Forbidden\"}")]
+    [InlineData(404, "{\"error\":\"Not Found\"}")]
+    [InlineData(401, "{\"error\":\"unauthorized\"}")]
+    [InlineData(400, "{\"error\":\"bad request\",\"status\":400}")]
+    [InlineData(400, "{\"error\":\"\"}")]
+    [InlineData(400, "[\"error\"]")]
+    [InlineData(408, "{\"error\":\"the request took too long\"}")]
+    [InlineData(429, "{\"error\":\"too many requests\"}")]
+    [InlineData(500, "{\"error\":\"the server could not handle the request\"}")]
+    [InlineData(504, "{\"error\":\"the request took too long\"}")]
+    public void An_answer_that_is_not_the_game_servers_refusal_keeps_the_body_for_the_next_round(int status, string page)
     {
         _server.Reply = _ => (status, page);
         new UploadOutbox(_folder).Add("{\"n\":1}");
@@ -129,6 +200,7 @@ public sealed class OutboxCourierTests : IDisposable
 
         Assert.Equal(1, courier.outbox.Count);
         Assert.True(_connectionError.IsShown);
+        Assert.False(_setAside.IsShown);
         Assert.False(Directory.Exists(Path.Combine(_folder, UploadOutbox.RefusedFolderName)));
 
         _server.Reply = _ => (200, "{}");
@@ -150,5 +222,72 @@ public sealed class OutboxCourierTests : IDisposable
         _host.Session.GameServerBaseAddress = _server.BaseAddress;
         Pump.Until(_host, () => courier.outbox.Count == 0, "the delivery once the address is known");
         Assert.Equal(new[] { "{\"n\":1}" }, Delivered);
+    }
+
+    // A followed redirect would post the player's body to whatever address the answer names, and take
+    // whatever came back from there for acceptance.
+    [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(303)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void A_redirect_is_not_followed_and_the_body_stays_in_the_outbox(int status)
+    {
+        using var elsewhere = new LoopbackHttpServer();
+        _server.Reply = _ => (status, "{}");
+        _server.ReplyHeaders = new Dictionary<string, string> { ["Location"] = elsewhere.BaseAddress + GameServer.GameData };
+        new UploadOutbox(_folder).Add("{\"phone\":\"9876543210\"}");
+
+        var courier = StartCourier();
+        Pump.Until(_host, () => courier.LastRoundFailed, "the redirected round");
+
+        Assert.Empty(elsewhere.Requests);
+        Assert.Single(_server.Requests);
+        Assert.Equal(1, courier.outbox.Count);
+        Assert.Single(Directory.GetFiles(_folder, "*.json"));
+        Assert.True(_connectionError.IsShown);
+    }
+
+    [Fact]
+    public void While_the_server_keeps_failing_the_pause_between_tries_doubles_up_to_ten_minutes()
+    {
+        _server.Reply = _ => (503, "{\"error\":\"busy\"}");
+        new UploadOutbox(_folder).Add("{\"n\":1}");
+        var courier = StartCourier();
+        Pump.Until(_host, () => Delivered.Count() == 1 && courier.LastRoundFailed, "the first try");
+
+        var tries = 1;
+        foreach (var pause in new[] { 30, 60, 120, 240, 480, 600, 600 })
+        {
+            Pump.For(_host, pause - 3, frameSeconds: 1);
+            Assert.Equal(tries, Delivered.Count());
+            Pump.Until(_host, () => Delivered.Count() == tries + 1 && !courier.IsSending, $"the try after {pause} s", frameSeconds: 0.5f);
+            tries++;
+        }
+
+        _server.Reply = _ => (200, "{}");
+        Pump.For(_host, OutboxCourier.MaxRetrySeconds + 3, frameSeconds: 1);
+        Assert.Equal(0, courier.outbox.Count);
+        Assert.Equal(OutboxCourier.RetrySeconds, courier.RetryPauseSeconds);
+    }
+
+    // Bodies hold the player's phone, name and position; replies may hold anything a network puts there.
+    [Theory]
+    [InlineData(200, "{\"stored\":\"SECRET-REPLY\"}")]
+    [InlineData(400, "{\"error\":\"SECRET-REPLY\"}")]
+    [InlineData(403, "{\"message\":\"SECRET-REPLY\"}")]
+    [InlineData(302, "<html>SECRET-REPLY</html>")]
+    [InlineData(200, "<html>SECRET-REPLY</html>")]
+    public void No_log_line_holds_the_body_or_the_reply_only_the_file_name_and_size(int status, string reply)
+    {
+        const string body = "{  \"phone\":\"9876543210\", \"full_name\":\"Sunita Devi\", \"longitude\":\"77.2090\", \"latitude\":\"28.6139\"}";
+        _server.Reply = _ => (status, reply);
+        new UploadOutbox(_folder).Add(body);
+        var log = LoggedWhile(courier => Pump.Until(_host, () => Delivered.Any() && !courier.IsSending, "the upload"));
+
+        Assert.Contains(log, l => l.Contains($"000000000001.json ({System.Text.Encoding.UTF8.GetByteCount(body)} bytes)", StringComparison.Ordinal));
+        foreach (var secret in new[] { "9876543210", "Sunita", "77.2090", "28.6139", "SECRET-REPLY" })
+            Assert.DoesNotContain(log, l => l.Contains(secret, StringComparison.Ordinal));
     }
 }

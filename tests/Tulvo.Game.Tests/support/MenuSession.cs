@@ -1,6 +1,8 @@
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Online;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Menus;
+using Tulvo.Game.Scenes.Outcome;
+using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;

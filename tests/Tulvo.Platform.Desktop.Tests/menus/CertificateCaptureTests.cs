@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Tulvo.Game.Scenes;
+using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Capture;
 using Tulvo.Platform.Desktop.Capture;

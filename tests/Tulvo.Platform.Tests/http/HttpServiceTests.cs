@@ -22,6 +22,7 @@ public sealed class HttpServiceTests : IDisposable
     public void Dispose()
     {
         HttpService.RequestTimeout = HttpService.DefaultTimeout;
+        HttpService.MaxReplyBytes = HttpService.DefaultMaxReplyBytes;
         _server.Dispose();
     }
 
@@ -34,7 +35,7 @@ public sealed class HttpServiceTests : IDisposable
 
         var result = Run(() => HttpService.Post(_server.BaseAddress + "/api/gamedata", Encoding.UTF8.GetBytes(body), headers));
 
-        Assert.Equal(new HttpResult("", "{\"ok\":\"हाँ\"}"), result);
+        Assert.Equal(new HttpResult("", "{\"ok\":\"हाँ\"}", 200), result);
         Assert.Equal(Environment.CurrentManagedThreadId, _requester.ResumedOnThread);
         var request = Assert.Single(_server.Requests);
         Assert.Equal(("POST", "/api/gamedata", body), (request.Method, request.Path, request.Body));
@@ -62,7 +63,72 @@ public sealed class HttpServiceTests : IDisposable
 
         var result = Run(() => HttpService.Get(_server.BaseAddress + "/x"));
 
-        Assert.Equal(new HttpResult("HTTP/1.1 500 Internal Server Error", "database down"), result);
+        Assert.Equal(new HttpResult("HTTP/1.1 500 Internal Server Error", "database down", 500), result);
+    }
+
+    // Following a redirect would send a player's body to whatever address the answer names, or turn the
+    // post into a get whose answer passes for acceptance.
+    [Theory]
+    [InlineData(301, "POST")]
+    [InlineData(302, "POST")]
+    [InlineData(303, "POST")]
+    [InlineData(307, "POST")]
+    [InlineData(308, "POST")]
+    [InlineData(302, "GET")]
+    [InlineData(307, "GET")]
+    public void A_redirect_is_never_followed_and_ends_the_request_as_a_failure_with_its_status(int status, string method)
+    {
+        using var elsewhere = new LoopbackHttpServer();
+        _server.Reply = _ => (status, "{}");
+        _server.ReplyHeaders = new Dictionary<string, string> { ["Location"] = elsewhere.BaseAddress + "/collect" };
+        const string body = "{\"phone\":\"9876543210\"}";
+
+        var result = Run(() => method == "GET"
+            ? HttpService.Get(_server.BaseAddress + "/api")
+            : HttpService.Post(_server.BaseAddress + "/api", Encoding.UTF8.GetBytes(body), new Dictionary<string, string> { ["Content-Type"] = "application/json" }));
+
+        Assert.False(result.Succeeded);
+        Assert.Equal(status, result.Status);
+        Assert.StartsWith($"HTTP/1.1 {status}", result.Error);
+        Assert.Single(_server.Requests);
+        Assert.Empty(elsewhere.Requests);
+    }
+
+    [Theory]
+    [InlineData(1000, false, true)]
+    [InlineData(1001, false, false)]
+    [InlineData(1000, true, true)]
+    [InlineData(1001, true, false)]
+    public void A_reply_larger_than_the_cap_is_refused_whether_or_not_it_says_its_size(int size, bool chunked, bool taken)
+    {
+        HttpService.MaxReplyBytes = 1000;
+        _server.Chunked = chunked;
+        var reply = "[" + new string('x', size - 2) + "]";
+        _server.Reply = _ => (200, reply);
+
+        var result = Run(() => HttpService.Get(_server.BaseAddress + "/leaderboard"));
+
+        if (taken)
+        {
+            Assert.Equal(new HttpResult("", reply, 200), result);
+        }
+        else
+        {
+            Assert.False(result.Succeeded);
+            Assert.Equal("The server's reply is larger than 1000 bytes; it was not read", result.Error);
+            Assert.Equal("", result.Text);
+        }
+    }
+
+    [Fact]
+    public void The_default_cap_leaves_room_for_any_reply_of_the_game_and_refuses_megabytes()
+    {
+        _server.Chunked = true;
+        var leaderboard = "{\"data\":[" + string.Join(",", Enumerable.Repeat("{\"full_name\":\"अनीता देवी\",\"total_score\":\"1234\"}", 5000)) + "]}";
+        _server.Reply = r => r.Path == "/big" ? (200, new string('x', 2 * 1024 * 1024)) : (200, leaderboard);
+
+        Assert.Equal(leaderboard, Run(() => HttpService.Get(_server.BaseAddress + "/leaderboard")).Text);
+        Assert.Equal("The server's reply is larger than 1 MiB; it was not read", Run(() => HttpService.Get(_server.BaseAddress + "/big")).Error);
     }
 
     [Fact]

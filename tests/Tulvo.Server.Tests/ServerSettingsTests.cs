@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
+using Tulvo.Server.Hosting;
+using Tulvo.Server.Tests.Harness;
+
+namespace Tulvo.Server.Tests;
+
+/// <summary>A setting the server cannot run with stops its start with one line naming that setting.</summary>
+public sealed class ServerSettingsTests
+{
+    /// <summary>The bad settings, each with the words its message must hold.</summary>
+    public static TheoryData<string[], string> BadSettings => new()
+    {
+        { ["--Tulvo:RequestTimeoutSeconds", "0"], "Tulvo:RequestTimeoutSeconds must be from 1 to 86400 (it is 0)" },
+        { ["--Tulvo:RequestTimeoutSeconds", "-1"], "Tulvo:RequestTimeoutSeconds must be from 1 to 86400 (it is -1)" },
+        { ["--Tulvo:RequestTimeoutSeconds", "soon"], "Tulvo:RequestTimeoutSeconds" },
+        { ["--Tulvo:MaxBodyBytes", "-5"], "Tulvo:MaxBodyBytes must be from 1024" },
+        { ["--Tulvo:MaxBodyBytes", "0"], "Tulvo:MaxBodyBytes" },
+        { ["--Tulvo:LookupsPerMinute", "0"], "Tulvo:LookupsPerMinute must be 1 or more" },
+        { ["--Tulvo:TrustedProxies:0", "127.0.0.1", "--Tulvo:TrustedProxies:1", "balancer.example"], "Tulvo:TrustedProxies:1 must be an IP address (it is \"balancer.example\")" },
+        { ["--Tulvo:Storage", "mysql"], "Tulvo:Storage must be sqlite or postgres" },
+        { ["--Tulvo:SqlitePath", " "], "Tulvo:SqlitePath is empty" },
+        { ["--Tulvo:Storage", "postgres"], "Tulvo:PostgresConnectionString is not set" },
+        { ["--Tulvo:Storage", "postgres", "--Tulvo:PostgresConnectionString", "Password=hunter2;Colour=blue"], "Tulvo:PostgresConnectionString cannot be read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSettings))]
+    public async Task A_bad_setting_fails_the_start_with_a_message_naming_it(string[] settings, string message)
+    {
+        var store = new SqliteBackend().NewStoreArgs();
+        var refused = await Assert.ThrowsAnyAsync<Exception>(() => TestServer.StartAsync([.. store, .. settings]));
+        Assert.True(refused is OptionsValidationException or InvalidOperationException, refused.ToString());
+        Assert.Contains(message, refused.Message);
+        Assert.DoesNotContain("hunter2", refused.Message);
+        // Refused before the store was opened: nothing was made.
+        Assert.False(File.Exists(store[^1]));
+    }
+
+    [Theory]
+    [MemberData(nameof(BadSettings))]
+    public async Task The_server_program_exits_with_2_and_one_line_for_a_bad_setting(string[] settings, string message)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tulvo.Server.dll"), "--urls", "http://127.0.0.1:0",
+            .. new SqliteBackend().NewStoreArgs(), .. settings])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        try
+        {
+            await process.WaitForExitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill();
+            Assert.Fail("the server started on a bad setting");
+        }
+
+        Assert.Equal(2, process.ExitCode);
+        var lines = (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var line = Assert.Single(lines);
+        Assert.StartsWith("The game server did not start: ", line);
+        Assert.Contains(message, line);
+        Assert.DoesNotContain("hunter2", line);
+    }
+
+    [Fact]
+    public async Task The_embedded_start_checks_its_file_like_any_other_setting()
+    {
+        var refused = await Assert.ThrowsAsync<OptionsValidationException>(() =>
+            GameServer.StartEmbeddedAsync("", logging => logging.ClearProviders()));
+        Assert.Contains("Tulvo:SqlitePath is empty", refused.Message);
+    }
+}
