@@ -182,8 +182,8 @@ public static partial class PlayerScriptVerbs
         run.Host.Frame();
     }
 
-    // Requests to the game server take real time: frames of no game time run until none is under way,
-    // so a script's game clock moves only by its own waits.
+    // Requests to the game server take real time: frames of no game time run until none of this
+    // game's is under way, so a script's game clock moves only by its own waits.
     private static void WaitForServer(PlayerScriptRun run)
     {
         var limit = HttpService.RequestTimeout + TimeSpan.FromSeconds(5);
@@ -193,7 +193,7 @@ public static partial class PlayerScriptVerbs
             if (clock.Elapsed > limit) throw new DriverException($"The game server did not answer within {limit.TotalSeconds:0} s.");
             Thread.Sleep(5);
             run.Host.Frame(0);
-            quietFrames = HttpService.Pending == 0 ? quietFrames + 1 : 0;
+            quietFrames = run.Host.Sequences.WaitingOnTasks == 0 ? quietFrames + 1 : 0;
         }
     }
 }

@@ -39,6 +39,8 @@ public sealed class RegistrationTests : IDisposable
     {
         _screens.FillForm(phone: phone);
         Pump.For(_host, 1, 0.05f);
+        // The lookup is a real request: on a busy machine its answer may take longer than that second.
+        if (lookedUp) Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the answer to the lookup of the phone");
 
         Assert.Equal(lookedUp ? 1 : 0, RequestsTo(GameServer.CheckName).Length);
         Assert.Equal(lookedUp, _screens.Form.ticks[RegistrationSceneCreator.PhoneSlot]!.ActiveSelf);
