@@ -1,6 +1,5 @@
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Tests;
 

@@ -2,9 +2,7 @@ using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Outcome;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Ui;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Tests;
 

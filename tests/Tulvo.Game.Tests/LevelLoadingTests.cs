@@ -2,7 +2,6 @@ using Tulvo.Game.Frontend;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests;

@@ -4,11 +4,8 @@ using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Speech;
-using Tulvo.Platform.Storage;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests;
 

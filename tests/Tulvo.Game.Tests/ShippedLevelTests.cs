@@ -2,7 +2,6 @@ using Tulvo.Game.Devtools;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 

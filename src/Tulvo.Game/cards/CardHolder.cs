@@ -1,6 +1,5 @@
 using Tulvo.Game.Session;
 using Tulvo.Game.Content;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 

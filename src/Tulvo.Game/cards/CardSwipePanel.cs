@@ -1,6 +1,5 @@
 using System.Collections;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 

@@ -5,9 +5,7 @@ using Tulvo.Game.Tasks;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Text;
 using Tulvo.Platform.Ui;
-using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Debrief;
 

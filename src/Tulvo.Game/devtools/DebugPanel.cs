@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tulvo.Game.Progression;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 

@@ -1,7 +1,6 @@
 using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Frontend;
 

@@ -1,5 +1,4 @@
 using Tulvo.Game.Progression;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Scene;

@@ -1,10 +1,7 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Audio;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Widgets;
 using Sheets = Tulvo.Game.Content.WorksheetLayout.SheetIds;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Scene;
 using Tulvo.Platform.Speech;
 using Tulvo.Platform.Tweens;
 using Tulvo.Platform.Widgets;

@@ -1,9 +1,6 @@
 using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 

@@ -3,12 +3,10 @@ using System.Globalization;
 using System.Text;
 using Tulvo.Game.Content;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Http;
 using Tulvo.Platform.Identity;
 using Tulvo.Platform.Json;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 

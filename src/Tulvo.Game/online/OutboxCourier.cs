@@ -1,11 +1,9 @@
 using System.Collections;
 using System.Text;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Http;
 using Tulvo.Platform.Json;
-using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Online;

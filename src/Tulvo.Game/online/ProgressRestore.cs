@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Online;

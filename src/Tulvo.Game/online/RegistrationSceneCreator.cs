@@ -1,8 +1,6 @@
 using System.Globalization;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Identity;
-using Tulvo.Platform.Location;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 

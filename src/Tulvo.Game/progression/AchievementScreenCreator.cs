@@ -1,8 +1,6 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 

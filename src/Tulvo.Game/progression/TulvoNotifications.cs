@@ -1,5 +1,4 @@
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Notifications;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Time;

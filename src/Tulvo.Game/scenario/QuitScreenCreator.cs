@@ -1,8 +1,6 @@
 using System.Collections;
 using Tulvo.Game.Content;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 

@@ -1,5 +1,4 @@
 using Tulvo.Game.Content;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 

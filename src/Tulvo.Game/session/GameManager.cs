@@ -1,11 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Tulvo.Game.Content;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
-using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Session;

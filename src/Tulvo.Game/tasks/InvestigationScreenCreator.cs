@@ -5,7 +5,6 @@ using Tulvo.Game.Content;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Tweens;

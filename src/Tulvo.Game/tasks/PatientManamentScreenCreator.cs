@@ -2,7 +2,6 @@ using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;

@@ -3,7 +3,6 @@ using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;

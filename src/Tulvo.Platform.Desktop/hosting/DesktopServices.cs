@@ -1,4 +1,3 @@
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Desktop.Audio;
 using Tulvo.Platform.Desktop.Identity;
 using Tulvo.Platform.Desktop.Location;
@@ -6,9 +5,6 @@ using Tulvo.Platform.Desktop.Notifications;
 using Tulvo.Platform.Desktop.Speech;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Identity;
-using Tulvo.Platform.Location;
-using Tulvo.Platform.Notifications;
-using Tulvo.Platform.Speech;
 using Tulvo.Platform.Time;
 
 namespace Tulvo.Platform.Desktop.Hosting;

@@ -2,7 +2,6 @@ using Tulvo.Game.Devtools;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests.Menus;
 

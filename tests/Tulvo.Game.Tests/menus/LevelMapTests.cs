@@ -4,7 +4,6 @@ using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Storage;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests.Menus;
 

@@ -3,8 +3,6 @@ using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Storage;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests.Menus;
 

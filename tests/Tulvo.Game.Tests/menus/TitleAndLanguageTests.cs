@@ -1,7 +1,6 @@
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;
 

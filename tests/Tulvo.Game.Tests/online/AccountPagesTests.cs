@@ -3,7 +3,6 @@ using Tulvo.Game.Online;
 using Tulvo.Game.Scenes.Account;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Tests.Online;
 

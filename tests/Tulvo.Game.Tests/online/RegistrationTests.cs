@@ -3,7 +3,6 @@ using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Location;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Widgets;
 using Tulvo.Testing;
 

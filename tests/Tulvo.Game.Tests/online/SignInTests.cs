@@ -2,7 +2,6 @@ using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Storage;
 using Tulvo.Testing;
 
 namespace Tulvo.Game.Tests.Online;

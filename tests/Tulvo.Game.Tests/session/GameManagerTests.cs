@@ -1,7 +1,6 @@
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Tests.Session;

@@ -1,7 +1,6 @@
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 

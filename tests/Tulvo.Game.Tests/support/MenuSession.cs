@@ -4,9 +4,7 @@ using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Scenes.Outcome;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Notifications;
 using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Tests.Support;

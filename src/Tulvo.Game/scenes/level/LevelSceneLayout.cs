@@ -7,7 +7,6 @@ using Tulvo.Game.Scenes.Shared;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Scenes.Level;
 

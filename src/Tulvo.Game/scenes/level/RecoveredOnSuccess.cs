@@ -1,7 +1,6 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Scene;
 
 namespace Tulvo.Game.Scenes.Level;
 

@@ -1,6 +1,5 @@
 using Tulvo.Game.Scenes.Shared;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Scene;
 
 namespace Tulvo.Game.Scenes.Menus;
 

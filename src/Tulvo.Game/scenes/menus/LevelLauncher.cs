@@ -6,7 +6,6 @@ using Tulvo.Game.Progression;
 using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Scene;
 using Sheets = Tulvo.Game.Content.WorksheetLayout.SheetIds;
 
 namespace Tulvo.Game.Scenes.Menus;

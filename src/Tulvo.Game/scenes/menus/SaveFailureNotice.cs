@@ -1,11 +1,8 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Scenes.Shared;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
-using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes.Menus;

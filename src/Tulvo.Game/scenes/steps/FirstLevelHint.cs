@@ -1,5 +1,4 @@
 using Tulvo.Game.Session;
-using Tulvo.Platform.Scene;
 
 namespace Tulvo.Game.Scenes.Steps;
 
