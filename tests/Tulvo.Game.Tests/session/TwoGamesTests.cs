@@ -1,9 +1,10 @@
+using Tulvo.Game.Frontend;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 
 namespace Tulvo.Game.Tests.Session;
 
-/// <summary>Two games in one process, played in turns: each keeps its own player, level and score.</summary>
+/// <summary>Two games in one process, played in turns: each keeps its own player, level, score, store and music.</summary>
 public sealed class TwoGamesTests : IDisposable
 {
     private readonly LevelSession _asha = new(SampleTasks.Workbook(3));
@@ -38,5 +39,9 @@ public sealed class TwoGamesTests : IDisposable
         Assert.Equal(("Asha", 3, asha.Score), (report.FullName, report.LevelId, report.Score));
         Assert.Empty(_meera.Uploader.LevelReports);
         Assert.NotSame(asha.reference, meera.reference);
+        // The win is stored on Asha's device only, and each game has its own music.
+        Assert.True(_asha.Host.Prefs.HasKey(PrefsKeys.ClearedLevel(3)));
+        Assert.False(_meera.Host.Prefs.HasKey(PrefsKeys.ClearedLevel(3)));
+        Assert.NotSame(SoundHolder.Of(_asha.Host), SoundHolder.Of(_meera.Host));
     }
 }
