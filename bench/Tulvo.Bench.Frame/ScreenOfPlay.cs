@@ -1,6 +1,7 @@
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Scenes.Steps;
+using Tulvo.Game.Screens;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;

@@ -124,7 +124,7 @@ public static class Program
     }
 
     // The same renderer with no window: the frames run on the headless host's clock. A screenshot
-    // leaves the player's store alone (kept in memory); a script plays on the store of the data folder.
+    // leaves the player's store and outbox alone (kept in memory); a script plays on those of the data folder.
     private static int RunHeadless(DesktopSettings settings, UserFolders folders, string content, ILogSink log)
     {
         using var renderer = new FrameRenderer(content, pictureCache: Path.Combine(folders.Data, "picture-cache"));
@@ -155,7 +155,7 @@ public static class Program
     // every run begins with no players registered.
     private static int RunScript(string scriptFile, HeadlessHost host, FrameRenderer renderer, string content, UserFolders folders, DesktopSettings settings)
     {
-        if (settings.Server is not null) return RunScript(scriptFile, host, renderer, content, folders, settings.Developer);
+        if (settings.Server is not null) return PlayScript(scriptFile, host, renderer, content, folders, settings);
         var serverFolder = Path.Combine(Path.GetTempPath(), "tulvo-script-server-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(serverFolder);
         try
@@ -164,7 +164,7 @@ public static class Program
             try
             {
                 host.Session.GameServerBaseAddress = server.Address.GetAwaiter().GetResult().ToString().TrimEnd('/');
-                return RunScript(scriptFile, host, renderer, content, folders, settings.Developer);
+                return PlayScript(scriptFile, host, renderer, content, folders, settings);
             }
             finally
             {
@@ -192,7 +192,9 @@ public static class Program
         return null;
     }
 
-    private static int RunScript(string scriptFile, HeadlessHost host, FrameRenderer renderer, string content, UserFolders folders, bool developer)
+    // A script plays as a player's run does, but for the window, the sound and the reminders: the outbox, the device
+    // identity and position, the screen captures and the starting level are the run's own.
+    private static int PlayScript(string scriptFile, HeadlessHost host, FrameRenderer renderer, string content, UserFolders folders, DesktopSettings settings)
     {
         PlayerScript script;
         try
@@ -210,7 +212,9 @@ public static class Program
             return ScriptFailed;
         }
         if (ReadableContent(content, folders) is not { } workbooks) return BadSettings;
-        var launcher = GameStart.Install(host, content, workbooks, new UploadOutbox(null), developer);
+        DesktopServices.InstallIdentity(host, folders.Data, settings.Latitude, settings.Longitude);
+        HeadlessCapture.Install(host, renderer, folders.Data);
+        var launcher = GameStart.Install(host, content, workbooks, UploadOutbox.InDataFolder(folders.Data), settings.Developer).Begin(settings.Level);
         try
         {
             script.Run(host, launcher, Console.Out, file =>

@@ -1,5 +1,6 @@
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Progression;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Ui;
@@ -43,6 +44,21 @@ public sealed class LevelLoadingTests : IDisposable
         _game.Host.Advance(1.2f);
         Assert.False(_loading.IsShown);
         Assert.Equal("scenario-loop", SoundHolder.Of(_game.Host)!.audSrc!.Clip!.Name);
+    }
+
+    [Fact]
+    public void Every_screen_of_a_level_reads_the_content_the_level_started_with()
+    {
+        _game.Play("""
+            level 12
+            wait 1.2
+            press "ReadCase"
+            wait 0.5
+            """);
+
+        var screens = _game.FindAll<UIElementCreator>().ToList();
+        Assert.NotEmpty(screens);
+        Assert.All(screens, s => Assert.Equal((_game.Host.Session.DocName, 14), (s.content?.DocName, s.content?.Row)));
     }
 
     [Fact]

@@ -1,5 +1,10 @@
+using System.Collections;
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Http;
+using Tulvo.Platform.Scene;
+using Tulvo.Testing;
 
 namespace Tulvo.Game.Tests;
 
@@ -53,6 +58,36 @@ public sealed class PlayerScriptTests : IDisposable
         _game.Play("level 3\nwait 0.5\ndump\nscreenshot hub.png");
         Assert.Contains("[PrimaryScreen]\n  Asha Devi\n  Read the case\n", _game.Output.ReplaceLineEndings("\n"));
         Assert.Contains("screenshot hub.png skipped", _game.Output);
+    }
+
+    [Fact]
+    public void Wait_server_waits_for_a_request_that_an_answer_starts_some_frames_later()
+    {
+        using var server = new LoopbackHttpServer();
+        var chain = _game.Host.CreateScene("Chain").CreateRoot("Chain").AddComponent<ChainedRequests>();
+        chain.Address = server.BaseAddress;
+
+        _game.Play("wait-server");
+
+        Assert.True(chain.SecondAnswered, $"wait-server returned after {server.Requests.Count} of the 2 requests");
+    }
+
+    /// <summary>Two requests, the second started a few frames after the first's answer, as nested sequences hand on.</summary>
+    private sealed class ChainedRequests : Component
+    {
+        public string Address = "";
+
+        public bool SecondAnswered { get; private set; }
+
+        public override void Start() => StartSequence(Chain());
+
+        private IEnumerator Chain()
+        {
+            yield return HttpService.Get(Address + "/first").Completion;
+            for (var frame = 0; frame < 5; frame++) yield return Wait.NextFrame;
+            yield return HttpService.Get(Address + "/second").Completion;
+            SecondAnswered = true;
+        }
     }
 
     [Fact]

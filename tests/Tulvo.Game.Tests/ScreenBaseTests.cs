@@ -1,4 +1,5 @@
 using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Widgets;
@@ -63,14 +64,40 @@ public sealed class ScreenBaseTests
     {
         _host.Session.Level_Id = 5;
         var screen = Screen();
+        screen.content = ScreenContent.InForce(_host.Session);
         _host.Frame();
         Assert.Equal(7, screen.rowNo);
     }
 
     [Fact]
+    public void A_screen_keeps_the_content_it_was_handed_when_the_session_moves_on()
+    {
+        _host.Session.Level_Id = 5;
+        _host.Session.DocName = "TulvoHindi";
+        _host.Session.UISheedLoaded = 304418771;
+        var screen = Screen();
+        screen.content = ScreenContent.InForce(_host.Session);
+        _host.Session.Level_Id = 9;
+        _host.Session.DocName = "Tulvo";
+        _host.Frame();
+
+        Assert.Equal((7, "TulvoHindi", 304418771), (screen.rowNo, screen.docName, screen.uiSheetID));
+    }
+
+    [Fact]
+    public void A_screen_its_layout_gave_no_content_says_so_and_still_sets_up()
+    {
+        var screen = _host.Scenes[0].Roots[0].CreateChild("Dialog").AddComponent<Filler>();
+        _host.Frame();
+        Assert.Contains("Level:Root/Dialog (Filler): content is not set", _host.Log.Lines);
+        Assert.Contains("Level:Root/Dialog (Filler): screenNameText is not set", _host.Log.Lines);
+    }
+
+    [Fact]
     public void The_step_advance_happens_once()
     {
-        var screen = Screen();
+        var screen = _host.Scenes[0].Roots[0].CreateChild("Screen").AddComponent<StepAdvance>();
+        screen.imageHolder = _images;
         screen.toActivate = Button("Next", false);
         screen.toDeactivate = Button("Done", true);
         screen.toDeactivate2 = Button("Skip", true);
@@ -100,6 +127,7 @@ public sealed class ScreenBaseTests
         _host.Session.Language = LanguageType.Hindi;
         _host.Session.hindiHeadingFont = new FontAsset("Noto Sans Devanagari", FontRole.Heading, LegacyHindi: true);
         var screen = _host.Scenes[0].Roots[0].CreateChild("Dialog").AddComponent<Filler>();
+        screen.content = ScreenContent.InForce(_host.Session);
         screen.screenNameText = screen.Owner.CreateChild("Title").AddComponent<TextElement>();
 
         _host.Frame();

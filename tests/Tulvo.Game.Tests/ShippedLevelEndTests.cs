@@ -3,6 +3,7 @@ using Tulvo.Game.Devtools;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 
@@ -40,6 +41,19 @@ public sealed class ShippedLevelEndTests
         Assert.Contains("हर काम में लगा समय", output, StringComparison.Ordinal);
         Assert.Contains("इलाज का प्लान - ", output, StringComparison.Ordinal);
         Assert.DoesNotMatch(@"ः \d", output);
+    }
+
+    [Fact]
+    public void In_Hindi_a_right_pick_shows_its_points_with_a_plus_sign()
+    {
+        var host = new HeadlessHost();
+        var content = ShippedContent.Folder();
+        host.Spreadsheets = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
+        var script = PlayerScript.Parse("language hindi\nlevel 1\nwait 1.5\npress \"ReadCase\"\nwait 0.5\npress \"CaseBack\"\nwait 0.5\npress \"StartInvestigation\"\nwait 1\npress \"ChooseInvestigation\"\nwait 0.5\n");
+
+        script.Run(host, new LevelLauncher(host, content), new StringWriter());
+
+        host.Driver.AssertShowing("+10 पॉइंट");
     }
 
     // Plays a script (and the lines after it) from a fresh start and returns the level's stored score, the script's output and the game's session.

@@ -1,5 +1,6 @@
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
-using Tulvo.Game.Content;
+using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 
@@ -57,7 +58,7 @@ public sealed class CardSwipePanel : CardHolder
             if (Session.cardMapping.TryGetValue(card.cardId, out var name))
             {
                 if (card.cardName is not null) card.cardName.Text = name;
-                Content.FontSlots.Apply(Session, card.cardName, Platform.Widgets.FontRole.ButtonLabel);
+                Screens.FontSlots.Apply(Session, card.cardName, Platform.Widgets.FontRole.ButtonLabel);
                 cardObject.Name = "Card " + name;
             }
             else Host.Log.Write(card.cardId.ToString(System.Globalization.CultureInfo.InvariantCulture));

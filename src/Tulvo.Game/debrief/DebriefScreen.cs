@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
@@ -70,7 +71,7 @@ public sealed class DebriefScreen : UIElementCreator
         if (missed.Count == 0) missedLines.Add(Word(Ui.DebriefNothingMissed));
         foreach (var m in missed)
         {
-            missedLines.Add(StoredText.Of(Session, "* ") + m.DueCard);
+            missedLines.Add(StoredText.Bullet(Session) + m.DueCard);
             if (!string.IsNullOrEmpty(m.DueDetails)) missedLines.Add(StoredText.Of(Session, "    ") + m.DueDetails);
         }
         blocks.Add(string.Join("\n", missedLines));

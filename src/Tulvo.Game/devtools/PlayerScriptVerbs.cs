@@ -182,18 +182,23 @@ public static partial class PlayerScriptVerbs
         run.Host.Frame();
     }
 
+    // One answer often starts the next request (the outbox's round, then the phone lookup, then the device id)
+    // a frame or two later: the wait ends only once nothing has been under way for a while.
+    private static readonly TimeSpan ServerSettle = TimeSpan.FromSeconds(0.2);
+
     // Requests to the game server take real time: frames of no game time run until none of this
     // game's is under way, so a script's game clock moves only by its own waits.
     private static void WaitForServer(PlayerScriptRun run)
     {
         var limit = HttpService.RequestTimeout + TimeSpan.FromSeconds(5);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (var quietFrames = 0; quietFrames < 3;)
+        var quietSince = TimeSpan.Zero;
+        while (clock.Elapsed - quietSince < ServerSettle)
         {
             if (clock.Elapsed > limit) throw new DriverException($"The game server did not answer within {limit.TotalSeconds:0} s.");
             Thread.Sleep(5);
             run.Host.Frame(0);
-            quietFrames = run.Host.Sequences.WaitingOnTasks == 0 ? quietFrames + 1 : 0;
+            if (run.Host.Sequences.WaitingOnTasks > 0) quietSince = clock.Elapsed;
         }
     }
 }

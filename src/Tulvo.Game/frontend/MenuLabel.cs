@@ -1,4 +1,5 @@
 using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Widgets;
 

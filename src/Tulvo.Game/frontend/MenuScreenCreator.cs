@@ -1,7 +1,11 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Progression;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
+using Tulvo.Platform.Audio;
+using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
+using Tulvo.Platform.Storage;
 using Tulvo.Platform.Widgets;
 using Sheets = Tulvo.Game.Content.WorksheetLayout.SheetIds;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
@@ -45,40 +49,28 @@ public sealed class MenuScreenCreator : GameComponent
     /// <summary>The registration form's relabelling, when the account pages provide one.</summary>
     public Action? registrationLanguageChanged;
 
-    public void ChangeLanguageHindi()
-    {
-        Session.Language = LanguageType.Hindi;
-        Session.DocName = DocNameHindiToSet;
-        Session.UISheedLoaded = UIKurtiDevSheetId;
-        Session.LevelDataSheetLoaded = LevelDataKurtiDevSheetId;
-        Session.cardSheetLoaded = cardSheetKurtiDeviId;
-        Store(Hindi);
-    }
+    public void ChangeLanguageHindi() => ChangeLanguage(LanguageType.Hindi);
 
-    public void ChangeLanguageEnglish()
-    {
-        Session.Language = LanguageType.English;
-        Session.DocName = DocNameToSet;
-        Session.UISheedLoaded = UIEnglishSheetId;
-        Session.LevelDataSheetLoaded = LevelDataEngSheetId;
-        Session.cardSheetLoaded = cardSheetEngID;
-        Store(English);
-    }
+    public void ChangeLanguageEnglish() => ChangeLanguage(LanguageType.English);
 
-    /// <summary>The language kept in the store: Hindi for any stored value but "English", English without one.</summary>
-    public void ApplyStoredLanguage()
+    /// <summary>Points the game at the language's document and worksheets, stores the choice and relabels the menus.</summary>
+    public void ChangeLanguage(LanguageType language)
     {
-        if (Host.Prefs.HasKey(PrefsKeys.Language) && Host.Prefs.GetString(PrefsKeys.Language) != English) ChangeLanguageHindi();
-        else ChangeLanguageEnglish();
-    }
-
-    private void Store(string language)
-    {
-        Host.Prefs.SetString(PrefsKeys.Language, language);
+        Session.Language = language;
+        (Session.DocName, Session.UISheedLoaded, Session.LevelDataSheetLoaded, Session.cardSheetLoaded, var stored) = language switch
+        {
+            LanguageType.Hindi => (DocNameHindiToSet, UIKurtiDevSheetId, LevelDataKurtiDevSheetId, cardSheetKurtiDeviId, Hindi),
+            _ => (DocNameToSet, UIEnglishSheetId, LevelDataEngSheetId, cardSheetEngID, English),
+        };
+        Host.Prefs.SetString(PrefsKeys.Language, stored);
         Host.Log.Write("Language changed to " + Host.Prefs.GetString(PrefsKeys.Language));
         MapCardNames();
         ChangeLanguageEvent();
     }
+
+    /// <summary>The language kept in the store: Hindi for any stored value but "English", English without one.</summary>
+    public void ApplyStoredLanguage() =>
+        ChangeLanguage(Host.Prefs.HasKey(PrefsKeys.Language) && Host.Prefs.GetString(PrefsKeys.Language) != English ? LanguageType.Hindi : LanguageType.English);
 
     public void ChangeLanguageEvent()
     {

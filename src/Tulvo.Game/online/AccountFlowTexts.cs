@@ -13,12 +13,33 @@ public static class AccountFlowTexts
     public const string NameDoesNotExist = "This name does not Exist";
     public const string WrongOldName = "Wrong old name";
     public const string PhoneNoExist = "Phone no exist";
-    public const string UserDoesNotExist = "User does not exist";
     public const string EnterData = "Please enter data";
     public const string EnterNumber = "Please enter number";
     public const string GpsDisabled = "gps disabled";
     public const string NoConnection = "The game server could not be reached. Check the connection and try again.";
     public const string LeaderboardNotFetched = "The leaderboard could not be fetched: no connection to the game server. It shows what it showed before.";
+    public const string LeaderboardUnreadable = "The leaderboard could not be read from the game server's answer. It shows what it showed before.";
+    public const string UnreadableReply = "The game server's answer could not be read. Please try again.";
+    public const string SignInNotConfirmed = "The game server's answer did not confirm this phone no, so nobody was signed in. Please try again.";
+    public const string PhoneAlreadyRegistered = "This phone no is already registered. Sign in with it, or choose a different phone no.";
+    public const string RegistrationNotConfirmed = "The game server's answer did not confirm the registration. Please try again.";
+    public const string StatesNotFetched = "The list of states could not be fetched from the game server. Close the form and open it again to retry.";
+    public const string NoStates = "The game server sent no states. Close the form and open it again to retry.";
+    public const string DistrictsNotFetched = "The list of districts could not be fetched from the game server. Choose the state again to retry.";
+    public const string NoDistricts = "The game server sent no districts for this state.";
+    public const string OldNameNotChecked = "The name could not be checked: the game server's answer could not be read. Please try again.";
+    public const string PhoneNotChanged = "The phone no could not be changed: the game server's answer could not be read. Please try again.";
+
+    /// <summary>The line a failed request shows; a page may give its own for a reply that cannot be read.</summary>
+    public static string For(ServerFailure failure, string unreadable = UnreadableReply) => failure.Kind switch
+    {
+        ServerFailureKind.Unreachable => NoConnection,
+        ServerFailureKind.ErrorStatus => ServerError(failure.Status),
+        _ => unreadable,
+    };
+
+    public static string ServerError(int status) =>
+        $"The game server could not answer (error {status.ToString(System.Globalization.CultureInfo.InvariantCulture)}). Please try again later.";
 
     /// <summary>The sign-in page's line when the server cannot be reached and this device knows the player.</summary>
     public static string NoConnectionPlayOffline(string name) =>

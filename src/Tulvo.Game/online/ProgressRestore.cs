@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Online;
@@ -43,7 +44,7 @@ public static class ProgressRestore
             if (int.TryParse(score, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
                 prefs.SetInt(RestoreTable.KeyOf(field), value);
             else
-                session.Host.Log.Write($"scenario_{field}: the score \"{score}\" is not a whole number; the level is left uncleared");
+                session.Host.Log.Write($"scenario_{field}: the score is not a whole number; the level is left uncleared");
         }
         // A level the server already had keeps the server's score: only the first clear of a level is stored.
         foreach (var (level, score) in kept.WaitingLevels)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Identity;
 using Tulvo.Platform.Scene;
+using Tulvo.Platform.Text;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Online;
@@ -128,7 +129,7 @@ public sealed class RegistrationSceneCreator : GameComponent
         if (api?.subMitButton is { } register) register.Interactable = false;
         if (api?.submitNewPhoneNo?.GetComponent<ButtonElement>() is { } submit) submit.Interactable = false;
         phoneNoInvalidUpdatePage?.Owner.SetActive(true);
-        phoneNoInvalidTextRegistrationPage?.Owner.SetActive(true);
+        ShowRegistrationMessage(AccountFlowTexts.PhoneInvalid);
         // The new-phone field takes digits only, so the refusal is shown where the number goes, not written into it.
         if (phoneNo is not null) phoneNo.Placeholder = AccountFlowTexts.InvalidPhoneField;
         if (api?.signInErrorText is { } error) error.Text = AccountFlowTexts.PhoneInvalid;
@@ -174,7 +175,7 @@ public sealed class RegistrationSceneCreator : GameComponent
         Session.state = state;
         Session.district = district;
         if (Api is not { } api) return false;
-        api.StartSequence(api.waitAndRegisterUser(ProtocolBodies.Registration(details)));
+        api.StartSequence(api.waitAndRegisterUser(details));
         return true;
     }
 
@@ -185,7 +186,7 @@ public sealed class RegistrationSceneCreator : GameComponent
     public static string Cleaned(string? text)
     {
         var trimmed = (text ?? "").Trim();
-        return trimmed.Length > MaxFieldLength ? trimmed[..MaxFieldLength].TrimEnd() : trimmed;
+        return WholeCharacters.Cut(trimmed, MaxFieldLength).TrimEnd();
     }
 
     public void InitializeFields()
@@ -251,6 +252,14 @@ public sealed class RegistrationSceneCreator : GameComponent
         }
         SetTick(PhoneSlot, false);
         if (api?.subMitButton is { } button) button.Interactable = false;
+    }
+
+    /// <summary>The form's message line: a refused phone, a refused registration, a list that did not come.</summary>
+    public void ShowRegistrationMessage(string text)
+    {
+        if (phoneNoInvalidTextRegistrationPage is null) return;
+        phoneNoInvalidTextRegistrationPage.Text = text;
+        phoneNoInvalidTextRegistrationPage.Owner.SetActive(true);
     }
 
     public void ShowUpdatePagePhoneLabel(string text, bool shown)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;

@@ -19,4 +19,5 @@ public static class LevelSceneNames
 
     /// <summary>Sent when the player pauses a level; the menu scene sets the pause reminder on it.</summary>
     public const string GamePausedEvent = "GamePaused";
+    public const string GameResumedEvent = "GameResumed";
 }

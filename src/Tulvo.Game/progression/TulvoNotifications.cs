@@ -1,13 +1,17 @@
 using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Notifications;
 using Tulvo.Platform.Scene;
+using Tulvo.Platform.Storage;
 using Tulvo.Platform.Time;
 
 namespace Tulvo.Game.Progression;
 
 /// <summary>
 /// The reminders that bring the player back: a minute after a pause, two days after leaving, a
-/// minute after a level group is complete. Every start of the game cancels them all.
+/// minute after a level group is complete. Each says something true only for a while, so a
+/// reminder is taken back when its reason is gone: the pause one when the game goes on, the
+/// last-level one once the whole course is finished. Every start of the game cancels them all.
 /// </summary>
 public sealed class TulvoNotifications : Component, IReminderSchedule
 {
@@ -15,29 +19,49 @@ public sealed class TulvoNotifications : Component, IReminderSchedule
     public const string SmallIcon = "heart";
     public const string LargeIcon = "app_icon";
 
+    public const string PausedKind = "game-paused";
+    public const string TwoDaysKind = "two-days";
+    public const string LastLevelKind = "last-level";
+
     public void GamePausedNotification()
     {
         Host.Log.Write("Pause game notification triggerd");
-        Send("Game Paused", "Please complete the current scenario", TimeSpan.FromMinutes(1));
+        Send(PausedKind, "Game Paused", "Please complete the current scenario", TimeSpan.FromMinutes(1));
+    }
+
+    /// <summary>The paused game goes on: there is nothing left to come back to.</summary>
+    public void GameResumedNotification()
+    {
+        Host.Log.Write("Pause game notification cancelled: the game goes on");
+        Host.Notifications.Cancel(PausedKind);
     }
 
     public void TwoDaysNotification()
     {
         Host.Log.Write("Two days notification triggerd");
-        Send("Not Played for two days", "We haven't seen you for two days", TimeSpan.FromDays(2));
+        Send(TwoDaysKind, "Not Played for two days", "We haven't seen you for two days", TimeSpan.FromDays(2));
     }
 
+    /// <summary>Once a group is complete only the last group is left, until it is complete too and nothing is.</summary>
     public void LastLevelNotification()
     {
+        if (CourseFinished)
+        {
+            Host.Log.Write("Last level notification cancelled: the course is finished");
+            Host.Notifications.Cancel(LastLevelKind);
+            return;
+        }
         Host.Log.Write("Last level notification triggerd");
-        Send("Last Level", "You only need finish the last level to complete the game", TimeSpan.FromSeconds(60));
+        Send(LastLevelKind, "Last Level", "You only need finish the last level to complete the game", TimeSpan.FromSeconds(60));
     }
+
+    private bool CourseFinished => LevelGroups.Levels[^1].All(level => Host.Prefs.HasKey(PrefsKeys.ClearedLevel(level)));
 
     public void CancelAll() => Host.Notifications.CancelAll();
 
     void IReminderSchedule.CancelAllReminders() => CancelAll();
 
-    private void Send(string title, string message, TimeSpan delay) =>
+    private void Send(string kind, string title, string message, TimeSpan delay) =>
         Host.Notifications.Schedule(new Notification(Host.Random.Range(0, int.MaxValue), title, message, delay, TickerText,
-            SmallIcon: SmallIcon, LargeIcon: LargeIcon));
+            SmallIcon: SmallIcon, LargeIcon: LargeIcon, Kind: kind));
 }

@@ -1,6 +1,7 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Progression;
+using Tulvo.Game.Screens;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;

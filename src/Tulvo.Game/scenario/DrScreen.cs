@@ -1,6 +1,7 @@
 using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
 using Tulvo.Game.Progression;
+using Tulvo.Game.Screens;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;

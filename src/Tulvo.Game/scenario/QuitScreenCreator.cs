@@ -1,6 +1,8 @@
 using System.Collections;
-using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
+using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 

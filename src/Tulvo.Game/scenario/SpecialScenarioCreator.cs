@@ -1,4 +1,5 @@
 using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -41,14 +42,14 @@ public sealed class SpecialScenarioCreator : UIElementCreator
         Required(startInvestigationButtonSpecial)?.Owner.SetActive(true);
         var investigationLabel = LabelOf(startInvestigationButtonSpecial);
         if (investigationLabel is not null) investigationLabel.Text = InterfaceText(Ui.HubStartInvestigation);
-        if (Required(primaryScreen)?.GetComponent<PrimaryScreenCreator>() is { } primary)
+        if (Required(primaryScreen)?.GetComponent<StepAdvance>() is { } primary)
             primary.toActivate = startInvestigationButtonSpecial?.Button;
 
         startManagementButton?.Owner.SetActive(false);
         Required(startManagementButtonSpecial)?.Owner.SetActive(true);
         var managementLabel = LabelOf(startManagementButtonSpecial);
         if (managementLabel is not null) managementLabel.Text = InterfaceText(Ui.HubManage);
-        var investigation = Required(investigationScreen)?.GetComponent<UIElementCreator>();
+        var investigation = Required(investigationScreen)?.GetComponent<StepAdvance>();
         if (investigation is not null)
         {
             investigation.toActivate = startManagementButtonSpecial?.Button;

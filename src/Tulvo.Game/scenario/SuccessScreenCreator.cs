@@ -1,7 +1,7 @@
 using System.Globalization;
-using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Progression;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Text;
 using Tulvo.Platform.Ui;

@@ -4,7 +4,9 @@ using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Scenario;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
+using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Tweens;
@@ -39,6 +41,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
     public int coloumnForNoOfCorrectCards;
     public int coulmnToStartCorrectFeedBack;
     public int coulmnToStartWrongFeedBack;
+    public StepAdvance? stepAdvance;
     public SceneObject? stepLableTemplate;
     public SceneObject? stepButtonTemplate;
     public SceneObject? stepScreenTemplate;
@@ -257,7 +260,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
     {
         noOfStepsFinished += 1;
         if (noOfStepsFinished != noOfCorrectDataToPull) return;
-        ActivateNextStep();
+        Required(stepAdvance)?.ActivateNextStep();
         Session.investigationEndTime = Session.minuteSpentThisSession;
         Session.investigation_time_completion = TimeStamps.CompletionNow(Host.Clock);
         Host.Log.Write(Session.investigation_time_completion);

@@ -1,6 +1,6 @@
 using Tulvo.Game.Cards;
-using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
@@ -25,6 +25,7 @@ public sealed class PatientManamentScreenCreator : CardHolder
     public ScreenPanel? definitiveManagementScreen;
     public ScreenPanel? definitiveManagementScreenSpecial;
     public ScreenPanel? sceenToGoFromPrimaryScreen;
+    public string? doctorPanelName;
     public DrScreen? drScreenScript;
     public SceneObject? tutorial;
     public SceneObject? managementTut;
@@ -86,7 +87,8 @@ public sealed class PatientManamentScreenCreator : CardHolder
             {
                 card.startButton.RecordInHistory = true;
                 card.startButton.Owner.Name = "Start " + (name ?? cardId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                card.startButton.PanelsToShowByName.Add(new PanelRef(Scenes.Level.DoctorPanelLayout.ScreenName, Progression.LevelSceneNames.LevelCategory));
+                if (Required(doctorPanelName) is { } doctorPanel)
+                    card.startButton.PanelsToShowByName.Add(new PanelRef(doctorPanel, Progression.LevelSceneNames.LevelCategory));
                 if (card.startButton.Button.Label is { } caption)
                 {
                     caption.Text = startCaption;

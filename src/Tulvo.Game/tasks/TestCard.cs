@@ -1,6 +1,7 @@
 using System.Collections;
 using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;

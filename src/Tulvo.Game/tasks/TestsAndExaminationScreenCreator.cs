@@ -2,6 +2,7 @@ using System.Collections;
 using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;

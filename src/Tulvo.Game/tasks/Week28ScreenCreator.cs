@@ -1,5 +1,6 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Progression;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;

@@ -17,6 +17,9 @@ public sealed class FrameCapture : IScreenCapture
 
     public void CaptureAtEndOfFrame(string fileName, Action<string?> written) => _pending.Add((fileName, written));
 
+    /// <summary>Whether a capture waits for the end of this frame.</summary>
+    public bool HasPending => _pending.Count > 0;
+
     /// <summary>Where a requested name is written.</summary>
     public string PathFor(string fileName)
     {

@@ -1,3 +1,4 @@
+using Tulvo.Platform.Audio;
 using Tulvo.Platform.Desktop.Audio;
 using Tulvo.Platform.Desktop.Identity;
 using Tulvo.Platform.Desktop.Location;
@@ -5,6 +6,9 @@ using Tulvo.Platform.Desktop.Notifications;
 using Tulvo.Platform.Desktop.Speech;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Identity;
+using Tulvo.Platform.Location;
+using Tulvo.Platform.Notifications;
+using Tulvo.Platform.Speech;
 using Tulvo.Platform.Time;
 
 namespace Tulvo.Platform.Desktop.Hosting;
@@ -46,10 +50,19 @@ public sealed class DesktopServices : IDisposable
         var reminders = new DesktopNotificationScheduler(dataFolder, () => host.Clock.UtcNow, new FreedesktopDisplay());
         host.Notifications = reminders;
         reminders.ShowDue();
+        InstallIdentity(host, dataFolder, latitude, longitude);
+        return new DesktopServices(host, audio, speech, reminders);
+    }
+
+    /// <summary>
+    /// Who and where this device is, as the uploads report it: the identity kept in the data folder and the
+    /// configured position. A run with no window (a player script) installs these alone, without sound or reminders.
+    /// </summary>
+    public static void InstallIdentity(Host host, string dataFolder, float? latitude, float? longitude)
+    {
         host.Position = new ConfiguredPosition(latitude, longitude);
         var identity = MachineIdentity.Compute(dataFolder);
         DeviceIdentity.Implementation = () => identity;
-        return new DesktopServices(host, audio, speech, reminders);
     }
 
     private void OnFrameEnded()

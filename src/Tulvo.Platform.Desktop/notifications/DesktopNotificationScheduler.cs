@@ -7,8 +7,10 @@ namespace Tulvo.Platform.Desktop.Notifications;
 
 /// <summary>
 /// Keeps the reminders in a schedule file in the data folder, so they survive the program
-/// closing; due ones are shown when checked (every second while running, and at start). A
-/// damaged file is set aside and reported, never silently lost.
+/// closing; due ones are shown when checked (every second while running, and at start). One
+/// reminder of a kind is pending at a time, the newest, and of the reminders that came due while
+/// the program was closed only the newest of each kind is shown. A damaged file is set aside and
+/// reported, never silently lost.
 /// </summary>
 public sealed class DesktopNotificationScheduler : INotificationScheduler
 {
@@ -32,7 +34,10 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
 
     public int Schedule(Notification notification)
     {
-        _reminders.Add(new ScheduledReminder(notification.Id, notification.Title, notification.Message, _utcNow() + notification.Delay));
+        var reminder = new ScheduledReminder(notification.Id, notification.Title, notification.Message, _utcNow() + notification.Delay,
+            notification.Kind.Length > 0 ? notification.Kind : null);
+        if (reminder.Kind is { } kind) _reminders.RemoveAll(r => r.Kind == kind);
+        _reminders.Add(reminder);
         Save();
         return notification.Id;
     }
@@ -43,15 +48,21 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
         Save();
     }
 
+    public void Cancel(string kind)
+    {
+        if (_reminders.RemoveAll(r => r.Kind == kind) > 0) Save();
+    }
+
     /// <summary>Shows every reminder whose time has come and takes it off the schedule.</summary>
     public void ShowDue()
     {
         var now = _utcNow();
-        var due = _reminders.Where(r => r.DueUtc <= now).OrderBy(r => r.DueUtc).ToList();
+        var due = _reminders.Where(r => r.DueUtc <= now).ToList();
         if (due.Count == 0) return;
         _reminders.RemoveAll(due.Contains);
         Save();
-        foreach (var reminder in due) _display.Show(reminder);
+        var newestOfEachKind = due.GroupBy(r => r.Reason).Select(kind => kind.MaxBy(r => r.DueUtc)!).OrderBy(r => r.DueUtc);
+        foreach (var reminder in newestOfEachKind) _display.Show(reminder);
     }
 
     // A disk that refuses the schedule keeps it in memory for this run; the failure is logged once until a save works again.

@@ -18,6 +18,10 @@ public sealed class SkiaCardPrinter : ICardPrinter, IDisposable
 {
     public const float PageWidth = 595, PageHeight = 842;
     private const float Margin = 48, PngScale = 150f / 72;
+    private const float CardLineSpacing = 1.3f;
+
+    // Measuring a text asks how tall it grows, so its box has no floor.
+    private const float UnboundedHeight = 10_000;
 
     private readonly string _folder;
     private readonly TextPainter _painter;
@@ -134,10 +138,15 @@ public sealed class SkiaCardPrinter : ICardPrinter, IDisposable
     }
 
     private float Measure(string text, bool legacy, bool bold, float size, float width) =>
-        _text.Layout(new TextRequest(text, legacy, FontRole.Body, bold, size, true, false, size, 1.3f, width, 10_000)).Height;
+        _text.Layout(CardText(text, legacy, FontRole.Body, bold, size, width, UnboundedHeight)).Height;
 
     private void Text(SKCanvas canvas, string text, bool legacy, FontRole role, bool bold, float size, SKRect rect, Rgba colour, TextAlign align = TextAlign.TopLeft) =>
-        _painter.Draw(canvas, new TextRequest(text, legacy, role, bold, size, true, false, size, 1.3f, rect.Width, rect.Height), align, 0, rect, colour, 1);
+        _painter.Draw(canvas, CardText(text, legacy, role, bold, size, rect.Width, rect.Height), align, scroll: 0, rect, colour, alpha: 1);
+
+    // A card's text wraps in its box at the size it was given: a printed page has no room to shrink into.
+    private static TextRequest CardText(string text, bool legacy, FontRole role, bool bold, float size, float width, float height) =>
+        new(Text: text, LegacyHindi: legacy, Role: role, Bold: bold, FontSize: size, Wrap: true, ShrinkToFit: false,
+            MinFontSize: size, LineSpacing: CardLineSpacing, BoxWidth: width, BoxHeight: height);
 
     public void Dispose() => _painter.Dispose();
 

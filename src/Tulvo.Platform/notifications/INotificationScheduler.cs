@@ -8,4 +8,7 @@ public interface INotificationScheduler
 
     /// <summary>Empties the schedule: nothing scheduled so far will be shown.</summary>
     void CancelAll();
+
+    /// <summary>Takes the reminders of one kind off the schedule; the others stay.</summary>
+    void Cancel(string kind);
 }

@@ -18,4 +18,8 @@ public sealed class LoggedNotifications : INotificationScheduler
     public void CancelAll()
     {
     }
+
+    public void Cancel(string kind)
+    {
+    }
 }

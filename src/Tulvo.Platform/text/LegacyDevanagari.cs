@@ -8,7 +8,8 @@ namespace Tulvo.Platform.Text;
 /// <remarks>
 /// Latin letters, most ASCII punctuation and the quotes are codes of the layout, so Latin text inside a legacy
 /// string cannot be told from Hindi: <see cref="ToUnicode"/> converts the whole string. Characters that are no
-/// code (space, ASCII digits, "!", "$", text already in Unicode Devanagari …) are copied as they are.
+/// code (space, ASCII digits, "!", "$", text already in Unicode Devanagari …) are copied as they are, and so is
+/// a "+" with no letter before it, since the nukta it stands for belongs to a letter.
 /// <see cref="ToLegacy"/> copies characters that have no legacy code, Latin letters among them; in the legacy
 /// font those draw as Devanagari, so English words need a run in a Latin font. Neither conversion throws or
 /// drops text. The colon and the visarga share one code; reading it back, a colon after a word that ends in a

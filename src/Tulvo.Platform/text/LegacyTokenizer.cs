@@ -4,6 +4,7 @@ namespace Tulvo.Platform.Text;
 internal static class LegacyTokenizer
 {
     private static readonly GlyphUnit Colon = new(GlyphKind.Punctuation, ":");
+    private static readonly GlyphUnit Plus = new(GlyphKind.Punctuation, "+");
 
     // spaces and digits are the usual characters that are no code; this spares a string for each
     private static readonly string[] AsciiStrings = Enumerable.Range(0, 0x80).Select(c => ((char)c).ToString()).ToArray();
@@ -38,7 +39,12 @@ internal static class LegacyTokenizer
             {
                 units.Add(new(GlyphKind.Punctuation, code.Legacy));
             }
-            else if (code.Units is [{ Kind: GlyphKind.Nukta }] && units.Count > 0 && units[^1].Kind == GlyphKind.Half)
+            else if (code.Units is [{ Kind: GlyphKind.Nukta }] && (units.Count == 0 || !units[^1].IsLetterCode))
+            {
+                // a nukta belongs to the letter before it; with none, the code is the plus sign of "+10"
+                units.Add(Plus);
+            }
+            else if (code.Units is [{ Kind: GlyphKind.Nukta }] && units[^1].Kind == GlyphKind.Half)
             {
                 next = AddNuktaToHalf(units, legacy, next);
             }

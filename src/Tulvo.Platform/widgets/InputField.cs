@@ -1,3 +1,6 @@
+using System.Text;
+using Tulvo.Platform.Text;
+
 namespace Tulvo.Platform.Widgets;
 
 /// <summary>An editable one-line text.</summary>
@@ -56,23 +59,22 @@ public sealed class InputField : Scene.Component
         if (Owner is not null && TextView is { } view) view.Text = _text.Length > 0 ? _text : _placeholder;
     }
 
-    public bool Accept(char c) => Accepts switch
+    public bool Accept(Rune c) => Accepts switch
     {
-        CharacterSet.Any => !char.IsControl(c),
-        CharacterSet.Digits => char.IsAsciiDigit(c),
-        CharacterSet.Decimal => char.IsAsciiDigit(c) || c == '.',
-        CharacterSet.Letters => char.IsLetter(c),
-        CharacterSet.Name => char.IsLetter(c) || c == ' ' || c == '.' || c == '\'' || c == '-',
-        CharacterSet.Alphanumeric => char.IsLetterOrDigit(c),
+        CharacterSet.Any => !Rune.IsControl(c),
+        CharacterSet.Digits => IsAsciiDigit(c),
+        CharacterSet.Decimal => IsAsciiDigit(c) || c.Value == '.',
+        CharacterSet.Letters => Rune.IsLetter(c),
+        CharacterSet.Name => NameCharacters.Accepts(c),
+        CharacterSet.Alphanumeric => Rune.IsLetterOrDigit(c),
         _ => false,
     };
 
+    private static bool IsAsciiDigit(Rune c) => c.IsAscii && char.IsAsciiDigit((char)c.Value);
+
     public void TypeText(string typed) => Text = _text + typed;
 
-    public void Backspace()
-    {
-        if (_text.Length > 0) Text = _text[..^1];
-    }
+    public void Backspace() => Text = WholeCharacters.WithoutLast(_text);
 
     public void Submit()
     {
@@ -81,8 +83,12 @@ public sealed class InputField : Scene.Component
 
     private string Filter(string value)
     {
-        var kept = new string(value.Where(Accept).ToArray());
-        return MaxLength > 0 && kept.Length > MaxLength ? kept[..MaxLength] : kept;
+        var kept = new StringBuilder(value.Length);
+        foreach (var c in WholeCharacters.WithoutLoneSurrogates(value).EnumerateRunes())
+        {
+            if (Accept(c)) kept.Append(c.ToString());
+        }
+        return MaxLength > 0 ? WholeCharacters.Cut(kept.ToString(), MaxLength) : kept.ToString();
     }
 
     internal override Scene.Component CloneShallow()

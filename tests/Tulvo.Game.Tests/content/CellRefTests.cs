@@ -1,4 +1,5 @@
 using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 
@@ -23,11 +24,27 @@ public sealed class CellRefTests
     }
 
     [Fact]
-    public void A_numbered_reference_addresses_the_same_cell_and_its_key_is_only_a_label()
+    public void A_numbered_reference_addresses_the_same_cell()
     {
         Assert.Equal(CellRef.FromKey("KM5").Column, CellRef.At(299, 5).Column);
-        Assert.Equal("X2", CellRef.At(24, 2).Key);
         Assert.Equal("KM5", CellRef.At(299, 5).Address);
+    }
+
+    // the key of a numbered reference is what logs and messages show, so it must be the sheet's own name
+    [Theory]
+    [InlineData(24, 2, "X2")]
+    [InlineData(26, 7, "Z7")]
+    [InlineData(27, 3, "AA3")]
+    [InlineData(52, 3, "AZ3")]
+    [InlineData(53, 3, "BA3")]
+    [InlineData(299, 12, "KM12")]
+    [InlineData(702, 1, "ZZ1")]
+    [InlineData(703, 1, "AAA1")]
+    public void A_numbered_reference_keys_its_spreadsheet_name(int column, int row, string key)
+    {
+        var cell = CellRef.At(column, row);
+        Assert.Equal(key, cell.Key);
+        Assert.Equal((column, row), (CellRef.FromKey(cell.Key).Column, CellRef.FromKey(cell.Key).Row));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
@@ -34,11 +35,11 @@ public sealed class StepAdvanceTests
         return button;
     }
 
-    private Screen NewScreen()
+    private StepAdvance NewScreen()
     {
-        var screen = _scene.CreateRoot("Screen").AddComponent<Screen>();
-        screen.imageHolder = _images;
-        return screen;
+        var steps = _scene.CreateRoot("Screen").AddComponent<StepAdvance>();
+        steps.imageHolder = _images;
+        return steps;
     }
 
     [Fact]
@@ -99,26 +100,5 @@ public sealed class StepAdvanceTests
         Assert.True(next.Interactable);
         Assert.Same(old, next.TargetImage.Sprite);
         Assert.Contains(_host.Log.Lines, l => l.Contains("No picture 3 in pinkButtonImages"));
-    }
-
-    [Fact]
-    public void A_screen_takes_the_document_sheets_and_row_in_force_when_it_starts()
-    {
-        _host.Session.Level_Id = 5;
-        _host.Session.DocName = "TulvoHindi";
-        _host.Session.UISheedLoaded = 304418771;
-        var screen = NewScreen();
-        _host.Session.Level_Id = 9;
-        _host.Frame();
-        _host.Session.DocName = "Tulvo";
-
-        Assert.Equal((11, "TulvoHindi", 304418771, 1), (screen.rowNo, screen.docName, screen.uiSheetID, screen.setUps));
-    }
-
-    private sealed class Screen : UIElementCreator
-    {
-        public int setUps;
-
-        public override void SetupUI() => setUps++;
     }
 }

@@ -165,6 +165,34 @@ public sealed class LevelMapTests
     }
 
     [Fact]
+    public void Once_the_whole_course_is_finished_no_last_level_reminder_is_left_or_set_again()
+    {
+        var game = AtMenu(store =>
+        {
+            foreach (var level in Enumerable.Range(1, 29).Where(l => l != 25)) store.SetInt(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 60);
+        });
+        game.WinFromMenu(20);
+        game.Host.Advance(6);
+        Assert.Equal("Last Level", Assert.Single(game.Reminders.Pending).Title);
+
+        game.MapToMenu();
+        game.WinFromMenu(25);
+        game.Host.Advance(6);
+        Assert.Empty(game.Reminders.Pending);
+
+        game.Play("""
+            press "FinalToCertificate"
+            wait 0.5
+            press "CertificateBack"
+            wait 0.5
+            """);
+        game.MapToMenu();
+        game.WinFromMenu(21);
+        game.Host.Advance(6);
+        Assert.Empty(game.Reminders.Pending);
+    }
+
+    [Fact]
     public void Completing_the_last_group_shows_the_final_picture_and_issues_the_certificate_once()
     {
         var game = AtMenu(store =>

@@ -152,6 +152,25 @@ public sealed class PlayCycleTests
     }
 
     [Fact]
+    public void Continuing_a_paused_level_takes_the_pause_reminder_back_and_leaves_the_others()
+    {
+        var game = new MenuSession();
+        game.Game.StartLevel(3);
+        game.Host.Advance(1.5f);
+        game.Game.Leave();
+
+        game.Play("""
+            press "Pause"
+            wait 0.5
+            press "Continue"
+            wait 0.5
+            """);
+
+        var left = Assert.Single(game.Reminders.Pending);
+        Assert.Equal("Not Played for two days", left.Title);
+    }
+
+    [Fact]
     public void A_returning_player_signs_in_by_phone_on_a_fresh_device_and_finds_the_level_cleared_on_the_map()
     {
         using var server = new RealGameServer();

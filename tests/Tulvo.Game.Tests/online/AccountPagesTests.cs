@@ -122,7 +122,7 @@ public sealed class AccountPagesTests
     }
 
     [Fact]
-    public void A_registration_that_cannot_be_sent_leaves_a_fresh_form_and_the_sign_in_page_as_it_was()
+    public void A_registration_that_cannot_be_sent_says_so_and_keeps_the_form_and_the_sign_in_page_as_they_were()
     {
         using var server = new RealGameServer();
         var game = new MenuSession(server: server);
@@ -147,8 +147,9 @@ public sealed class AccountPagesTests
             wait-server
             wait 0.5
             expect-not "Registering…"
-            expect "Player Name.."
-            expect "Phone No..."
+            expect "The game server could not be reached."
+            expect "Asha Devi"
+            expect "9876543210"
             expect-not "Please enter"
             expect-not "Phone no is invalid"
             press "Back"

@@ -2,6 +2,8 @@ using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Http;
+using Tulvo.Platform.Storage;
 using Tulvo.Testing;
 
 namespace Tulvo.Game.Tests.Online;
@@ -44,14 +46,48 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         Assert.False(_screens.Api.spinningBall2!.ActiveSelf);
     }
 
-    [Fact]
-    public void A_failed_old_name_check_says_the_user_does_not_exist()
+    public static TheoryData<int, string, string> FailedChecks => new()
     {
-        _server.Reply = _ => (502, "");
+        { 0, "", AccountFlowTexts.NoConnection },
+        { 502, "", AccountFlowTexts.ServerError(502) },
+        { 200, "<html>Sign in to use this Wi-Fi</html>", AccountFlowTexts.OldNameNotChecked },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailedChecks))]
+    public void An_old_name_check_that_fails_says_why_and_keeps_the_name(int status, string reply, string message)
+    {
+        AnswerOrClose(status, reply);
+        _screens.Api.oldFullName!.Text = "Asha";
+
         _screens.Api.ValidateOldFullName(_screens.Api.oldFullName);
         Settle("the old-name check");
 
-        Assert.Equal(AccountFlowTexts.UserDoesNotExist, _screens.Api.oldFullName!.Text);
+        Assert.Equal(message, UpdatePageMessage);
+        Assert.Equal("Asha", _screens.Api.oldFullName.Text);
+    }
+
+    public static TheoryData<int, string, string> FailedChanges => new()
+    {
+        { 0, "", AccountFlowTexts.NoConnection },
+        { 503, "", AccountFlowTexts.ServerError(503) },
+        { 200, "{\"wrong_old_full_name\":", AccountFlowTexts.PhoneNotChanged },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailedChanges))]
+    public void A_phone_change_that_fails_says_why_and_changes_nobody(int status, string reply, string message)
+    {
+        FillUpdatePage();
+        AnswerOrClose(status, reply);
+
+        _screens.Api.UpdatePhoneAndName();
+        Settle("the update");
+
+        Assert.Equal(message, UpdatePageMessage);
+        Assert.Equal("Asha", _screens.Api.oldFullName!.Text);
+        Assert.Null(_host.Session.full_name);
+        Assert.False(_screens.Api.spinningBall!.ActiveSelf);
     }
 
     [Theory]
@@ -126,18 +162,45 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         Assert.Equal("/tulvo_game_api_3/v1/index.php/leaderboard", Assert.Single(_server.Requests).Path);
     }
 
-    [Fact]
-    public void A_leaderboard_that_cannot_be_fetched_keeps_its_rows_and_says_so()
+    [Theory]
+    [InlineData(503, "", AccountFlowTexts.LeaderboardNotFetched)]
+    [InlineData(200, "<html>Sign in to use this Wi-Fi</html>", AccountFlowTexts.LeaderboardUnreadable)]
+    public void A_leaderboard_that_cannot_be_fetched_or_read_keeps_its_rows_and_says_so(int status, string reply, string message)
     {
         _screens.Api.fullNames[0].Text = "kept";
         _screens.Api.leaderboardMessage = _screens.Api.debugText;
-        _server.Reply = _ => (503, "");
+        _server.Reply = _ => (status, reply);
 
         _screens.Api.GetLeaderboard();
         Settle("the leaderboard");
 
         Assert.Equal("kept", _screens.Api.fullNames[0].Text);
-        Assert.Equal(AccountFlowTexts.LeaderboardNotFetched, _screens.Api.leaderboardMessage!.Text);
+        Assert.Equal(message, _screens.Api.leaderboardMessage!.Text);
+    }
+
+    [Fact]
+    public void A_reply_over_the_size_cap_is_said_on_the_page_as_an_answer_that_could_not_be_read()
+    {
+        var cap = HttpService.MaxReplyBytes;
+        HttpService.MaxReplyBytes = 1024;
+        try
+        {
+            var rows = string.Join(",", Enumerable.Range(1, 100).Select(i => $"{{\"full_name\":\"P{i}\",\"total_score\":\"{i}\"}}"));
+            _server.Reply = r => r.Path == GameServer.Leaderboard ? (200, $"{{\"data\":[{rows}]}}") : (200, $"{{\"full_name_exists\":true,\"pad\":\"{new string('x', 2048)}\"}}");
+            _screens.Api.leaderboardMessage = _screens.Api.debugText;
+            _screens.Api.fullNames[0].Text = "kept";
+
+            _screens.Api.GetLeaderboard();
+            _screens.Api.ValidateOldFullName(_screens.Api.oldFullName);
+            Settle("the leaderboard and the old-name check");
+
+            Assert.Equal(("kept", AccountFlowTexts.LeaderboardUnreadable), (_screens.Api.fullNames[0].Text, _screens.Api.leaderboardMessage!.Text));
+            Assert.Equal(AccountFlowTexts.OldNameNotChecked, UpdatePageMessage);
+        }
+        finally
+        {
+            HttpService.MaxReplyBytes = cap;
+        }
     }
 
     [Fact]
@@ -150,6 +213,21 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         Settle("the leaderboard");
 
         Assert.Equal("P10", _screens.Api.fullNames[9].Text);
+    }
+
+    private string? UpdatePageMessage =>
+        _screens.Form.phoneNoInvalidUpdatePage!.Owner.ActiveSelf ? _screens.Form.phoneNoInvalidUpdatePage.Text : null;
+
+    // Status 0 stands for a server that cannot be reached at all.
+    private void AnswerOrClose(int status, string reply)
+    {
+        if (status != 0)
+        {
+            _server.Reply = _ => (status, reply);
+            return;
+        }
+        using var closed = new LoopbackHttpServer();
+        _host.Session.GameServerBaseAddress = closed.BaseAddress;
     }
 
     private void FillUpdatePage()

@@ -3,6 +3,7 @@ using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Location;
+using Tulvo.Platform.Storage;
 using Tulvo.Platform.Widgets;
 using Tulvo.Testing;
 
@@ -87,6 +88,22 @@ public sealed class RegistrationTests : IDisposable
         Assert.Equal("Asha", _host.Session.full_name);
     }
 
+    [Theory]
+    [InlineData(200, "{\"user_exsists\":true,\"phone\":\"9000000000\",\"full_name\":\"Someone else\"}", AccountFlowTexts.SignInNotConfirmed)]
+    [InlineData(503, "", AccountFlowTexts.NoConnection)]
+    public void A_phone_lookup_from_the_form_that_fails_is_said_on_the_form_and_signs_nobody_in(int status, string reply, string message)
+    {
+        _server.Reply = _ => (status, reply);
+
+        _screens.FillForm(phone: "9123456780");
+        Pump.Until(_host, () => RequestsTo(GameServer.CheckName).Length == 1 && _host.Sequences.Count <= 1, "the lookup");
+
+        Assert.Equal(message, _screens.Form.phoneNoInvalidTextRegistrationPage!.Text);
+        Assert.True(_screens.Form.phoneNoInvalidTextRegistrationPage.Owner.ActiveSelf);
+        Assert.False(_screens.Api.subMitButton!.Interactable);
+        Assert.Null(_host.Session.full_name);
+    }
+
     [Fact]
     public void Submitting_sends_the_option_names_the_trimmed_texts_and_the_position_and_signs_the_new_player_in()
     {
@@ -115,13 +132,24 @@ public sealed class RegistrationTests : IDisposable
         Assert.Equal(("Asha", "9123456780", "Rajasthan", "Jaipur"),
             (_host.Prefs.GetString("full_name"), _host.Prefs.GetString("phone"), _host.Prefs.GetString("state"), _host.Prefs.GetString("district")));
         Assert.False(_screens.Api.registrationPage!.IsShown);
+        Assert.Equal(("", "India", ""), (_screens.Form.fullNameInput!.Text, _screens.Form.countryInput!.Text, _screens.Form.phoneNoInput!.Text));
         Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
     }
 
+    public static TheoryData<int, string, string> RefusedRegistrations => new()
+    {
+        { 409, "{\"error\":\"this phone is registered already\"}", AccountFlowTexts.PhoneAlreadyRegistered },
+        { 500, "", AccountFlowTexts.ServerError(500) },
+        { 200, "<html>Bad gateway</html>", AccountFlowTexts.UnreadableReply },
+        { 200, "{\"status\":\"ok\"}", AccountFlowTexts.RegistrationNotConfirmed },
+        { 200, "{\"basic_info\":\"Asha\"}", AccountFlowTexts.RegistrationNotConfirmed },
+        { 200, "{\"basic_info\":{\"full_name\":\"Asha\",\"phone\":\"9000000000\"}}", AccountFlowTexts.RegistrationNotConfirmed },
+        { 200, "{\"basic_info\":{\"full_name\":\"\",\"phone\":\"9123456780\"}}", AccountFlowTexts.RegistrationNotConfirmed },
+    };
+
     [Theory]
-    [InlineData(500, "")]
-    [InlineData(200, "<html>Bad gateway</html>")]
-    public void A_registration_that_fails_has_still_signed_out_and_reset_the_form(int status, string reply)
+    [MemberData(nameof(RefusedRegistrations))]
+    public void A_refused_registration_signs_nobody_in_says_why_and_keeps_the_form(int status, string reply, string message)
     {
         _screens.FillForm(phone: "9123456780");
         Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
@@ -134,12 +162,78 @@ public sealed class RegistrationTests : IDisposable
         var body = Assert.Single(RequestsTo(GameServer.GameData)).Body;
         Assert.Contains("\"latitude\":\"gps disabled\"", body);
         Assert.Contains("\"longitude\":\"\"", body);
-        Assert.False(_host.Prefs.HasKey("4"));
-        Assert.Equal(("", "India"), (_screens.Form.fullNameInput!.Text, _screens.Form.countryInput!.Text));
+        Assert.Equal(message, _screens.Form.phoneNoInvalidTextRegistrationPage!.Text);
+        Assert.True(_screens.Form.phoneNoInvalidTextRegistrationPage.Owner.ActiveSelf);
+        Assert.Equal(("Asha", "India", "9123456780"), (_screens.Form.fullNameInput!.Text, _screens.Form.countryInput!.Text, _screens.Form.phoneNoInput!.Text));
         Assert.Equal(2, _screens.Form.dropDwon_State!.Value);
+        Assert.True(_screens.Api.subMitButton!.Interactable);
+        Assert.False(_screens.MainMenu.IsShown);
+        // The sign-out that opens every registration has still happened.
+        Assert.False(_host.Prefs.HasKey("4"));
+        Assert.False(_host.Prefs.HasKey(PrefsKeys.PhoneNo));
         Assert.Equal(AccountPageTexts.SignInAgain, _screens.LogoutLabel);
         Assert.Equal("", _host.Session.full_name);
         Assert.All(_screens.Groups, g => Assert.Equal(g.LevelNoForScenarios == 1 ? 1 : 0, g.unLocked));
+    }
+
+    [Fact]
+    public void A_registration_redirected_to_a_page_that_names_the_player_signs_nobody_in()
+    {
+        using var elsewhere = new LoopbackHttpServer();
+        elsewhere.Reply = _ => (200, "{\"basic_info\":{\"full_name\":\"Asha\",\"phone\":\"9123456780\"}}");
+        _screens.FillForm(phone: "9123456780");
+        Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
+        _server.ReplyHeaders = new Dictionary<string, string> { ["Location"] = elsewhere.BaseAddress + GameServer.GameData };
+        _server.Reply = _ => (307, "");
+
+        _screens.Api.Register();
+        Pump.Until(_host, () => !_screens.Api.registeringPage!.IsShown, "the registration");
+
+        Assert.Equal(AccountFlowTexts.ServerError(307), _screens.Form.phoneNoInvalidTextRegistrationPage!.Text);
+        Assert.Equal("", _host.Session.full_name);
+        Assert.False(_screens.MainMenu.IsShown);
+        Assert.Empty(elsewhere.Requests);
+    }
+
+    [Fact]
+    public async Task A_phone_registered_from_elsewhere_after_the_lookup_is_refused_by_the_real_server_and_said_on_the_form()
+    {
+        using var server = new RealGameServer();
+        _host.Session.GameServerBaseAddress = server.Address;
+        _screens.FillForm(phone: "9123456780");
+        Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup that finds the phone free");
+        // Another device registers the same phone meanwhile.
+        using (var other = new HttpClient())
+        {
+            var details = new RegistrationDetails("9123456780", "Asha", "ASHA", "India", "Bihar", "Patna", "2", "PHC", "", "gps disabled", "other-device");
+            var content = new StringContent(ProtocolBodies.Registration(details), System.Text.Encoding.UTF8, "application/json");
+            Assert.True((await other.PostAsync(server.Address + GameServer.GameData, content)).IsSuccessStatusCode);
+        }
+
+        _screens.Api.Register();
+        Pump.Until(_host, () => !_screens.Api.registeringPage!.IsShown, "the registration");
+
+        Assert.Equal(AccountFlowTexts.PhoneAlreadyRegistered, _screens.Form.phoneNoInvalidTextRegistrationPage!.Text);
+        Assert.False(_screens.MainMenu.IsShown);
+        Assert.Equal("Asha", _screens.Form.fullNameInput!.Text);
+    }
+
+    [Theory]
+    [InlineData(GameServer.States, 503, "", AccountFlowTexts.StatesNotFetched)]
+    [InlineData(GameServer.States, 200, "<html>portal</html>", AccountFlowTexts.StatesNotFetched)]
+    [InlineData(GameServer.States, 200, "{\"state\":[]}", AccountFlowTexts.NoStates)]
+    [InlineData(GameServer.Districts, 503, "", AccountFlowTexts.DistrictsNotFetched)]
+    [InlineData(GameServer.Districts, 200, "{}", AccountFlowTexts.NoDistricts)]
+    public void A_state_or_district_list_that_fails_or_is_empty_is_said_on_the_form(string path, int status, string reply, string message)
+    {
+        _server.Reply = _ => (status, reply);
+        _screens.Form.phoneNoInvalidTextRegistrationPage!.Owner.SetActive(false);
+
+        if (path == GameServer.States) _screens.Form.GetStates();
+        else _screens.Form.GetDistricts();
+        Pump.Until(_host, () => _screens.Form.phoneNoInvalidTextRegistrationPage!.Owner.ActiveSelf, "the list");
+
+        Assert.Equal(message, _screens.Form.phoneNoInvalidTextRegistrationPage!.Text);
     }
 
     [Fact]
@@ -172,13 +266,5 @@ public sealed class RegistrationTests : IDisposable
         _screens.Form.LanguageChangeEvent();
 
         Assert.Equal("New Player Registration", title.Text);
-    }
-
-    private sealed class FixedPosition(bool enabled, float latitude, float longitude) : IPositionProvider
-    {
-        public bool IsEnabledByUser => enabled;
-        public void Start() { }
-        public float Latitude => latitude;
-        public float Longitude => longitude;
     }
 }

@@ -95,7 +95,7 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
-    public void Reports_still_waiting_go_out_before_the_lookup_and_a_level_cleared_here_survives_the_restore()
+    public void Reports_still_waiting_go_out_beside_the_lookup_and_a_level_cleared_here_survives_the_restore()
     {
         Answer(RegisteredReply);
         _host.Session.phoneNo = Phone;
@@ -167,6 +167,68 @@ public sealed class SignInTests : IDisposable
         Assert.Null(_host.Session.full_name);
         Assert.Equal(40, _host.Prefs.GetInt("3"));
         Assert.False(_screens.Api.signInButton!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("{\"user_exsists\":true,\"phone\":\"9000000000\",\"full_name\":\"Someone else\",\"scenario_1\":{\"score\":\"70\"}}")]
+    [InlineData("{\"user_exsists\":true}")]
+    [InlineData("{\"user_exsists\":true,\"full_name\":\"Asha\",\"phone\":\"\"}")]
+    public void A_reply_that_does_not_name_the_phone_typed_signs_nobody_in_and_says_so(string reply)
+    {
+        Answer(reply);
+        _host.Prefs.SetInt("3", 40);
+
+        SignIn();
+
+        Assert.Equal(AccountFlowTexts.SignInNotConfirmed, _screens.Api.signInErrorText!.Text);
+        Assert.Equal((null, null), (_host.Session.full_name, _host.Session.phoneNo));
+        Assert.Equal(40, _host.Prefs.GetInt("3"));
+        Assert.False(_host.Prefs.HasKey("1"));
+        Assert.False(_screens.Api.signInButton!.ActiveSelf);
+        Assert.DoesNotContain(_server.Requests, r => r.Path == GameServer.GameData);
+    }
+
+    [Fact]
+    public void A_sign_in_does_not_wait_behind_a_long_outbox_which_is_sent_on_behind_it()
+    {
+        _server.Reply = _ => (503, "");
+        for (var i = 0; i < 30; i++) _ = _screens.Courier.Send(ProtocolBodies.StatisticsSummary(new StatisticsSummary("Asha", "9000000000", i, 1, 0, 1)));
+        Pump.Until(_host, () => _screens.Courier.LastRoundFailed && !_screens.Courier.IsSending, "the failed uploads");
+        // Each waiting body takes the server a while; the lookup is answered at once.
+        _server.Reply = r =>
+        {
+            if (r.Path == GameServer.CheckName) return (200, RegisteredReply);
+            Thread.Sleep(100);
+            return (200, "{}");
+        };
+
+        _screens.Api.CheckUserForSignIn(Phone);
+        Pump.Until(_host, () => !_screens.Api.spinningBall!.ActiveSelf, "the lookup");
+
+        Assert.Equal(Phone, _host.Session.phoneNo);
+        Assert.True(_screens.Courier.outbox.Count > 10, $"{_screens.Courier.outbox.Count} bodies still waited when the lookup was answered");
+        Pump.Until(_host, () => _screens.Courier.outbox.Count == 0, "the outbox to empty");
+    }
+
+    [Fact]
+    public void A_report_that_reaches_the_server_while_the_lookup_is_under_way_keeps_its_level_cleared()
+    {
+        _host.Session.phoneNo = Phone;
+        _host.Prefs.SetInt("7", 90);
+        _server.Reply = _ => (503, "");
+        _ = _screens.Courier.Send(ProtocolBodies.LevelReport(Report(Phone, 7, 90)));
+        Pump.Until(_host, () => _screens.Courier.LastRoundFailed && !_screens.Courier.IsSending, "the failed upload");
+        // The server writes its answer to the lookup before it takes the report, and sends it after.
+        _server.Reply = r =>
+        {
+            if (r.Path != GameServer.CheckName) return (200, "{}");
+            Thread.Sleep(300);
+            return (200, "{\"user_exsists\":true,\"phone\":\"9876543210\",\"full_name\":\"Asha\"}");
+        };
+
+        SignIn(leftWaiting: 0);
+
+        Assert.Equal(90, _host.Prefs.GetInt("7"));
     }
 
     [Fact]

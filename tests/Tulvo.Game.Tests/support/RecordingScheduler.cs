@@ -14,6 +14,8 @@ public sealed class RecordingScheduler : INotificationScheduler
         return notification.Id;
     }
 
+    public void Cancel(string kind) => Pending.RemoveAll(n => n.Kind == kind);
+
     public void CancelAll()
     {
         Pending.Clear();

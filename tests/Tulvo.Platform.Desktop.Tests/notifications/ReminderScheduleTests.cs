@@ -65,6 +65,50 @@ public sealed class ReminderScheduleTests : IDisposable
     }
 
     [Fact]
+    public void A_reminder_of_a_kind_takes_the_place_of_the_pending_one_and_a_kind_is_cancelled_alone()
+    {
+        var scheduler = Open();
+        scheduler.Schedule(Reminder(1, TimeSpan.FromMinutes(1)) with { Kind = "pause" });
+        scheduler.Schedule(Reminder(2, TimeSpan.FromMinutes(1)) with { Kind = "pause" });
+        scheduler.Schedule(new Notification(3, "Last Level", "Only the last level is left", TimeSpan.FromSeconds(60), Kind: "last-level"));
+        Assert.Equal(new[] { 2, 3 }, Open().Pending.Select(r => r.Id));
+
+        scheduler.Cancel("pause");
+        scheduler.Cancel("two-days");
+        _now = _now.AddMinutes(5);
+        var reopened = Open();
+        reopened.ShowDue();
+
+        Assert.Equal(new[] { 3 }, _display.Shown.Select(r => r.Id));
+        Assert.Empty(reopened.Pending);
+    }
+
+    [Fact]
+    public void Of_the_reminders_that_came_due_while_the_program_was_closed_only_the_newest_of_each_kind_is_shown()
+    {
+        // a schedule as the program wrote it before reminders had kinds: the same reminder again and again
+        var file = Path.Combine(_folder.Path, DesktopNotificationScheduler.FileName);
+        File.WriteAllText(file, $$"""
+            [
+              {"Id": 1, "Title": "Last Level", "Message": "m", "DueUtc": "{{Due(-50)}}"},
+              {"Id": 2, "Title": "Game Paused", "Message": "m", "DueUtc": "{{Due(-40)}}"},
+              {"Id": 3, "Title": "Last Level", "Message": "m", "DueUtc": "{{Due(-30)}}"},
+              {"Id": 4, "Title": "Game Paused", "Message": "m", "DueUtc": "{{Due(-20)}}"},
+              {"Id": 5, "Title": "Last Level", "Message": "m", "DueUtc": "{{Due(-10)}}"},
+              {"Id": 6, "Title": "Not Played for two days", "Message": "m", "DueUtc": "{{Due(10)}}"}
+            ]
+            """);
+
+        var scheduler = Open();
+        scheduler.ShowDue();
+
+        Assert.Equal(new[] { 4, 5 }, _display.Shown.Select(r => r.Id));
+        Assert.Equal(new[] { 6 }, Open().Pending.Select(r => r.Id));
+    }
+
+    private string Due(int minutesFromNow) => _now.AddMinutes(minutesFromNow).ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
     public void A_damaged_schedule_is_set_aside_and_reported()
     {
         File.WriteAllText(Path.Combine(_folder.Path, DesktopNotificationScheduler.FileName), "{ not json");

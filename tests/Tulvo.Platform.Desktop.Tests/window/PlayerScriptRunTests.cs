@@ -1,19 +1,144 @@
+using Microsoft.Extensions.Logging;
+using UploadOutbox = Tulvo.Game.Online.UploadOutbox;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Desktop.Identity;
+using Tulvo.Platform.Storage;
+using Tulvo.Server.Hosting;
+
 namespace Tulvo.Platform.Desktop.Tests.Window;
 
 public sealed class PlayerScriptRunTests : IDisposable
 {
+    // Nothing listens there: every request fails at once, as with no connection.
+    private const string NoServer = "http://127.0.0.1:9";
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
-    private DesktopProgram.Result RunScript(string script) =>
-        DesktopProgram.Run(new[] { "--headless", "--script", ScriptFile(script), "--data", _folder.File("data") }, start => start.Environment.Remove("DISPLAY"));
+    private string Data => _folder.File("data");
 
+    private DesktopProgram.Result RunScript(string script, params string[] more) =>
+        DesktopProgram.Run(["--headless", "--script", ScriptFile(script), "--data", Data, .. more], start => start.Environment.Remove("DISPLAY"));
+
+    /// <summary>The script, beside the shipped player scripts it may include.</summary>
     private string ScriptFile(string script)
     {
+        foreach (var shipped in Directory.GetFiles(Path.Combine(Repository.Root(), "tests", "Tulvo.Game.Tests", "scripts")))
+            File.Copy(shipped, _folder.File(Path.GetFileName(shipped)), overwrite: true);
         var file = _folder.File("play.txt");
         File.WriteAllText(file, script);
         return file;
+    }
+
+    /// <summary>The player last signed in on this device, who goes on offline from the sign-in page to the main menu.</summary>
+    private const string PlayOffline = """
+        wait 3.2
+        press "I understand"
+        wait 0.5
+        type "SignInPhone" "9876543210"
+        press "SignIn"
+        wait-server
+        press "PlayOffline"
+        wait 0.5
+
+        """;
+
+    private void SignedInBefore(params (string Key, string Value)[] more)
+    {
+        Directory.CreateDirectory(Data);
+        var prefs = new JsonPrefsFile(Data);
+        foreach (var (key, value) in new[] { (PrefsKeys.FullName, "Asha Devi"), (PrefsKeys.PhoneNo, "9876543210"), (PrefsKeys.State, "Rajasthan"), (PrefsKeys.District, "Jaipur") }.Concat(more))
+            prefs.SetString(key, value);
+        prefs.Save();
+    }
+
+    private static Task<RunningServer> StartGameServer(string database) => GameServer.StartAsync(
+        ["--urls", "http://127.0.0.1:0", "--Tulvo:SqlitePath", database], logging => logging.ClearProviders());
+
+    [Fact]
+    public async Task A_script_registers_and_signs_in_with_this_devices_identity_and_position_and_leaves_nothing_unsent()
+    {
+        var database = _folder.File("server.db");
+        await using var server = await StartGameServer(database);
+        var address = server.Addresses[0].GetLeftPart(UriPartial.Authority);
+
+        var run = RunScript("""
+            wait 3.2
+            press "I understand"
+            wait 0.5
+            include "sign-up.txt"
+            press "Logout"
+            wait 0.5
+            type "SignInPhone" "9876543210"
+            press "SignIn"
+            wait-server
+            """, "--server", address, "--latitude", "25.59409", "--longitude", "85.13756");
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        using var http = new HttpClient();
+        using var reply = await http.PostAsync(address + GameServer.Api + "/checkname", new StringContent("{\"phone\":\"9876543210\"}"));
+        var player = System.Text.Json.JsonDocument.Parse(await reply.Content.ReadAsStringAsync()).RootElement;
+        Assert.Equal(("25.59409", "85.13756"), (player.GetProperty("latitude").GetString(), player.GetProperty("longitude").GetString()));
+        // The registration and the sign-in both name this device, as a windowed run on this data folder would.
+        await using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=false"))
+        {
+            await db.OpenAsync();
+            await using var command = db.CreateCommand();
+            command.CommandText = "SELECT device_id FROM device_ids WHERE phone = '9876543210'";
+            Assert.Equal(MachineIdentity.Compute(Data), (string?)await command.ExecuteScalarAsync());
+        }
+        // The sign-in's device-id upload went through the outbox of the data folder and was taken before the script ended.
+        var outbox = Path.Combine(Data, UploadOutbox.FolderName);
+        Assert.True(Directory.Exists(outbox));
+        Assert.Empty(Directory.GetFiles(outbox, "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Uploads_the_server_did_not_take_wait_in_the_outbox_of_the_data_folder_after_the_script()
+    {
+        SignedInBefore();
+
+        var run = RunScript(PlayOffline + """
+            press "Play"
+            wait 3.2
+            press "Birth and newborn care"
+            wait 0.5
+            include "level-1-to-success.txt"
+            """, "--server", NoServer);
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        // The level report and the statistics summary, kept to be sent at the next start.
+        var waiting = Directory.GetFiles(Path.Combine(Data, UploadOutbox.FolderName)).Select(File.ReadAllText).ToList();
+        Assert.Equal(2, waiting.Count);
+        Assert.Contains(waiting, body => body.Contains("\"scenario_1\":", StringComparison.Ordinal));
+        Assert.All(waiting, body => Assert.Contains("\"phone\":\"9876543210\"", body));
+    }
+
+    [Fact]
+    public void A_script_saves_the_certificate_drawn_by_the_headless_renderer()
+    {
+        SignedInBefore((PrefsKeys.CertificateDate, "Dec-17-2026"));
+
+        var run = RunScript(PlayOffline + """
+            press "Certificate"
+            wait 0.5
+            press "SaveCertificate"
+            wait 0.1
+            expect "Certificate saved in this folder:"
+            """, "--server", NoServer);
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        var saved = Assert.Single(Directory.GetFiles(Data, "Tulvo Certificate *.png"));
+        Assert.True(new FileInfo(saved).Length > 10_000, $"{saved} is only {new FileInfo(saved).Length} bytes");
+    }
+
+    [Fact]
+    public void A_script_run_with_a_level_starts_in_that_level()
+    {
+        var run = RunScript("wait 0.5\nexpect \"B/O Rani\"\nexpect-not \"Before you start\"\n", "--level", "3");
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public sealed class LegacyDevanagariTableTests
     // Codes that read by their neighbours cannot be checked alone.
     private static readonly HashSet<string> ContextCodes = ["%", "\u2013", "\u2014"];
 
+    // The nukta alone is the plus sign: it reads as the nukta only after a letter.
+    private static readonly HashSet<string> ReadAfterALetterCodes = ["+"];
+
     // Short i and reph codes move to their cluster; prepass rows give legacy text, not Unicode.
     private static readonly HashSet<string> NotReadAloneClasses = ["prebase", "reph", "prepass"];
 
@@ -20,7 +23,7 @@ public sealed class LegacyDevanagariTableTests
     public static TheoryData<int> AllRows => new(Rows.Select(row => row.Line));
 
     public static TheoryData<string, string> CodesReadAlone => PairTheoryData.From(Rows
-        .Where(row => !NotReadAloneClasses.Contains(row.Class) && !ContextCodes.Contains(row.Legacy))
+        .Where(row => !NotReadAloneClasses.Contains(row.Class) && !ContextCodes.Contains(row.Legacy) && !ReadAfterALetterCodes.Contains(row.Legacy))
         .Select(row => (row.Legacy, row.Unicode)));
 
     public static TheoryData<string, string> OutputCodesWrittenAlone => PairTheoryData.From(Rows

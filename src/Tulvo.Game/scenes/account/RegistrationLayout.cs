@@ -39,7 +39,7 @@ public static class RegistrationLayout
             if (name is "State" or "District") slot = FormFields.List(page, name, slotX, slotY, column, placeholder).Owner;
             else
             {
-                var accepts = name is "Deliveries" or "Phone" ? CharacterSet.Digits : CharacterSet.Any;
+                var accepts = name is "Deliveries" or "Phone" ? CharacterSet.Digits : name == "FullName" ? CharacterSet.Name : CharacterSet.Any;
                 var field = FormFields.Input(page, name, slotX, slotY, column, placeholder, accepts, name == "Phone" ? 10 : 0);
                 if (name == "Country") field.Text = "India";
                 slot = field.Owner;

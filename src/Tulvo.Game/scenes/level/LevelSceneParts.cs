@@ -1,5 +1,6 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Tasks;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
@@ -25,6 +26,7 @@ public sealed class LevelSceneParts
 
     public ScreenPanel HubPanel = null!;
     public PrimaryScreenCreator Hub = null!;
+    public StepAdvance HubSteps = null!;
     public ScreenButton ReadCaseButton = null!;
     public ScreenButton StartInvestigationButton = null!;
     public ScreenButton StartInvestigationButtonSpecial = null!;

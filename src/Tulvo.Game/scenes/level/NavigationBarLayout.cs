@@ -61,6 +61,7 @@ public static class NavigationBarLayout
         var resume = LevelWidgets.FootButton(pauseSurface, ContinueButtonName, 480, Theme.Done);
         pauseScreen.continueBtnText = resume.Label;
         resume.Navigation.Button.OnClick(navigation.ResumeGame);
+        resume.Navigation.Button.OnClick(() => parts.Root.Host.Panels.SendGameEvent(Progression.LevelSceneNames.GameResumedEvent));
         resume.Navigation.PanelsToHide.Add(pausePanel);
         pause.Button.OnClick(navigation.PauseGame);
         pause.Button.OnClick(() => parts.Root.Host.Panels.SendGameEvent(Progression.LevelSceneNames.GamePausedEvent));

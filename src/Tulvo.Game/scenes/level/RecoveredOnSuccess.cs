@@ -1,5 +1,5 @@
-using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 
 namespace Tulvo.Game.Scenes.Level;

@@ -92,6 +92,8 @@ public static class LevelMapLayout
         parts.LevelSelectionPanel.Owner.Find(MenuButtonName)!.GetComponent<ScreenButton>()!.PanelsToShow.Add(parts.MainMenuPanel);
         parts.Groups[0].unLocked = 1;
         parts.Groups[LevelGroups.ReminderGroup - 1].Owner.AddComponent<TulvoNotifications>();
+        // completing the last group takes back a last-level reminder still pending
+        parts.Groups[^1].Owner.AddComponent<TulvoNotifications>();
     }
 
     private static ButtonElement MapButton(MenuSceneParts parts, SceneObject mapButtons, int group, ScenarioSelectionCreator creator)

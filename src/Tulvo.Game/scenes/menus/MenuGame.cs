@@ -1,6 +1,5 @@
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Progression;
-using Tulvo.Game.Scenes.Shared;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -54,11 +53,7 @@ public sealed class MenuGame : IScriptedGame
         Parts.Groups.SelectMany(g => g.scenarioButtons).FirstOrDefault(b => ScenarioSelectionCreator.LevelOf(b) == level)?.GetComponent<ButtonElement>();
 
     /// <summary>Switches the language as the settings' buttons do.</summary>
-    public void SelectLanguage(LanguageType language)
-    {
-        if (language == LanguageType.Hindi) Parts.Menu.ChangeLanguageHindi();
-        else Parts.Menu.ChangeLanguageEnglish();
-    }
+    public void SelectLanguage(LanguageType language) => Parts.Menu.ChangeLanguage(language);
 
     /// <summary>The program is closing, however the player left (a quit confirmed, the window closed): the two-day reminder is set.</summary>
     public void Leave() => Parts.Reminders.TwoDaysNotification();

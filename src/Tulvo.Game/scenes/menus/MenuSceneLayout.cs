@@ -62,6 +62,7 @@ public static class MenuSceneLayout
         LevelSceneLayout.Register(host, contentFolder);
         SaveFailureNotice.Build(host);
         host.Panels.AddGameEventHandler(LevelSceneNames.GamePausedEvent, parts.Reminders.GamePausedNotification);
+        host.Panels.AddGameEventHandler(LevelSceneNames.GameResumedEvent, parts.Reminders.GameResumedNotification);
         return new MenuGame(parts);
     }
 }

@@ -1,5 +1,6 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Scenes.Shared;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;

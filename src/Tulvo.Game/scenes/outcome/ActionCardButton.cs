@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tasks;
 using Tulvo.Platform.Printing;

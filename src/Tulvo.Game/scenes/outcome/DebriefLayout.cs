@@ -1,10 +1,10 @@
 using Tulvo.Game.Session;
 using System.Globalization;
 using System.Numerics;
-using Tulvo.Game.Content;
 using Tulvo.Game.Debrief;
 using Tulvo.Game.Scenes.Shared;
 using Tulvo.Game.Scenes.Steps;
+using Tulvo.Game.Screens;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;

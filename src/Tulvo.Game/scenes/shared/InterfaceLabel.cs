@@ -1,4 +1,4 @@
-using Tulvo.Game.Content;
+using Tulvo.Game.Screens;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes.Shared;

@@ -39,7 +39,7 @@ public static class CaseScenarioLayout
         back.Navigation.Button.OnClick(() =>
         {
             if (!parts.Patient.gameStarted) parts.Patient.StartGame();
-            parts.Hub.ActivateNextStep();
+            parts.HubSteps.ActivateNextStep();
         });
         parts.CasePanel = panel;
     }

@@ -3,6 +3,7 @@ using Tulvo.Game.Scenario;
 using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Outcome;
 using Tulvo.Game.Scenes.Shared;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Tasks;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
@@ -35,6 +36,8 @@ public static class DiagnosisLayout
         var (screen, panel) = LevelWidgets.Screen(parts.Root, ReportsLayout.DiagnosisScreenName, shown: false, PrimaryScreenCreator.DrawingOrder);
         var diagnosis = screen.AddComponent<DiagnosisScreenCreator>();
         diagnosis.imageHolder = parts.Images;
+        var steps = screen.AddComponent<StepAdvance>();
+        steps.imageHolder = parts.Images;
         diagnosis.patientPrfileScript = parts.Patient;
         diagnosis.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(Theme.Margin, 112, Theme.ScreenWidth - 2 * Theme.Margin, 64), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         diagnosis.theDiagnosisText = LevelWidgets.Text(screen, "Instruction", new Area(Theme.Margin, 176, DeckWidth - Theme.Margin, 48), Theme.BodySize, Theme.SecondaryInk, TextAlign.Center);
@@ -64,16 +67,16 @@ public static class DiagnosisLayout
         diagnosis.correctDiagnosisScreen = BuildOutcome(parts, RightScreen, Theme.Done, ToManagementName, out diagnosis.CorrectScreenHeading, out diagnosis.correctDiagnosisText, out diagnosis.goToPatientManagementText, out var toManagement);
         diagnosis.wrongDagnosisScreen = BuildOutcome(parts, WrongScreen, Theme.Critical, ToCriticalName, out diagnosis.WrongScreenHeading, out diagnosis.wronmgDiagnosisText, out diagnosis.gotOCriticalBtnText, out var toCritical);
         toManagement.PanelsToHide.Add(diagnosis.correctDiagnosisScreen);
-        toManagement.Button.OnClick(diagnosis.ActivateNextStep);
+        toManagement.Button.OnClick(steps.ActivateNextStep);
         toManagement.Button.OnClick(() => tasks.Management.GoToPatientManagment());
         toCritical.PanelsToHide.Add(diagnosis.wrongDagnosisScreen);
         toCritical.PanelsToShow.Add(tasks.Critical(OutcomeLayouts.CriticalDiagnosis));
         parts.Patient.screensToHideAtCrtical.Add(diagnosis.correctDiagnosisScreen);
         parts.Patient.screensToHideAtCrtical.Add(diagnosis.wrongDagnosisScreen);
 
-        diagnosis.toActivate = parts.ManageButton.Button;
-        diagnosis.toDeactivate = parts.DiagnosisButton.Button;
-        diagnosis.indicatorToDeactivate = parts.DiagnosisMarker;
+        steps.toActivate = parts.ManageButton.Button;
+        steps.toDeactivate = parts.DiagnosisButton.Button;
+        steps.indicatorToDeactivate = parts.DiagnosisMarker;
     }
 
     private static void BuildConfirmation(LevelSceneParts parts, DiagnosisScreenCreator diagnosis, ScreenButton choose)

@@ -2,6 +2,7 @@ using Tulvo.Game.Progression;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Shared;
+using Tulvo.Game.Screens;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -24,6 +25,8 @@ public static class HubLayout
         var (screen, panel) = LevelWidgets.Screen(parts.Root, ScreenName, shown: true, PrimaryScreenCreator.DrawingOrder);
         var hub = screen.AddComponent<PrimaryScreenCreator>();
         hub.imageHolder = parts.Images;
+        parts.HubSteps = screen.AddComponent<StepAdvance>();
+        parts.HubSteps.imageHolder = parts.Images;
         hub.screenNameText = LevelWidgets.Text(screen, "Title", new Area(Theme.Margin, 128, Theme.ScreenWidth - 2 * Theme.Margin, 72),
             Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
 
@@ -61,11 +64,11 @@ public static class HubLayout
 
         hub.skipButton = parts.SkipButton.Button;
         // Closing the case opens the investigation and the skip.
-        hub.toActivate = parts.StartInvestigationButton.Button;
-        hub.toActivate2 = parts.SkipButton.Button;
-        hub.toDeactivate = parts.ReadCaseButton.Button;
-        hub.indicatorToActivate = parts.InvestigationMarker;
-        hub.indicatorToDeactivate = parts.ReadCaseMarker;
+        parts.HubSteps.toActivate = parts.StartInvestigationButton.Button;
+        parts.HubSteps.toActivate2 = parts.SkipButton.Button;
+        parts.HubSteps.toDeactivate = parts.ReadCaseButton.Button;
+        parts.HubSteps.indicatorToActivate = parts.InvestigationMarker;
+        parts.HubSteps.indicatorToDeactivate = parts.ReadCaseMarker;
         hub.tutorialObject = LevelWidgets.TutorialRing(screen, "Tutorial", new Area(x - 16, FirstButtonY - 16, ButtonWidth + 32, Theme.ButtonHeight + 32));
 
         parts.ReadCaseButton.Button.OnClick(hub.GoToCaseScenario);

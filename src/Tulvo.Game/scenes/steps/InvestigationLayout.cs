@@ -2,6 +2,7 @@ using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Shared;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Tasks;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
@@ -33,6 +34,9 @@ public static class InvestigationLayout
         var (screen, panel) = LevelWidgets.Screen(parts.Root, InvestigationScreenCreator.ScreenName, shown: false, PrimaryScreenCreator.DrawingOrder);
         var investigation = screen.AddComponent<InvestigationScreenCreator>();
         investigation.imageHolder = parts.Images;
+        var steps = screen.AddComponent<StepAdvance>();
+        steps.imageHolder = parts.Images;
+        investigation.stepAdvance = steps;
         investigation.coloumnForNoOfCardsInStack = Columns.InvestigationDeckCount;
         investigation.coloumnForNoOfCorrectCards = Columns.InvestigationRightCards;
         investigation.coulmnToStartCorrectFeedBack = Columns.InvestigationRightFeedback;
@@ -48,11 +52,11 @@ public static class InvestigationLayout
         BuildHourglass(parts, screen, investigation, panel);
         investigation.stepScreenTemplate = TestsScreenTemplate.Build(parts);
 
-        investigation.toActivate = parts.DiagnosisButton.Button;
-        investigation.toDeactivate = parts.StartInvestigationButton.Button;
-        investigation.toDeactivate2 = parts.SkipButton.Button;
-        investigation.indicatorToActivate = parts.DiagnosisMarker;
-        investigation.indicatorToDeactivate = parts.InvestigationMarker;
+        steps.toActivate = parts.DiagnosisButton.Button;
+        steps.toDeactivate = parts.StartInvestigationButton.Button;
+        steps.toDeactivate2 = parts.SkipButton.Button;
+        steps.indicatorToActivate = parts.DiagnosisMarker;
+        steps.indicatorToDeactivate = parts.InvestigationMarker;
         parts.InvestigationPanel = panel;
         parts.Investigation = investigation;
     }

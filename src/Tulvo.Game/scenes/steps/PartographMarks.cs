@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Tulvo.Game.Content;
 using Tulvo.Game.Scenes.Shared;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;

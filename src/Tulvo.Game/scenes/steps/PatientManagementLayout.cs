@@ -1,4 +1,5 @@
 using Tulvo.Game.Scenario;
+using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Outcome;
 using Tulvo.Game.Scenes.Shared;
 using Tulvo.Game.Tasks;
@@ -27,6 +28,7 @@ public static class PatientManagementLayout
         management.correctListStartColoumn = Columns.ManagementRightFlags;
         management.feedBackListStartColoumn = Columns.ManagementFeedback;
         management.drScreenScript = parts.Doctor;
+        management.doctorPanelName = DoctorPanelLayout.ScreenName;
         management.criticalScreen = tasks.Critical(OutcomeLayouts.CriticalManagement);
         management.sceenToGoFromPrimaryScreen = panel;
         management.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(Theme.Margin, 120, Theme.ScreenWidth - 2 * Theme.Margin, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);

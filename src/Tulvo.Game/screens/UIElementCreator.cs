@@ -1,72 +1,39 @@
 using System.Runtime.CompilerServices;
+using Tulvo.Game.Content;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
-namespace Tulvo.Game.Content;
+namespace Tulvo.Game.Screens;
 
 /// <summary>
-/// Base of every content-driven screen. When its object starts it takes the document, worksheet
-/// ids and level row in force, then fills itself in <see cref="SetupUI"/>. It also carries the
-/// step-advance that unlocks the next task's buttons on the hub.
+/// Base of every content-driven screen. Its layout hands it the <see cref="ScreenContent"/> it
+/// reads; when its object starts it takes the document, worksheet ids and level row from it, then
+/// fills itself in <see cref="SetupUI"/>.
 /// </summary>
 public abstract class UIElementCreator : GameComponent
 {
+    public ScreenContent? content;
     public string docName = "";
     public int rowNo;
     public int uiSheetID;
     public int levelDataSheetID;
     public TextElement? screenNameText;
-    public bool finished;
-    public ButtonElement? toActivate;
-    public ButtonElement? toActivate2;
-    public ButtonElement? toDeactivate;
-    public ButtonElement? toDeactivate2;
-    public SceneObject? indicatorToActivate;
-    public SceneObject? indicatorToDeactivate;
     public ImageHolder? imageHolder;
 
     public sealed override void Start()
     {
-        docName = Session.DocName;
-        uiSheetID = Session.UISheedLoaded;
-        levelDataSheetID = Session.LevelDataSheetLoaded;
-        rowNo = LevelRow.Current(Session);
+        if (Required(content) is { } given)
+        {
+            docName = given.DocName;
+            uiSheetID = given.InterfaceSheetId;
+            levelDataSheetID = given.LevelDataSheetId;
+            rowNo = given.Row;
+        }
         SetupUI();
     }
 
     public abstract void SetupUI();
-
-    public void ActivateNextStep()
-    {
-        if (finished) return;
-        finished = true;
-        indicatorToActivate?.SetActive(true);
-        MarkNext(toActivate);
-        MarkNext(toActivate2);
-        if (toDeactivate is not null)
-        {
-            SetButtonLook(toDeactivate, Required(imageHolder)?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
-            indicatorToDeactivate?.SetActive(false);
-        }
-        if (toDeactivate2 is not null)
-        {
-            SetButtonLook(toDeactivate2, Required(imageHolder)?.greenButtonImages, nameof(ImageHolder.greenButtonImages));
-            toDeactivate2.Interactable = false;
-        }
-    }
-
-    private void MarkNext(ButtonElement? button)
-    {
-        if (button is null) return;
-        button.Interactable = true;
-        SetButtonLook(button, Required(imageHolder)?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
-    }
-
-    private static void SetButtonLook(ButtonElement button, List<Sprite>? looks, string listName)
-    {
-        if (looks is not null) ImageHolder.SetLook(button.TargetImage, looks, ImageHolder.ButtonLook, listName);
-    }
 
     /// <summary>Fills a text of the screen from the interface worksheet, in the font of its role; a text the layout did not give is logged.</summary>
     protected void Fill(TextElement? text, CellRef cell, FontRole role, [CallerArgumentExpression(nameof(text))] string setting = "")
@@ -91,7 +58,7 @@ public abstract class UIElementCreator : GameComponent
 
     /// <summary>The caption of the start buttons of steps, tests and management cards: in Hindi an apostrophe goes in front.</summary>
     protected string StartCaption() =>
-        (Session.Language == LanguageType.Hindi ? "'" : "") + InterfaceText(WorksheetLayout.Interface.StartButton);
+        (content?.Language == LanguageType.Hindi ? "'" : "") + InterfaceText(WorksheetLayout.Interface.StartButton);
 
     /// <summary>A cell of this level's row of the level-data worksheet.</summary>
     protected string? LevelText(int column) => ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.At(column, rowNo), levelDataSheetID);

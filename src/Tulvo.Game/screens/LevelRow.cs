@@ -1,6 +1,6 @@
 using Tulvo.Game.Session;
 
-namespace Tulvo.Game.Content;
+namespace Tulvo.Game.Screens;
 
 /// <summary>The level-data row of the current level: level n is on row n + 2.</summary>
 public static class LevelRow

@@ -1,7 +1,7 @@
 using Tulvo.Game.Session;
 using Tulvo.Platform.Widgets;
 
-namespace Tulvo.Game.Content;
+namespace Tulvo.Game.Screens;
 
 /// <summary>The font slot of a role in the current language.</summary>
 public static class FontSlots

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Tulvo.Game.Content;
 using Tulvo.Game.Session;
 using Charts = Tulvo.Game.Content.WorksheetLayout.Charts;
 
-namespace Tulvo.Game.Content;
+namespace Tulvo.Game.Screens;
 
 /// <summary>The vital signs of a recovered patient, as the level-charts worksheet gives them.</summary>
 public readonly record struct RecoveredSigns(float Systolic, float Diastolic, float Respiration, float Pulse, float Temperature);

@@ -1,7 +1,8 @@
+using Tulvo.Game.Content;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Widgets;
 
-namespace Tulvo.Game.Content;
+namespace Tulvo.Game.Screens;
 
 /// <summary>
 /// An interface text that the program also carries in English, for a document without its cell: the

@@ -1,7 +1,7 @@
 using Tulvo.Game.Session;
 using Tulvo.Platform.Text;
 
-namespace Tulvo.Game.Content;
+namespace Tulvo.Game.Screens;
 
 /// <summary>
 /// Signs and numbers joined to a workbook text must be stored as the workbook stores its texts:
@@ -16,4 +16,7 @@ public static class StoredText
     /// word that ends in a consonant a colon reads as "ः"; Hindi takes the dash its texts write for a colon.
     /// </summary>
     public static string Colon(GameSession session) => session.Language == LanguageType.Hindi ? Of(session, " - ") : ": ";
+
+    /// <summary>"* " before a line of a list. The legacy layout has no asterisk ("*" is its closing quote), so Hindi takes the dash.</summary>
+    public static string Bullet(GameSession session) => session.Language == LanguageType.Hindi ? Of(session, "- ") : "* ";
 }
