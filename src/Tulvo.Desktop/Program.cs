@@ -59,7 +59,6 @@ public static class Program
         using var log = new FileLogSink(folders.Data);
         GameLog.Sink = log;
         if (settings.Server is { } server) GameLog.Write($"Game server: {LoggedAddress.Of(server)}");
-        HttpService.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
         return settings.Headless ? RunHeadless(settings, folders, content, log) : RunWindow(settings, folders, content);
     }
 
@@ -91,6 +90,7 @@ public static class Program
             CardPrinter.Implementation = printer;
             using var host = new DesktopHost(window, renderer, capture);
             host.Prefs = prefs.GetAwaiter().GetResult();
+            host.Http.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
             // With no --server the game speaks to a server of its own, started once the first frame is up.
             using var server = settings.Server is { } given ? GameServerAddress.Given(host, given) : GameServerAddress.EmbeddedAfterFirstFrame(host, folders.Data);
             using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
@@ -131,8 +131,8 @@ public static class Program
         using var printer = new SkiaCardPrinter(folders.Data, renderer.Text);
         CardPrinter.Implementation = printer;
         if (settings.Script is { } scriptFile)
-            return RunScript(scriptFile, WithServer(new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), settings.Server), renderer, content, folders, settings);
-        var host = WithServer(new HeadlessHost(logPassOn: log), settings.Server);
+            return RunScript(scriptFile, Configured(new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), settings), renderer, content, folders, settings);
+        var host = Configured(new HeadlessHost(logPassOn: log), settings);
         host.FrameEnded += () => renderer.Render(host.Scenes);
         if (settings.Showcase) ShowcaseScene.Build(host);
         else if (ReadableContent(content, folders) is { } workbooks) GameStart.Install(host, content, workbooks, new UploadOutbox(null), settings.Developer).Begin(settings.Level);
@@ -178,9 +178,10 @@ public static class Program
     }
 
     // A headless run speaks to the --server given, or to none until a script starts its own.
-    private static HeadlessHost WithServer(HeadlessHost host, string? server)
+    private static HeadlessHost Configured(HeadlessHost host, DesktopSettings settings)
     {
-        host.Session.GameServerBaseAddress = server ?? "";
+        host.Session.GameServerBaseAddress = settings.Server ?? "";
+        host.Http.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
         return host;
     }
 

@@ -4,7 +4,6 @@ using System.Text.RegularExpressions;
 using Tulvo.Game.Cards;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Http;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -194,7 +193,7 @@ public static partial class PlayerScriptVerbs
     // game's is under way, so a script's game clock moves only by its own waits.
     private static void WaitForServer(PlayerScriptRun run)
     {
-        var limit = HttpService.RequestTimeout + TimeSpan.FromSeconds(5);
+        var limit = run.Host.Http.RequestTimeout + TimeSpan.FromSeconds(5);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var quietSince = TimeSpan.Zero;
         while (clock.Elapsed - quietSince < ServerSettle)
@@ -202,7 +201,7 @@ public static partial class PlayerScriptVerbs
             if (clock.Elapsed > limit) throw new DriverException($"The game server did not answer within {limit.TotalSeconds:0} s.");
             Thread.Sleep(5);
             run.Host.Frame(0);
-            if (run.Host.Sequences.WaitingOnTasks > 0) quietSince = clock.Elapsed;
+            if (run.Host.Http.Pending > 0) quietSince = clock.Elapsed;
         }
     }
 }

@@ -92,7 +92,7 @@ public sealed class OutboxCourier : GameComponent, IScoreUploader
     {
         while (ServerKnown && outbox.Oldest is { } entry)
         {
-            var request = HttpService.Post(GameServer.Url(Session, GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
+            var request = Host.Http.Post(GameServer.Url(Session, GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
             yield return request.Completion;
             var result = request.Result;
             var upload = $"{outbox.FileNameOf(entry)} ({Encoding.UTF8.GetByteCount(entry.Body)} bytes)";

@@ -1,5 +1,6 @@
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Http;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Location;
 using Tulvo.Platform.Notifications;
@@ -97,6 +98,8 @@ public class Host
     public IPositionProvider Position { get; set; } = PositionService.None;
 
     public AudioMixer Audio { get; } = new();
+
+    public HttpService Http { get; } = new();
 
     public SequenceRunner Sequences { get; }
 

@@ -28,9 +28,6 @@ public sealed class Sequence
 
     public void Stop() => IsRunning = false;
 
-    /// <summary>True from a wait on a task (a request, say) until the sequence goes on after it.</summary>
-    internal bool WaitsOnTask => IsRunning && _wait is { OnTask: true };
-
     /// <summary>Runs the sequence until its next wait. Returns false once it has ended.</summary>
     internal bool Advance(Host host)
     {

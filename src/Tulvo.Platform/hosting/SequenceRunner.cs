@@ -1,5 +1,4 @@
 using System.Collections;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 
 namespace Tulvo.Platform.Hosting;
@@ -13,21 +12,6 @@ public sealed class SequenceRunner
     internal SequenceRunner(Host host) => _host = host;
 
     public int Count => _running.Count;
-
-    /// <summary>
-    /// This host's sequences that wait on work off the main loop (a request to a server, say) or have
-    /// not yet gone on after it: 0 once everything this host asked for has come back and been taken in.
-    /// </summary>
-    public int WaitingOnTasks
-    {
-        get
-        {
-            var waiting = 0;
-            foreach (var sequence in _running)
-                if (sequence.WaitsOnTask) waiting++;
-            return waiting;
-        }
-    }
 
     /// <summary>Starts a sequence; it runs at once up to its first wait.</summary>
     public Sequence Start(Component owner, IEnumerator routine)

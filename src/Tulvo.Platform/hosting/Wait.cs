@@ -13,7 +13,7 @@ public abstract class Wait
     public static Wait NextFrame { get; } = new Frame();
 
     /// <summary>Resume once the task has completed (successfully or not).</summary>
-    public static Wait Until(Task task) => new TaskDone(task);
+    public static Wait Until(Task task) => new Condition(() => task.IsCompleted);
 
     /// <summary>Resume in the first frame in which the condition holds.</summary>
     public static Wait Until(Func<bool> condition) => new Condition(condition);
@@ -43,16 +43,10 @@ public abstract class Wait
         internal override WaitState Begin(Host host) => new(() => true);
     }
 
-    // Work off the main loop: its host counts the sequences waiting on it.
-    private sealed class TaskDone(Task task) : Wait
-    {
-        internal override WaitState Begin(Host host) => new(() => task.IsCompleted, OnTask: true);
-    }
-
     private sealed class Condition(Func<bool> condition) : Wait
     {
         internal override WaitState Begin(Host host) => new(condition);
     }
 }
 
-internal sealed record WaitState(Func<bool> IsOver, bool OnTask = false);
+internal sealed record WaitState(Func<bool> IsOver);

@@ -178,7 +178,7 @@ public sealed class PlayCycleTests
         Devtools.PlayerScript.Load(Script("title-to-level-1-cleared.txt")).Run(first.Host, first.Game, first.Writer);
         var score = first.Host.Prefs.GetInt("1");
         first.Host.Advance(1);
-        Pump.Until(first.Host, () => first.Host.Sequences.WaitingOnTasks == 0 && first.Courier is { IsSending: false, outbox.Count: 0 }, "the level's reports");
+        Pump.Until(first.Host, () => first.Host.Http.Pending == 0 && first.Courier is { IsSending: false, outbox.Count: 0 }, "the level's reports");
 
         var fresh = new MenuSession(server: server);
         Devtools.PlayerScript.Load(Script("returning-player-sign-in.txt")).Run(fresh.Host, fresh.Game, fresh.Writer);

@@ -2,8 +2,6 @@ using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Http;
-using Tulvo.Platform.Storage;
 using Tulvo.Testing;
 
 namespace Tulvo.Game.Tests.Online;
@@ -181,26 +179,18 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
     [Fact]
     public void A_reply_over_the_size_cap_is_said_on_the_page_as_an_answer_that_could_not_be_read()
     {
-        var cap = HttpService.MaxReplyBytes;
-        HttpService.MaxReplyBytes = 1024;
-        try
-        {
-            var rows = string.Join(",", Enumerable.Range(1, 100).Select(i => $"{{\"full_name\":\"P{i}\",\"total_score\":\"{i}\"}}"));
-            _server.Reply = r => r.Path == GameServer.Leaderboard ? (200, $"{{\"data\":[{rows}]}}") : (200, $"{{\"full_name_exists\":true,\"pad\":\"{new string('x', 2048)}\"}}");
-            _screens.Api.leaderboardMessage = _screens.Api.debugText;
-            _screens.Api.fullNames[0].Text = "kept";
+        _host.Http.MaxReplyBytes = 1024;
+        var rows = string.Join(",", Enumerable.Range(1, 100).Select(i => $"{{\"full_name\":\"P{i}\",\"total_score\":\"{i}\"}}"));
+        _server.Reply = r => r.Path == GameServer.Leaderboard ? (200, $"{{\"data\":[{rows}]}}") : (200, $"{{\"full_name_exists\":true,\"pad\":\"{new string('x', 2048)}\"}}");
+        _screens.Api.leaderboardMessage = _screens.Api.debugText;
+        _screens.Api.fullNames[0].Text = "kept";
 
-            _screens.Api.GetLeaderboard();
-            _screens.Api.ValidateOldFullName(_screens.Api.oldFullName);
-            Settle("the leaderboard and the old-name check");
+        _screens.Api.GetLeaderboard();
+        _screens.Api.ValidateOldFullName(_screens.Api.oldFullName);
+        Settle("the leaderboard and the old-name check");
 
-            Assert.Equal(("kept", AccountFlowTexts.LeaderboardUnreadable), (_screens.Api.fullNames[0].Text, _screens.Api.leaderboardMessage!.Text));
-            Assert.Equal(AccountFlowTexts.OldNameNotChecked, UpdatePageMessage);
-        }
-        finally
-        {
-            HttpService.MaxReplyBytes = cap;
-        }
+        Assert.Equal(("kept", AccountFlowTexts.LeaderboardUnreadable), (_screens.Api.fullNames[0].Text, _screens.Api.leaderboardMessage!.Text));
+        Assert.Equal(AccountFlowTexts.OldNameNotChecked, UpdatePageMessage);
     }
 
     [Fact]

@@ -150,15 +150,12 @@ public sealed class FrameLoopTests
         var source = new TaskCompletionSource<int>();
         var got = 0;
         probe.StartSequence(Routine());
-        probe.StartSequence(Wait(new List<string>(), "timed", Tulvo.Platform.Hosting.Wait.Seconds(5)));
 
         _host.Advance(0.5f);
-        Assert.Equal((0, 1), (got, _host.Sequences.WaitingOnTasks));
+        Assert.Equal(0, got);
         source.SetResult(7);
-        // Done, but not yet taken in: the sequence still counts until it goes on.
-        Assert.Equal(1, _host.Sequences.WaitingOnTasks);
         _host.Frame();
-        Assert.Equal((7, 0), (got, _host.Sequences.WaitingOnTasks));
+        Assert.Equal(7, got);
 
         IEnumerator Routine()
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Http;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Time;
 using Tulvo.Platform.Tweens;
@@ -74,7 +75,7 @@ public sealed class TwoHostsTests
     }
 
     [Fact]
-    public void Each_host_keeps_its_own_store_log_clock_random_source_and_mixer()
+    public void Each_host_keeps_its_own_store_log_clock_random_source_mixer_and_http_limits()
     {
         var first = new HeadlessHost(randomSeed: 7);
         var second = new HeadlessHost(randomSeed: 7);
@@ -83,6 +84,7 @@ public sealed class TwoHostsTests
         first.Log.Write("first game");
         first.Clock.Advance(TimeSpan.FromMinutes(1));
         first.Audio.Paused = true;
+        first.Http.MaxReplyBytes = 1024;
         var firstDraw = first.Random.Range(0, 1000);
 
         Assert.False(second.Prefs.HasKey("1"));
@@ -90,6 +92,7 @@ public sealed class TwoHostsTests
         Assert.Contains("first game", first.Log.Lines);
         Assert.Equal(TimeSpan.FromMinutes(1), first.Clock.Now - second.Clock.Now);
         Assert.False(second.Audio.Paused);
+        Assert.Equal(HttpService.DefaultMaxReplyBytes, second.Http.MaxReplyBytes);
         Assert.Equal(firstDraw, second.Random.Range(0, 1000));
     }
 }

@@ -37,15 +37,15 @@ public sealed class AccountClient(Func<Host> host)
     public ServerCall<UpdatePhoneResponse> ChangePhoneAndName(string oldFullName, string phone, string newFullName) =>
         new("phone change", host().Log, Post(GameServer.UpdatePhoneNumber, ProtocolBodies.PhoneAndNameUpdate(oldFullName, phone, newFullName), GameServer.JsonHeaders), Read<UpdatePhoneResponse>);
 
-    public ServerCall<LeaderBoard> Leaderboard() => new("leaderboard", host().Log, HttpService.Get(Url(GameServer.Leaderboard)), Read<LeaderBoard>);
+    public ServerCall<LeaderBoard> Leaderboard() => new("leaderboard", host().Log, host().Http.Get(Url(GameServer.Leaderboard)), Read<LeaderBoard>);
 
-    public ServerCall<StatesList> States() => new("state list", host().Log, HttpService.Get(Url(GameServer.States)), Read<StatesList>);
+    public ServerCall<StatesList> States() => new("state list", host().Log, host().Http.Get(Url(GameServer.States)), Read<StatesList>);
 
     public ServerCall<DistrictsList> Districts(int stateId) =>
         new("district list", host().Log, Post(GameServer.Districts, ProtocolBodies.DistrictQuery(stateId), GameServer.JsonHeaders), Read<DistrictsList>);
 
     private HttpRequest Post(string endpoint, string body, IReadOnlyDictionary<string, string> headers) =>
-        HttpService.Post(Url(endpoint), Encoding.UTF8.GetBytes(body), headers);
+        host().Http.Post(Url(endpoint), Encoding.UTF8.GetBytes(body), headers);
 
     private string Url(string endpoint) => GameServer.Url(host().Session, endpoint);
 
