@@ -14,8 +14,8 @@ using Tulvo.Platform.Time;
 namespace Tulvo.Platform.Desktop.Hosting;
 
 /// <summary>
-/// Installs the desktop's implementations behind the game's facades (sound, speech, reminders,
-/// position, device identity) and moves them along once a frame on the main loop.
+/// Installs the desktop's implementations in the host (sound, speech, reminders, position) and the
+/// program's device identity, and moves them along once a frame on the main loop.
 /// </summary>
 public sealed class DesktopServices : IDisposable
 {
