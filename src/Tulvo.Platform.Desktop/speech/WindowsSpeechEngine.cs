@@ -17,10 +17,13 @@ public sealed class WindowsSpeechEngine : IDesktopSpeechEngine
     private const int Async = 1, PurgeBeforeSpeak = 2, IsNotXml = 16;
     private const string EnglishVoices = "Language=409", HindiVoices = "Language=439";
 
+    private readonly AudioMixer _audio;
     private dynamic? _voice;
     private object? _english, _hindi;
     private bool _tried;
     private (string Id, Action<string>? Completed)? _current;
+
+    public WindowsSpeechEngine(AudioMixer audio) => _audio = audio;
 
     public bool Initialise()
     {
@@ -76,7 +79,7 @@ public sealed class WindowsSpeechEngine : IDesktopSpeechEngine
         try
         {
             if ((hindi ? _hindi : _english) is { } chosen) voice.Voice = chosen;
-            voice.Volume = (int)Math.Round(Math.Clamp(AudioMixer.MasterVolume, 0, 1) * 100);
+            voice.Volume = (int)Math.Round(Math.Clamp(_audio.MasterVolume, 0, 1) * 100);
             voice.Speak(text, Async | IsNotXml);
         }
         catch (Exception e)

@@ -20,7 +20,6 @@ public sealed class SpeechChoiceTests : IDisposable
 
     public void Dispose()
     {
-        SpeechService.Shutdown();
         GameLog.Sink = _before;
         _folder.Dispose();
     }
@@ -38,12 +37,13 @@ public sealed class SpeechChoiceTests : IDisposable
     [Fact]
     public void The_windows_engine_without_its_speech_api_stays_off_and_speaks_nothing()
     {
-        using var engine = new WindowsSpeechEngine();
-        SpeechService.Implementation = engine;
+        var host = new HeadlessHost();
+        using var engine = new WindowsSpeechEngine(host.Audio);
+        host.Speech.Implementation = engine;
         var completed = new List<string>();
 
-        Assert.False(SpeechService.Initialise());
-        Assert.False(SpeechService.Initialise());
+        Assert.False(host.Speech.Initialise());
+        Assert.False(host.Speech.Initialise());
         engine.Speak("Read the case", SpeechService.English, "speech_1", completed.Add);
         engine.Pump();
 
