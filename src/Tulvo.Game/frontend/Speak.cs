@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Scene;
 using Tulvo.Platform.Speech;
 using Tulvo.Platform.Tweens;
 using Tulvo.Platform.Widgets;
@@ -18,9 +17,6 @@ public sealed class Speak : GameComponent
     public const string UtterancePrefix = "speech_";
     public const float DuckedVolume = 0.3f;
     public const float RestoreSeconds = 3;
-    public const string NoVoiceNote = "No voice";
-    public const string NoVoiceNoteName = "NoVoiceNote";
-    private const float NoVoiceNoteWidth = 160, NoVoiceNoteHeight = 32, NoVoiceNoteSize = 22;
 
     public int _speechId;
     public TextElement? _inputText;
@@ -31,26 +27,11 @@ public sealed class Speak : GameComponent
         if (!Host.Speech.Initialise()) ShowNoVoice();
     }
 
-    // A device with no speech voice greys its reader (on its button, or the button it belongs to) and
-    // says why above it, so that nobody presses it and waits for a voice that never comes.
+    // The reader sits on its button, or on a child of the button it shares with another reader.
     private void ShowNoVoice()
     {
-        if ((Owner.GetComponent<ButtonElement>() ?? Owner.Parent?.GetComponent<ButtonElement>()) is not { Interactable: true } button) return;
-        button.Interactable = false;
-        if (button.TargetImage is { } image) image.Color = Palette.Disabled;
-        // Beside the button, on the side towards the middle of the screen it is on.
-        var size = button.Owner.Rect.Size;
-        var rect = button.Owner.Rect;
-        var onTheLeft = button.Owner.Parent?.Rect.LocalRect is var (left, _, width, _)
-            && rect.LocalPosition.X + (0.5f - rect.Pivot.X) * size.X > left + width / 2;
-        var holder = button.Owner.CreateChild(NoVoiceNoteName);
-        holder.Rect.Place(new Area(onTheLeft ? -NoVoiceNoteWidth - 12 : size.X + 12, (size.Y - NoVoiceNoteHeight) / 2, NoVoiceNoteWidth, NoVoiceNoteHeight));
-        var note = holder.AddComponent<TextElement>();
-        note.FontSize = NoVoiceNoteSize;
-        note.Color = Palette.SecondaryInk;
-        note.Alignment = onTheLeft ? TextAlign.Right : TextAlign.Left;
-        note.Text = NoVoiceNote;
-        Host.Log.Write("Read-aloud is greyed: no speech voice on this device");
+        if ((Owner.GetComponent<ButtonElement>() ?? Owner.Parent?.GetComponent<ButtonElement>()) is { } button && NoVoiceLook.Apply(button, withNote: true))
+            Host.Log.Write("Read-aloud is greyed: no speech voice on this device");
     }
 
     public override void OnDestroy()
