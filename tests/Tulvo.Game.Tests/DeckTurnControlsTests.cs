@@ -69,7 +69,7 @@ public sealed class DeckTurnControlsTests : IDisposable
         Deck();
         var hand = _game!.Object("SwipeHand");
         Assert.True(hand.ActiveInHierarchy);
-        Assert.Equal(1, PrefsStore.GetInt(PrefsKeys.SwipeHintShown));
+        Assert.Equal(1, _game.Host.Prefs.GetInt(PrefsKeys.SwipeHintShown));
 
         _game.Play("press \"NextCard\"\nwait 0.1");
         Assert.False(hand.ActiveInHierarchy);

@@ -1,8 +1,6 @@
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Scenes.Menus;
-using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 
@@ -81,11 +79,9 @@ public sealed class ScreenTitleTests
 
     private static Game Start()
     {
-        GameManager.ResetClassState();
-        AudioMixer.Reset();
         var content = ShippedContent.Folder();
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         var host = new HeadlessHost();
+        host.Spreadsheets = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         return new Game(host, new LevelLauncher(host, content));
     }
 

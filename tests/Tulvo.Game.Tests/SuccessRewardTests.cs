@@ -29,7 +29,7 @@ public sealed class SuccessRewardTests : IDisposable
         // Played without a wrong pick: the score is the whole 100 %.
         _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + TaskScripts.PlanInOrder + "wait 5.05\n");
 
-        Assert.Equal(100, GameManager.Score);
+        Assert.Equal(100, _game.Host.Session.Score);
         var counting = ShownScore();
         Assert.InRange(counting, 0, 99);
         Assert.True(_game.Find<SuccessReward>().sound!.IsPlaying);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Cards;
@@ -33,8 +32,8 @@ public sealed class SwipeHint : Component
         if (deck is null || hand is null || done) return;
         if (!showing)
         {
-            if (PrefsStore.HasKey(PrefsKeys.SwipeHintShown) || deck.swipeCardList.Count < 2 || !Visibility.IsVisible(deck.Owner)) return;
-            PrefsStore.SetInt(PrefsKeys.SwipeHintShown, 1);
+            if (Host.Prefs.HasKey(PrefsKeys.SwipeHintShown) || deck.swipeCardList.Count < 2 || !Visibility.IsVisible(deck.Owner)) return;
+            Host.Prefs.SetInt(PrefsKeys.SwipeHintShown, 1);
             showing = true;
             elapsed = 0;
             middleWhenShown = deck.middleCard;

@@ -28,7 +28,7 @@ public sealed class SuccessReward : Component
     /// <summary>Lights the stars for this play's share of right choices and counts the score text up to its value.</summary>
     public void Play(TextElement? score, int value, Func<int, string> text)
     {
-        var earned = StarsFor(LevelScore.OfCurrentLevel());
+        var earned = StarsFor(LevelScore.OfCurrentLevel(Host.Session));
         for (var i = 0; i < stars.Count; i++)
         {
             stars[i].Color = i < earned ? lit : unlit;

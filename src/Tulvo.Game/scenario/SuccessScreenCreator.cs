@@ -24,11 +24,11 @@ public sealed class SuccessScreenCreator : UIElementCreator
         if (msgBody is not null) msgBody.Text = InterfaceText(Ui.SuccessMessage);
         if (back2LvlSelectionBtnText is not null) back2LvlSelectionBtnText.Text = InterfaceText(Ui.SuccessBack);
         ShowScore();
-        FontSlots.ApplyTitle(screenNameText);
-        FontSlots.Apply(msgBody, FontRole.Body);
-        FontSlots.Apply(back2LvlSelectionBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(score, FontRole.Heading);
-        FontSlots.Apply(scoreExplained, FontRole.Body);
+        FontSlots.ApplyTitle(Session, screenNameText);
+        FontSlots.Apply(Session, msgBody, FontRole.Body);
+        FontSlots.Apply(Session, back2LvlSelectionBtnText, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, score, FontRole.Heading);
+        FontSlots.Apply(Session, scoreExplained, FontRole.Body);
     }
 
     /// <summary>
@@ -39,7 +39,7 @@ public sealed class SuccessScreenCreator : UIElementCreator
     public void ShowScore()
     {
         if (score is null) return;
-        score.Text = ScoreText(GameManager.Score);
+        score.Text = ScoreText(Session.Score);
         if (scoreExplained is not null) scoreExplained.Text = InterfaceText(ShowsLevelScore ? Ui.ScoreExplained : Ui.ReplayPointsExplained);
         scoreExplained?.Owner.SetActive(Celebrated);
     }
@@ -49,7 +49,7 @@ public sealed class SuccessScreenCreator : UIElementCreator
     {
         Celebrated = true;
         ShowScore();
-        GetComponent<SuccessReward>()?.Play(score, GameManager.Score, ScoreText);
+        GetComponent<SuccessReward>()?.Play(score, Session.Score, ScoreText);
     }
 
     private bool Celebrated { get; set; }
@@ -59,20 +59,20 @@ public sealed class SuccessScreenCreator : UIElementCreator
     private string ScoreText(int value)
     {
         var label = InterfaceText(Replayed ? Ui.PointsLabel : Ui.ScoreLabel) + Separator + PointsFigure.Of(value);
-        return ShowsLevelScore ? label + StoredText.Of(" ") + InterfaceText(Ui.PerCent) : label;
+        return ShowsLevelScore ? label + StoredText.Of(Session, " ") + InterfaceText(Ui.PerCent) : label;
     }
 
     /// <summary>Set by the success path when the score shown is the level's share of right choices, not the running points.</summary>
     public bool ShowsLevelScore { get; set; }
 
     // The Hindi label is in the legacy font layout, where a plain colon is drawn as another letter.
-    private static string Separator => GameManager.Language == LanguageType.Hindi ? LegacyDevanagari.ToLegacy(" : ") : " : ";
+    private string Separator => Session.Language == LanguageType.Hindi ? LegacyDevanagari.ToLegacy(" : ") : " : ";
 
     public void GoToLevelSelection()
     {
-        GameManager.currentPlayerScenarioLevel?.MarkCleardScenarios();
+        Session.currentPlayerScenarioLevel?.MarkCleardScenarios();
         ScreenDirector.Show(LevelSceneNames.LevelSelectionScreen, LevelSceneNames.MenuCategory);
         ScreenDirector.SendGameEvent(LevelSceneNames.UnloadEvent);
-        SoundHolder.PlayMenuLoop();
+        SoundHolder.PlayMenuLoop(Host);
     }
 }

@@ -1,3 +1,4 @@
+using Tulvo.Game.Session;
 using System.Globalization;
 using System.Numerics;
 using Tulvo.Game.Debrief;
@@ -121,7 +122,7 @@ public static class DebriefLayout
             var name = LevelWidgets.Text(chart, key + " name", new Area(-124, top + RowHeight / 2 - 20, 112, 40), Theme.SmallSize, colour, TextAlign.Right, bold: true, text: word(cell));
             name.ShrinkToFit = true;
             name.MinFontSize = 16;
-            FontSlots.Apply(name, FontRole.Body);
+            FontSlots.Apply(chart.Host.Session, name, FontRole.Body);
             LevelWidgets.Text(chart, key + " high", new Area(-116, Y(normal.High) - 16, 104, 32), 20, Theme.SecondaryInk, TextAlign.Right, text: Number(normal.High));
             LevelWidgets.Text(chart, key + " low", new Area(-116, Y(normal.Low) - 16, 104, 32), 20, Theme.SecondaryInk, TextAlign.Right, text: Number(normal.Low));
             Vector2 At(float seconds, float v) => new(seconds / end * ChartWidth, Y(v));
@@ -178,7 +179,7 @@ public static class DebriefLayout
             var label = LevelWidgets.Text(chart, $"Part {p + 1} name", new Area(x + 8, ChartHeight + 40, MathF.Max(160, next - x - 16), 36), Theme.SmallSize, Theme.SecondaryInk, TextAlign.TopLeft, bold: true, text: name);
             label.ShrinkToFit = true;
             label.MinFontSize = Theme.LeastSize;
-            FontSlots.Apply(label, FontRole.Body);
+            FontSlots.Apply(chart.Host.Session, label, FontRole.Body);
         }
     }
 

@@ -68,7 +68,7 @@ public static class DeckLayout
         {
             arrow.Object.AddComponent<CanvasLayer>().SortingOrder = OverCardsDrawingOrder;
             arrow.Object.Require<ImageElement>().CornerRadius = ArrowSize / 2;
-            arrow.Label.FontSize = Theme.Size(Theme.HeadingSize);
+            arrow.Label.FontSize = Theme.HeadingSize;
             arrow.Label.Rect.Place(new Area(0, 0, ArrowSize, ArrowSize - 6));
         }
         // The left card coming to the middle is a swipe to the right.
