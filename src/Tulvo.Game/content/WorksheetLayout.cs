@@ -267,6 +267,8 @@ public static class WorksheetLayout
         public const string VitalRespiration = "J8";
         public const string VitalPulse = "K8";
         public const string VitalTemperature = "L8";
+        /// <summary>Moves the first level's tips on to the next.</summary>
+        public const string TutorialNext = "M8";
 
         // Row 9: the account pages' labels (what they send to the server stays as the protocol has it).
         public const string AccountSignInTitle = "A9";

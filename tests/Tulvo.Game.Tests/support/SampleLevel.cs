@@ -29,7 +29,7 @@ public static class SampleLevel
         ("AG5", "min \n left"), ("AH5", "Not Breathing"), ("A8", "Diagnosis"), ("B8", "Right diagnosis"), ("C8", "Wrong diagnosis"),
         ("D8", "Case complete"), ("E8", "Patient in danger"), ("F8", "Next: manage the patient"),
         ("A5", "Points"), ("E5", "of your choices were right"), ("G8", "points in this replay"),
-        ("H8", "BP"), ("I8", "mm of Hg"), ("J8", "Resp"), ("K8", "Pulse"), ("L8", "Temp"),
+        ("M8", "Next tip"), ("H8", "BP"), ("I8", "mm of Hg"), ("J8", "Resp"), ("K8", "Pulse"), ("L8", "Temp"),
     };
 
     public static readonly (int Id, string Name)[] Cards =
