@@ -285,6 +285,9 @@ public static class WorksheetLayout
         public const string AccountCheckName = "L9";
         public const string AccountSubmit = "M9";
         public const string AccountBack = "N9";
+        /// <summary>The main menu's way out of the account, and its label once signed out.</summary>
+        public const string AccountLogout = "O9";
+        public const string AccountSignInAgain = "P9";
 
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)

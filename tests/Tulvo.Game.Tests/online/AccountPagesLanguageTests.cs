@@ -23,4 +23,15 @@ public sealed class AccountPagesLanguageTests
         game.Driver.AssertShowing(registrationTitle);
         game.Driver.AssertShowing(register);
     }
+
+    [Fact]
+    public void In_Hindi_the_main_menus_way_out_of_the_account_reads_in_Hindi()
+    {
+        var store = new MemoryPrefs();
+        store.SetString(PrefsKeys.Language, "Hindi");
+        var game = new MenuSession(store);
+        game.ToMainMenu();
+
+        game.Driver.AssertShowing("लॉग आउट");
+    }
 }

@@ -149,6 +149,12 @@ public static class AccountFlowsLayout
     {
         var logout = LevelWidgets.Button(parts.MainMenuPanel.Owner, LogoutButtonName, new Area(Theme.Margin, Theme.Margin, LogoutWidth, Theme.ButtonHeight),
             Theme.Surface, Theme.Primary, label: AccountPageTexts.Logout);
+        var label = MenuWidgets.Follow(parts, logout.Label, Ui.AccountLogout).Owner.Require<MenuLabel>();
+        api.relabelLogout = cell =>
+        {
+            label.cell = cell;
+            label.Relabel(label.Session.DocName, label.Session.UISheedLoaded);
+        };
         logout.Navigation.Button.OnClick(api.LogOut);
         logout.Navigation.PanelsToHide.Add(parts.MainMenuPanel);
         logout.Navigation.PanelsToShow.Add(parts.SignInPanel);
