@@ -269,6 +269,10 @@ public static class WorksheetLayout
         public const string VitalTemperature = "L8";
         /// <summary>Moves the first level's tips on to the next.</summary>
         public const string TutorialNext = "M8";
+        /// <summary>The menu tutorial's tips for play, the certificate and logout.</summary>
+        public const string TutorialPlay = "N8";
+        public const string TutorialCertificate = "O8";
+        public const string TutorialLogout = "P8";
 
         // Row 9: the account pages' labels (what they send to the server stays as the protocol has it).
         public const string AccountSignInTitle = "A9";

@@ -1,4 +1,4 @@
-using Tulvo.Game.Screens;
+using Tulvo.Game.Session;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -11,7 +11,7 @@ namespace Tulvo.Game.Frontend;
 /// to the next tip; the close button skips the rest. The tips' texts are filled elsewhere (the tutorial's texts); the
 /// bubble shows a copy of the current one in its font.
 /// </summary>
-public sealed class CoachMarks : UIElementCreator
+public sealed class CoachMarks : GameComponent
 {
     public const float RingPadding = 10;
     public const float BubbleWidth = 340, BubbleHeight = 220, BubbleGap = 16;
@@ -20,10 +20,8 @@ public sealed class CoachMarks : UIElementCreator
     public SceneObject? ring;
     public SceneObject? bubble;
     public TextElement? bubbleText;
-    public TextElement? nextLabel;
     /// <summary>The marks show only while this panel is up.</summary>
     public ScreenPanel? panel;
-    public string nextCell = "";
     /// <summary>The bubble stays right of this (the patient's card).</summary>
     public float leftEdge;
 
@@ -32,11 +30,11 @@ public sealed class CoachMarks : UIElementCreator
 
     private readonly Dictionary<int, SceneObject> found = new();
 
-    public override void SetupUI()
+    /// <summary>From the first tip again, as when the tips are opened anew.</summary>
+    public void Restart()
     {
-        if (nextLabel is null) return;
-        nextLabel.Text = InterfaceText(nextCell);
-        FontSlots.Apply(Session, nextLabel, FontRole.ButtonLabel);
+        Current = 0;
+        Finished = false;
     }
 
     public void Next()
@@ -45,10 +43,12 @@ public sealed class CoachMarks : UIElementCreator
         if (Current >= marks.Count) Skip();
     }
 
+    /// <summary>Ends the tips, and puts their panel away so that nothing of them is left over the screen.</summary>
     public void Skip()
     {
         Finished = true;
         Show(false);
+        if (panel is { IsShown: true }) ScreenDirector.Hide(panel, false);
     }
 
     public override void Update()

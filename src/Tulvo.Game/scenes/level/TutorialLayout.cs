@@ -49,7 +49,6 @@ public static class TutorialLayout
 
         var coach = overlay.AddComponent<CoachMarks>();
         coach.panel = panel;
-        coach.nextCell = WorksheetLayout.Interface.TutorialNext;
         coach.leftEdge = Theme.PatientStripWidth + 8;
         Func<SceneObject?> Named(string name) => () => root.SelfAndDescendants().FirstOrDefault(o => o.Name == name);
         coach.marks.AddRange(new (TextElement, Func<SceneObject?>)[]
@@ -63,27 +62,7 @@ public static class TutorialLayout
             (tutorial.home, () => tasks.Level.HomeButton),
         });
 
-        var ring = LevelWidgets.Ring(overlay, "CoachRing", new Area(0, 0, 100, 100), Rgba.Transparent, Theme.Radius + 8);
-        ring.OutlineWidth = 6;
-        ring.Owner.SetActive(false);
-        coach.ring = ring.Owner;
-        var bubble = LevelWidgets.Box(overlay, "CoachBubble", new Area(0, 0, CoachMarks.BubbleWidth, CoachMarks.BubbleHeight), Theme.Surface, Theme.Radius, shadow: true);
-        bubble.OutlineWidth = 3;
-        bubble.OutlineColor = Theme.ToDo;
-        bubble.CatchesPointer = false;
-        bubble.Owner.SetActive(false);
-        coach.bubble = bubble.Owner;
-        var text = LevelWidgets.Text(bubble.Owner, "Tip", new Area(20, 16, CoachMarks.BubbleWidth - 40, CoachMarks.BubbleHeight - 32 - 72), Theme.SmallSize, Theme.Ink, TextAlign.Center);
-        text.ShrinkToFit = true;
-        text.MinFontSize = 18;
-        text.CatchesPointer = false;
-        coach.bubbleText = text;
-        var next = LevelWidgets.Button(bubble.Owner, NextButtonName, new Area(20, CoachMarks.BubbleHeight - 16 - 64, CoachMarks.BubbleWidth - 40 - 64 - 16, 64), Theme.ToDo, Theme.OnPrimary);
-        next.Navigation.Button.OnClick(coach.Next);
-        coach.nextLabel = next.Label;
-        var close = LevelWidgets.Button(bubble.Owner, CloseButtonName, new Area(CoachMarks.BubbleWidth - 20 - 64, CoachMarks.BubbleHeight - 16 - 64, 64, 64), Theme.Primary, Theme.OnPrimary, label: Theme.CloseSign);
-        close.Navigation.Button.OnClick(coach.Skip);
-        close.Navigation.PanelsToHide.Add(panel);
+        CoachMarkLook.Build(overlay, coach, NextButtonName, CloseButtonName, panel, next => tutorial.nextTip = next);
 
         tutorial.diagnosis = tasks.DiagnosisHintText;
         tutorial.correctManagement = tasks.ManagementHintText;
