@@ -47,5 +47,17 @@ public static class GameBodies
 
     public static string OldName(string name) => $"{{\"full_name\":\"{Text(name)}\"}}";
 
+    /// <summary>The level choices upload; each choice is (task, card, right, seconds).</summary>
+    public static string LevelChoices(string name, string phone, int level, string outcome, int score, bool firstAttempt,
+        IEnumerable<(string Task, int Card, bool Right, int Seconds)> choices, string language = "English",
+        IReadOnlyDictionary<int, string>? cards = null)
+    {
+        var list = string.Join(",", choices.Select(c => $"[\"{c.Task}\",{c.Card},{(c.Right ? "true" : "false")},{c.Seconds}]"));
+        var names = string.Join(",", (cards ?? new Dictionary<int, string>()).Select(c => $"\"{c.Key}\":\"{Text(c.Value)}\""));
+        return $"{{\"level_choices\":{{\"level\":{level},\"language\":\"{language}\",\"first_attempt\":{(firstAttempt ? "true" : "false")}," +
+            $"\"outcome\":\"{outcome}\",\"score\":{score},\"choices\":[{list}],\"cards\":{{{names}}}}}," +
+            $"\"phone\":\"{Text(phone)}\",\"full_name\":\"{Text(name)}\"}}";
+    }
+
     public static StringContent Json(string body) => new(body, Encoding.UTF8, "application/json");
 }

@@ -45,5 +45,8 @@ public static class PrefsKeys
     /// <summary>A level's score when it was first cleared; the key's presence marks the level cleared.</summary>
     public static string ClearedLevel(int level) => level.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Present once a play of the level has ended on this device: later plays are not first attempts.</summary>
+    public static string EndedLevel(int level) => "Ended" + level.ToString(CultureInfo.InvariantCulture);
+
     public static string WrongDiagnoses(int level) => WrongDiagnosisPrefix + level.ToString(CultureInfo.InvariantCulture);
 }

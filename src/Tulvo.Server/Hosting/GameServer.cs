@@ -110,6 +110,7 @@ public static class GameServer
             api.MapPlaces(PlaceList.Load(), settings);
             api.MapAccounts(store, settings);
             api.MapGameData(store, settings);
+            api.MapLevelChoices(store, settings);
             app.MapGroup(LeaderboardApi).MapLeaderboard(store);
 
             await app.StartAsync(cancel);

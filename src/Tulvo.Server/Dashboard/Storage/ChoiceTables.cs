@@ -1,0 +1,129 @@
+using System.Data.Common;
+using System.Globalization;
+using System.Text.Json;
+using Tulvo.Server.Progress;
+using Tulvo.Server.Protocol.Bodies;
+using Tulvo.Server.Storage;
+
+namespace Tulvo.Server.Dashboard.Storage;
+
+/// <summary>
+/// Stores a level's choices and brings the dashboard's tables up to date with them in the same transaction: per
+/// worker and level, per worker, per district and day, and, for a first attempt, per case task and card. A body sent
+/// again is stored and counted once.
+/// </summary>
+internal static class ChoiceTables
+{
+    public static async Task<bool> AddAsync(DbConnection c, DbTransaction t, LevelChoices choices, DateTimeOffset now)
+    {
+        var at = Stamp(now);
+        var list = ChoiceList(choices.Choices);
+        var id = await Db.ScalarAsync(c, t,
+            "INSERT INTO level_choices (phone, level, language, first_attempt, outcome, score, choices, received_at, body_key) " +
+            "VALUES (@phone, @level, @language, @first, @outcome, @score, @choices, @at, @key) ON CONFLICT (body_key) DO NOTHING RETURNING id",
+            ("@phone", choices.Phone), ("@level", choices.Level), ("@language", choices.Language), ("@first", choices.FirstAttempt ? 1 : 0),
+            ("@outcome", choices.Outcome), ("@score", choices.Score), ("@choices", list), ("@at", at),
+            ("@key", BodyKey.Of("level_choices", choices.Phone, choices.FullName, choices.Level.ToString(CultureInfo.InvariantCulture),
+                choices.Language, choices.FirstAttempt ? "1" : "0", choices.Outcome, choices.Score.ToString(CultureInfo.InvariantCulture), list)));
+        if (id is null) return false;
+
+        foreach (var (card, name) in choices.CardNames)
+            await Db.ExecuteAsync(c, t,
+                "INSERT INTO card_names (card, language, name) VALUES (@card, @language, @name) ON CONFLICT (card, language) DO UPDATE SET name = excluded.name",
+                ("@card", card), ("@language", choices.Language), ("@name", name));
+
+        await AddToWorkerLevel(c, t, choices, choices.Level, at);
+        // A won continuation of the two-part case clears its first part too, as the game counts it.
+        if (choices.Won)
+            foreach (var level in WonLevels.CountedFor(choices.Level).Where(l => l != choices.Level))
+                await AddToWorkerLevel(c, t, choices, level, at);
+
+        // Choices of a phone nobody registered are kept, but belong to no district.
+        if (await DistrictOf(c, t, choices.Phone) is not { } place) return true;
+        var (state, district) = place;
+        await UpdateWorkerTotals(c, t, choices.Phone, state, district, at);
+        await Db.ExecuteAsync(c, t,
+            "INSERT INTO district_days (state, district, day, plays, wins) VALUES (@state, @district, @day, 1, @won) " +
+            "ON CONFLICT (state, district, day) DO UPDATE SET plays = district_days.plays + 1, wins = district_days.wins + excluded.wins",
+            ("@state", state), ("@district", district), ("@day", at[..10]), ("@won", choices.Won ? 1 : 0));
+        if (choices.FirstAttempt) await AddToCases(c, t, choices, state, district, at[..7]);
+        return true;
+    }
+
+    private static async Task<(string State, string District)?> DistrictOf(DbConnection c, DbTransaction t, string phone)
+    {
+        await using var reader = await Db.Prepared(c, t, "SELECT state, district FROM players WHERE phone = @phone", ("@phone", phone)).ExecuteReaderAsync();
+        return await reader.ReadAsync() ? (reader.GetString(0), reader.GetString(1)) : null;
+    }
+
+    /// <summary>A moment as the tables keep it: UTC, to the second, so that texts sort as times do.</summary>
+    public static string Stamp(DateTimeOffset moment) => moment.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
+
+    /// <summary>The choices as one JSON list of [task, card, right, seconds].</summary>
+    public static string ChoiceList(IEnumerable<Choice> choices)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartArray();
+            foreach (var choice in choices)
+            {
+                writer.WriteStartArray();
+                writer.WriteStringValue(choice.Task);
+                writer.WriteNumberValue(choice.Card);
+                writer.WriteBooleanValue(choice.Right);
+                writer.WriteNumberValue(choice.Seconds);
+                writer.WriteEndArray();
+            }
+            writer.WriteEndArray();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    public static List<Choice> ReadChoiceList(string text)
+    {
+        using var list = JsonDocument.Parse(text);
+        return list.RootElement.EnumerateArray()
+            .Select(c => new Choice(c[0].GetString()!, c[1].GetInt32(), c[2].GetBoolean(), c[3].GetInt32())).ToList();
+    }
+
+    private static Task<int> AddToWorkerLevel(DbConnection c, DbTransaction t, LevelChoices choices, int level, string at) =>
+        Db.ExecuteAsync(c, t,
+            "INSERT INTO worker_levels (phone, level, attempts, critical_ends, wins, best_score, last_at) " +
+            "VALUES (@phone, @level, 1, @critical, @won, @best, @at) ON CONFLICT (phone, level) DO UPDATE SET " +
+            "attempts = worker_levels.attempts + 1, critical_ends = worker_levels.critical_ends + excluded.critical_ends, " +
+            "wins = worker_levels.wins + excluded.wins, last_at = excluded.last_at, " +
+            "best_score = CASE WHEN excluded.wins > 0 AND (worker_levels.wins = 0 OR excluded.best_score > worker_levels.best_score) " +
+            "THEN excluded.best_score ELSE worker_levels.best_score END",
+            ("@phone", choices.Phone), ("@level", level), ("@critical", choices.Won ? 0 : 1), ("@won", choices.Won ? 1 : 0),
+            ("@best", choices.Won ? choices.Score : 0), ("@at", at));
+
+    private static Task<int> UpdateWorkerTotals(DbConnection c, DbTransaction t, string phone, string state, string district, string at) =>
+        Db.ExecuteAsync(c, t,
+            "INSERT INTO worker_totals (phone, state, district, last_at, cleared, score) " +
+            "SELECT @phone, @state, @district, @at, COUNT(*), COALESCE(SUM(best_score), 0) FROM worker_levels WHERE phone = @phone AND wins > 0 " +
+            "ON CONFLICT (phone) DO UPDATE SET state = excluded.state, district = excluded.district, last_at = excluded.last_at, " +
+            "cleared = excluded.cleared, score = excluded.score",
+            ("@phone", phone), ("@state", state), ("@district", district), ("@at", at));
+
+    private static async Task AddToCases(DbConnection c, DbTransaction t, LevelChoices choices, string state, string district, string month)
+    {
+        foreach (var task in choices.Choices.GroupBy(choice => choice.Task))
+        {
+            await Db.ExecuteAsync(c, t,
+                "INSERT INTO case_reach (state, district, month, level, task, attempts, picks, wrong_picks) " +
+                "VALUES (@state, @district, @month, @level, @task, 1, @picks, @wrong) ON CONFLICT (level, task, state, district, month) DO UPDATE SET " +
+                "attempts = case_reach.attempts + 1, picks = case_reach.picks + excluded.picks, wrong_picks = case_reach.wrong_picks + excluded.wrong_picks",
+                ("@state", state), ("@district", district), ("@month", month), ("@level", choices.Level), ("@task", task.Key),
+                ("@picks", task.Count()), ("@wrong", task.Count(choice => !choice.Right)));
+            foreach (var card in task.GroupBy(choice => (choice.Card, choice.Right)))
+                await Db.ExecuteAsync(c, t,
+                    "INSERT INTO case_picks (state, district, month, level, task, card, right_pick, picks, attempts) " +
+                    "VALUES (@state, @district, @month, @level, @task, @card, @right, @picks, 1) " +
+                    "ON CONFLICT (level, task, card, right_pick, state, district, month) DO UPDATE SET " +
+                    "picks = case_picks.picks + excluded.picks, attempts = case_picks.attempts + 1",
+                    ("@state", state), ("@district", district), ("@month", month), ("@level", choices.Level), ("@task", task.Key),
+                    ("@card", card.Key.Card), ("@right", card.Key.Right ? 1 : 0), ("@picks", card.Count()));
+        }
+    }
+}
