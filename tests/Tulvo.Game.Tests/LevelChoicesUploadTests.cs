@@ -86,7 +86,7 @@ public sealed class LevelChoicesUploadTests : IDisposable
         var choices = Enumerable.Range(0, 250).Select(i => new UploadedChoice(LevelChoicesUpload.Investigation, 99_999 - i, false, 86_400)).ToList();
         var names = choices.ToDictionary(c => c.CardId, c => "नाम " + new string('क', 40));
         var body = ProtocolBodies.LevelChoices(new LevelChoicesUpload("Sunita \"Didi\"", "9876543210", 30, LanguageType.Hindi, true,
-            LevelEndCause.WrongManagement, -10, choices, names));
+            LevelEndCause.WrongManagement, -10, choices, names, "2025-03-03 14:05:09"));
 
         using var json = System.Text.Json.JsonDocument.Parse(body);
         var inner = json.RootElement.GetProperty("level_choices");

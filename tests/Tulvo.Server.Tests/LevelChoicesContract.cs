@@ -53,8 +53,9 @@ public abstract class LevelChoicesContract(Backend backend)
         { "level past 30", LevelChoices("Asha", Asha, 31, "success", 1, true, []) },
         { "unknown language", LevelChoices("Asha", Asha, 7, "success", 1, true, [], language: "French") },
         { "negative seconds", LevelChoices("Asha", Asha, 7, "success", 1, true, [("plan", 1, true, -1)]) },
-        { "choice of three", "{\"level_choices\":{\"level\":7,\"language\":\"English\",\"first_attempt\":true,\"outcome\":\"success\",\"score\":1,\"choices\":[[\"plan\",1,true]],\"cards\":{}},\"phone\":\"9876543210\",\"full_name\":\"A\"}" },
+        { "choice of three", "{\"level_choices\":{\"level\":7,\"language\":\"English\",\"first_attempt\":true,\"outcome\":\"success\",\"score\":1,\"ended_at\":\"2025-03-03 14:05:09\",\"choices\":[[\"plan\",1,true]],\"cards\":{}},\"phone\":\"9876543210\",\"full_name\":\"A\"}" },
         { "card key not a number", LevelChoices("Asha", Asha, 7, "success", 1, true, [], cards: new Dictionary<int, string>()).Replace("\"cards\":{}", "\"cards\":{\"x\":\"a\"}") },
+        { "end time in 12 hours", LevelChoices("Asha", Asha, 7, "success", 1, true, [], endedAt: "2025-03-03 02:05:09 PM") },
         { "bad phone", LevelChoices("Asha", "12345", 7, "success", 1, true, []) },
     };
 

@@ -126,7 +126,8 @@ public sealed class DebriefRecorder : Component
             .ToList();
         var names = record.Choices.Where(c => c.CardId >= 0 && c.Card.Length > 0).DistinctBy(c => c.CardId).ToDictionary(c => c.CardId, c => c.Card);
         GameManager.UploadLevelChoices(new LevelChoicesUpload(GameManager.full_name, GameManager.phoneNo, level, GameManager.Language,
-            !PrefsStore.HasKey(endedKey), outcome, GameManager.Score, choices, names));
+            !PrefsStore.HasKey(endedKey), outcome, GameManager.Score, choices, names,
+            Platform.Time.GameClock.Now.ToString(LevelChoicesUpload.EndedAtFormat, System.Globalization.CultureInfo.InvariantCulture)));
         PrefsStore.SetInt(endedKey, 1);
     }
 

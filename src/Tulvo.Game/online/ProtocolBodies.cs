@@ -69,7 +69,7 @@ public static class ProtocolBodies
             $"[\"{Escape(p.Task)}\",{Number(p.CardId)},{(p.Right ? "true" : "false")},{Number(Math.Max(0, p.Seconds))}]"));
         string Body(string cards) =>
             $"{LevelChoicesKey}{{\"level\":{Number(c.LevelId)},\"language\":\"{c.Language}\",\"first_attempt\":{(c.FirstAttempt ? "true" : "false")}," +
-            $"\"outcome\":\"{Outcome(c.Outcome)}\",\"score\":{Number(c.Score)},\"choices\":[{choices}],\"cards\":{{{cards}}}}}," +
+            $"\"outcome\":\"{Outcome(c.Outcome)}\",\"score\":{Number(c.Score)},\"ended_at\":\"{Escape(c.EndedAt)}\",\"choices\":[{choices}],\"cards\":{{{cards}}}}}," +
             $"\"phone\":\"{Escape(c.Phone)}\",\"full_name\":\"{Escape(c.FullName)}\"}}";
         var named = new List<string>();
         var room = MaxBodyBytes - System.Text.Encoding.UTF8.GetByteCount(Body(""));

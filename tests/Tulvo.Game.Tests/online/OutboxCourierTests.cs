@@ -136,7 +136,7 @@ public sealed class OutboxCourierTests : IDisposable
 
     private static string Choices(int level) => ProtocolBodies.LevelChoices(new Tulvo.Game.Session.LevelChoicesUpload("Asha", "9876543210", level,
         Tulvo.Game.Session.LanguageType.English, true, Tulvo.Game.Session.LevelEndCause.Success, 80,
-        [new(Tulvo.Game.Session.LevelChoicesUpload.Plan, 3, true, 12)], new Dictionary<int, string> { [3] = "Refer" }));
+        [new(Tulvo.Game.Session.LevelChoicesUpload.Plan, 3, true, 12)], new Dictionary<int, string> { [3] = "Refer" }, "2025-03-03 14:05:09"));
 
     [Fact]
     public void Choices_refused_with_404_by_a_server_without_them_are_set_aside_quietly_logged_once_and_hold_back_nothing()

@@ -19,12 +19,12 @@ internal static class ChoiceTables
         var at = Stamp(now);
         var list = ChoiceList(choices.Choices);
         var id = await Db.ScalarAsync(c, t,
-            "INSERT INTO level_choices (phone, level, language, first_attempt, outcome, score, choices, received_at, body_key) " +
-            "VALUES (@phone, @level, @language, @first, @outcome, @score, @choices, @at, @key) ON CONFLICT (body_key) DO NOTHING RETURNING id",
+            "INSERT INTO level_choices (phone, level, language, first_attempt, outcome, score, ended_at, choices, received_at, body_key) " +
+            "VALUES (@phone, @level, @language, @first, @outcome, @score, @ended, @choices, @at, @key) ON CONFLICT (body_key) DO NOTHING RETURNING id",
             ("@phone", choices.Phone), ("@level", choices.Level), ("@language", choices.Language), ("@first", choices.FirstAttempt ? 1 : 0),
-            ("@outcome", choices.Outcome), ("@score", choices.Score), ("@choices", list), ("@at", at),
+            ("@outcome", choices.Outcome), ("@score", choices.Score), ("@ended", choices.EndedAt), ("@choices", list), ("@at", at),
             ("@key", BodyKey.Of("level_choices", choices.Phone, choices.FullName, choices.Level.ToString(CultureInfo.InvariantCulture),
-                choices.Language, choices.FirstAttempt ? "1" : "0", choices.Outcome, choices.Score.ToString(CultureInfo.InvariantCulture), list)));
+                choices.Language, choices.FirstAttempt ? "1" : "0", choices.Outcome, choices.Score.ToString(CultureInfo.InvariantCulture), choices.EndedAt, list)));
         if (id is null) return false;
 
         foreach (var (card, name) in choices.CardNames)

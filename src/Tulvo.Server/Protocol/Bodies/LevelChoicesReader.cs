@@ -6,7 +6,7 @@ namespace Tulvo.Server.Protocol.Bodies;
 /// <summary>
 /// Reads and checks the body of the level choices upload:
 /// {"level_choices":{"level":7,"language":"English","first_attempt":true,"outcome":"success","score":80,
-/// "choices":[["investigation",12,true,34],…],"cards":{"12":"…"}},"phone":"…","full_name":"…"}.
+/// "ended_at":"2025-03-03 14:05:09","choices":[["investigation",12,true,34],…],"cards":{"12":"…"}},"phone":"…","full_name":"…"}.
 /// </summary>
 public static class LevelChoicesReader
 {
@@ -20,7 +20,7 @@ public static class LevelChoicesReader
     public static readonly string[] Outcomes = ["time_up", "wrong_diagnosis", "wrong_management", LevelChoices.Success];
     public static readonly string[] Languages = ["English", "Hindi"];
     private static readonly string[] BodyKeys = [Key, "phone", "full_name"];
-    private static readonly string[] InnerKeys = ["level", "language", "first_attempt", "outcome", "score", "choices", "cards"];
+    private static readonly string[] InnerKeys = ["level", "language", "first_attempt", "outcome", "score", "ended_at", "choices", "cards"];
 
     public static LevelChoices Read(JsonElement root)
     {
@@ -36,8 +36,17 @@ public static class LevelChoicesReader
             Flag(inner.GetProperty("first_attempt"), "first_attempt"),
             OneOf(inner, "outcome", Outcomes),
             Shape.Whole(inner, "score", -Points, Points),
+            EndedAt(inner),
             ReadChoices(inner.GetProperty("choices")),
             ReadCards(inner.GetProperty("cards")));
+    }
+
+    private static string EndedAt(JsonElement obj)
+    {
+        var text = Shape.Text(obj, "ended_at", 19);
+        return DateTime.TryParseExact(text, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out _)
+            ? text
+            : throw new BadBodyException("\"ended_at\" must be a time \"yyyy-MM-dd HH:mm:ss\"");
     }
 
     private static string OneOf(JsonElement obj, string key, string[] allowed)

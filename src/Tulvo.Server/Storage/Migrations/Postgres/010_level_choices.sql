@@ -7,6 +7,7 @@ CREATE TABLE level_choices (
     first_attempt INTEGER NOT NULL,
     outcome TEXT NOT NULL,
     score INTEGER NOT NULL,
+    ended_at TEXT NOT NULL,
     choices TEXT NOT NULL,
     received_at TEXT NOT NULL,
     body_key TEXT NOT NULL UNIQUE
