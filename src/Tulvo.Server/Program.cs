@@ -1,5 +1,8 @@
 using Microsoft.Extensions.Options;
+using Tulvo.Server.Dashboard.Accounts;
 using Tulvo.Server.Hosting;
+
+if (AccountCommand.IsCommand(args)) return await AccountCommand.RunAsync(args, Console.In, Console.Out, Console.Error);
 
 RunningServer server;
 try

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.Options;
+using Tulvo.Server.Dashboard;
 using Tulvo.Server.Places;
 using Tulvo.Server.Protocol;
 using Tulvo.Server.Storage;
@@ -83,6 +84,7 @@ public static class GameServer
         services.AddOptions<RequestTimeoutOptions>().Configure<IOptions<ServerSettings>>((options, settings) =>
             options.DefaultPolicy = new() { Timeout = TimeSpan.FromSeconds(settings.Value.RequestTimeoutSeconds) });
         services.AddRateLimiter(_ => { });
+        services.AddDashboard();
         services.AddOptions<RateLimiterOptions>().Configure<IOptions<ServerSettings>>((options, settings) => AddLookupLimit(options, settings.Value));
         services.AddOptions<ForwardedHeadersOptions>().Configure<IOptions<ServerSettings>>((options, settings) =>
         {
@@ -112,6 +114,7 @@ public static class GameServer
             api.MapGameData(store, settings);
             api.MapLevelChoices(store, settings);
             app.MapGroup(LeaderboardApi).MapLeaderboard(store);
+            app.MapDashboard(store);
 
             await app.StartAsync(cancel);
         }
@@ -124,7 +127,7 @@ public static class GameServer
         return new RunningServer(app, store);
     }
 
-    private static IGameStore OpenStore(ServerSettings settings) => settings.Storage.ToLowerInvariant() switch
+    internal static IGameStore OpenStore(ServerSettings settings) => settings.Storage.ToLowerInvariant() switch
     {
         "sqlite" => new SqliteGameStore(settings.SqlitePath),
         _ => new PostgresGameStore(settings.PostgresConnectionString!),
