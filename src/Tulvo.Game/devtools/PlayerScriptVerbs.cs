@@ -53,7 +53,10 @@ public static partial class PlayerScriptVerbs
         {
             var level = int.Parse(expected.Groups[1].Value, CultureInfo.InvariantCulture);
             var look = LevelMapReading.Look(run.Host, level);
-            if (look != expected.Groups[2].Value.ToLowerInvariant()) throw new DriverException($"level {level} is {look} on the map, not {expected.Groups[2].Value}");
+            if (look == expected.Groups[2].Value.ToLowerInvariant()) return;
+            throw new DriverException(LevelMapReading.IsDrawn(run.Host)
+                ? $"level {level} is {look} on the map, not {expected.Groups[2].Value}"
+                : $"level {level} will be {look} on the map once it is drawn (it is not drawn yet), not {expected.Groups[2].Value}");
         } : null),
         new("map", "map", rest => rest.Length == 0 ? run =>
         {
@@ -146,7 +149,8 @@ public static partial class PlayerScriptVerbs
         }
     }
 
-    private static string ReadAs(Platform.Widgets.TextElement text) =>
+    /// <summary>A text as the player reads it: legacy-layout Hindi in Unicode.</summary>
+    internal static string ReadAs(Platform.Widgets.TextElement text) =>
         text.Font is { LegacyHindi: true } && text.Text is { } legacy ? Platform.Text.LegacyDevanagari.ToUnicode(legacy) : text.Text ?? "";
 
     [GeneratedRegex("^\"(.*)\"$")]

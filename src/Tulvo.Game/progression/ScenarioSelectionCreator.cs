@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using Tulvo.Game.Content;
 using Tulvo.Game.Online;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
@@ -9,8 +7,6 @@ using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;
-using Tulvo.Platform.Widgets;
-using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Progression;
 
@@ -27,10 +23,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     public const float BadgeDelaySeconds = 1f;
     public const float BadgeShownSeconds = 4f;
 
-    /// <summary>Children of a level button, by index.</summary>
-    public const int UnlockedLook = 0, ClearedLook = 1, LockLook = 2, LabelText = 3, ScoreTextChild = 4;
-
-    public List<SceneObject> scenarioButtons = new();
+    public List<LevelMapButton> scenarioButtons = new();
     public int unLocked { get; set; }
     public int levelNoForScenarios = 1;
 
@@ -38,7 +31,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     public bool KeptOpen { get; set; }
     public ScenarioSelectionCreator? nextLevelToUnlock;
     public SceneObject? pathFromPrevLevel;
-    public ButtonElement? buttonOnLevelMap;
+    public GroupMapButton? buttonOnLevelMap;
     public ScreenPanel? achievementScreen;
     public ScreenPanel? levelMap;
     public Certificate? certificate;
@@ -47,6 +40,11 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     public IMusicDip? music;
 
     public int LevelNoForScenarios => levelNoForScenarios;
+
+    /// <summary>What the map shows of the group; none until it is first drawn.</summary>
+    public GroupLook? Shown { get; private set; }
+
+    private IEnumerable<int> Levels => scenarioButtons.Select(b => b.Level);
 
     private AchievementScreenCreator? Achievements => achievementScreen?.GetComponent<AchievementScreenCreator>();
 
@@ -72,49 +70,45 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         LockAllScenariosForce();
     }
 
-    public void LockAllScenariosForce()
-    {
-        LockLevelmapButton(buttonOnLevelMap);
-        foreach (var button in scenarioButtons) LockButton(button);
-    }
+    public void LockAllScenariosForce() => Show(GroupLook.Locked(Levels));
 
     public void UnlockScenariosAtStart()
     {
         if (unLocked != 1) return;
-        UnLockLevelmapButton(buttonOnLevelMap);
-        foreach (var button in scenarioButtons) UnLockButton(button);
+        Show(StoredLook(flagOpen: true));
     }
 
     public void MarkCleardScenariosAtStart()
     {
-        var notAllCleared = false;
-        foreach (var button in scenarioButtons)
+        var look = StoredLook(flagOpen: true);
+        // A cleared level opens its group, wherever the group before it stands.
+        if (look.AnyCleared)
         {
-            if (!PrefsStore.HasKey(button.Name))
-            {
-                notAllCleared = true;
-                continue;
-            }
-            ClearButton(button);
             unLocked = 1;
-            UnLockLevelmapButton(buttonOnLevelMap);
-            foreach (var other in scenarioButtons)
-                if (ScoreOf(other) is { IsEmpty: true }) UnLockButton(other);
+            Show(look);
         }
         if (nextLevelToUnlock is not { } next) return;
-        var nextName = next.Owner.Parent?.Name ?? next.Owner.Name;
-        if (notAllCleared)
+        var nextKey = PrefsKeys.OpenedGroup(next.levelNoForScenarios);
+        next.unLocked = next.FlagAfter(look);
+        if (!look.AllCleared)
         {
-            GameLog.Write(nextName + " can not be unlocked ");
-            if (!next.KeptOpen) next.unLocked = 0;
+            GameLog.Write(nextKey + " can not be unlocked ");
             return;
         }
-        GameLog.Write(nextName + " lets unlock ");
-        next.unLocked = 1;
+        GameLog.Write(nextKey + " lets unlock ");
         next.UnlockScenariosAtStart();
-        PrefsStore.SetInt(nextName, 1);
+        PrefsStore.SetInt(nextKey, 1);
         next.KeepBadgeReached();
     }
+
+    /// <summary>
+    /// This group's flag once the group before it has been marked with <paramref name="previous"/>: a complete
+    /// group opens it, an incomplete one closes it unless a tester opened it.
+    /// </summary>
+    public int FlagAfter(GroupLook previous) => previous.AllCleared ? 1 : KeptOpen ? unLocked : 0;
+
+    /// <summary>The group as the store shows it, open as <paramref name="flagOpen"/> says unless one of its levels is cleared.</summary>
+    public GroupLook StoredLook(bool flagOpen) => GroupLook.FromStore(Levels, flagOpen);
 
     // The badge a complete group earns, found again from the level keys: a restore from the server
     // erases the stored badge level but writes the levels, and the menu should not fall back to 1.
@@ -133,22 +127,16 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         // Kept, so that the menu shows the badge reached at the next start too.
         PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
         ShowAchievementScreen();
-        UnLockLevelmapButton(buttonOnLevelMap);
-        foreach (var button in scenarioButtons) UnLockButton(button);
+        Show(StoredLook(flagOpen: true));
     }
 
     public void MarkCleardScenarios()
     {
         if (unLocked != 1) return;
-        var cleared = 0;
-        foreach (var button in scenarioButtons)
-        {
-            if (!PrefsStore.HasKey(button.Name)) continue;
-            ClearButton(button);
-            cleared++;
-        }
-        GameLog.Write($"{scenarioButtons.Count}  {cleared}");
-        if (cleared < scenarioButtons.Count) return;
+        var look = StoredLook(flagOpen: true);
+        Show(look);
+        GameLog.Write($"{scenarioButtons.Count}  {look.ClearedCount}");
+        if (!look.AllCleared) return;
 
         if (nextLevelToUnlock is null)
         {
@@ -162,7 +150,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
             UploadLevelCompletionTime();
             nextLevelToUnlock.unLocked = 1;
             nextLevelToUnlock.UnlockScenarios();
-            PrefsStore.SetInt(nextLevelToUnlock.Owner.Parent?.Name ?? nextLevelToUnlock.Owner.Name, 1);
+            PrefsStore.SetInt(PrefsKeys.OpenedGroup(nextLevelToUnlock.levelNoForScenarios), 1);
         }
         GetComponent<TulvoNotifications>()?.LastLevelNotification();
     }
@@ -191,45 +179,13 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         StartSequence(WaitAndCloseAchieventScreen());
     }
 
-    public void LockButton(SceneObject button)
+    /// <summary>The one place a look reaches the group's buttons.</summary>
+    private void Show(GroupLook look)
     {
-        SetInteractable(button, false);
-        SetLooks(button, unlocked: false, cleared: false, locked: true);
-        SetLabel(button, LevelButtonWord(button), FontRole.Body, FontRole.ButtonLabel);
-        if (ScoreOf(button) is { } score) score.Text = "";
-    }
-
-    public void UnLockButton(SceneObject button)
-    {
-        SetInteractable(button, true);
-        SetLooks(button, unlocked: true, cleared: false, locked: false);
-        SetLabel(button, LevelButtonWord(button), FontRole.Body, FontRole.ButtonLabel);
-        if (ScoreOf(button) is { } score) score.Text = "";
-    }
-
-    public void ClearButton(SceneObject button)
-    {
-        SetInteractable(button, true);
-        SetLooks(button, unlocked: false, cleared: true, locked: false);
-        var level = int.Parse(button.Name, NumberStyles.None, CultureInfo.InvariantCulture);
-        var title = ContentWorkbook.ReadText(GameManager.DocName, CellRef.At(WorksheetLayout.LevelData.LevelTitle, level + GameManager.cellOffset), GameManager.LevelDataSheetLoaded);
-        SetLabel(button, title, FontRole.ButtonLabel, FontRole.Body);
-        if (ScoreOf(button) is { } score) score.Text = PrefsStore.GetInt(button.Name).ToString(CultureInfo.InvariantCulture);
-    }
-
-    public void LockLevelmapButton(ButtonElement? unused)
-    {
-        if (buttonOnLevelMap is not { } button) return;
-        button.Interactable = false;
-        SetChildren(button.Owner, false, false, true);
-    }
-
-    public void UnLockLevelmapButton(ButtonElement? unused)
-    {
-        if (buttonOnLevelMap is not { } button) return;
-        button.Interactable = true;
-        pathFromPrevLevel?.SetActive(true);
-        SetChildren(button.Owner, true, false, false);
+        Shown = look;
+        buttonOnLevelMap?.Show(look.Open);
+        if (look.Open) pathFromPrevLevel?.SetActive(true);
+        foreach (var (button, level) in scenarioButtons.Zip(look.Levels)) button.Show(level);
     }
 
     public IEnumerator waitAndPopulateLevelButtons()
@@ -253,42 +209,4 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         if (achievementScreen is not null) ScreenDirector.Hide(achievementScreen, false);
         music?.EndDip(1f);
     }
-
-    /// <summary>The level number a button stands for, or 0 when its name is not a level number.</summary>
-    public static int LevelOf(SceneObject button) =>
-        int.TryParse(button.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var level) ? level : 0;
-
-    private static string LevelButtonWord(SceneObject button) =>
-        ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(Ui.LevelButtonWord), GameManager.UISheedLoaded) + " "
-        + (button.SiblingIndex + 1).ToString(CultureInfo.InvariantCulture);
-
-    private static void SetInteractable(SceneObject button, bool interactable)
-    {
-        if (button.GetComponent<ButtonElement>() is { } element) element.Interactable = interactable;
-    }
-
-    private static void SetLooks(SceneObject button, bool unlocked, bool cleared, bool locked)
-    {
-        Child(button, UnlockedLook)?.SetActive(unlocked);
-        Child(button, ClearedLook)?.SetActive(cleared);
-        Child(button, LockLook)?.SetActive(locked);
-    }
-
-    private static void SetChildren(SceneObject obj, bool first, bool second, bool third)
-    {
-        Child(obj, 0)?.SetActive(first);
-        Child(obj, 1)?.SetActive(second);
-        Child(obj, 2)?.SetActive(third);
-    }
-
-    private static void SetLabel(SceneObject button, string? text, FontRole hindiRole, FontRole englishRole)
-    {
-        if (Child(button, LabelText)?.GetComponent<TextElement>() is not { } label) return;
-        label.Text = text;
-        FontSlots.Apply(label, hindiRole, englishRole);
-    }
-
-    private static TextElement? ScoreOf(SceneObject button) => Child(button, ScoreTextChild)?.GetComponent<TextElement>();
-
-    private static SceneObject? Child(SceneObject obj, int index) => index < obj.Children.Count ? obj.Children[index] : null;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Online;
@@ -9,7 +11,7 @@ using Tulvo.Platform.Ui;
 namespace Tulvo.Game.Tests.Menus;
 
 /// <summary>Locking, unlocking and clearing on the level map, from the stored scores and from levels won.</summary>
-public sealed class LevelMapTests
+public sealed partial class LevelMapTests
 {
     private static string GroupLine(MenuSession game, int group) => LevelMapLines(game).Single(l => l.StartsWith($"group {group} ", StringComparison.Ordinal));
 
@@ -262,4 +264,63 @@ public sealed class LevelMapTests
         Assert.Equal("", game.Parts.Certificate.districtNstate!.Text);
         Assert.True(game.Driver.IsShowing(MenuSession.LastPlayerName));
     }
+
+    // Stored progress as level ranges: none, a level of a locked group with a complete group 4, groups 1 and 2
+    // complete, group 1 short of one level, every level.
+    [Theory]
+    [InlineData("")]
+    [InlineData("14,19-24")]
+    [InlineData("1-12")]
+    [InlineData("1-4")]
+    [InlineData("1-29")]
+    public void Before_the_title_has_finished_map_and_expect_level_report_what_the_map_shows_once_it_is_drawn(string stored)
+    {
+        var store = new MemoryPrefs();
+        foreach (var level in Levels(stored)) store.SetInt(PrefsKeys.ClearedLevel(level), 40 + level);
+        var game = new MenuSession(store);
+
+        game.Play("""
+            wait 1
+            map
+            """);
+        var atTitle = MapLooks(game.Output);
+        var expectations = string.Join('\n', Enumerable.Range(1, 29).Select(level =>
+            $"expect-level {level} {(Levels(stored).Contains(level) ? "cleared" : atTitle.Contains($"  {level} open") ? "open" : "locked")}"));
+        game.Play(expectations);
+
+        var drawn = new MenuSession(store);
+        drawn.ToMainMenu();
+        drawn.Play(MenuScripts.ToMap + """
+            wait 3.2
+            map
+            """);
+        Assert.Equal(MapLooks(drawn.Output), atTitle);
+        drawn.Play(expectations);
+        Assert.Equal(LevelMapReading.NotDrawnYet, game.Output.Split('\n')[0].TrimEnd('\r'));
+    }
+
+    [Fact]
+    public void At_the_title_a_wrong_expect_level_says_the_map_is_not_drawn_yet_and_what_it_will_show()
+    {
+        var game = new MenuSession();
+
+        var error = Assert.Throws<PlayerScriptException>(() => game.Play("""
+            wait 1
+            expect-level 1 cleared
+            """));
+
+        Assert.Equal("line 2: level 1 will be open on the map once it is drawn (it is not drawn yet), not cleared", error.Message);
+    }
+
+    private static IEnumerable<int> Levels(string ranges) =>
+        ranges.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(range => range.Split('-').Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToArray())
+            .SelectMany(range => Enumerable.Range(range[0], range[^1] - range[0] + 1));
+
+    // The map's lines without the levels' labels, which only the drawn map has.
+    private static List<string> MapLooks(string output) =>
+        output.Split('\n').Select(l => MapLook().Match(l.TrimEnd('\r'))).Where(m => m.Success).Select(m => m.Value).ToList();
+
+    [GeneratedRegex("^(group [0-9]+ (open|locked)$|  [0-9]+ (cleared [0-9]+|open|locked))")]
+    private static partial Regex MapLook();
 }

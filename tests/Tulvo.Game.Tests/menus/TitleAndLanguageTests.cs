@@ -86,10 +86,10 @@ public sealed class TitleAndLanguageTests
         Assert.Equal("केस चुनें", Read(game.Parts.SceneManager.levelSelectionText!));
         game.Host.Advance(3.2f);
         var levelButton = game.Parts.Groups[0].scenarioButtons[1];
-        Assert.Equal("केस 2", Read(levelButton.Children[3].GetComponent<Platform.Widgets.TextElement>()!));
+        Assert.Equal("केस 2", Read(levelButton.Label));
         // The map's texts take the Hindi fonts, its score texts keep theirs.
-        Assert.True(levelButton.Children[3].GetComponent<Platform.Widgets.TextElement>()!.Font!.LegacyHindi);
-        Assert.Null(levelButton.Children[4].GetComponent<Platform.Widgets.TextElement>()!.Font);
+        Assert.True(levelButton.Label.Font!.LegacyHindi);
+        Assert.Null(levelButton.Score.Font);
 
         game.Play("""
             press "English"

@@ -319,8 +319,10 @@ public sealed class OutboxCourierTests : IDisposable
         }
 
         _server.Reply = _ => (200, "{}");
-        Pump.For(_host, OutboxCourier.MaxRetrySeconds + 3, frameSeconds: 1);
-        Assert.Equal(0, courier.outbox.Count);
+        // The answer travels in wall time while frames go on, so wait for it rather than for a fixed stretch of frames.
+        Pump.For(_host, OutboxCourier.MaxRetrySeconds - 3, frameSeconds: 1);
+        Assert.Equal(1, courier.outbox.Count);
+        Pump.Until(_host, () => courier.outbox.Count == 0 && !courier.IsSending, "the delivery once the server answers", frameSeconds: 0.5f);
         Assert.Equal(OutboxCourier.RetrySeconds, courier.RetryPauseSeconds);
     }
 

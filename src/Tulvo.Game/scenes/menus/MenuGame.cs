@@ -50,7 +50,7 @@ public sealed class MenuGame : IScriptedGame
     }
 
     private ButtonElement? LevelButton(int level) =>
-        Parts.Groups.SelectMany(g => g.scenarioButtons).FirstOrDefault(b => ScenarioSelectionCreator.LevelOf(b) == level)?.GetComponent<ButtonElement>();
+        Parts.Groups.SelectMany(g => g.scenarioButtons).FirstOrDefault(b => b.Level == level)?.Button;
 
     /// <summary>Switches the language as the settings' buttons do.</summary>
     public void SelectLanguage(LanguageType language) => Parts.Menu.ChangeLanguage(language);
