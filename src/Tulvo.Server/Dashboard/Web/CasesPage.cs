@@ -16,8 +16,9 @@ public static class CasesPage
     public static async Task<IResult> Show(HttpContext context, TrainerAccount account, DashboardQueries queries, TimeProvider clock)
     {
         var texts = Pages.Language(context);
-        var state = Pages.Text(context, "state");
-        var district = Pages.Text(context, "district");
+        var (state, district) = (Pages.Text(context, "state"), Pages.Text(context, "district"));
+        if (Pages.Text(context, "place") is { Length: > 0 } chosen && chosen.IndexOf('/') is var slash and > 0)
+            (state, district) = (chosen[..slash], chosen[(slash + 1)..]);
         Scope scope;
         if (state.Length > 0 || district.Length > 0)
         {
@@ -48,15 +49,27 @@ public static class CasesPage
         body.Element("p", texts.Format("First attempts only. A task with fewer than {0} workers is not shown; a task nobody reached is \"not reached\", not difficult.", MinWorkers), "note");
         body.Raw($"<form class=\"filters\" method=\"get\" action=\"{Layout.Root}/cases\">");
         if (texts.IsHindi) body.Hidden("lang", texts.Code);
-        body.Element("p", texts["District"] + ": " + (state.Length > 0 || district.Length > 0 ? $"{state}/{district}" : account.IsAdmin ? texts["All"] : texts["All my districts"]), "note");
-        body.Raw("<label>").Text(texts["State"]).Raw($"<input name=\"state\" value=\"{Html.Encode(state)}\"></label>");
-        body.Raw("<label>").Text(texts["District"]).Raw($"<input name=\"district\" value=\"{Html.Encode(district)}\"></label>");
+        if (account.IsAdmin)
+        {
+            body.Raw("<label>").Text(texts["State"]).Raw($"<input name=\"state\" value=\"{Html.Encode(state)}\"></label>");
+            body.Raw("<label>").Text(texts["District"]).Raw($"<input name=\"district\" value=\"{Html.Encode(district)}\"></label>");
+        }
+        else
+        {
+            // One choice names both the state and the district: the form sends them as the page reads them.
+            body.Raw("<label>").Text(texts["District"]).Raw("<select name=\"place\">");
+            body.Raw("<option value=\"\">").Text(texts["All my districts"]).Raw("</option>");
+            foreach (var place in account.Districts)
+                body.Raw($"<option value=\"{Html.Encode(place.ToString())}\"{(place.State == state && place.District == district ? " selected" : "")}>")
+                    .Text(place.ToString()).Raw("</option>");
+            body.Raw("</select></label>");
+        }
         body.Raw("<label>").Text(texts["From month"]).Raw($"<input name=\"from\" type=\"month\" value=\"{Html.Encode(from)}\"></label>");
         body.Raw("<label>").Text(texts["To month"]).Raw($"<input name=\"to\" type=\"month\" value=\"{Html.Encode(to)}\"></label>");
         body.Raw("<button type=\"submit\">").Text(texts["Show"]).Raw("</button></form>");
 
         if (rows.Count == 0) body.Element("p", texts["No levels played yet."]);
-        body.Raw("<div class=\"scroll\"><table>").HeaderRow(headings).Raw("<tbody>");
+        body.TableStart(headings);
         foreach (var r in rows)
         {
             body.Raw("<tr>").Cell(Pages.Number(r.Level), "n").Cell(Pages.TaskName(r.Task, texts)).Cell(Pages.Number(r.Reached), "n");
@@ -71,7 +84,7 @@ public static class CasesPage
             }
             body.Raw("</tr>");
         }
-        body.Raw("</tbody></table></div>");
+        body.TableEnd();
         body.Raw("<p class=\"csv\">").Link(Pages.Url("/cases", texts, ("state", state), ("district", district), ("from", from), ("to", to), ("format", "csv")),
             texts["Download CSV"]).Raw("</p>");
         return Layout.Page(context, texts, texts["Cases"], account, body);

@@ -33,7 +33,7 @@ public static class DistrictsPage
             .Raw("<button type=\"submit\">").Text(texts["Show"]).Raw("</button></form>");
         body.Raw("<p class=\"note\"><span class=\"low\">").Text(texts["Below the cut-off"]).Raw("</span> · <span class=\"ok\">")
             .Text(texts["At or above the cut-off"]).Raw("</span></p>");
-        body.Raw("<div class=\"scroll\"><table>").HeaderRow(headings).Raw("<tbody>");
+        body.TableStart(headings);
         foreach (var r in rows)
         {
             var activeShare = r.Registered == 0 ? 0 : 100.0 * r.Active / r.Registered;
@@ -49,7 +49,7 @@ public static class DistrictsPage
                     change > 0 ? "n up" : change < 0 ? "n down" : "n")
                 .Raw("</tr>");
         }
-        body.Raw("</tbody></table></div>");
+        body.TableEnd();
         body.Raw("<p class=\"csv\">").Link(Pages.Url("", texts, ("cutoff", Pages.Number(cutoff)), ("format", "csv")), texts["Download CSV"]).Raw("</p>");
         return Layout.Page(context, texts, texts["Districts"], account, body);
     }

@@ -43,14 +43,19 @@ public sealed class Html
         return Raw(">").Text(text).Raw("</a>");
     }
 
-    /// <summary>A table header row of texts.</summary>
-    public Html HeaderRow(IEnumerable<string> headings)
+    /// <summary>
+    /// A table with its header row, in a box of its own that scrolls sideways on a narrow screen (and can be focused, so
+    /// that the keyboard scrolls it too); <see cref="TableEnd"/> closes it.
+    /// </summary>
+    public Html TableStart(IEnumerable<string> headings)
     {
-        page.Append("<thead><tr>");
+        page.Append("<div class=\"scroll\" tabindex=\"0\"><table><thead><tr>");
         foreach (var heading in headings) page.Append("<th scope=\"col\">").Append(Encode(heading)).Append("</th>");
-        page.Append("</tr></thead>");
+        page.Append("</tr></thead><tbody>");
         return this;
     }
+
+    public Html TableEnd() => Raw("</tbody></table></div>");
 
     public Html Cell(string text, string? cssClass = null) => Element("td", text, cssClass);
 

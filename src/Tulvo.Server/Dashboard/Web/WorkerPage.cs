@@ -32,11 +32,11 @@ public static class WorkerPage
         if (levels.Count == 0) body.Element("p", texts["No levels played yet."]);
         else
         {
-            body.Raw("<div class=\"scroll\"><table>").HeaderRow(levelHeadings).Raw("<tbody>");
+            body.TableStart(levelHeadings);
             foreach (var l in levels)
                 body.Raw("<tr>").Cell(Pages.Number(l.Level), "n").Cell(Pages.Number(l.Attempts), "n").Cell(Pages.Number(l.CriticalEnds), "n")
                     .Cell(Pages.Number(l.Wins), "n").Cell(l.Wins > 0 ? Pages.Number(l.BestScore) : "–", "n").Cell(Pages.Day(l.LastAt, texts)).Raw("</tr>");
-            body.Raw("</tbody></table></div>");
+            body.TableEnd();
             body.Raw("<p class=\"csv\">").Link(Pages.Url("/worker/" + worker.Id, texts, ("format", "csv")), texts["Download CSV"]).Raw("</p>");
         }
 
@@ -45,11 +45,11 @@ public static class WorkerPage
             body.Element("h2", $"{texts["Level"]} {play.Level} · {texts["Latest attempt"]} ({Pages.Day(play.ReceivedAt, texts)})");
             var times = TaskSeconds(play.Choices).Select(t => $"{Pages.TaskName(t.Task, texts)} {Pages.Number(t.Seconds)}");
             body.Element("p", texts["Seconds in the task"] + ": " + string.Join(" · ", times), "note");
-            body.Raw("<div class=\"scroll\"><table>").HeaderRow(choiceHeadings).Raw("<tbody>");
+            body.TableStart(choiceHeadings);
             foreach (var choice in play.Choices)
                 body.Raw("<tr>").Cell(Pages.TaskName(choice.Task, texts)).Cell(CardName(choice.Card))
                     .Cell(choice.Right ? texts["Right"] : texts["Wrong"], choice.Right ? "ok" : "low").Cell(Pages.Number(choice.Seconds), "n").Raw("</tr>");
-            body.Raw("</tbody></table></div>");
+            body.TableEnd();
         }
         return Layout.Page(context, texts, texts["Worker"] + " · " + worker.FullName, account, body);
     }

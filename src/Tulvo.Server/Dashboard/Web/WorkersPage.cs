@@ -63,7 +63,7 @@ public static class WorkersPage
         body.Raw("<button type=\"submit\">").Text(texts["Show"]).Raw("</button></form>");
         body.Raw("<p class=\"note\">").Text($"✓ {texts["Cleared, with score"]} · ✗ {texts["Tried, not cleared"]} · – {texts["Not tried"]}").Raw("</p>");
 
-        body.Raw("<div class=\"scroll\"><table>").HeaderRow(headings).Raw("<tbody>");
+        body.TableStart(headings);
         foreach (var w in rows)
         {
             body.Raw("<tr><td>").Link(Pages.Url("/worker/" + w.Id, texts), w.FullName).Raw("</td>")
@@ -75,7 +75,7 @@ public static class WorkersPage
                     cell.Won ? "won" : cell.Tried ? "lost" : "none");
             body.Raw("</div></td></tr>");
         }
-        body.Raw("</tbody></table></div>");
+        body.TableEnd();
 
         (string, string?)[] query = [("state", place.State), ("district", place.District), ("filter", filter), ("days", Pages.Number(days)),
             ("stuck", Pages.Number(stuckEnds)), ("sort", sort)];
