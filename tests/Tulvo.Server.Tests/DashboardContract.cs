@@ -193,6 +193,24 @@ public abstract class DashboardContract(Backend backend)
     }
 
     [Fact]
+    public async Task A_phone_change_keeps_the_workers_history_on_the_dashboard()
+    {
+        await using var site = await StartAsync();
+        await site.Register("9000000001", "Asha Devi", Patna);
+        await site.Play("9000000001", 3, won: false);
+        await site.Play("9000000001", 30, won: true);
+        Assert.Equal(HttpStatusCode.OK, (await site.Server.PostAsync("updatephonenumber", PhoneChange("Asha Devi", "9000000002", "Asha Devi"))).Status);
+        using var trainer = await site.SignedIn("patna");
+
+        var workers = Csv((await trainer.GetAsync("/dashboard/workers?state=Bihar&district=Patna&format=csv")).Text);
+        var asha = Assert.Single(workers.Skip(1));
+        Assert.Equal(("••••••0002", "2"), (asha[1], asha[3]));
+        Assert.Equal(["✗", "80"], new[] { asha[6 + 3 - 1], asha[6 + 30 - 1] });
+        var page = await trainer.GetAsync($"/dashboard/worker/{await WorkerId(site, "9000000002")}");
+        Assert.Contains("Level 30", page.Text);
+    }
+
+    [Fact]
     public async Task Names_with_markup_and_sql_are_shown_as_text_everywhere()
     {
         await using var site = await StartAsync();

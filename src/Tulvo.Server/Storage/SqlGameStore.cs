@@ -194,6 +194,7 @@ public abstract class SqlGameStore : IGameStore
                     await Db.ExecuteAsync(c, t, "DELETE FROM won_levels WHERE phone = @old", ("@old", oldPhone));
                     await Db.ExecuteAsync(c, t, "DELETE FROM won_stamps WHERE phone = @old", ("@old", oldPhone));
                     await ReplayWins(c, t, newPhone);
+                    await Dashboard.Storage.ChoiceTables.MovePhoneAsync(c, t, oldPhone, newPhone);
                 }
                 return PhoneChange.Changed;
             });

@@ -32,11 +32,7 @@ internal static class ChoiceTables
                 "INSERT INTO card_names (card, language, name) VALUES (@card, @language, @name) ON CONFLICT (card, language) DO UPDATE SET name = excluded.name",
                 ("@card", card), ("@language", choices.Language), ("@name", name));
 
-        await AddToWorkerLevel(c, t, choices, choices.Level, at);
-        // A won continuation of the two-part case clears its first part too, as the game counts it.
-        if (choices.Won)
-            foreach (var level in WonLevels.CountedFor(choices.Level).Where(l => l != choices.Level))
-                await AddToWorkerLevel(c, t, choices, level, at);
+        await CountForWorker(c, t, choices, at);
 
         // Choices of a phone nobody registered are kept, but belong to no district.
         if (await DistrictOf(c, t, choices.Phone) is not { } place) return true;
@@ -48,6 +44,27 @@ internal static class ChoiceTables
             ("@state", state), ("@district", district), ("@day", at[..10]), ("@won", choices.Won ? 1 : 0));
         if (choices.FirstAttempt) await AddToCases(c, t, choices, state, district, at[..7]);
         return true;
+    }
+
+    /// <summary>
+    /// Moves a worker's choices to their new phone and counts them again there, in the order received, so that a phone
+    /// change keeps their history (the case and district counts name no phone and stay as they are).
+    /// </summary>
+    public static async Task MovePhoneAsync(DbConnection c, DbTransaction t, string oldPhone, string newPhone)
+    {
+        await Db.ExecuteAsync(c, t, "UPDATE level_choices SET phone = @new WHERE phone = @old", ("@new", newPhone), ("@old", oldPhone));
+        foreach (var table in new[] { "worker_levels", "worker_totals" })
+            foreach (var phone in new[] { oldPhone, newPhone })
+                await Db.ExecuteAsync(c, t, $"DELETE FROM {table} WHERE phone = @phone", ("@phone", phone));
+        var plays = new List<(LevelChoices Play, string At)>();
+        await using (var reader = await Db.Prepared(c, t, "SELECT level, outcome, score, received_at FROM level_choices WHERE phone = @phone ORDER BY id",
+            ("@phone", newPhone)).ExecuteReaderAsync())
+            while (await reader.ReadAsync())
+                plays.Add((new LevelChoices(newPhone, "", reader.Int(0), "", false, reader.GetString(1), reader.Int(2), "", [], new Dictionary<int, string>()),
+                    reader.GetString(3)));
+        foreach (var (play, at) in plays) await CountForWorker(c, t, play, at);
+        if (plays.Count > 0 && await DistrictOf(c, t, newPhone) is { } place)
+            await UpdateWorkerTotals(c, t, newPhone, place.State, place.District, plays[^1].At);
     }
 
     private static async Task<(string State, string District)?> DistrictOf(DbConnection c, DbTransaction t, string phone)
@@ -85,6 +102,13 @@ internal static class ChoiceTables
         using var list = JsonDocument.Parse(text);
         return list.RootElement.EnumerateArray()
             .Select(c => new Choice(c[0].GetString()!, c[1].GetInt32(), c[2].GetBoolean(), c[3].GetInt32())).ToList();
+    }
+
+    private static async Task CountForWorker(DbConnection c, DbTransaction t, LevelChoices play, string at)
+    {
+        // A won continuation of the two-part case clears its first part too, as the game counts it.
+        foreach (var level in play.Won ? WonLevels.CountedFor(play.Level) : [play.Level])
+            await AddToWorkerLevel(c, t, play, level, at);
     }
 
     private static Task<int> AddToWorkerLevel(DbConnection c, DbTransaction t, LevelChoices choices, int level, string at) =>

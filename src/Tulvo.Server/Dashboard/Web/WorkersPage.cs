@@ -48,7 +48,7 @@ public static class WorkersPage
                 {
                     w.FullName, Pages.Masked(w.Phone), Pages.Day(w.LastAt, texts), Pages.Number(w.Cleared),
                     w.HasCertificate ? texts["yes"] : texts["no"], w.Stuck ? texts["yes"] : texts["no"],
-                }.Concat(Grid(levels[w.Phone]).Select(cell => cell.Won ? Pages.Number(cell.Score) : cell.Tried ? texts["Tried, not cleared"] : ""))));
+                }.Concat(Grid(levels[w.Phone]).Select(cell => cell.Won ? Pages.Number(cell.Score) : cell.Tried ? "✗" : ""))));
 
         var body = new Html();
         body.Element("p", texts["District"] + ": " + place, "note");
