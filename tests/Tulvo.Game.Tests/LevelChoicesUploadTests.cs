@@ -2,7 +2,6 @@ using Tulvo.Game.Debrief;
 using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Tests;
 
@@ -11,7 +10,7 @@ public sealed class LevelChoicesUploadTests : IDisposable
 {
     private readonly LevelSession _game = new(SampleTasks.Workbook(3));
 
-    public LevelChoicesUploadTests() => GameManager.full_name = "Asha Worker";
+    public LevelChoicesUploadTests() => _game.Host.Session.full_name = "Asha Worker";
 
     public void Dispose() => _game.Dispose();
 
@@ -33,7 +32,7 @@ public sealed class LevelChoicesUploadTests : IDisposable
 
         var sent = Assert.Single(_game.Uploader.LevelChoices);
         var record = _game.Find<DebriefRecorder>().record;
-        Assert.Equal((3, true, LevelEndCause.Success, GameManager.Score), (sent.LevelId, sent.FirstAttempt, sent.Outcome, sent.Score));
+        Assert.Equal((3, true, LevelEndCause.Success, _game.Host.Session.Score), (sent.LevelId, sent.FirstAttempt, sent.Outcome, sent.Score));
         Assert.Equal(record.Choices.Select(c => (c.CardId, c.Right, (int)c.Seconds)), sent.Choices.Select(c => (c.CardId, c.Right, c.Seconds)));
         Assert.Equal(
             [LevelChoicesUpload.Investigation, LevelChoicesUpload.Diagnosis, LevelChoicesUpload.Management, LevelChoicesUpload.Plan],
@@ -48,8 +47,8 @@ public sealed class LevelChoicesUploadTests : IDisposable
     [Fact]
     public void A_replay_sends_its_choices_as_a_later_attempt_though_it_sends_no_report()
     {
-        PrefsStore.SetInt("3", 55);
-        PrefsStore.SetInt(PrefsKeys.EndedLevel(3), 1);
+        _game.Host.Prefs.SetInt("3", 55);
+        _game.Host.Prefs.SetInt(PrefsKeys.EndedLevel(3), 1);
 
         _game.Play(TaskScripts.ToSuccess(3));
 
@@ -67,13 +66,13 @@ public sealed class LevelChoicesUploadTests : IDisposable
         var sent = Assert.Single(_game.Uploader.LevelChoices);
         Assert.Equal((LevelEndCause.WrongDiagnosis, true), (sent.Outcome, sent.FirstAttempt));
         Assert.Equal((LevelChoicesUpload.Diagnosis, false), (sent.Choices[^1].Task, sent.Choices[^1].Right));
-        Assert.True(PrefsStore.HasKey(PrefsKeys.EndedLevel(3)));
+        Assert.True(_game.Host.Prefs.HasKey(PrefsKeys.EndedLevel(3)));
     }
 
     [Fact]
     public void Without_a_name_set_in_this_run_nothing_is_sent_as_with_the_report()
     {
-        GameManager.full_name = null;
+        _game.Host.Session.full_name = null;
 
         _game.Play(TaskScripts.ToSuccess(3));
 

@@ -5,10 +5,7 @@ using Tulvo.Game.Tasks;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
-using Tulvo.Platform.Text;
 using Tulvo.Platform.Ui;
-using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Debrief;
 
@@ -18,7 +15,7 @@ namespace Tulvo.Game.Debrief;
 /// was given on, and the time spent in each task. It only reads the screens. Once the level has
 /// ended, its choices go to the game server for the trainers' dashboard.
 /// </summary>
-public sealed class DebriefRecorder : Component
+public sealed class DebriefRecorder : GameComponent
 {
     public readonly LevelRecord record = new();
     public PaitentProfileCreator? profile;
@@ -70,7 +67,7 @@ public sealed class DebriefRecorder : Component
             Sample();
         }
         if (ShownTask() is { } task) record.Spend(task, dt);
-        if (GameManager.sucessfull == 1 || GameManager.patientCritical == 1)
+        if (Session.sucessfull == 1 || Session.patientCritical == 1)
         {
             ended = true;
             Sample();
@@ -80,17 +77,17 @@ public sealed class DebriefRecorder : Component
     // The first part of the two-part case leaves its record for the second, whose debrief shows both.
     private void CarryTheTwoPartCase()
     {
-        if (GameManager.Level_Id == GameManager.specialScenario1) EarlierPartRecord.FirstPartStarted(record);
-        else if (GameManager.Level_Id == GameManager.specialScenario2 && EarlierPartRecord.Take() is { } firstPart)
+        if (Session.Level_Id == Session.specialScenario1) Session.Part<EarlierPartRecord>().FirstPartStarted(record);
+        else if (Session.Level_Id == Session.specialScenario2 && Session.Part<EarlierPartRecord>().Take() is { } firstPart)
         {
             seconds = record.GoOnFrom(firstPart, Interface(Content.WorksheetLayout.Interface.FirstSpecialHubTitle),
                 Interface(Content.WorksheetLayout.Interface.SecondSpecialHubTitle));
         }
-        else EarlierPartRecord.Forget();
+        else Session.Part<EarlierPartRecord>().Forget();
     }
 
-    private static string Interface(string cell) =>
-        Content.ContentWorkbook.ReadText(GameManager.DocName, cell, GameManager.UISheedLoaded) ?? "";
+    private string Interface(string cell) =>
+        Content.ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, cell, Session.UISheedLoaded) ?? "";
 
     private void Sample()
     {
@@ -116,8 +113,8 @@ public sealed class DebriefRecorder : Component
 
     private void SendChoices()
     {
-        if (GameManager.Ending.Cause is not { } outcome) return;
-        var level = GameManager.Level_Id;
+        if (Session.Ending.Cause is not { } outcome) return;
+        var level = Session.Level_Id;
         var endedKey = PrefsKeys.EndedLevel(level);
         var choices = record.Choices
             .Select(c => (Key: TaskKey(c.Task), Choice: c))
@@ -125,10 +122,10 @@ public sealed class DebriefRecorder : Component
             .Select(c => new UploadedChoice(c.Key!, c.Choice.CardId, c.Choice.Right, (int)c.Choice.Seconds))
             .ToList();
         var names = record.Choices.Where(c => c.CardId >= 0 && c.Card.Length > 0).DistinctBy(c => c.CardId).ToDictionary(c => c.CardId, c => c.Card);
-        GameManager.UploadLevelChoices(new LevelChoicesUpload(GameManager.full_name, GameManager.phoneNo, level, GameManager.Language,
-            !PrefsStore.HasKey(endedKey), outcome, GameManager.Score, choices, names,
-            Platform.Time.GameClock.Now.ToString(LevelChoicesUpload.EndedAtFormat, System.Globalization.CultureInfo.InvariantCulture)));
-        PrefsStore.SetInt(endedKey, 1);
+        Session.UploadLevelChoices(new LevelChoicesUpload(Session.full_name, Session.phoneNo, level, Session.Language,
+            !Host.Prefs.HasKey(endedKey), outcome, Session.Score, choices, names,
+            Host.Clock.Now.ToString(LevelChoicesUpload.EndedAtFormat, System.Globalization.CultureInfo.InvariantCulture)));
+        Host.Prefs.SetInt(endedKey, 1);
     }
 
     private string? TaskKey(string task) =>
@@ -176,5 +173,5 @@ public sealed class DebriefRecorder : Component
         return (CardName(id), deck is not null && index >= 0 && index < deck.detailsList.Count ? deck.detailsList[index] : "");
     }
 
-    private static string CardName(int id) => GameManager.cardMapping.GetValueOrDefault(id, "");
+    private string CardName(int id) => Session.cardMapping.GetValueOrDefault(id, "");
 }

@@ -13,7 +13,7 @@ public static class LevelChoicesEndpoint
         api.MapPost(Path, async (HttpContext context) =>
         {
             using var body = await RequestBody.ReadAsync(context, settings.MaxBodyBytes);
-            await store.AddLevelChoicesAsync(LevelChoicesReader.Read(body.RootElement));
+            await store.AddLevelChoicesAsync(LevelChoicesReader.Read(body.RootElement), context.RequestAborted);
             return JsonReply.Write(w => w.WriteString("stored", "level_choices"));
         });
 }

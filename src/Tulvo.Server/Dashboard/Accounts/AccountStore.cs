@@ -31,15 +31,15 @@ public sealed class AccountStore(SqlGameStore store, TimeProvider clock)
             await Db.ExecuteAsync(c, t, "INSERT INTO trainer_districts (name, state, district) VALUES (@name, @state, @district)",
                 ("@name", name), ("@state", place.State), ("@district", place.District));
         return true;
-    });
+    }, CancellationToken.None);
 
     /// <summary>Checks a password; the hash is checked outside any write, so that a sign-in never holds up the uploads.</summary>
     public async Task<SignInResult> SignInAsync(string name, string password, CancellationToken cancel)
     {
         var row = await store.DashboardReadAsync(async c =>
         {
-            await using var reader = await Db.Prepared(c, null, "SELECT password_hash, locked_until FROM trainers WHERE name = @name",
-                ("@name", name)).ExecuteReaderAsync(cancel);
+            await using var command = Db.Prepared(c, null, "SELECT password_hash, locked_until FROM trainers WHERE name = @name", ("@name", name));
+            await using var reader = await command.Command.ExecuteReaderAsync(cancel);
             return await reader.ReadAsync(cancel) ? (reader.GetString(0), reader.GetString(1)) : ((string, string)?)null;
         }, cancel);
         if (row is not { } found)
@@ -61,12 +61,12 @@ public sealed class AccountStore(SqlGameStore store, TimeProvider clock)
                     "failed_sign_ins = CASE WHEN failed_sign_ins + 1 >= @max THEN 0 ELSE failed_sign_ins + 1 END WHERE name = @name",
                     ("@max", MaxFailures), ("@until", ChoiceTables.Stamp(now.AddMinutes(LockMinutes))), ("@name", name));
                 return (string?)await Db.ScalarAsync(c, t, "SELECT locked_until FROM trainers WHERE name = @name", ("@name", name));
-            });
+            }, cancel);
             return string.CompareOrdinal(locked, ChoiceTables.Stamp(now)) > 0 ? SignInResult.Locked : SignInResult.Refused;
         }
         var newHash = verdict == PasswordVerificationResult.SuccessRehashNeeded ? Hasher.HashPassword(name, password) : hash;
         await store.DashboardWriteAsync((c, t) => Db.ExecuteAsync(c, t,
-            "UPDATE trainers SET failed_sign_ins = 0, locked_until = '', password_hash = @hash WHERE name = @name", ("@hash", newHash), ("@name", name)));
+            "UPDATE trainers SET failed_sign_ins = 0, locked_until = '', password_hash = @hash WHERE name = @name", ("@hash", newHash), ("@name", name)), cancel);
         return SignInResult.SignedIn;
     }
 

@@ -57,8 +57,9 @@ internal static class ChoiceTables
             foreach (var phone in new[] { oldPhone, newPhone })
                 await Db.ExecuteAsync(c, t, $"DELETE FROM {table} WHERE phone = @phone", ("@phone", phone));
         var plays = new List<(LevelChoices Play, string At)>();
-        await using (var reader = await Db.Prepared(c, t, "SELECT level, outcome, score, received_at FROM level_choices WHERE phone = @phone ORDER BY id",
-            ("@phone", newPhone)).ExecuteReaderAsync())
+        await using (var command = Db.Prepared(c, t, "SELECT level, outcome, score, received_at FROM level_choices WHERE phone = @phone ORDER BY id",
+            ("@phone", newPhone)))
+        await using (var reader = await command.Command.ExecuteReaderAsync())
             while (await reader.ReadAsync())
                 plays.Add((new LevelChoices(newPhone, "", reader.Int(0), "", false, reader.GetString(1), reader.Int(2), "", [], new Dictionary<int, string>()),
                     reader.GetString(3)));
@@ -69,7 +70,8 @@ internal static class ChoiceTables
 
     private static async Task<(string State, string District)?> DistrictOf(DbConnection c, DbTransaction t, string phone)
     {
-        await using var reader = await Db.Prepared(c, t, "SELECT state, district FROM players WHERE phone = @phone", ("@phone", phone)).ExecuteReaderAsync();
+        await using var command = Db.Prepared(c, t, "SELECT state, district FROM players WHERE phone = @phone", ("@phone", phone));
+        await using var reader = await command.Command.ExecuteReaderAsync();
         return await reader.ReadAsync() ? (reader.GetString(0), reader.GetString(1)) : null;
     }
 
