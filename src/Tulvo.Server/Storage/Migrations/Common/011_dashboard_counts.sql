@@ -46,6 +46,7 @@ CREATE TABLE case_reach (
     wrong_picks INTEGER NOT NULL,
     PRIMARY KEY (level, task, state, district, month)
 );
+CREATE INDEX case_reach_by_place ON case_reach (state, district, month);
 
 CREATE TABLE case_picks (
     state TEXT NOT NULL,
@@ -59,6 +60,7 @@ CREATE TABLE case_picks (
     attempts INTEGER NOT NULL,
     PRIMARY KEY (level, task, card, right_pick, state, district, month)
 );
+CREATE INDEX case_picks_by_place ON case_picks (state, district, month);
 
 -- The cards' names in each language, as the game last sent them.
 CREATE TABLE card_names (
