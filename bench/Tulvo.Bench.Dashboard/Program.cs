@@ -15,6 +15,8 @@ var workers = Option("--workers", 100_000);
 var reports = Option("--reports", 3_000_000);
 var districts = Option("--districts", 50);
 var requests = Option("--requests", 100);
+var clients = Option("--clients", 64);
+var seconds = Option("--seconds", 20);
 
 string? cluster = null;
 var admin = Environment.GetEnvironmentVariable("TULVO_BENCH_POSTGRES");
@@ -91,6 +93,15 @@ try
             Console.WriteLine($"| {account} | `{page}` | {times[times.Count / 2]:N1} ms | {times[(int)(times.Count * 0.95)]:N1} ms | {body.Length / 1024.0:N1} KB | {Gzip(body) / 1024.0:N1} KB |");
         }
     }
+
+    // Report, choices, report: today's rate is the mean of the runs either side of the choices run.
+    var length = TimeSpan.FromSeconds(seconds);
+    var reportsBefore = await Uploads.RateAsync(address, clients, length, i => Tulvo.Bench.Server.Bodies.LevelReport(1 + i % workers, i));
+    var choices = await Uploads.RateAsync(address, clients, length, i => Uploads.Choices(i, workers));
+    var reportsAfter = await Uploads.RateAsync(address, clients, length, i => Tulvo.Bench.Server.Bodies.LevelReport(1 + i % workers, 5_000_000 + i));
+    var today = (reportsBefore + reportsAfter) / 2;
+    Console.WriteLine($"| uploads, {clients} clients, {seconds} s each | level reports {reportsBefore:N0}/s and {reportsAfter:N0}/s | " +
+        $"level choices {choices:N0}/s | {choices / today:P0} of the reports' rate |");
 }
 finally
 {

@@ -29,9 +29,17 @@ public sealed class SystemChromium : IAsyncDisposable
         return new SystemChromium(playwright, browser);
     }
 
-    /// <summary>A fresh context (no cookies) of the given width, accepting downloads.</summary>
-    public Task<IBrowserContext> NewContextAsync(Uri baseAddress, int width = 1280, int height = 900) =>
-        Browser.NewContextAsync(new() { BaseURL = baseAddress.ToString(), ViewportSize = new() { Width = width, Height = height }, AcceptDownloads = true });
+    /// <summary>
+    /// A fresh context (no cookies) of the given width, accepting downloads. Its waits are long: the test machines are
+    /// shared and busy, and a wait only ends early when what it waits for comes.
+    /// </summary>
+    public async Task<IBrowserContext> NewContextAsync(Uri baseAddress, int width = 1280, int height = 900)
+    {
+        var context = await Browser.NewContextAsync(new() { BaseURL = baseAddress.ToString(), ViewportSize = new() { Width = width, Height = height }, AcceptDownloads = true });
+        context.SetDefaultTimeout(90_000);
+        context.SetDefaultNavigationTimeout(90_000);
+        return context;
+    }
 
     public async ValueTask DisposeAsync()
     {

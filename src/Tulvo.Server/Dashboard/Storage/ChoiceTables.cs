@@ -14,6 +14,9 @@ namespace Tulvo.Server.Dashboard.Storage;
 /// </summary>
 internal static class ChoiceTables
 {
+    /// <summary>How many rows a district's day and a case's month are split over (see the schema).</summary>
+    public const int Shards = 16;
+
     public static async Task<bool> AddAsync(DbConnection c, DbTransaction t, LevelChoices choices, DateTimeOffset now)
     {
         var at = Stamp(now);
@@ -27,10 +30,7 @@ internal static class ChoiceTables
                 choices.Language, choices.FirstAttempt ? "1" : "0", choices.Outcome, choices.Score.ToString(CultureInfo.InvariantCulture), choices.EndedAt, list)));
         if (id is null) return false;
 
-        foreach (var (card, name) in choices.CardNames)
-            await Db.ExecuteAsync(c, t,
-                "INSERT INTO card_names (card, language, name) VALUES (@card, @language, @name) ON CONFLICT (card, language) DO UPDATE SET name = excluded.name",
-                ("@card", card), ("@language", choices.Language), ("@name", name));
+        await KeepCardNames(c, t, choices);
 
         await CountForWorker(c, t, choices, at);
 
@@ -38,11 +38,12 @@ internal static class ChoiceTables
         if (await DistrictOf(c, t, choices.Phone) is not { } place) return true;
         var (state, district) = place;
         await UpdateWorkerTotals(c, t, choices.Phone, state, district, at);
+        var shard = Random.Shared.Next(Shards);
         await Db.ExecuteAsync(c, t,
-            "INSERT INTO district_days (state, district, day, plays, wins) VALUES (@state, @district, @day, 1, @won) " +
-            "ON CONFLICT (state, district, day) DO UPDATE SET plays = district_days.plays + 1, wins = district_days.wins + excluded.wins",
-            ("@state", state), ("@district", district), ("@day", at[..10]), ("@won", choices.Won ? 1 : 0));
-        if (choices.FirstAttempt) await AddToCases(c, t, choices, state, district, at[..7]);
+            "INSERT INTO district_days (state, district, day, shard, plays, wins) VALUES (@state, @district, @day, @shard, 1, @won) " +
+            "ON CONFLICT (state, district, day, shard) DO UPDATE SET plays = district_days.plays + 1, wins = district_days.wins + excluded.wins",
+            ("@state", state), ("@district", district), ("@day", at[..10]), ("@shard", shard), ("@won", choices.Won ? 1 : 0));
+        if (choices.FirstAttempt) await AddToCases(c, t, choices, state, district, at[..7], shard);
         return true;
     }
 
@@ -73,6 +74,26 @@ internal static class ChoiceTables
         await using var command = Db.Prepared(c, t, "SELECT state, district FROM players WHERE phone = @phone", ("@phone", phone));
         await using var reader = await command.Command.ExecuteReaderAsync();
         return await reader.ReadAsync() ? (reader.GetString(0), reader.GetString(1)) : null;
+    }
+
+    /// <summary>
+    /// Nearly every upload names the same cards the same way: the names are read in one statement and only a new or
+    /// changed one is written, so that uploads neither pay a statement per card nor queue on the common cards' rows.
+    /// </summary>
+    private static async Task KeepCardNames(DbConnection c, DbTransaction t, LevelChoices choices)
+    {
+        if (choices.CardNames.Count == 0) return;
+        var cards = choices.CardNames.Keys.ToList();
+        var list = string.Join(", ", cards.Select((_, i) => "@c" + i.ToString(CultureInfo.InvariantCulture)));
+        var known = new Dictionary<int, string>();
+        await using (var command = Db.Prepared(c, t, $"SELECT card, name FROM card_names WHERE language = @language AND card IN ({list})",
+            [("@language", choices.Language), .. cards.Select((card, i) => ("@c" + i.ToString(CultureInfo.InvariantCulture), (object?)card))]))
+        await using (var reader = await command.Command.ExecuteReaderAsync())
+            while (await reader.ReadAsync()) known[reader.Int(0)] = reader.GetString(1);
+        foreach (var (card, name) in choices.CardNames.Where(n => known.GetValueOrDefault(n.Key) != n.Value))
+            await Db.ExecuteAsync(c, t,
+                "INSERT INTO card_names (card, language, name) VALUES (@card, @language, @name) ON CONFLICT (card, language) DO UPDATE SET name = excluded.name",
+                ("@card", card), ("@language", choices.Language), ("@name", name));
     }
 
     /// <summary>A moment as the tables keep it: UTC, to the second, so that texts sort as times do.</summary>
@@ -132,24 +153,24 @@ internal static class ChoiceTables
             "cleared = excluded.cleared, score = excluded.score",
             ("@phone", phone), ("@state", state), ("@district", district), ("@at", at));
 
-    private static async Task AddToCases(DbConnection c, DbTransaction t, LevelChoices choices, string state, string district, string month)
+    private static async Task AddToCases(DbConnection c, DbTransaction t, LevelChoices choices, string state, string district, string month, int shard)
     {
         foreach (var task in choices.Choices.GroupBy(choice => choice.Task))
         {
             await Db.ExecuteAsync(c, t,
-                "INSERT INTO case_reach (state, district, month, level, task, attempts, picks, wrong_picks) " +
-                "VALUES (@state, @district, @month, @level, @task, 1, @picks, @wrong) ON CONFLICT (level, task, state, district, month) DO UPDATE SET " +
+                "INSERT INTO case_reach (state, district, month, level, task, shard, attempts, picks, wrong_picks) " +
+                "VALUES (@state, @district, @month, @level, @task, @shard, 1, @picks, @wrong) ON CONFLICT (level, task, state, district, month, shard) DO UPDATE SET " +
                 "attempts = case_reach.attempts + 1, picks = case_reach.picks + excluded.picks, wrong_picks = case_reach.wrong_picks + excluded.wrong_picks",
-                ("@state", state), ("@district", district), ("@month", month), ("@level", choices.Level), ("@task", task.Key),
+                ("@state", state), ("@district", district), ("@month", month), ("@level", choices.Level), ("@task", task.Key), ("@shard", shard),
                 ("@picks", task.Count()), ("@wrong", task.Count(choice => !choice.Right)));
             foreach (var card in task.GroupBy(choice => (choice.Card, choice.Right)))
                 await Db.ExecuteAsync(c, t,
-                    "INSERT INTO case_picks (state, district, month, level, task, card, right_pick, picks, attempts) " +
-                    "VALUES (@state, @district, @month, @level, @task, @card, @right, @picks, 1) " +
-                    "ON CONFLICT (level, task, card, right_pick, state, district, month) DO UPDATE SET " +
+                    "INSERT INTO case_picks (state, district, month, level, task, card, right_pick, shard, picks, attempts) " +
+                    "VALUES (@state, @district, @month, @level, @task, @card, @right, @shard, @picks, 1) " +
+                    "ON CONFLICT (level, task, card, right_pick, state, district, month, shard) DO UPDATE SET " +
                     "picks = case_picks.picks + excluded.picks, attempts = case_picks.attempts + 1",
                     ("@state", state), ("@district", district), ("@month", month), ("@level", choices.Level), ("@task", task.Key),
-                    ("@card", card.Key.Card), ("@right", card.Key.Right ? 1 : 0), ("@picks", card.Count()));
+                    ("@card", card.Key.Card), ("@right", card.Key.Right ? 1 : 0), ("@shard", shard), ("@picks", card.Count()));
         }
     }
 }

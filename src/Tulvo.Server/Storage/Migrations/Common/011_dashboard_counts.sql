@@ -1,5 +1,7 @@
 -- What the dashboard keeps up to date from the level choices as they arrive, so that its pages read a few rows per
--- worker, district or case instead of scanning the uploads.
+-- worker, district or case instead of scanning the uploads. The counts many uploads add to at once (a district's day, a
+-- case's month) are split over shards, each upload adding to one, so that uploads from one district do not queue on
+-- one row; a page adds the shards up.
 -- Per worker and level: plays ended, critical ends, wins and the best winning score.
 CREATE TABLE worker_levels (
     phone TEXT NOT NULL,
@@ -28,9 +30,10 @@ CREATE TABLE district_days (
     state TEXT NOT NULL,
     district TEXT NOT NULL,
     day TEXT NOT NULL,
+    shard INTEGER NOT NULL DEFAULT 0,
     plays INTEGER NOT NULL,
     wins INTEGER NOT NULL,
-    PRIMARY KEY (state, district, day)
+    PRIMARY KEY (state, district, day, shard)
 );
 
 -- First attempts only, per district, month, level and task: how many reached the task, and per card how often it was
@@ -41,10 +44,11 @@ CREATE TABLE case_reach (
     month TEXT NOT NULL,
     level INTEGER NOT NULL,
     task TEXT NOT NULL,
+    shard INTEGER NOT NULL DEFAULT 0,
     attempts INTEGER NOT NULL,
     picks INTEGER NOT NULL,
     wrong_picks INTEGER NOT NULL,
-    PRIMARY KEY (level, task, state, district, month)
+    PRIMARY KEY (level, task, state, district, month, shard)
 );
 CREATE INDEX case_reach_by_place ON case_reach (state, district, month);
 
@@ -56,9 +60,10 @@ CREATE TABLE case_picks (
     task TEXT NOT NULL,
     card INTEGER NOT NULL,
     right_pick INTEGER NOT NULL,
+    shard INTEGER NOT NULL DEFAULT 0,
     picks INTEGER NOT NULL,
     attempts INTEGER NOT NULL,
-    PRIMARY KEY (level, task, card, right_pick, state, district, month)
+    PRIMARY KEY (level, task, card, right_pick, state, district, month, shard)
 );
 CREATE INDEX case_picks_by_place ON case_picks (state, district, month);
 
