@@ -8,11 +8,12 @@ using Tulvo.Platform.Hosting;
 if (args is ["--compare", var before, var after]) return FrameComparison.Run(before, after);
 
 var frames = int.Parse(Environment.GetEnvironmentVariable("FRAMES") ?? "1000", CultureInfo.InvariantCulture);
-// PARTS chooses what runs: the headless frames, the start-up, the played level in a window (all by default).
-var parts = (Environment.GetEnvironmentVariable("PARTS") ?? "frames,startup,window").Split(',');
+// PARTS chooses what runs: the headless frames, the level played headless, the start-up, the level played in a window (all by default).
+var parts = (Environment.GetEnvironmentVariable("PARTS") ?? "frames,played,startup,window").Split(',');
 // The played level runs first in any case: the window replays its pointer.
 var played = PlayedLevel.Play(Path.Combine(AppContext.BaseDirectory, "content"));
 if (parts.Contains("frames")) HeadlessFrames();
+if (parts.Contains("played")) PlayedHeadless();
 if (Environment.GetEnvironmentVariable("FRAME_PNGS") is { Length: > 0 } pngFolder) SaveFrames(pngFolder);
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
@@ -50,18 +51,22 @@ if (parts.Contains("window"))
     // Level 1 played in a 1280 × 720 window from its start to the success screen, the real mouse moved and
     // pressed by xdotool as the player script moved the headless pointer; each bare window runs as many frames.
     var frameCount = (int)(60 * (WindowRun.ReplayDelaySeconds + 4)) + played.Pointer.Count;
-    var scale = 1280 / Tulvo.Platform.Scene.Canvas.Width;
+    // WINDOW_WIDTH plays in a larger window of the same shape (the bare windows stay at 1280 × 720).
+    var width = int.Parse(Environment.GetEnvironmentVariable("WINDOW_WIDTH") ?? "1280", CultureInfo.InvariantCulture);
+    var scale = width / Tulvo.Platform.Scene.Canvas.Width;
     var shots = Environment.GetEnvironmentVariable("SCREENSHOTS") is { Length: > 0 } shotFolder ? shotFolder : null;
-    Console.WriteLine($"Level 1 played in a 1280x720 window by the pointer of {PlayedLevel.Script}, {frameCount} frames, resident memory every 100 ms from the replay's start");
+    Console.WriteLine($"Level 1 played in a {width}x{width * 9 / 16} window by the pointer of {PlayedLevel.Script}, {frameCount} frames, resident memory every 100 ms from the replay's start, pictures kept by an earlier start");
     var runs = pairs.Select(p => (p.Bare, Game: p.Game, Arguments: Array.Empty<string>())).ToList();
     runs.Insert(runs.FindIndex(r => r.Game.Name == "Tulvo.Desktop (build)") + 1, (bareBuild, runs[0].Game with { Name = "Tulvo.Desktop (build), --server given" }, ["--server", "http://127.0.0.1:9"]));
+    // Pictures kept in the data folder, as on every start but the first: one start keeps them when the start-up part did not.
+    if (!parts.Contains("startup")) pairs[0].Game.SpawnToFirstFrame([.. StartUp.GameArguments, "--data", data]);
     var measuredBare = new HashSet<string>();
     foreach (var (bareOne, game, more) in runs)
     {
         if (measuredBare.Add(bareOne.Name))
             Console.WriteLine(WindowRun.Of(bareOne, [frameCount.ToString(CultureInfo.InvariantCulture)], null).Describe(bareOne.Name));
-        var folder = Path.Combine(data, "played-" + Guid.NewGuid().ToString("N"));
-        string[] arguments = ["--frames", frameCount.ToString(CultureInfo.InvariantCulture), "--level", "1", "--data", folder, .. more];
+        string[] arguments = ["--frames", frameCount.ToString(CultureInfo.InvariantCulture), "--level", "1", "--data", data,
+            "--width", width.ToString(CultureInfo.InvariantCulture), "--height", (width * 9 / 16).ToString(CultureInfo.InvariantCulture), .. more];
         if (shots is not null) arguments = [.. arguments, "--screenshot", Path.Combine(shots, game.Name.Replace(' ', '-').Replace(",", "") + ".png")];
         Console.WriteLine(WindowRun.Of(game, arguments, window => PointerReplay.Script(played.Pointer, window, scale)).Describe(game.Name));
     }
@@ -83,6 +88,10 @@ void HeadlessFrames()
     Console.WriteLine($"The debrief of shipped level 1 and the partograph of level 25, game running, {frames} frames after 60 to warm up");
     Report("debrief", MeasureScreen(ScreenOfPlay.Debrief));
     Report("partograph", MeasureScreen(ScreenOfPlay.Partograph));
+}
+
+void PlayedHeadless()
+{
     var (playedDrawing, playedWhole, _) = played;
     Console.WriteLine($"Shipped level 1 played from the hub to the success screen by {PlayedLevel.Script}, {playedDrawing.Count} frames, first start (no pictures kept)");
     Report("drawing", [.. playedDrawing]);
