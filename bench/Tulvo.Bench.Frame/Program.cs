@@ -23,13 +23,14 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 var data = Path.Combine(Path.GetTempPath(), $"tulvo-bench-{Guid.NewGuid():N}");
 // Each game beside a bare window built the same way: the build (what `dotnet run` starts) beside the bare window's
 // build, and, when PUBLISHED and BARE_PUBLISHED name the folders published with the README's commands, the two
-// published the same way. BEFORE names the build folder of an earlier version of the game, measured in the same run.
+// published the same way. BEFORE names build folders of earlier versions of the game, measured in the same run.
 var bareBuild = new Spawned("bare window (build)", Environment.GetEnvironmentVariable("BARE") is { Length: > 0 } bareFolder
     ? Path.Combine(bareFolder, "Tulvo.Bench.BareWindow.dll")
     : Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "Tulvo.Bench.BareWindow", "bin", "Release", "net10.0", "Tulvo.Bench.BareWindow.dll")));
 var pairs = new List<(Spawned Game, Spawned Bare)> { (new("Tulvo.Desktop (build)", Path.Combine(AppContext.BaseDirectory, "Tulvo.Desktop.dll")), bareBuild) };
+// Several earlier builds are separated by ':'.
 if (Environment.GetEnvironmentVariable("BEFORE") is { Length: > 0 } earlier)
-    pairs.Insert(0, (new("Tulvo.Desktop (build before)", Path.Combine(earlier, "Tulvo.Desktop.dll")), bareBuild));
+    pairs.InsertRange(0, earlier.Split(':').Select(folder => (new Spawned($"Tulvo.Desktop (build before, {Path.GetFileName(folder.TrimEnd('/'))})", Path.Combine(folder, "Tulvo.Desktop.dll")), bareBuild)));
 if (Environment.GetEnvironmentVariable("PUBLISHED") is { Length: > 0 } published)
 {
     if (Environment.GetEnvironmentVariable("BARE_PUBLISHED") is not { Length: > 0 } barePublished)

@@ -30,7 +30,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        NativeHeap.LimitArenas();
+        NativeHeap.Configure();
         DesktopSettings settings;
         try
         {
