@@ -4,7 +4,6 @@ using System.Text.RegularExpressions;
 using Tulvo.Game.Cards;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Http;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -190,11 +189,11 @@ public static partial class PlayerScriptVerbs
     // a frame or two later: the wait ends only once nothing has been under way for a while.
     private static readonly TimeSpan ServerSettle = TimeSpan.FromSeconds(0.2);
 
-    // Requests to the game server take real time: frames of no game time run until none is under way,
-    // so a script's game clock moves only by its own waits.
+    // Requests to the game server take real time: frames of no game time run until none of this
+    // game's is under way, so a script's game clock moves only by its own waits.
     private static void WaitForServer(PlayerScriptRun run)
     {
-        var limit = HttpService.RequestTimeout + TimeSpan.FromSeconds(5);
+        var limit = run.Host.Http.RequestTimeout + TimeSpan.FromSeconds(5);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var quietSince = TimeSpan.Zero;
         while (clock.Elapsed - quietSince < ServerSettle)
@@ -202,7 +201,7 @@ public static partial class PlayerScriptVerbs
             if (clock.Elapsed > limit) throw new DriverException($"The game server did not answer within {limit.TotalSeconds:0} s.");
             Thread.Sleep(5);
             run.Host.Frame(0);
-            if (HttpService.Pending > 0) quietSince = clock.Elapsed;
+            if (run.Host.Http.Pending > 0) quietSince = clock.Elapsed;
         }
     }
 }

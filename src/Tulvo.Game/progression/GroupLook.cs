@@ -1,3 +1,5 @@
+using Tulvo.Platform.Storage;
+
 namespace Tulvo.Game.Progression;
 
 /// <summary>A level group as the map shows it: its button on the map open or locked, and the look of each of its levels.</summary>
@@ -10,9 +12,9 @@ public sealed record GroupLook(bool Open, IReadOnlyList<LevelLook> Levels)
     /// The group as the store shows it: open when its flag says so or when any of its levels is cleared;
     /// each level cleared with its stored score, else open or locked with the group.
     /// </summary>
-    public static GroupLook FromStore(IEnumerable<int> levels, bool flagOpen)
+    public static GroupLook FromStore(IPrefs prefs, IEnumerable<int> levels, bool flagOpen)
     {
-        var looks = levels.Select(level => (Level: level, Stored: LevelLook.Stored(level))).ToList();
+        var looks = levels.Select(level => (Level: level, Stored: LevelLook.Stored(prefs, level))).ToList();
         var open = flagOpen || looks.Any(l => l.Stored is not null);
         return new(open, looks.Select(l => l.Stored ?? (open ? LevelLook.Open(l.Level) : LevelLook.Locked(l.Level))).ToList());
     }

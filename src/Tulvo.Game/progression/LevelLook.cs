@@ -11,6 +11,6 @@ public readonly record struct LevelLook(int Level, LevelState State, int Score =
     public static LevelLook Open(int level) => new(level, LevelState.Open);
 
     /// <summary>Cleared with its score while the store holds one for the level; otherwise none.</summary>
-    public static LevelLook? Stored(int level) =>
-        PrefsStore.HasKey(PrefsKeys.ClearedLevel(level)) ? new(level, LevelState.Cleared, PrefsStore.GetInt(PrefsKeys.ClearedLevel(level))) : null;
+    public static LevelLook? Stored(IPrefs prefs, int level) =>
+        prefs.HasKey(PrefsKeys.ClearedLevel(level)) ? new(level, LevelState.Cleared, prefs.GetInt(PrefsKeys.ClearedLevel(level))) : null;
 }

@@ -26,20 +26,22 @@ public sealed class LevelMapButton
     /// <summary>A cleared level reads its title and score; a locked or open one reads the word for a case and its place.</summary>
     public void Show(LevelLook look)
     {
+        var session = Button.Host.Session;
+        var store = Button.Host.Spreadsheets;
         Button.Interactable = look.State != LevelState.Locked;
         OpenLook.SetActive(look.State == LevelState.Open);
         ClearedLook.SetActive(look.State == LevelState.Cleared);
         Lock.SetActive(look.State == LevelState.Locked);
         if (look.State == LevelState.Cleared)
         {
-            Label.Text = ContentWorkbook.ReadText(GameManager.DocName, CellRef.At(WorksheetLayout.LevelData.LevelTitle, Level + GameManager.cellOffset), GameManager.LevelDataSheetLoaded);
-            FontSlots.Apply(Label, FontRole.ButtonLabel, FontRole.Body);
+            Label.Text = ContentWorkbook.ReadText(store, session.DocName, CellRef.At(WorksheetLayout.LevelData.LevelTitle, Level + session.cellOffset), session.LevelDataSheetLoaded);
+            FontSlots.Apply(session, Label, FontRole.ButtonLabel, FontRole.Body);
             Score.Text = look.Score.ToString(CultureInfo.InvariantCulture);
             return;
         }
-        Label.Text = ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(Ui.LevelButtonWord), GameManager.UISheedLoaded) + " "
+        Label.Text = ContentWorkbook.ReadText(store, session.DocName, CellRef.FromKey(Ui.LevelButtonWord), session.UISheedLoaded) + " "
             + Position.ToString(CultureInfo.InvariantCulture);
-        FontSlots.Apply(Label, FontRole.Body, FontRole.ButtonLabel);
+        FontSlots.Apply(session, Label, FontRole.Body, FontRole.ButtonLabel);
         Score.Text = "";
     }
 }

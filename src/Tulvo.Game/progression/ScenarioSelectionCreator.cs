@@ -17,7 +17,7 @@ namespace Tulvo.Game.Progression;
 /// group and shows that group's badge; completing the last group shows the final picture and
 /// issues the certificate.
 /// </summary>
-public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMapGroup
+public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILevelMapGroup
 {
     public const float RedrawDelaySeconds = 3.1f;
     public const float BadgeDelaySeconds = 1f;
@@ -50,18 +50,18 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
 
     public override void Start()
     {
-        GameManager.playerBadgeLevel = StoredBadgeLevel();
-        Achievements?.ChangeBadgeMenu(GameManager.playerBadgeLevel);
+        Session.playerBadgeLevel = StoredBadgeLevel();
+        Achievements?.ChangeBadgeMenu(Session.playerBadgeLevel);
     }
 
-    private static int StoredBadgeLevel() => PrefsStore.HasKey(PrefsKeys.PlayerBadgeLevel) ? PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel) : 1;
+    private int StoredBadgeLevel() => Host.Prefs.HasKey(PrefsKeys.PlayerBadgeLevel) ? Host.Prefs.GetInt(PrefsKeys.PlayerBadgeLevel) : 1;
 
     public void ChangeLanguageForSecnarioButtons() => StartSequence(waitAndPopulateLevelButtons());
 
     public void ChangeCurrentLevel()
     {
-        GameManager.currentPlayerScenarioLevel = this;
-        GameLog.Write(Owner.Path);
+        Session.currentPlayerScenarioLevel = this;
+        Host.Log.Write(Owner.Path);
     }
 
     public void LockAllScenarios()
@@ -92,12 +92,12 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         next.unLocked = next.FlagAfter(look);
         if (!look.AllCleared)
         {
-            GameLog.Write(nextKey + " can not be unlocked ");
+            Host.Log.Write(nextKey + " can not be unlocked ");
             return;
         }
-        GameLog.Write(nextKey + " lets unlock ");
+        Host.Log.Write(nextKey + " lets unlock ");
         next.UnlockScenariosAtStart();
-        PrefsStore.SetInt(nextKey, 1);
+        Host.Prefs.SetInt(nextKey, 1);
         next.KeepBadgeReached();
     }
 
@@ -108,24 +108,24 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     public int FlagAfter(GroupLook previous) => previous.AllCleared ? 1 : KeptOpen ? unLocked : 0;
 
     /// <summary>The group as the store shows it, open as <paramref name="flagOpen"/> says unless one of its levels is cleared.</summary>
-    public GroupLook StoredLook(bool flagOpen) => GroupLook.FromStore(Levels, flagOpen);
+    public GroupLook StoredLook(bool flagOpen) => GroupLook.FromStore(Host.Prefs, Levels, flagOpen);
 
     // The badge a complete group earns, found again from the level keys: a restore from the server
     // erases the stored badge level but writes the levels, and the menu should not fall back to 1.
     private void KeepBadgeReached()
     {
         if (levelNoForScenarios <= StoredBadgeLevel()) return;
-        GameManager.playerBadgeLevel = levelNoForScenarios;
-        PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
+        Session.playerBadgeLevel = levelNoForScenarios;
+        Host.Prefs.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
         Achievements?.ChangeBadgeMenu(levelNoForScenarios);
     }
 
     public void UnlockScenarios()
     {
         if (unLocked != 1) return;
-        GameManager.playerBadgeLevel = levelNoForScenarios;
+        Session.playerBadgeLevel = levelNoForScenarios;
         // Kept, so that the menu shows the badge reached at the next start too.
-        PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
+        Host.Prefs.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
         ShowAchievementScreen();
         Show(StoredLook(flagOpen: true));
     }
@@ -135,13 +135,13 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         if (unLocked != 1) return;
         var look = StoredLook(flagOpen: true);
         Show(look);
-        GameLog.Write($"{scenarioButtons.Count}  {look.ClearedCount}");
+        Host.Log.Write($"{scenarioButtons.Count}  {look.ClearedCount}");
         if (!look.AllCleared) return;
 
         if (nextLevelToUnlock is null)
         {
-            GameLog.Write("last level");
-            if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) UploadLevelCompletionTime();
+            Host.Log.Write("last level");
+            if (!Host.Prefs.HasKey(PrefsKeys.CertificateDate)) UploadLevelCompletionTime();
             if (achievementScreen is not null) ScreenDirector.Show(achievementScreen, false);
             Achievements?.ShowFinalImage();
         }
@@ -150,18 +150,18 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
             UploadLevelCompletionTime();
             nextLevelToUnlock.unLocked = 1;
             nextLevelToUnlock.UnlockScenarios();
-            PrefsStore.SetInt(PrefsKeys.OpenedGroup(nextLevelToUnlock.levelNoForScenarios), 1);
+            Host.Prefs.SetInt(PrefsKeys.OpenedGroup(nextLevelToUnlock.levelNoForScenarios), 1);
         }
         GetComponent<TulvoNotifications>()?.LastLevelNotification();
     }
 
     public void UploadLevelCompletionTime()
     {
-        var completion = new LevelCompletion(GameManager.phoneNo, levelNoForScenarios, TimeStamps.CompletionNow());
-        GameLog.Write($"Level group {levelNoForScenarios} completed at {completion.CompletionTime}");
-        if (GameManager.reference is not { apiScript: { } uploader } manager)
+        var completion = new LevelCompletion(Session.phoneNo, levelNoForScenarios, TimeStamps.CompletionNow(Host.Clock));
+        Host.Log.Write($"Level group {levelNoForScenarios} completed at {completion.CompletionTime}");
+        if (Session.reference is not { apiScript: { } uploader } manager)
         {
-            GameLog.Write("No game server client; nothing sent");
+            Host.Log.Write("No game server client; nothing sent");
             return;
         }
         manager.StartSequence(uploader.SendLevelCompletion(completion));
@@ -171,8 +171,8 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     {
         if (achievementScreen is null)
         {
-            GameLog.Write("Last Level");
-            if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) Required(certificate)?.UpdateCertificate(Certificate.Today());
+            Host.Log.Write("Last Level");
+            if (!Host.Prefs.HasKey(PrefsKeys.CertificateDate)) Required(certificate)?.UpdateCertificate(Certificate.Today(Host.Clock));
             return;
         }
         Required(music)?.Dip(0.3f, 1f);
@@ -203,7 +203,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         if (achievementScreen is not null) ScreenDirector.Show(achievementScreen, false);
         yield return Wait.Seconds(BadgeShownSeconds);
         if (Owner.GetComponentInParent<ScreenPanel>() is { } ownPanel) ScreenDirector.Show(ownPanel, false);
-        if (GameManager.currentPlayerScenarioLevel is ScenarioSelectionCreator { Owner: var current } && current.GetComponentInParent<ScreenPanel>() is { } currentPanel
+        if (Session.currentPlayerScenarioLevel is ScenarioSelectionCreator { Owner: var current } && current.GetComponentInParent<ScreenPanel>() is { } currentPanel
             && currentPanel != Owner.GetComponentInParent<ScreenPanel>())
             ScreenDirector.Hide(currentPanel, false);
         if (achievementScreen is not null) ScreenDirector.Hide(achievementScreen, false);

@@ -14,8 +14,8 @@ using Tulvo.Platform.Time;
 namespace Tulvo.Platform.Desktop.Hosting;
 
 /// <summary>
-/// Installs the desktop's implementations behind the game's facades (sound, speech, reminders,
-/// position, device identity) and moves them along once a frame on the main loop.
+/// Installs the desktop's implementations in the host (sound, speech, reminders, position) and the
+/// program's device identity, and moves them along once a frame on the main loop.
 /// </summary>
 public sealed class DesktopServices : IDisposable
 {
@@ -24,7 +24,7 @@ public sealed class DesktopServices : IDisposable
     private readonly Host _host;
     private double _nextReminderCheck;
 
-    private DesktopServices(Host host, RaylibAudioOutput? audio, EspeakSpeechEngine speech, DesktopNotificationScheduler reminders)
+    private DesktopServices(Host host, RaylibAudioOutput? audio, IDesktopSpeechEngine speech, DesktopNotificationScheduler reminders)
     {
         _host = host;
         Audio = audio;
@@ -34,7 +34,7 @@ public sealed class DesktopServices : IDisposable
     }
 
     public RaylibAudioOutput? Audio { get; }
-    public EspeakSpeechEngine Speech { get; }
+    public IDesktopSpeechEngine Speech { get; }
     public DesktopNotificationScheduler Reminders { get; }
 
     /// <summary>Opening the sound device can take a while (probing for one that is not there), so it may be started early.</summary>
@@ -43,14 +43,13 @@ public sealed class DesktopServices : IDisposable
     public static DesktopServices Install(Host host, string dataFolder, float? latitude, float? longitude, Task<RaylibAudioOutput?>? audioOpening = null)
     {
         var audio = audioOpening?.GetAwaiter().GetResult();
-        AudioMixer.Output = audio;
-        ISpeechOutput speechOutput = audio is null ? new TimedSpeechOutput(() => host.UnscaledTime) : new RaylibSpeechOutput();
-        var speech = new EspeakSpeechEngine(Path.Combine(dataFolder, "speech"), speechOutput);
-        SpeechService.Implementation = speech;
-        var reminders = new DesktopNotificationScheduler(dataFolder, () => GameClock.UtcNow, new FreedesktopDisplay());
-        NotificationScheduler.Implementation = reminders;
+        host.Audio.Output = audio;
+        var speech = SpeechFor(OperatingSystem.IsWindows(), host, dataFolder, audio);
+        host.Speech.Implementation = speech;
+        var reminders = new DesktopNotificationScheduler(dataFolder, () => host.Clock.UtcNow, new FreedesktopDisplay());
+        host.Notifications = reminders;
         reminders.ShowDue();
-        InstallIdentity(dataFolder, latitude, longitude);
+        InstallIdentity(host, dataFolder, latitude, longitude);
         return new DesktopServices(host, audio, speech, reminders);
     }
 
@@ -58,11 +57,19 @@ public sealed class DesktopServices : IDisposable
     /// Who and where this device is, as the uploads report it: the identity kept in the data folder and the
     /// configured position. A run with no window (a player script) installs these alone, without sound or reminders.
     /// </summary>
-    public static void InstallIdentity(string dataFolder, float? latitude, float? longitude)
+    public static void InstallIdentity(Host host, string dataFolder, float? latitude, float? longitude)
     {
-        PositionService.Implementation = new ConfiguredPosition(latitude, longitude);
+        host.Position = new ConfiguredPosition(latitude, longitude);
         var identity = MachineIdentity.Compute(dataFolder);
         DeviceIdentity.Implementation = () => identity;
+    }
+
+    /// <summary>Windows' own voices on Windows; elsewhere espeak-ng, played through the sound device when there is one.</summary>
+    internal static IDesktopSpeechEngine SpeechFor(bool windows, Host host, string dataFolder, RaylibAudioOutput? audio)
+    {
+        if (windows) return new WindowsSpeechEngine(host.Audio);
+        ISpeechOutput output = audio is null ? new TimedSpeechOutput(() => host.UnscaledTime) : new RaylibSpeechOutput(host.Audio);
+        return new EspeakSpeechEngine(Path.Combine(dataFolder, "speech"), output);
     }
 
     private void OnFrameEnded()
@@ -76,9 +83,9 @@ public sealed class DesktopServices : IDisposable
     public void Dispose()
     {
         _host.FrameEnded -= OnFrameEnded;
-        SpeechService.Shutdown();
+        _host.Speech.Shutdown();
         Speech.Dispose();
-        AudioMixer.Output = null;
+        _host.Audio.Output = null;
         Audio?.Dispose();
     }
 }

@@ -2,7 +2,6 @@ using Tulvo.Game.Devtools;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests.Menus;
 
@@ -61,7 +60,7 @@ public sealed class DeveloperAidTests
             """);
 
         Assert.Equal(1, game.Parts.Groups[1].unLocked);
-        Assert.Equal(2, GameManager.playerBadgeLevel);
+        Assert.Equal(2, game.Host.Session.playerBadgeLevel);
         Assert.True(game.Parts.BadgePanel.IsShown);
         Assert.True(game.Parts.Groups[1].buttonOnLevelMap!.Button.Interactable);
 

@@ -6,7 +6,6 @@ using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Storage;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests.Menus;
 
@@ -54,7 +53,7 @@ public sealed partial class LevelMapTests
         Assert.Equal("group 5 open", GroupLine(game, 5));
         Assert.Equal("open", LevelMapReading.Look(game.Host, 25));
         Assert.True(game.Parts.Groups[4].pathFromPrevLevel!.ActiveSelf);
-        Assert.Equal(1, PrefsStore.GetInt("LevelGroup5"));
+        Assert.Equal(1, game.Host.Prefs.GetInt("LevelGroup5"));
         Assert.Empty(game.Uploader.LevelCompletions);
         Assert.False(game.Parts.BadgePanel.IsShown);
         Assert.Empty(game.Reminders.Pending);
@@ -71,7 +70,7 @@ public sealed partial class LevelMapTests
 
         Assert.Equal("group 3 open", GroupLine(game, 3));
         Assert.Equal("badge-small-3", game.Parts.MenuBadge.Sprite!.Name);
-        Assert.Equal(3, PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel));
+        Assert.Equal(3, game.Host.Prefs.GetInt(PrefsKeys.PlayerBadgeLevel));
         Assert.False(game.Parts.BadgePanel.IsShown);
     }
 
@@ -89,7 +88,7 @@ public sealed partial class LevelMapTests
         var completion = Assert.Single(game.Uploader.LevelCompletions);
         Assert.Equal(1, completion.CompletedLevel);
         Assert.Equal("group 2 open", GroupLine(game, 2));
-        Assert.Equal(2, GameManager.playerBadgeLevel);
+        Assert.Equal(2, game.Host.Session.playerBadgeLevel);
         Assert.False(game.Parts.BadgePanel.IsShown);
         game.Host.Advance(0.6f);
         Assert.True(game.Parts.BadgePanel.IsShown);
@@ -113,7 +112,7 @@ public sealed partial class LevelMapTests
         Assert.Equal(1, music.Volume, 2);
 
         // The badge reached is kept: the next launch shows it in the menu.
-        Assert.Equal(2, PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel));
+        Assert.Equal(2, game.Host.Prefs.GetInt(PrefsKeys.PlayerBadgeLevel));
         var next = game.Relaunch();
         next.ToMainMenu();
         Assert.Equal("badge-small-2", next.Parts.MenuBadge.Sprite!.Name);
@@ -202,9 +201,9 @@ public sealed partial class LevelMapTests
         {
             foreach (var level in Enumerable.Range(1, 29).Where(l => l != 25)) store.SetInt(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 60);
         });
-        GameManager.full_name = "Asha Devi";
-        GameManager.district = "Jaipur";
-        GameManager.state = "Rajasthan";
+        game.Host.Session.full_name = "Asha Devi";
+        game.Host.Session.district = "Jaipur";
+        game.Host.Session.state = "Rajasthan";
         Assert.False(game.Parts.CertificateButton.Interactable);
         Assert.Equal(Progression.Certificate.NotAchieved, game.Parts.Certificate.personName!.Text);
         Assert.Equal(Progression.Certificate.YetToComplete, game.Parts.Certificate.date!.Text);
@@ -214,7 +213,7 @@ public sealed partial class LevelMapTests
 
         Assert.True(game.Parts.Achievements.finalImage!.ActiveInHierarchy);
         Assert.True(game.Driver.IsShowing("You have completed every case"));
-        Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal("Dec-17-2026", game.Host.Prefs.GetString(PrefsKeys.CertificateDate));
         Assert.Equal(("Asha Devi", "Dec-17-2026", "(Jaipur), Rajasthan"),
             (game.Parts.Certificate.personName.Text, game.Parts.Certificate.date.Text, game.Parts.Certificate.districtNstate!.Text));
         Assert.Equal("logo-left", game.Parts.Certificate.logoImage!.Sprite!.Name);
@@ -236,7 +235,7 @@ public sealed partial class LevelMapTests
         game.MapToMenu();
         game.WinFromMenu(26);
         Assert.True(game.Parts.Achievements.finalImage.ActiveInHierarchy);
-        Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal("Dec-17-2026", game.Host.Prefs.GetString(PrefsKeys.CertificateDate));
         Assert.Single(game.Uploader.LevelCompletions);
 
         // After a restart the page shows the stored date.
@@ -252,8 +251,8 @@ public sealed partial class LevelMapTests
         store.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
         var game = new MenuSession(store);
         game.ToMainMenu();
-        GameManager.district = "";
-        GameManager.state = null;
+        game.Host.Session.district = "";
+        game.Host.Session.state = null;
 
         game.Play("""
             press "Certificate"

@@ -81,10 +81,8 @@ public sealed class CertificateCaptureTests : IDisposable
         store.SetString(PrefsKeys.PhoneNo, "9876543210");
         store.SetString(PrefsKeys.State, "Rajasthan");
         store.SetString(PrefsKeys.District, "Jaipur");
-        Tulvo.Game.Online.GameServer.GameServerBaseAddress = "";
-        GameManager.introDone = false;
         var host = new HeadlessHost(store);
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(RenderFixture.Content, _folder.File("no-user-content"));
+        host.Spreadsheets = new XlsxSpreadsheetStore(RenderFixture.Content, _folder.File("no-user-content"));
         var renderer = _renderer = new FrameRenderer(RenderFixture.Content);
         var capture = new FrameCapture(data);
         ScreenCapture.Implementation = capture;

@@ -28,9 +28,9 @@ public sealed class MenuGame : IScriptedGame
             button.InvokeClick();
             return;
         }
-        if (!GameManager.introDone)
+        if (!Parts.Menu.Session.introDone)
         {
-            GameManager.introDone = true;
+            Parts.Menu.Session.introDone = true;
             // An inactive title never starts, so its countdown and music never run.
             Parts.Title.Owner.SetActive(false);
             Parts.Title.Owner.Destroy();

@@ -1,6 +1,7 @@
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Scenes.Shared;
 using Tulvo.Platform.Audio;
+using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
@@ -20,6 +21,7 @@ public static class SettingsLayout
     public const string VolumeDownName = "VolumeDown";
     public const string VolumeUpName = "VolumeUp";
     public const string CreditsButtonName = "Credits";
+    public const string VersionTextName = "Version";
     public const string ClearDataButtonName = "ClearData";
     public const string ClearDataYesName = "ClearDataYes";
     public const string ClearDataNoName = "ClearDataNo";
@@ -62,8 +64,8 @@ public static class SettingsLayout
         level.CatchesPointer = false;
         var shown = page.AddComponent<VolumeBar>();
         shown.bar = level;
-        down.Navigation.Button.OnClick(() => parts.Volume.SetMasterAudioVolume(Stepped(-1)));
-        up.Navigation.Button.OnClick(() => parts.Volume.SetMasterAudioVolume(Stepped(1)));
+        down.Navigation.Button.OnClick(() => parts.Volume.SetMasterAudioVolume(Stepped(parts.Volume.Host.Audio, -1)));
+        up.Navigation.Button.OnClick(() => parts.Volume.SetMasterAudioVolume(Stepped(parts.Volume.Host.Audio, 1)));
 
         var credits = LevelWidgets.Button(page, CreditsButtonName, new Area(controlsX, 496, controlsWidth, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         menu.creditsBtnText = credits.Label;
@@ -76,6 +78,8 @@ public static class SettingsLayout
             Theme.BodySize, Theme.Ink, TextAlign.TopLeft, hindiRole: FontRole.Body, englishRole: FontRole.Body);
         creditsText.ShrinkToFit = true;
         creditsText.MinFontSize = 22;
+        LevelWidgets.Text(creditsSurface, VersionTextName, new Area(64, CreditsHeight - 48 - Theme.ButtonHeight, 320, Theme.ButtonHeight), Theme.SmallSize,
+            Theme.SecondaryInk, TextAlign.Left, text: "Version " + AppVersion.Current);
         var closeCredits = LevelWidgets.FootButton(creditsSurface, "CreditsBack", 320, Theme.Primary);
         MenuWidgets.Follow(parts, closeCredits.Label, Ui.DetailsBack);
         closeCredits.Navigation.PanelsToHide.Add(creditsPanel);
@@ -92,6 +96,6 @@ public static class SettingsLayout
         clear.Navigation.PanelsToShow.Add(clearPanel);
     }
 
-    private static float Stepped(int direction) =>
-        Math.Clamp((MathF.Round(AudioMixer.GetFloat(AudioMixer.MainVolumeParameter) / VolumeStep) + direction) * VolumeStep, 0, 1);
+    private static float Stepped(AudioMixer mixer, int direction) =>
+        Math.Clamp((MathF.Round(mixer.GetFloat(AudioMixer.MainVolumeParameter) / VolumeStep) + direction) * VolumeStep, 0, 1);
 }
