@@ -1,5 +1,6 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
+using Tulvo.Game.Practice;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
 using Tulvo.Game.Scenes.Outcome;
@@ -39,8 +40,9 @@ public static class LevelSceneLayout
     {
         var session = scene.Host.Session;
         session.ContentWarnings.Forget();
-        // A new play of the level: nothing of the last one's outcome carries over.
-        session.Ending = new LevelEnding(session, () => SoundHolder.StopHeartbeat(scene.Host));
+        // A new play of the level: nothing of the last one's outcome carries over. A practice counts nowhere.
+        var practice = session.Part<PracticeRun>().Take();
+        session.Ending = new LevelEnding(session, () => SoundHolder.StopHeartbeat(scene.Host), counts: practice is null);
         var root = scene.CreateRoot("LevelCanvas");
         root.Rect.Stretch();
         root.AddComponent<LevelSceneStart>();
@@ -61,6 +63,7 @@ public static class LevelSceneLayout
         OutcomeLayouts.BuildCriticalScreens(parts);
         OutcomeLayouts.BuildSuccess(parts);
         TaskScreensLayout.Build(parts);
+        PracticeEndLayout.Build(parts, practice);
         HubLayout.Link(parts);
         parts.Investigation.drScreenScript = parts.Doctor;
         parts.Patient.screensToHideAtCrtical.AddRange(new[] { parts.HubPanel, parts.CasePanel, parts.ReportsPanel, parts.SkipPanel, parts.DoctorPanel });

@@ -44,6 +44,7 @@ public static class MenuSceneLayout
         LevelMapLayout.Build(parts);
         CertificateLayout.Build(parts);
         MainMenuLayout.Build(parts);
+        PracticeLayout.Build(parts);
         BadgeLayout.Build(parts);
         FinalPictureLayout.Build(parts);
         SettingsLayout.Build(parts);

@@ -1,0 +1,57 @@
+using Tulvo.Game.Content;
+using Tulvo.Game.Progression;
+using Tulvo.Game.Session;
+using Tulvo.Platform.Scene;
+using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
+namespace Tulvo.Game.Practice;
+
+/// <summary>
+/// The main menu's "Practice" button, shown with the number of items due and hidden when none is,
+/// and the list of due items it opens: one row per item, which starts that level as a practice.
+/// Each showing of the menu also sets the practice reminder.
+/// </summary>
+public sealed class PracticeMenu : GameComponent
+{
+    public SceneObject? button;
+    public TextElement? buttonLabel;
+    /// <summary>The list's rows, top first; rows beyond the items due are hidden.</summary>
+    public readonly List<(SceneObject Row, TextElement Label)> rows = new();
+    public TulvoNotifications? reminders;
+    public CustomSceneManager? sceneManager;
+
+    private IReadOnlyList<PracticeItem> due = [];
+
+    public IReadOnlyList<PracticeItem> Shown => due;
+
+    /// <summary>Reads the items due now into the button and the list.</summary>
+    public void Refresh()
+    {
+        due = PracticeCollector.Schedule(Session).Due();
+        Required(button)?.SetActive(due.Count > 0);
+        if (Required(buttonLabel) is { } label) label.Text = PracticeTexts.Button(due.Count);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            rows[i].Row.SetActive(i < due.Count);
+            if (i < due.Count) rows[i].Label.Text = PracticeTexts.Item(due[i].Level, TaskName(due[i].Task));
+        }
+        if (Required(reminders) is { } schedule) PracticeReminder.Set(Session, schedule);
+    }
+
+    /// <summary>Starts the item of that row as a practice: its level, counted nowhere.</summary>
+    public void Play(int row)
+    {
+        if (row >= due.Count || Required(sceneManager) is not { } scenes) return;
+        Session.Part<PracticeRun>().Begin(due[row]);
+        scenes.LoadLevel(due[row].Level, countsAttempt: false);
+    }
+
+    private string TaskName(PracticeTask task) => ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, task switch
+    {
+        PracticeTask.Investigation => Ui.DebriefInvestigationTask,
+        PracticeTask.Diagnosis => Ui.DebriefDiagnosisTask,
+        PracticeTask.Management => Ui.DebriefManagementTask,
+        _ => Ui.DebriefPlanTask,
+    }, Session.UISheedLoaded) ?? task.ToString();
+}
