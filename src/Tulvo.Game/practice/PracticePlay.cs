@@ -39,6 +39,9 @@ public sealed class PracticePlay : GameComponent
     public ScreenPanel? endPanel;
     public TextElement? endText;
 
+    private readonly HashSet<TestCard> reported = new();
+    private bool reportsToWrite;
+    private float reportsWaitLeft;
     private bool opened;
     private bool answered;
     private bool ending;
@@ -53,9 +56,9 @@ public sealed class PracticePlay : GameComponent
         if (item.Task > PracticeTask.Investigation)
         {
             Required(hub)?.DisableSkipButton();
-            foreach (var test in Owner.SelfAndDescendants().Select(o => o.GetComponent<TestCard>()).OfType<TestCard>().Where(t => t.correctTest == 1))
-                test.GenerateReport();
             Required(investigation)?.stepAdvance?.ActivateNextStep();
+            reportsToWrite = true;
+            reportsWaitLeft = TestsAndExaminationScreenCreator.SetUpDelaySeconds + EndDelaySeconds;
         }
         if (item.Task > PracticeTask.Diagnosis) Required(diagnosisSteps)?.ActivateNextStep();
         if (item.Task == PracticeTask.Plan && Required(management) is { } manage)
@@ -69,6 +72,7 @@ public sealed class PracticePlay : GameComponent
 
     public override void FixedUpdate()
     {
+        if (reportsToWrite) WriteInvestigationReports();
         if (item is null || ending || Required(recorder) is not { } watched) return;
         var inTask = watched.record.Choices.Where(c => PracticeCollector.TaskOf(watched, c.Task) == item.Task).ToList();
         var wrong = inTask.Any(c => !c.Right);
@@ -85,6 +89,16 @@ public sealed class PracticePlay : GameComponent
         ScreenDirector.Show(MenuPanelNames.MainMenu, LevelSceneNames.MenuCategory);
         ScreenDirector.SendGameEvent(LevelSceneNames.UnloadEvent);
         SoundHolder.PlayMenuLoop(Host);
+    }
+
+    // The steps' tests are made a moment after the level starts: each right one's report is written as it
+    // appears, until every step has its tests (or a step whose content made none has had its time).
+    private void WriteInvestigationReports()
+    {
+        reportsWaitLeft -= Host.FixedDeltaTime;
+        var steps = Owner.SelfAndDescendants().Select(o => o.GetComponent<TestsAndExaminationScreenCreator>()).OfType<TestsAndExaminationScreenCreator>().ToList();
+        foreach (var test in steps.SelectMany(s => s.testStartCardList).Where(t => t.correctTest == 1 && reported.Add(t))) test.GenerateReport();
+        reportsToWrite = reportsWaitLeft > 0 && !steps.All(s => s.testStartCardList.Count > 0);
     }
 
     private bool TaskDone(List<ChoiceRecord> inTask) => item!.Task switch
