@@ -1,5 +1,7 @@
+using System.Globalization;
 using Tulvo.Game.Content;
 using Tulvo.Game.Progression;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
@@ -34,7 +36,9 @@ public sealed class PracticeMenu : GameComponent
         for (var i = 0; i < rows.Count; i++)
         {
             rows[i].Row.SetActive(i < due.Count);
-            if (i < due.Count) rows[i].Label.Text = PracticeTexts.Item(due[i].Level, TaskName(due[i].Task));
+            if (i >= due.Count) continue;
+            rows[i].Label.Text = ItemName(due[i]);
+            FontSlots.Apply(Session, rows[i].Label, FontRole.ButtonLabel);
         }
         if (Required(reminders) is { } schedule) PracticeReminder.Set(Session, schedule);
     }
@@ -47,11 +51,15 @@ public sealed class PracticeMenu : GameComponent
         scenes.LoadLevel(due[row].Level, countsAttempt: false);
     }
 
-    private string TaskName(PracticeTask task) => ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, task switch
-    {
-        PracticeTask.Investigation => Ui.DebriefInvestigationTask,
-        PracticeTask.Diagnosis => Ui.DebriefDiagnosisTask,
-        PracticeTask.Management => Ui.DebriefManagementTask,
-        _ => Ui.DebriefPlanTask,
-    }, Session.UISheedLoaded) ?? task.ToString();
+    // "Case 3: Diagnosis", every word from the interface worksheet, so it reads in the language in force.
+    private string ItemName(PracticeItem item) =>
+        Interface(Ui.LevelButtonWord) + StoredText.Of(Session, " " + item.Level.ToString(CultureInfo.InvariantCulture)) + StoredText.Colon(Session) + Interface(item.Task switch
+        {
+            PracticeTask.Investigation => Ui.DebriefInvestigationTask,
+            PracticeTask.Diagnosis => Ui.DebriefDiagnosisTask,
+            PracticeTask.Management => Ui.DebriefManagementTask,
+            _ => Ui.DebriefPlanTask,
+        });
+
+    private string Interface(string cell) => ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, cell, Session.UISheedLoaded) ?? "";
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tulvo.Game.Practice;
 
-/// <summary>The practice screens' own texts, fixed English in both languages as the account pages are; the tasks' names come from the interface worksheet.</summary>
+/// <summary>The practice screens' own texts, fixed English in both languages as the account pages are; the list's items are named from the interface worksheet.</summary>
 public static class PracticeTexts
 {
     public const string Title = "Practice";
@@ -15,6 +15,4 @@ public static class PracticeTexts
     public static string Right(int days) => string.Format(CultureInfo.InvariantCulture, "Well done. This step comes back in {0} days.", days);
 
     public static string Button(int due) => string.Format(CultureInfo.InvariantCulture, "Practice ({0})", due);
-
-    public static string Item(int level, string task) => string.Format(CultureInfo.InvariantCulture, "Level {0}: {1}", level, task);
 }
