@@ -1,7 +1,5 @@
 using System.Collections;
 using Tulvo.Game.Debrief;
-using Tulvo.Game.Frontend;
-using Tulvo.Game.Progression;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
@@ -84,12 +82,7 @@ public sealed class PracticePlay : GameComponent
     }
 
     /// <summary>Out of the practice, back to the main menu, which shows what is still due.</summary>
-    public void BackToMenu()
-    {
-        ScreenDirector.Show(MenuPanelNames.MainMenu, LevelSceneNames.MenuCategory);
-        ScreenDirector.SendGameEvent(LevelSceneNames.UnloadEvent);
-        SoundHolder.PlayMenuLoop(Host);
-    }
+    public void BackToMenu() => MenuReturn.Go(Host);
 
     // The steps' tests are made a moment after the level starts: each right one's report is written as it
     // appears, until every step has its tests (or a step whose content made none has had its time).

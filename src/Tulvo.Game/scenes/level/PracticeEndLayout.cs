@@ -22,12 +22,13 @@ public static class PracticeEndLayout
     private const float Width = 960;
     private const float Height = 560;
 
-    public static void Build(LevelSceneParts parts, PracticeItem? practice)
+    /// <param name="collects">False in an assessment: its mistakes are the supervisor's to discuss, not practice items.</param>
+    public static void Build(LevelSceneParts parts, PracticeItem? practice, bool collects = true)
     {
         var recorder = parts.Root.GetComponent<DebriefRecorder>();
         var collector = parts.Root.AddComponent<PracticeCollector>();
         collector.recorder = recorder;
-        collector.off = practice is not null;
+        collector.off = practice is not null || !collects;
         if (practice is null) return;
 
         var play = parts.Root.AddComponent<PracticePlay>();
@@ -40,16 +41,13 @@ public static class PracticeEndLayout
         play.management = parts.Root.SelfAndDescendants().Select(o => o.GetComponent<PatientManamentScreenCreator>()).OfType<PatientManamentScreenCreator>().FirstOrDefault();
         parts.Root.Find(CaseScenarioLayout.BackButtonName)?.GetComponent<ButtonElement>()?.OnClick(play.CaseRead);
 
-        var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, ScreenName, Width, Height, OutcomeLayouts.DrawingOrder + 1, overlay: true);
-        LevelWidgets.Text(surface, "Title", new Area(48, 40, Width - 96, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true, text: PracticeTexts.EndTitle);
-        play.endText = LevelWidgets.Text(surface, "Next", new Area(48, 128, Width - 96, 160), Theme.BodySize, Theme.Ink, TextAlign.Center);
-        play.endPanel = panel;
-        const float buttonWidth = (Width - 96 - Theme.Gap) / 2;
-        const float row = Height - 48 - Theme.ButtonHeight;
+        var end = EndDialog.Build(parts, ScreenName, Width, Height, PracticeTexts.EndTitle, Theme.BodySize);
+        play.endText = end.Text;
+        play.endPanel = end.Panel;
         if (parts.Root.Find(DebriefLayout.ScreenName)?.GetComponent<ScreenPanel>() is { } debrief)
-            DebriefLayout.OpenButton(surface, new Area(48, row, buttonWidth, Theme.ButtonHeight), debrief);
-        var back = LevelWidgets.Button(surface, BackButtonName, new Area(48 + buttonWidth + Theme.Gap, row, buttonWidth, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: PracticeTexts.BackToMenu);
-        back.Navigation.PanelsToHide.Add(panel);
+            DebriefLayout.OpenButton(end.Surface, end.Left, debrief);
+        var back = LevelWidgets.Button(end.Surface, BackButtonName, end.Right, Theme.Primary, Theme.OnPrimary, label: PracticeTexts.BackToMenu);
+        back.Navigation.PanelsToHide.Add(end.Panel);
         back.Navigation.Button.OnClick(play.BackToMenu);
     }
 }

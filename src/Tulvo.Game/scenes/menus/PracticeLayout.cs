@@ -7,7 +7,7 @@ using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes.Menus;
 
-/// <summary>The main menu's "Practice" button under the others, and the page listing the items due, each a button that starts its practice.</summary>
+/// <summary>The main menu's "Practice" button under the others (shown while items are due), and the page listing the items due, each a button that starts its practice.</summary>
 public static class PracticeLayout
 {
     public const string ButtonName = "Practice";
@@ -17,13 +17,15 @@ public static class PracticeLayout
     public const int DrawingOrder = 11;
     public const int Rows = 6;
     private const float FirstRowY = 320;
+    /// <summary>The main menu's row under the others: practice on the left, assessment on the right.</summary>
+    public const float RowY = 832;
 
     public static void Build(MenuSceneParts parts)
     {
         var x = MenuWidgets.ColumnX;
         var width = MenuWidgets.ColumnWidth;
         var menu = parts.MainMenu.AddComponent<PracticeMenu>();
-        var open = LevelWidgets.Button(parts.MainMenu, ButtonName, new Area(x, 832, width, Theme.ButtonHeight), Theme.ToDo, Theme.OnPrimary, label: PracticeTexts.Title);
+        var open = LevelWidgets.Button(parts.MainMenu, ButtonName, new Area(x, RowY, (width - Theme.Gap) / 2, Theme.ButtonHeight), Theme.ToDo, Theme.OnPrimary, label: PracticeTexts.Title);
         menu.button = open.Object;
         menu.buttonLabel = open.Label;
         menu.reminders = parts.Reminders;
