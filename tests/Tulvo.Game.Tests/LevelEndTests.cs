@@ -52,6 +52,27 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
+    public void A_critical_end_after_a_success_in_the_run_carries_no_stamp_of_that_success()
+    {
+        _game.Play(TaskScripts.ToSuccess(3));
+        var won = Assert.Single(_game.Uploader.LevelReports);
+        Assert.False(string.IsNullOrEmpty(won.ManagementTimeCompletion));
+        Assert.Equal(won.ManagementTimeCompletion, won.ScenarioTimeCompletion);
+
+        // The level again, perhaps by another player on this device: a wrong management card stamps nothing.
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + """
+            press "Start Send home"
+            wait 0.3
+            press "CloseDoctor"
+            wait 3
+            """);
+        Assert.Equal(2, _game.Uploader.LevelReports.Count);
+        var critical = _game.Uploader.LevelReports[1];
+        Assert.Equal(("", ""), (critical.ScenarioTimeCompletion ?? "", critical.ManagementTimeCompletion ?? ""));
+        Assert.False(string.IsNullOrEmpty(critical.DiagnosisTimeCompletion));
+    }
+
+    [Fact]
     public void A_replay_of_a_cleared_level_stores_counts_and_uploads_nothing_and_shows_the_running_points()
     {
         _game.Host.Prefs.SetInt("3", 55);

@@ -141,6 +141,9 @@ public sealed class GameSession
         ClearChoiceCounters();
         noAttempetedLevels = noOfCOmpletedLevels = totalScore = 0;
         investigationStartTime = investigationEndTime = managementStartTime = managementEndTime = 0;
+        // A play reports only the steps it finished: a stamp left by an earlier success would make a critical end of
+        // this play, perhaps under another player, read as that success.
+        scenario_time_completion = investigation_time_completion = diagnosis_time_completion = management_time_completion = null;
     }
 
     /// <summary>Clears the counters of a level: the choices made and the choices on offer.</summary>

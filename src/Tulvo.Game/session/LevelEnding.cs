@@ -57,10 +57,12 @@ public sealed class LevelEnding
         _session.Host.Prefs.SetInt(recordUnder, _session.Score);
         _session.AddCompletedLevels();
         _session.managementEndTime = _session.minuteSpentThisSession;
-        _session.management_time_completion = TimeStamps.CompletionNow(_session.Host.Clock);
-        _session.Host.Log.Write(_session.management_time_completion);
+        // One reading of the clock for both stamps: two could fall either side of a second, and the pair would differ.
+        var now = TimeStamps.CompletionNow(_session.Host.Clock);
+        _session.management_time_completion = now;
+        _session.Host.Log.Write(now);
         _session.levelEndTime = _session.minuteSpentThisSession;
-        StampScenario();
+        StampScenario(now);
         _session.UploadLevelAtemptsTimeTotalScore();
         return true;
     }
@@ -70,7 +72,7 @@ public sealed class LevelEnding
         if (!Begin(cause)) return false;
         if (!Counts) return true;
         _session.levelEndTime = endMinute;
-        if (stampsScenario) StampScenario();
+        if (stampsScenario) StampScenario(TimeStamps.CompletionNow(_session.Host.Clock));
         _session.UploadLevelAtemptsTimeTotalScore();
         return true;
     }
@@ -83,9 +85,9 @@ public sealed class LevelEnding
         return true;
     }
 
-    private void StampScenario()
+    private void StampScenario(string now)
     {
-        _session.scenario_time_completion = TimeStamps.CompletionNow(_session.Host.Clock);
-        _session.Host.Log.Write(_session.scenario_time_completion);
+        _session.scenario_time_completion = now;
+        _session.Host.Log.Write(now);
     }
 }

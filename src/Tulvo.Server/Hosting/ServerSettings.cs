@@ -32,6 +32,9 @@ public sealed class ServerSettings
 
     public string? CertificatePassword { get; set; }
 
-    /// <summary>Addresses of load balancers whose X-Forwarded-For header names the real client, for the rate limits.</summary>
+    /// <summary>
+    /// Addresses (10.0.0.5) or networks (10.0.0.0/24) of load balancers whose X-Forwarded-For header names the real
+    /// client, for the rate limits. No other address is believed, loopback included.
+    /// </summary>
     public string[] TrustedProxies { get; set; } = [];
 }

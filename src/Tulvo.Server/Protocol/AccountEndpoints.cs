@@ -12,7 +12,7 @@ public static class AccountEndpoints
 {
     public const string LookupLimit = "lookups";
 
-    public static void MapAccounts(this RouteGroupBuilder api, IGameStore store, ServerSettings settings)
+    public static void MapAccounts(this RouteGroupBuilder api, IGameStore store, ServerSettings settings, LeaderboardCache board)
     {
         api.MapPost("/checkname", async (HttpContext context) =>
         {
@@ -42,7 +42,8 @@ public static class AccountEndpoints
             var oldName = Shape.Name(root, "full_name", required: true);
             var phone = Shape.Phone(root, "phone");
             var newName = Shape.Name(root, "full_name_change", required: true);
-            var change = await store.ChangePhoneAsync(oldName, phone, newName);
+            var change = await store.ChangePhoneAsync(oldName, phone, newName, context.RequestAborted);
+            if (change == PhoneChange.Changed) board.Changed();
             return JsonReply.Write(w =>
             {
                 w.WriteBoolean("wrong_old_full_name", change == PhoneChange.NoSuchName);
