@@ -32,7 +32,11 @@ public sealed class PracticeMenu : GameComponent
     {
         due = PracticeCollector.Schedule(Session).Due();
         Required(button)?.SetActive(due.Count > 0);
-        if (Required(buttonLabel) is { } label) label.Text = PracticeTexts.Button(due.Count);
+        if (Required(buttonLabel) is { } label)
+        {
+            label.Text = Interface(Ui.PracticeButton) + StoredText.Colon(Session) + StoredText.Of(Session, due.Count.ToString(CultureInfo.InvariantCulture));
+            FontSlots.Apply(Session, label, FontRole.ButtonLabel);
+        }
         for (var i = 0; i < rows.Count; i++)
         {
             rows[i].Row.SetActive(i < due.Count);

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Globalization;
+using Tulvo.Game.Content;
 using Tulvo.Game.Debrief;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Screens;
@@ -7,6 +9,7 @@ using Tulvo.Game.Tasks;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Practice;
 
@@ -109,9 +112,15 @@ public sealed class PracticePlay : GameComponent
         Host.Log.Write($"Practice of level {item.Level} {item.Task}: {(right ? "right" : "wrong")}");
         Result = new PlayResult(PlayResult.PracticeMode, item.Level, Session.Language.ToString(), item.Task, right, inTask, Host.Clock.UtcNow);
         Session.Part<PracticeRun>().Ended(Result);
-        if (Required(endText) is { } text)
-            text.Text = right ? PracticeTexts.Right(next is null ? PracticeItem.GapDays[1] : (int)Math.Round((next.DueUtc - Host.Clock.UtcNow).TotalDays)) : PracticeTexts.Wrong;
+        if (Required(endText) is not { } text) return;
+        var days = next is null ? PracticeItem.GapDays[1] : (int)Math.Round((next.DueUtc - Host.Clock.UtcNow).TotalDays);
+        text.Text = right
+            ? InterfaceText(Ui.PracticeRightBeforeDays) + StoredText.Of(Session, " " + days.ToString(CultureInfo.InvariantCulture) + " ") + InterfaceText(Ui.PracticeRightAfterDays)
+            : InterfaceText(Ui.PracticeWrong);
+        FontSlots.Apply(Session, text, FontRole.Body);
     }
+
+    private string InterfaceText(string cell) => ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, cell, Session.UISheedLoaded) ?? "";
 
     private IEnumerator ShowEnd()
     {

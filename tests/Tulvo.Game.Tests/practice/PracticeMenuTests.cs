@@ -33,7 +33,7 @@ public sealed class PracticeMenuTests
         Schedule.Missed(1, [PracticeTask.Investigation, PracticeTask.Plan]);
         Schedule.Missed(2, [PracticeTask.Diagnosis]);
         _game.Play(ThroughSettings + "expect-not \"Practice\"");
-        _game.Play("advance-days 1\n" + ThroughSettings + "expect \"Practice (3)\"");
+        _game.Play("advance-days 1\n" + ThroughSettings + "expect \"Practice: 3\"");
 
         _game.Play("practice\nwait 0.5");
         var shown = _game.Game.Parts.MainMenu.GetComponent<PracticeMenu>()!.Shown;
@@ -45,12 +45,13 @@ public sealed class PracticeMenuTests
     }
 
     [Fact]
-    public void In_hindi_the_list_names_each_item_in_hindi()
+    public void In_hindi_the_button_and_the_list_read_in_hindi()
     {
         _game.ToMainMenu();
         Schedule.Missed(4, [PracticeTask.Investigation]);
-        _game.Play("advance-days 1\nlanguage hindi\nwait 0.5\n" + ThroughSettings + "practice\nwait 0.5");
+        _game.Play("advance-days 1\nlanguage hindi\nwait 0.5\n" + ThroughSettings + "expect \"अभ्यास - 1\"\npractice\nwait 0.5");
 
+        _game.Driver.AssertShowing("21 दिन बाद");
         _game.Driver.AssertShowing("केस 4 - जाँच");
         _game.Driver.AssertNotShowing("Case 4");
     }
@@ -94,8 +95,8 @@ public sealed class PracticeMenuTests
 
         _game.Play("practice\nwait 0.5\npress \"PracticeItem1\"\nwait 1.5\n" + investigation + "wait 2.5\n");
         // The shipped script runs a wrong test on the way (the X-ray): the step comes back tomorrow.
-        _game.Driver.AssertShowing(PracticeTexts.Wrong);
-        _game.Play("press \"PracticeToMenu\"\nwait 1\nexpect-not \"Practice (\"");
+        _game.Driver.AssertShowing("Not yet. This step comes back tomorrow");
+        _game.Play("press \"PracticeToMenu\"\nwait 1\nexpect-not \"Practice:\"");
 
         Assert.Null(_game.Host.FindScene(LevelSceneNames.SceneName));
         Assert.True(_game.Host.Panels.Find(Game.Frontend.MenuPanelNames.MainMenu, LevelSceneNames.MenuCategory).Single().IsShown);
@@ -111,7 +112,7 @@ public sealed class PracticeMenuTests
     {
         _game.ToMainMenu();
         Schedule.Missed(1, [PracticeTask.Diagnosis]);
-        _game.Play("advance-days 1\n" + ThroughSettings + "expect \"Practice (1)\"\npress \"Logout\"\nwait 0.5");
+        _game.Play("advance-days 1\n" + ThroughSettings + "expect \"Practice: 1\"\npress \"Logout\"\nwait 0.5");
 
         Assert.Empty(Schedule.Items);
         _game.Game.Parts.MainMenu.GetComponent<PracticeMenu>()!.Refresh();

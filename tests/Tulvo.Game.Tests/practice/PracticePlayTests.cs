@@ -78,7 +78,7 @@ public sealed class PracticePlayTests : IDisposable
             wait 1
 
             """ + TaskScripts.RightDiagnosis + "wait 2.5\n");
-        _game.Driver.AssertShowing(PracticeTexts.Right(3));
+        _game.Driver.AssertShowing("Well done. This step comes back in 3 days.");
         Assert.Equal(1, Item.Stage);
         Assert.InRange(Item.DueUtc, _game.Host.Clock.UtcNow.AddDays(3).AddSeconds(-10), _game.Host.Clock.UtcNow.AddDays(3));
         var result = Assert.Single(_game.Host.Session.Part<PracticeRun>().Results);
@@ -99,7 +99,7 @@ public sealed class PracticePlayTests : IDisposable
             """ + TaskScripts.PlanWithOneWrongPick + "wait 7.5\n");
 
         Assert.Equal(1, _game.Host.Session.sucessfull);
-        _game.Driver.AssertShowing(PracticeTexts.Wrong);
+        _game.Driver.AssertShowing("Not yet. This step comes back tomorrow");
         Assert.True(_game.Object(PracticeEndLayout.ScreenName).GetComponent<ScreenPanel>()!.IsShown);
         // Started again at the wrong pick.
         Assert.Equal((PracticeTask.Plan, 0), (Item.Task, Item.Stage));
@@ -114,7 +114,7 @@ public sealed class PracticePlayTests : IDisposable
         Practise(PracticeTask.Investigation);
         _game.Play(Scripts.ToInvestigation(3) + Scripts.PickBothSteps + Scripts.RunRightTests + "wait 2.5\n");
 
-        _game.Driver.AssertShowing(PracticeTexts.Right(3));
+        _game.Driver.AssertShowing("Well done. This step comes back in 3 days.");
         Assert.Equal(1, Item.Stage);
         _game.Play("press \"WhatHappened\"\nwait 0.5");
         Assert.True(_game.Object(DebriefLayout.ScreenName).GetComponent<ScreenPanel>()!.IsShown);
@@ -129,7 +129,7 @@ public sealed class PracticePlayTests : IDisposable
         _game.Play(ReadTheCase + $"wait {LevelSeconds * PracticePlay.TaskShare + 5}\n");
 
         Assert.Equal(1, _game.Host.Session.patientCritical);
-        _game.Driver.AssertShowing(PracticeTexts.Wrong);
+        _game.Driver.AssertShowing("Not yet. This step comes back tomorrow");
         Assert.Equal(0, Item.Stage);
         AssertNothingElseChanged();
 

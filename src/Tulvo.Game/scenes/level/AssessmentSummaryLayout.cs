@@ -27,7 +27,8 @@ public static class AssessmentSummaryLayout
         foreach (var shown in new[] { bar?.Find("PointsStar"), bar?.Find("PointsLabel"), bar?.Find("ScoreText"), success?.Find("Score"), success?.Find("ScoreExplained") })
             if (shown is not null) play.pointsShown.Add(shown);
 
-        var end = EndDialog.Build(parts, ScreenName, Width, Height, AssessmentTexts.SummaryTitle, Theme.SmallSize);
+        var end = EndDialog.Build(parts, ScreenName, Width, Height, Theme.SmallSize);
+        end.Title.Text = AssessmentTexts.SummaryTitle;
         play.summaryText = end.Text;
         LevelWidgets.Scrolling(end.Surface, end.Text);
         play.summaryPanel = end.Panel;

@@ -41,12 +41,15 @@ public static class PracticeEndLayout
         play.management = parts.Root.SelfAndDescendants().Select(o => o.GetComponent<PatientManamentScreenCreator>()).OfType<PatientManamentScreenCreator>().FirstOrDefault();
         parts.Root.Find(CaseScenarioLayout.BackButtonName)?.GetComponent<ButtonElement>()?.OnClick(play.CaseRead);
 
-        var end = EndDialog.Build(parts, ScreenName, Width, Height, PracticeTexts.EndTitle, Theme.BodySize);
+        var end = EndDialog.Build(parts, ScreenName, Width, Height, Theme.BodySize);
         play.endText = end.Text;
         play.endPanel = end.Panel;
         if (parts.Root.Find(DebriefLayout.ScreenName)?.GetComponent<ScreenPanel>() is { } debrief)
             DebriefLayout.OpenButton(end.Surface, end.Left, debrief);
-        var back = LevelWidgets.Button(end.Surface, BackButtonName, end.Right, Theme.Primary, Theme.OnPrimary, label: PracticeTexts.BackToMenu);
+        var back = LevelWidgets.Button(end.Surface, BackButtonName, end.Right, Theme.Primary, Theme.OnPrimary);
+        end.Panel.Owner.AddComponent<InterfaceLabel>()
+            .Bind(end.Title, Content.WorksheetLayout.Interface.PracticeEndTitle, FontRole.Heading)
+            .Bind(back.Label, Content.WorksheetLayout.Interface.PracticeToMenu, FontRole.ButtonLabel);
         back.Navigation.PanelsToHide.Add(end.Panel);
         back.Navigation.Button.OnClick(play.BackToMenu);
     }

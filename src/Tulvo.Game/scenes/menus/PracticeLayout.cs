@@ -4,6 +4,7 @@ using Tulvo.Game.Scenes.Shared;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Scenes.Menus;
 
@@ -25,7 +26,7 @@ public static class PracticeLayout
         var x = MenuWidgets.ColumnX;
         var width = MenuWidgets.ColumnWidth;
         var menu = parts.MainMenu.AddComponent<PracticeMenu>();
-        var open = LevelWidgets.Button(parts.MainMenu, ButtonName, new Area(x, RowY, (width - Theme.Gap) / 2, Theme.ButtonHeight), Theme.ToDo, Theme.OnPrimary, label: PracticeTexts.Title);
+        var open = LevelWidgets.Button(parts.MainMenu, ButtonName, new Area(x, RowY, (width - Theme.Gap) / 2, Theme.ButtonHeight), Theme.ToDo, Theme.OnPrimary);
         menu.button = open.Object;
         menu.buttonLabel = open.Label;
         menu.reminders = parts.Reminders;
@@ -34,8 +35,8 @@ public static class PracticeLayout
         parts.MainMenuPanel.Opened.Add(menu.Refresh);
 
         var (page, panel) = MenuWidgets.Page(parts.Root, PageName, DrawingOrder);
-        LevelWidgets.Text(page, "Title", new Area(Theme.Margin, MenuWidgets.PageTitleY, 1920 - 2 * Theme.Margin, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true, text: PracticeTexts.Title);
-        LevelWidgets.Text(page, "Intro", new Area(x - 120, 192, width + 240, 96), Theme.BodySize, Theme.SecondaryInk, TextAlign.Center, text: PracticeTexts.Intro);
+        MenuWidgets.Title(parts, page, Ui.PracticeButton);
+        MenuWidgets.Label(parts, page, "Intro", Ui.PracticeIntro, new Area(x - 120, 192, width + 240, 96), Theme.BodySize, Theme.SecondaryInk, hindiRole: FontRole.Body, englishRole: FontRole.Body);
         open.Navigation.PanelsToHide.Add(parts.MainMenuPanel);
         open.Navigation.PanelsToShow.Add(panel);
         panel.Opened.Add(menu.Refresh);
@@ -49,8 +50,6 @@ public static class PracticeLayout
             item.Object.SetActive(false);
             menu.rows.Add((item.Object, item.Label));
         }
-        var back = LevelWidgets.Button(page, BackButtonName, new Area(Theme.Margin, Theme.Margin, MenuWidgets.BackButtonWidth, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: PracticeTexts.Back);
-        back.Navigation.PanelsToHide.Add(panel);
-        back.Navigation.PanelsToShow.Add(parts.MainMenuPanel);
+        MenuWidgets.Back(parts, page, panel, parts.MainMenuPanel, name: BackButtonName);
     }
 }
