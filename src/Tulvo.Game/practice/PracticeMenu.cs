@@ -23,13 +23,25 @@ public sealed class PracticeMenu : GameComponent
     public TulvoNotifications? reminders;
     public CustomSceneManager? sceneManager;
 
+    /// <summary>While the menu stays open the count is read again this often, so an item that comes due shows.</summary>
+    public const float RereadSeconds = 60;
+
     private IReadOnlyList<PracticeItem> due = [];
+    private float sinceRead;
 
     public IReadOnlyList<PracticeItem> Shown => due;
+
+    public override void FixedUpdate()
+    {
+        sinceRead += Host.FixedDeltaTime;
+        if (sinceRead < RereadSeconds || !Platform.Ui.Visibility.IsVisible(Owner)) return;
+        Refresh();
+    }
 
     /// <summary>Reads the items due now into the button and the list.</summary>
     public void Refresh()
     {
+        sinceRead = 0;
         due = PracticeCollector.Schedule(Session).Due();
         Required(button)?.SetActive(due.Count > 0);
         if (Required(buttonLabel) is { } label)

@@ -102,7 +102,9 @@ public sealed class PracticePlay : GameComponent
         PracticeTask.Investigation => investigation?.stepAdvance?.finished == true,
         PracticeTask.Diagnosis => inTask.Count > 0,
         PracticeTask.Management => inTask.Any(c => c.Right),
-        _ => false,
+        // Every plan step picked: the level ends a moment later, or (in the first part of the two-part case) goes on at 28 weeks.
+        _ => Owner.SelfAndDescendants().Select(o => o.GetComponent<DefinitiveManagementScreenCreator>()).OfType<DefinitiveManagementScreenCreator>()
+            .Any(p => p.listOfCardIDinOrder.Count > 0 && p.noOfCardsChoosen >= p.listOfCardIDinOrder.Count),
     };
 
     private void Answer(bool right, List<ChoiceRecord> inTask)

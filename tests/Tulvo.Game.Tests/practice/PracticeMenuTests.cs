@@ -33,7 +33,8 @@ public sealed class PracticeMenuTests
         Schedule.Missed(1, [PracticeTask.Investigation, PracticeTask.Plan]);
         Schedule.Missed(2, [PracticeTask.Diagnosis]);
         _game.Play(ThroughSettings + "expect-not \"Practice\"");
-        _game.Play("advance-days 1\n" + ThroughSettings + "expect \"Practice: 3\"");
+        // The menu left open reads the count again as the items come due.
+        _game.Play($"advance-days 1\nwait {PracticeMenu.RereadSeconds + 1}\nexpect \"Practice: 3\"");
 
         _game.Play("practice\nwait 0.5");
         var shown = _game.Game.Parts.MainMenu.GetComponent<PracticeMenu>()!.Shown;

@@ -136,4 +136,24 @@ public sealed class PracticePlayTests : IDisposable
         _game.Play(TaskScripts.ToSuccess(3));
         Assert.True(_game.Host.Prefs.HasKey(PrefsKeys.ClearedLevel(3)));
     }
+
+    [Fact]
+    public void A_plan_practice_of_the_first_part_of_the_two_part_case_ends_with_its_plan()
+    {
+        using var game = new LevelSession(SampleTasks.Workbook(29, 30));
+        var schedule = PracticeCollector.Schedule(game.Host.Session);
+        schedule.Missed(29, [PracticeTask.Plan]);
+        game.Play("advance-days 1");
+        game.Host.Session.Part<PracticeRun>().Begin(Assert.Single(schedule.Due()));
+
+        game.Play(ReadTheCase.Replace("level 3", "level 29", StringComparison.Ordinal) + """
+            press "Manage and monitor"
+            wait 1
+
+            """ + TaskScripts.PlanInOrder + "wait 2.5\n");
+
+        game.Driver.AssertShowing("Well done. This step comes back in 3 days.");
+        Assert.Equal(1, Assert.Single(schedule.Items).Stage);
+        Assert.False(game.Host.Prefs.HasKey(PrefsKeys.ClearedLevel(29)));
+    }
 }
