@@ -23,10 +23,8 @@ public sealed class PracticeCollector : GameComponent
         if (!Session.Ending.IsOver || choices.Count <= seen) return;
         var missed = choices.Skip(seen).Where(c => !c.Right).Select(c => TaskOf(watched, c.Task)).OfType<PracticeTask>().ToList();
         seen = choices.Count;
-        if (missed.Count > 0) Schedule(Session).Missed(Session.Level_Id, missed);
+        if (missed.Count > 0) PracticeSchedule.For(Session).Missed(Session.Level_Id, missed);
     }
-
-    public static PracticeSchedule Schedule(GameSession session) => new(session.Host.Prefs, session.Host.Clock, session.Host.Log);
 
     /// <summary>The task a choice of the record was made in, from its name in the record.</summary>
     public static PracticeTask? TaskOf(DebriefRecorder recorder, string name) =>

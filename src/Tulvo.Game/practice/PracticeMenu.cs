@@ -42,7 +42,7 @@ public sealed class PracticeMenu : GameComponent
     public void Refresh()
     {
         sinceRead = 0;
-        due = PracticeCollector.Schedule(Session).Due();
+        due = PracticeSchedule.For(Session).Due();
         Required(button)?.SetActive(due.Count > 0);
         if (Required(buttonLabel) is { } label)
         {

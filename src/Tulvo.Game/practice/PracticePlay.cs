@@ -110,7 +110,7 @@ public sealed class PracticePlay : GameComponent
     private void Answer(bool right, List<ChoiceRecord> inTask)
     {
         answered = true;
-        var next = PracticeCollector.Schedule(Session).Answered(item!.Level, item.Task, right);
+        var next = PracticeSchedule.For(Session).Answered(item!.Level, item.Task, right);
         Host.Log.Write($"Practice of level {item.Level} {item.Task}: {(right ? "right" : "wrong")}");
         Result = new PlayResult(PlayResult.PracticeMode, item.Level, Session.Language.ToString(), item.Task, right, inTask, Host.Clock.UtcNow);
         Session.Part<PracticeRun>().Ended(Result);

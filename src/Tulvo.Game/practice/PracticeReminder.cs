@@ -16,7 +16,7 @@ public static class PracticeReminder
     {
         var prefs = session.Host.Prefs;
         var now = session.Host.Clock.UtcNow;
-        var items = PracticeCollector.Schedule(session).Items;
+        var items = PracticeSchedule.For(session).Items;
         if (items.Count == 0)
         {
             session.Host.Notifications.Cancel(TulvoNotifications.PracticeKind);

@@ -15,6 +15,9 @@ public sealed class PracticeSchedule(IPrefs prefs, IClock clock, ILogSink log)
 {
     private static readonly JsonSerializerOptions Json = new() { Converters = { new JsonStringEnumConverter() } };
 
+    /// <summary>The schedule in the device store of the session's host.</summary>
+    public static PracticeSchedule For(GameSession session) => new(session.Host.Prefs, session.Host.Clock, session.Host.Log);
+
     public IReadOnlyList<PracticeItem> Items => Read();
 
     public IReadOnlyList<PracticeItem> Due() => Read().Where(i => i.IsDue(clock.UtcNow)).OrderBy(i => i.DueUtc).ToList();

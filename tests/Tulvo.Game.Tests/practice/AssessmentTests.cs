@@ -103,6 +103,6 @@ public sealed class AssessmentTests
         Assert.False(_game.Host.Prefs.HasKey(PrefsKeys.TotalScore));
         Assert.Empty(_game.Uploader.LevelReports);
         Assert.Empty(_game.Uploader.Summaries);
-        Assert.Empty(PracticeCollector.Schedule(_game.Host.Session).Items);
+        Assert.Empty(PracticeSchedule.For(_game.Host.Session).Items);
     }
 }

@@ -12,7 +12,7 @@ public sealed class PracticeItemsTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private PracticeSchedule Schedule => PracticeCollector.Schedule(_game.Host.Session);
+    private PracticeSchedule Schedule => PracticeSchedule.For(_game.Host.Session);
 
     // The sample case to success with a wrong investigation pick and a wrong plan pick on the way.
     private void PlayWithTwoWrongSteps() =>

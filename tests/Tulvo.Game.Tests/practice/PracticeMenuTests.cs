@@ -11,7 +11,7 @@ public sealed class PracticeMenuTests
 {
     private readonly MenuSession _game = new();
 
-    private PracticeSchedule Schedule => PracticeCollector.Schedule(_game.Host.Session);
+    private PracticeSchedule Schedule => PracticeSchedule.For(_game.Host.Session);
 
     private Platform.Notifications.Notification? Reminder => _game.Reminders.Pending.SingleOrDefault(n => n.Kind == TulvoNotifications.PracticeKind);
 

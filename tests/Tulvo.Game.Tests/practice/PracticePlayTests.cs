@@ -17,7 +17,7 @@ public sealed class PracticePlayTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private PracticeSchedule Schedule => PracticeCollector.Schedule(_game.Host.Session);
+    private PracticeSchedule Schedule => PracticeSchedule.For(_game.Host.Session);
 
     // The sample case's time limit: 10 minutes.
     private const float LevelSeconds = 600;
@@ -141,7 +141,7 @@ public sealed class PracticePlayTests : IDisposable
     public void A_plan_practice_of_the_first_part_of_the_two_part_case_ends_with_its_plan()
     {
         using var game = new LevelSession(SampleTasks.Workbook(29, 30));
-        var schedule = PracticeCollector.Schedule(game.Host.Session);
+        var schedule = PracticeSchedule.For(game.Host.Session);
         schedule.Missed(29, [PracticeTask.Plan]);
         game.Play("advance-days 1");
         game.Host.Session.Part<PracticeRun>().Begin(Assert.Single(schedule.Due()));
