@@ -9,6 +9,6 @@ namespace Tulvo.Game.Practice;
 /// </summary>
 public sealed record PlayResult(string Mode, int Level, string Language, PracticeTask? Task, bool Right, IReadOnlyList<ChoiceRecord> Choices, DateTime EndedUtc)
 {
-    public const string PracticeMode = "practice";
-    public const string AssessmentMode = "assessment";
+    public const string PracticeMode = Session.LevelChoicesUpload.PracticeMode;
+    public const string AssessmentMode = Session.LevelChoicesUpload.AssessmentMode;
 }

@@ -104,5 +104,9 @@ public sealed class AssessmentTests
         Assert.Empty(_game.Uploader.LevelReports);
         Assert.Empty(_game.Uploader.Summaries);
         Assert.Empty(PracticeSchedule.For(_game.Host.Session).Items);
+        // The ended case's choices went up marked as assessment (the case left unended sent none); a level's body is as it was, with no mode.
+        Assert.Equal([(1, LevelChoicesUpload.AssessmentMode)], _game.Uploader.LevelChoices.Select(c => (c.LevelId, c.Mode)));
+        Assert.All(_game.Uploader.LevelChoices, c => Assert.False(c.FirstAttempt));
+        Assert.DoesNotContain("\"mode\"", Game.Online.ProtocolBodies.LevelChoices(_game.Uploader.LevelChoices[0] with { Mode = null }), StringComparison.Ordinal);
     }
 }

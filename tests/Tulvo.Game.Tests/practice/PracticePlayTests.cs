@@ -49,6 +49,15 @@ public sealed class PracticePlayTests : IDisposable
         Assert.False(prefs.HasKey(PrefsKeys.WrongDiagnoses(3)));
         Assert.Empty(_game.Uploader.LevelReports);
         Assert.Empty(_game.Uploader.Summaries);
+        Assert.False(prefs.HasKey(PrefsKeys.EndedLevel(3)));
+    }
+
+    // The practice's choices go up as a level's do, marked as practice and as no attempt at the level.
+    private void AssertSentAsPractice()
+    {
+        var sent = Assert.Single(_game.Uploader.LevelChoices);
+        Assert.Equal((LevelChoicesUpload.PracticeMode, 3, false), (sent.Mode, sent.LevelId, sent.FirstAttempt));
+        Assert.Contains("\"mode\":\"practice\",\"level\":3,", Game.Online.ProtocolBodies.LevelChoices(sent), StringComparison.Ordinal);
     }
 
     private PracticeItem Item => Assert.Single(Schedule.Items);
@@ -106,6 +115,7 @@ public sealed class PracticePlayTests : IDisposable
         Assert.InRange(Item.DueUtc, _game.Host.Clock.UtcNow.AddDays(1).AddSeconds(-30), _game.Host.Clock.UtcNow.AddDays(1));
         Assert.False(Assert.Single(_game.Host.Session.Part<PracticeRun>().Results).Right);
         AssertNothingElseChanged();
+        AssertSentAsPractice();
     }
 
     [Fact]

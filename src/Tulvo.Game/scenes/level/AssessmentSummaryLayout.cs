@@ -21,6 +21,7 @@ public static class AssessmentSummaryLayout
     {
         var play = parts.Root.AddComponent<AssessmentPlay>();
         play.recorder = parts.Root.GetComponent<DebriefRecorder>();
+        if (play.recorder is not null) play.recorder.playMode = PlayResult.AssessmentMode;
         play.doctor = parts.Doctor;
         var bar = parts.Root.Find("TopBar");
         var success = parts.Root.Find(OutcomeLayouts.Success)?.Find("Surface");

@@ -31,6 +31,7 @@ public static class PracticeEndLayout
         collector.off = practice is not null || !collects;
         if (practice is null) return;
 
+        if (recorder is not null) recorder.playMode = PlayResult.PracticeMode;
         var play = parts.Root.AddComponent<PracticePlay>();
         play.item = practice;
         play.recorder = recorder;
