@@ -240,6 +240,16 @@ public static class WorksheetLayout
         /// <summary>Under the certificate's save button when the picture could not be written.</summary>
         public const string CertificateFailed = "AF6";
 
+        // Row 8: practice. The main menu's button and list, and the end of a practice; the number of
+        // days stands between the two halves of the text for a right practice.
+        public const string PracticeButton = "A8";
+        public const string PracticeIntro = "B8";
+        public const string PracticeEndTitle = "C8";
+        public const string PracticeRightBeforeDays = "D8";
+        public const string PracticeRightAfterDays = "E8";
+        public const string PracticeWrong = "F8";
+        public const string PracticeToMenu = "G8";
+
         // Row 7: the program's own notices, shown over any screen.
         /// <summary>When the data folder cannot be written: progress is kept until the game closes.</summary>
         public const string SaveFailureText = "A7";
