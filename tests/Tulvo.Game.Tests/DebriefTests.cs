@@ -12,25 +12,9 @@ public sealed class DebriefTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    // The sample case to success with one wrong plan pick (the discharge card) on the way.
-    private const string WrongPlanPick = """
-        swipe left
-        wait 1
-        press "ChooseDefinitive"
-        wait 0.3
-        press "CloseDoctor"
-        wait 1
-        swipe right
-        wait 1
-        swipe right
-        wait 1
-
-        """;
-
     private LevelRecord PlayToSuccess()
     {
-        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + WrongPlanPick
-            + TaskScripts.PlanInOrder.Replace("swipe right\nwait 1\n", "", StringComparison.Ordinal) + "wait 5.2\n");
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + TaskScripts.PlanWithOneWrongPick + "wait 5.2\n");
         Assert.Equal(1, _game.Host.Session.sucessfull);
         return _game.Find<DebriefRecorder>().record;
     }

@@ -45,7 +45,7 @@ public sealed class PatientCardTests : IDisposable
     public void In_Hindi_the_labels_and_units_of_the_interface_sheet_read_in_Devanagari()
     {
         var book = SampleLevel.HindiWorkbook(3).Interface("J4", "çfr feuV").Interface("K4", "çfr feuV")
-            .Interface("J8", Platform.Text.LegacyDevanagari.ToLegacy("साँस")).Interface("I8", Platform.Text.LegacyDevanagari.ToLegacy("मिमी पारा"));
+            .Interface("J10", Platform.Text.LegacyDevanagari.ToLegacy("साँस")).Interface("I10", Platform.Text.LegacyDevanagari.ToLegacy("मिमी पारा"));
         _game = new LevelSession(book);
         _game.Play("""
             language hindi

@@ -240,39 +240,49 @@ public static class WorksheetLayout
         /// <summary>Under the certificate's save button when the picture could not be written.</summary>
         public const string CertificateFailed = "AF6";
 
+        // Row 8: practice. The main menu's button and list, and the end of a practice; the number of
+        // days stands between the two halves of the text for a right practice.
+        public const string PracticeButton = "A8";
+        public const string PracticeIntro = "B8";
+        public const string PracticeEndTitle = "C8";
+        public const string PracticeRightBeforeDays = "D8";
+        public const string PracticeRightAfterDays = "E8";
+        public const string PracticeWrong = "F8";
+        public const string PracticeToMenu = "G8";
+
         // Row 7: the program's own notices, shown over any screen.
         /// <summary>When the data folder cannot be written: progress is kept until the game closes.</summary>
         public const string SaveFailureText = "A7";
         /// <summary>Closes that notice.</summary>
         public const string SaveFailureOk = "B7";
 
-        // Row 8: the titles of the screens that would otherwise borrow a neighbour's.
+        // Row 10: the titles of the screens that would otherwise borrow a neighbour's.
         /// <summary>The diagnosis deck's title.</summary>
-        public const string DiagnosisTitle = "A8";
+        public const string DiagnosisTitle = "A10";
         /// <summary>The title of the dialog after the right diagnosis.</summary>
-        public const string RightDiagnosisTitle = "B8";
+        public const string RightDiagnosisTitle = "B10";
         /// <summary>The title of the dialog after a wrong diagnosis.</summary>
-        public const string WrongDiagnosisTitle = "C8";
+        public const string WrongDiagnosisTitle = "C10";
         /// <summary>The success screen's title.</summary>
-        public const string SuccessTitle = "D8";
+        public const string SuccessTitle = "D10";
         /// <summary>The critical screens' title.</summary>
-        public const string CriticalTitle = "E8";
+        public const string CriticalTitle = "E10";
         /// <summary>Under the investigation's status on the two special levels, where management follows it.</summary>
-        public const string SpecialNextStep = "F8";
+        public const string SpecialNextStep = "F10";
         /// <summary>Under a replayed case's points: its score stays that of the first win.</summary>
-        public const string ReplayPointsExplained = "G8";
+        public const string ReplayPointsExplained = "G10";
         /// <summary>The vital signs' names on the patient card and in the debrief, and the blood pressure's unit.</summary>
-        public const string VitalBp = "H8";
-        public const string VitalBpUnit = "I8";
-        public const string VitalRespiration = "J8";
-        public const string VitalPulse = "K8";
-        public const string VitalTemperature = "L8";
+        public const string VitalBp = "H10";
+        public const string VitalBpUnit = "I10";
+        public const string VitalRespiration = "J10";
+        public const string VitalPulse = "K10";
+        public const string VitalTemperature = "L10";
         /// <summary>Moves the first level's tips on to the next.</summary>
-        public const string TutorialNext = "M8";
+        public const string TutorialNext = "M10";
         /// <summary>The menu tutorial's tips for play, the certificate and logout.</summary>
-        public const string TutorialPlay = "N8";
-        public const string TutorialCertificate = "O8";
-        public const string TutorialLogout = "P8";
+        public const string TutorialPlay = "N10";
+        public const string TutorialCertificate = "O10";
+        public const string TutorialLogout = "P10";
 
         // Row 9: the account pages' labels (what they send to the server stays as the protocol has it).
         public const string AccountSignInTitle = "A9";

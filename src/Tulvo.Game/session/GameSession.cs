@@ -167,7 +167,7 @@ public sealed class GameSession
         if (situation == GameManager.WrongChoiceInDiagnosis)
         {
             WCDCount += 1;
-            Increment(PrefsKeys.WrongDiagnoses(Level_Id), 1);
+            if (Ending.Counts) Increment(PrefsKeys.WrongDiagnoses(Level_Id), 1);
         }
         if (situation == GameManager.WrongChoiceInManagement) WCMCount += 1;
     }
