@@ -2,6 +2,7 @@ using System.Collections;
 using Tulvo.Game.Debrief;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Scenario;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
@@ -78,11 +79,15 @@ public sealed class AssessmentPlay : GameComponent
     private string Summary(LevelRecord record, int score)
     {
         var lines = new List<string> { AssessmentTexts.Heading(Session.Level_Id, score, Session.Ending.IsWon), "" };
-        lines.AddRange(record.Tasks.Select(t => AssessmentTexts.TaskTime(t.Task, t.Seconds)));
+        lines.AddRange(record.Tasks.Select(t => AssessmentTexts.TaskTime(Plain(t.Task), t.Seconds)));
         lines.Add("");
         var wrong = record.Choices.Where(c => !c.Right).ToList();
         if (wrong.Count == 0) lines.Add(AssessmentTexts.NoWrongChoices);
-        lines.AddRange(wrong.Select(c => AssessmentTexts.Wrong(c.Task, c.Card, c.DueCard)));
+        lines.AddRange(wrong.Select(c => AssessmentTexts.Wrong(Plain(c.Task), Plain(c.Card), c.DueCard is { } due ? Plain(due) : null)));
         return string.Join("\n", lines);
     }
+
+    // The summary mixes the supervisor's fixed English with the workbook's names, so it is drawn in the interface's
+    // own faces and the names come out of the legacy layout they are stored in.
+    private string Plain(string stored) => StoredText.Plain(Session, stored);
 }

@@ -109,4 +109,31 @@ public sealed class AssessmentTests
         Assert.All(_game.Uploader.LevelChoices, c => Assert.False(c.FirstAttempt));
         Assert.DoesNotContain("\"mode\"", Game.Online.ProtocolBodies.LevelChoices(_game.Uploader.LevelChoices[0] with { Mode = null }), StringComparison.Ordinal);
     }
+
+    // The summary's body draws in the interface's Latin and Devanagari faces, not the legacy layout the Hindi workbook is stored in.
+    [Fact]
+    public void In_hindi_the_summary_names_the_tasks_and_cards_in_devanagari()
+    {
+        _game.Host.Prefs.SetString(PrefsKeys.Language, "Hindi");
+        _game.ToMainMenu();
+        _game.Play(OpenCodePage + TypeCode(Code) + """
+            press "AssessLevel1"
+            press "AssessmentStart"
+            wait 1.5
+
+            """);
+        var lines = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "scripts", "level-1-to-success-hindi.txt"));
+        var level = string.Join('\n', lines.Where(l => l.Trim() != "level 1")) + "\n";
+        _game.Play(level[..level.IndexOf("expect \"स्कोर : \"", StringComparison.Ordinal)] + "wait 2.5\n");
+
+        var summary = _game.Host.Panels.Find(AssessmentSummaryLayout.ScreenName, LevelSceneNames.LevelCategory).Single()
+            .Owner.SelfAndDescendants().Select(o => o.GetComponent<Tulvo.Platform.Widgets.TextElement>()).OfType<Tulvo.Platform.Widgets.TextElement>()
+            .Single(t => t.Owner.Name == "Body");
+        Assert.False(summary.Font is { LegacyHindi: true });
+        var wrong = _game.Host.Session.Part<AssessmentRun>().Results.Single().Choices.First(c => !c.Right);
+        var card = Tulvo.Platform.Text.LegacyDevanagari.ToUnicode(wrong.Card);
+        Assert.Contains(card, summary.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain(wrong.Card, summary.Text, StringComparison.Ordinal);
+        Assert.Contains(Tulvo.Platform.Text.LegacyDevanagari.ToUnicode(wrong.Task), summary.Text, StringComparison.Ordinal);
+    }
 }
