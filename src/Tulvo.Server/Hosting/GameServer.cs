@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.Options;
+using Tulvo.Server.Certificates;
 using Tulvo.Server.Places;
 using Tulvo.Server.Protocol;
 using Tulvo.Server.Storage;
@@ -96,8 +97,10 @@ public static class GameServer
         {
             // Read (and so checked) before anything is opened: a bad value stops the start here, naming the setting.
             var settings = app.Services.GetRequiredService<IOptions<ServerSettings>>().Value;
+            var signer = new CertificateSigner(SigningKey.Load(settings));
             store = OpenStore(settings);
             await store.MigrateAsync(cancel);
+            var certificates = new CertificateIssuer(store, signer, settings.PublicAddress);
             app.Logger.LogInformation("Game store: {Storage}", settings.Storage);
 
             if (settings.TrustedProxies.Length > 0) app.UseForwardedHeaders();
@@ -108,8 +111,8 @@ public static class GameServer
             app.MapGet("/healthz", () => JsonReply.Write(w => w.WriteString("status", "ok")));
             var api = app.MapGroup(Api);
             api.MapPlaces(PlaceList.Load(), settings);
-            api.MapAccounts(store, settings);
-            api.MapGameData(store, settings);
+            api.MapAccounts(store, settings, certificates);
+            api.MapGameData(store, settings, certificates);
             app.MapGroup(LeaderboardApi).MapLeaderboard(store);
 
             await app.StartAsync(cancel);

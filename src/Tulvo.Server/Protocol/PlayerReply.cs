@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tulvo.Server.Certificates;
 using Tulvo.Server.Progress;
 using Tulvo.Server.Storage;
 
@@ -6,13 +7,14 @@ namespace Tulvo.Server.Protocol;
 
 /// <summary>
 /// The phone query's reply: the player's fields and "user_exsists", then one "scenario_‹k›" per won level under the
-/// field the game restores into that level, then the "level" list of group completions in the order received.
+/// field the game restores into that level, then the "level" list of group completions in the order received, then the
+/// player's certificate code and check address, if one was issued.
 /// </summary>
 public static class PlayerReply
 {
     public static IResult Unknown() => JsonReply.Write(w => w.WriteBoolean("user_exsists", false));
 
-    public static IResult Of(PlayerProgress progress) => JsonReply.Write(w =>
+    public static IResult Of(PlayerProgress progress, CertificateIssuer certificates) => JsonReply.Write(w =>
     {
         var p = progress.Player;
         w.WriteString("phone", p.Phone);
@@ -48,5 +50,6 @@ public static class PlayerReply
             w.WriteEndObject();
         }
         w.WriteEndArray();
+        certificates.WriteKeys(w, progress.Certificate);
     });
 }
