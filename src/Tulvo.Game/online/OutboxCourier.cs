@@ -39,6 +39,8 @@ public sealed class OutboxCourier : Component, IScoreUploader
     public ScreenPanel? connectionErrorPage;
     /// <summary>Shown when a body is set aside.</summary>
     public ScreenPanel? setAsideNotice;
+    /// <summary>Told of every body the server accepted, with the server's reply (the certificate's code comes in one).</summary>
+    public Action<string, string>? accepted;
 
     /// <summary>Whether a round is under way.</summary>
     public bool IsSending => _round is { IsRunning: true };
@@ -102,6 +104,7 @@ public sealed class OutboxCourier : Component, IScoreUploader
             {
                 GameLog.Write($"Form upload complete! {upload}");
                 outbox.Remove(entry);
+                accepted?.Invoke(entry.Body, result.Text);
             }
             else if (ServerRefusal.Is(result))
             {

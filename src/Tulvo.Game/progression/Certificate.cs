@@ -6,6 +6,7 @@ using Tulvo.Game.Session;
 using Tulvo.Platform.Capture;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Json;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Storage;
 using Tulvo.Platform.Time;
@@ -18,7 +19,9 @@ namespace Tulvo.Game.Progression;
 /// The certificate page: the player's name, the date, the district and state and a state logo,
 /// filled once the last group is complete; its save button writes the page to a PNG in the data
 /// folder, and the page then says where, or that it could not. The date is kept under "Date",
-/// whose presence means the certificate has been issued.
+/// whose presence means the certificate has been issued. The code the game server issues with the
+/// last group's completion, and the QR code of its check page, come with the server's reply; until
+/// then the page says "code pending".
 /// </summary>
 public sealed class Certificate : Component, ICertificatePage
 {
@@ -30,6 +33,7 @@ public sealed class Certificate : Component, ICertificatePage
     public const string LogoState = "Rajasthan";
     public const string SavedEnglish = "Certificate saved in this folder:";
     public const string FailedEnglish = "The certificate could not be saved.";
+    public const string CodePending = "code pending";
 
     public TextElement? personName;
     public TextElement? date;
@@ -50,6 +54,11 @@ public sealed class Certificate : Component, ICertificatePage
     /// <summary>The folder it was saved in, in Latin letters whatever the language.</summary>
     public TextElement? saveFolder;
 
+    /// <summary>The code anyone can check the certificate by.</summary>
+    public TextElement? certificateCode;
+    /// <summary>The QR code of the check page's address, hidden while there is none.</summary>
+    public ImageElement? checkCode;
+
     public static string Today() => GameClock.Now.ToString(DateFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The name the page is saved under: universal time on the 24-hour clock.</summary>
@@ -69,6 +78,7 @@ public sealed class Certificate : Component, ICertificatePage
             if (certificateButton is not null) certificateButton.Interactable = false;
             if (personName is not null) personName.Text = NotAchieved;
             if (date is not null) date.Text = YetToComplete;
+            ShowCode("", "");
             GameLog.Write("Person does not have certificate");
             return;
         }
@@ -76,6 +86,7 @@ public sealed class Certificate : Component, ICertificatePage
         if (date is not null) date.Text = PrefsStore.GetString(PrefsKeys.CertificateDate);
         if (personName is not null) personName.Text = GameManager.full_name;
         FillPlace();
+        FillCode();
         GameLog.Write("Person has certificate");
     }
 
@@ -85,8 +96,38 @@ public sealed class Certificate : Component, ICertificatePage
         if (personName is not null) personName.Text = GameManager.full_name;
         if (date is not null) date.Text = supplicedDate;
         FillPlace();
+        FillCode();
         PrefsStore.SetString(PrefsKeys.CertificateDate, date?.Text ?? supplicedDate);
         GameLog.Write("Person Achiveing certificate");
+    }
+
+    /// <summary>
+    /// Given every body the server accepted with its reply: a reply to this player's completion of the last group
+    /// carries the certificate's code, which is kept and shown.
+    /// </summary>
+    public void TakeReply(string body, string reply)
+    {
+        if (!JsonRecordReader.TryRead<LevelCompletionSent>(body, out var sent) || sent.level_id_completed != ProgressRestore.CertificateGroup) return;
+        // A completion answered after its player signed out (the store forgets the phone) is not the certificate of whoever plays now.
+        if (!PrefsStore.HasKey(PrefsKeys.PhoneNo) || sent.phone != PrefsStore.GetString(PrefsKeys.PhoneNo)) return;
+        if (!JsonRecordReader.TryRead<CertificateCodeReply>(reply, out var issued) || issued.certificate_code.Length == 0) return;
+        CertificateCodes.Keep(issued.certificate_code, issued.certificate_check);
+        if (PrefsStore.HasKey(PrefsKeys.CertificateDate)) FillCode();
+        GameLog.Write("Certificate code received");
+    }
+
+    private void FillCode()
+    {
+        var (code, check) = CertificateCodes.Kept();
+        ShowCode(code.Length > 0 ? code : CodePending, check);
+    }
+
+    private void ShowCode(string code, string check)
+    {
+        if (certificateCode is not null) certificateCode.Text = code;
+        if (checkCode is null) return;
+        if (check.Length > 0 && checkCode.Sprite?.Name != CertificateQr.NameOf(check)) checkCode.Sprite = CertificateQr.Picture(check);
+        checkCode.Owner.SetActive(check.Length > 0);
     }
 
     public void TakeScreenShot()

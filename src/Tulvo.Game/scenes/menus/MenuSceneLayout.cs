@@ -43,6 +43,7 @@ public static class MenuSceneLayout
 
         LevelMapLayout.Build(parts);
         CertificateLayout.Build(parts);
+        if (courier is not null) courier.accepted += parts.Certificate.TakeReply;
         MainMenuLayout.Build(parts);
         BadgeLayout.Build(parts);
         FinalPictureLayout.Build(parts);
