@@ -1,12 +1,13 @@
 #!/usr/bin/env bash
 # System packages the tests use: a virtual display with software OpenGL for the window tests,
-# the speech engine, and PostgreSQL for the game server's tests. Installs only what is missing; needs apt-get and root (or sudo).
+# the speech engine, PostgreSQL for the game server's tests and Chromium for its pages. Installs only what is missing; needs apt-get and root (or sudo).
 set -u
 wanted=()
 command -v xvfb-run >/dev/null || wanted+=(xvfb xauth)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || wanted+=(libgl1-mesa-dri)
 command -v espeak-ng >/dev/null || wanted+=(espeak-ng)
 ls /usr/lib/postgresql/*/bin/initdb >/dev/null 2>&1 || wanted+=(postgresql)
+[ -x /usr/bin/chromium ] || wanted+=(chromium)
 [ ${#wanted[@]} -eq 0 ] && exit 0
 command -v apt-get >/dev/null || { echo "apt-get not found; missing: ${wanted[*]}"; exit 1; }
 sudo=""

@@ -114,6 +114,7 @@ public static class GameServer
             api.MapAccounts(store, settings, certificates);
             api.MapGameData(store, settings, certificates);
             app.MapGroup(LeaderboardApi).MapLeaderboard(store);
+            app.MapCertificateChecks(new CertificateCheck(store, signer), signer);
 
             await app.StartAsync(cancel);
         }
@@ -148,11 +149,13 @@ public static class GameServer
     private static void AddLookupLimit(RateLimiterOptions options, ServerSettings settings)
     {
         options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-        options.AddPolicy(AccountEndpoints.LookupLimit, context => RateLimitPartition.GetFixedWindowLimiter(
-            context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
-            _ => new FixedWindowRateLimiterOptions
-            {
-                PermitLimit = settings.LookupsPerMinute, Window = TimeSpan.FromMinutes(1), QueueLimit = 0,
-            }));
+        // The certificate checks answer whether a code exists, as the lookups answer for a phone: the same limit, counted apart.
+        foreach (var policy in new[] { AccountEndpoints.LookupLimit, CheckEndpoints.CheckLimit })
+            options.AddPolicy(policy, context => RateLimitPartition.GetFixedWindowLimiter(
+                context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
+                _ => new FixedWindowRateLimiterOptions
+                {
+                    PermitLimit = settings.LookupsPerMinute, Window = TimeSpan.FromMinutes(1), QueueLimit = 0,
+                }));
     }
 }

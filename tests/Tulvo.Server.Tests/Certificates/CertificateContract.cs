@@ -17,8 +17,8 @@ public abstract partial class CertificateContract(Backend backend)
     [GeneratedRegex("^[0-9A-Z]{4}-[0-9A-Z]{4}-[0-9A-Z]{4}-[0-9A-Z*~$=]{2}$")]
     private static partial Regex CodeShape();
 
-    /// <summary>A registered player who completed every group, the last on 5 March 2025; the completion's reply.</summary>
-    protected static async Task<Reply> CompleteTheGame(TestServer server, string phone = Asha, string name = "Asha Devi")
+    /// <summary>A player of Jaipur, Rajasthan registered who completed every group, the last on 5 March 2025; the completion's reply.</summary>
+    public static async Task<Reply> CompleteTheGame(TestServer server, string phone = Asha, string name = "Asha Devi")
     {
         await server.PostAsync("gamedata", Registration(phone, name, state: "Rajasthan", district: "Jaipur"));
         for (var group = 1; group < CertificateIssuer.CertificateGroup; group++)
@@ -103,13 +103,7 @@ public abstract partial class CertificateContract(Backend backend)
         var store = Backend.NewStoreArgs();
         await using var server = await TestServer.StartAsync(store);
         var code = (await CompleteTheGame(server)).Field("certificate_code");
-        await using (var connection = Backend.Connect(store))
-        {
-            await connection.OpenAsync();
-            await using var command = connection.CreateCommand();
-            command.CommandText = "DELETE FROM certificates";
-            await command.ExecuteNonQueryAsync();
-        }
+        await Sql(store, "DELETE FROM certificates");
         var query = await server.PostAsync("checkname", PhoneQuery(Asha));
         var caughtUp = query.Field("certificate_code");
         Assert.NotEqual(code, caughtUp);
@@ -119,4 +113,39 @@ public abstract partial class CertificateContract(Backend backend)
 
 public sealed class SqliteCertificateTests() : CertificateContract(new SqliteBackend());
 
-public sealed class PostgresCertificateTests() : CertificateContract(new PostgresBackend());
+public sealed class PostgresCertificateTests() : CertificateContract(new PostgresBackend())
+{
+    [Fact]
+    public async Task With_the_database_out_of_reach_the_qr_codes_signature_alone_still_proves_the_certificate()
+    {
+        var store = Backend.NewStoreArgs();
+        await using var server = await TestServer.StartAsync([.. store, "--Tulvo:PublicAddress", Public]);
+        var issued = await CompleteTheGame(server);
+        var check = issued.Field("certificate_check");
+
+        var database = new Npgsql.NpgsqlConnectionStringBuilder(store[^1]);
+        var name = database.Database!;
+        await using (var admin = new Npgsql.NpgsqlConnection(new Npgsql.NpgsqlConnectionStringBuilder(store[^1]) { Database = "postgres", Pooling = false }.ConnectionString))
+        {
+            await admin.OpenAsync();
+            // The name is made by the tests from a GUID.
+            foreach (var sql in new[]
+                     {
+                         $"ALTER DATABASE {name} ALLOW_CONNECTIONS false",
+                         $"SELECT pg_terminate_backend(pid) FROM pg_stat_activity WHERE datname = '{name}'",
+                     })
+            {
+                await using var command = new Npgsql.NpgsqlCommand(sql, admin);
+                await command.ExecuteNonQueryAsync();
+            }
+        }
+
+        var (status, offline) = await CheckAsync(server, Local(check));
+        Assert.Equal((System.Net.HttpStatusCode.OK, "signature_valid", "valid", "Asha Devi"),
+            (status, offline.GetProperty("status").GetString(), offline.GetProperty("signature").GetString(), offline.GetProperty("full_name").GetString()));
+        var (refused, forged) = await CheckAsync(server, Local(check.Replace("n=Asha+Devi", "n=Asha+Rani")));
+        Assert.Equal((System.Net.HttpStatusCode.BadRequest, "signature_invalid"), (refused, forged.GetProperty("status").GetString()));
+        var (unavailable, codeOnly) = await CheckAsync(server, "/check/" + issued.Field("certificate_code"));
+        Assert.Equal((System.Net.HttpStatusCode.ServiceUnavailable, "unavailable"), (unavailable, codeOnly.GetProperty("status").GetString()));
+    }
+}
