@@ -9,7 +9,7 @@ public static class InvestigationScene
 {
     public static void Build(HeadlessHost host, string contentFolder, string emptyUserFolder)
     {
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(contentFolder, emptyUserFolder);
+        host.Spreadsheets = new XlsxSpreadsheetStore(contentFolder, emptyUserFolder);
         var launcher = new LevelLauncher(host, contentFolder);
         launcher.StartLevel(1);
         host.Frame();

@@ -25,7 +25,7 @@ public static class PlayedLevel
             using var renderer = new FrameRenderer(contentFolder, pictureCache: Path.Combine(scratch.FullName, "picture-cache"));
             renderer.Resize(scale);
             var host = new HeadlessHost();
-            SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(contentFolder, scratch.FullName);
+            host.Spreadsheets = new XlsxSpreadsheetStore(contentFolder, scratch.FullName);
             var launcher = new LevelLauncher(host, contentFolder);
             var drawing = new List<double>();
             var whole = new List<double>();

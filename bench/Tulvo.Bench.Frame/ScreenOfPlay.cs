@@ -35,7 +35,7 @@ public static class ScreenOfPlay
     private static HeadlessHost Start(string contentFolder, string userFolder, out LevelLauncher launcher)
     {
         var host = new HeadlessHost();
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(contentFolder, userFolder);
+        host.Spreadsheets = new XlsxSpreadsheetStore(contentFolder, userFolder);
         launcher = new LevelLauncher(host, contentFolder);
         return host;
     }

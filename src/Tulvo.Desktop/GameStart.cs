@@ -29,7 +29,7 @@ internal static class GameStart
     /// <summary>The uploads go through the outbox, carried to the game server by a courier beside the game manager.</summary>
     public static MenuGame Install(Host host, string content, ISpreadsheetStore store, UploadOutbox outbox, bool developer)
     {
-        SpreadsheetStore.Implementation = store;
+        host.Spreadsheets = store;
         return MenuSceneLayout.Build(host, content, developer: developer, outbox: outbox);
     }
 

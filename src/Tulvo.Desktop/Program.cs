@@ -6,6 +6,7 @@ using Tulvo.Desktop.Startup;
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Online;
 using Tulvo.Game.Scenes.Menus;
+using Tulvo.Game.Session;
 using Tulvo.Platform.Capture;
 using Tulvo.Platform.Desktop.Capture;
 using Tulvo.Platform.Desktop.Content;
@@ -58,8 +59,6 @@ public static class Program
         using var log = new FileLogSink(folders.Data);
         GameLog.Sink = log;
         if (settings.Server is { } server) GameLog.Write($"Game server: {LoggedAddress.Of(server)}");
-        HttpService.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
-        if (settings.Headless) GameServer.GameServerBaseAddress = settings.Server ?? "";
         return settings.Headless ? RunHeadless(settings, folders, content, log) : RunWindow(settings, folders, content);
     }
 
@@ -85,14 +84,15 @@ public static class Program
         using (window)
         using (var renderer = warming.GetAwaiter().GetResult())
         {
-            PrefsStore.Implementation = prefs.GetAwaiter().GetResult();
             var capture = new FrameCapture(folders.Data);
             ScreenCapture.Implementation = capture;
             using var printer = new SkiaCardPrinter(folders.Data, renderer.Text);
             CardPrinter.Implementation = printer;
             using var host = new DesktopHost(window, renderer, capture);
+            host.Prefs = prefs.GetAwaiter().GetResult();
+            host.Http.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
             // With no --server the game speaks to a server of its own, started once the first frame is up.
-            using var server = settings.Server is { } given ? GameServerAddress.Given(given) : GameServerAddress.EmbeddedAfterFirstFrame(host, folders.Data);
+            using var server = settings.Server is { } given ? GameServerAddress.Given(host, given) : GameServerAddress.EmbeddedAfterFirstFrame(host, folders.Data);
             using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
             var workbooks = store?.GetAwaiter().GetResult();
             if (workbooks is not null && GameStart.Unreadable(workbooks, content) is { } unreadable)
@@ -131,8 +131,8 @@ public static class Program
         using var printer = new SkiaCardPrinter(folders.Data, renderer.Text);
         CardPrinter.Implementation = printer;
         if (settings.Script is { } scriptFile)
-            return RunScript(scriptFile, new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), renderer, content, folders, settings);
-        var host = new HeadlessHost(logPassOn: log);
+            return RunScript(scriptFile, Configured(new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), settings), renderer, content, folders, settings);
+        var host = Configured(new HeadlessHost(logPassOn: log), settings);
         host.FrameEnded += () => renderer.Render(host.Scenes);
         if (settings.Showcase) ShowcaseScene.Build(host);
         else if (ReadableContent(content, folders) is { } workbooks) GameStart.Install(host, content, workbooks, new UploadOutbox(null), settings.Developer).Begin(settings.Level);
@@ -163,7 +163,7 @@ public static class Program
             var server = EmbeddedGameServer.Start(serverFolder);
             try
             {
-                GameServer.GameServerBaseAddress = server.Address.GetAwaiter().GetResult().ToString().TrimEnd('/');
+                host.Session.GameServerBaseAddress = server.Address.GetAwaiter().GetResult().ToString().TrimEnd('/');
                 return PlayScript(scriptFile, host, renderer, content, folders, settings);
             }
             finally
@@ -175,6 +175,14 @@ public static class Program
         {
             Directory.Delete(serverFolder, recursive: true);
         }
+    }
+
+    // A headless run speaks to the --server given, or to none until a script starts its own.
+    private static HeadlessHost Configured(HeadlessHost host, DesktopSettings settings)
+    {
+        host.Session.GameServerBaseAddress = settings.Server ?? "";
+        host.Http.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
+        return host;
     }
 
     private static XlsxSpreadsheetStore? ReadableContent(string content, UserFolders folders)
@@ -205,7 +213,7 @@ public static class Program
             return ScriptFailed;
         }
         if (ReadableContent(content, folders) is not { } workbooks) return BadSettings;
-        DesktopServices.InstallIdentity(folders.Data, settings.Latitude, settings.Longitude);
+        DesktopServices.InstallIdentity(host, folders.Data, settings.Latitude, settings.Longitude);
         HeadlessCapture.Install(host, renderer, folders.Data);
         var launcher = GameStart.Install(host, content, workbooks, UploadOutbox.InDataFolder(folders.Data), settings.Developer).Begin(settings.Level);
         try

@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Options;
 using Tulvo.Server.Hosting;
 
 RunningServer server;
@@ -6,9 +5,9 @@ try
 {
     server = await GameServer.StartAsync(args);
 }
-catch (Exception e) when (e is OptionsValidationException or InvalidOperationException or IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
+catch (Exception e) when (StartFailure.IsExpected(e))
 {
-    Console.Error.WriteLine($"The game server did not start: {e.Message}");
+    Console.Error.WriteLine($"The game server did not start: {StartFailure.Describe(e)}");
     return 2;
 }
 await using (server) await server.App.WaitForShutdownAsync();

@@ -130,7 +130,8 @@ public sealed class ImportTests
             cell.DataType = OpenXml.CellValues.InlineString;
             cell.InlineString = new OpenXml.InlineString(
                 new OpenXml.Run(new OpenXml.RunProperties(new OpenXml.Bold()), new OpenXml.Text("A cold ") { Space = DocumentFormat.OpenXml.SpaceProcessingModeValues.Preserve }),
-                new OpenXml.Run(new OpenXml.Text("baby.")));
+                // The Hindi case gives her birth weight, so the English keeps it.
+                new OpenXml.Run(new OpenXml.Text("baby of 2.8 kg.")));
         }));
 
         var import = Import(sources, workbooks);
@@ -141,7 +142,7 @@ public sealed class ImportTests
         var level = SourceLoader.Load(sources.Path, errors)!.Levels.Single(l => l.Level == 3);
         Assert.Empty(errors.Messages);
         Assert.Equal(12, level.TimeLimit);
-        Assert.Equal("A cold baby.", level.Case!.En);
+        Assert.Equal("A cold baby of 2.8 kg.", level.Case!.En);
         Assert.Equal(96.4, level.Vitals!.Start!.Temperature);
     }
 

@@ -18,6 +18,8 @@ public sealed class TermListTests
         new Term { En = "mL", Hi = "एमएल", Refuse = ["# मिली"] },
         new Term { En = "pulse", Hi = "नब्ज़", Refuse = ["नब्ज"] },
         new Term { En = "perineum", Hi = "पेरिनियम", Refuse = ["योनि का बाहरी हिस्सा"], WhenEnglish = ["perine"] },
+        new Term { En = "tender", Hi = "दबाने पर दुखना", Refuse = ["दबाने पर दर्द"], WhenEnglish = ["tender"] },
+        new Term { En = "placenta (masculine)", Hi = "प्लेसेंटा निकला", Refuse = ["प्लेसेंटा निकली"] },
     ]);
 
     [Theory]
@@ -34,6 +36,11 @@ public sealed class TermListTests
     [InlineData("नब्ज\u093c 88/मिनट।", null, null)]
     [InlineData("योनि का बाहरी हिस्सा सूजा।", "Perineum swollen.", "योनि का बाहरी हिस्सा")]
     [InlineData("योनि का बाहरी हिस्सा सूजा।", "Vulva swollen.", null)]
+    [InlineData("बच्चेदानी नरम, दबाने पर दर्द।", "Uterus soft, tender.", "दबाने पर दर्द")]
+    [InlineData("बच्चेदानी नरम, दबाने पर दुखती है।", "Uterus soft, tender.", null)]
+    [InlineData("प्लेसेंटा पूरा निकली।", null, null)]
+    [InlineData("प्लेसेंटा निकली, पूरी है।", null, "प्लेसेंटा निकली")]
+    [InlineData("प्लेसेंटा निकला, पूरा है।", null, null)]
     public void A_variant_is_found_as_whole_words_outside_the_allowed_phrases(string hindi, string? english, string? refused)
     {
         var found = Terms.Find(hindi, english).Select(f => f.Variant).ToList();

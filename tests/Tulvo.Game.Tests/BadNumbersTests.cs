@@ -5,6 +5,7 @@ using Tulvo.Game.Tasks;
 using Tulvo.Game.Tests.Support;
 using Columns = Tulvo.Game.Content.WorksheetLayout.LevelColumns;
 using Level = Tulvo.Game.Content.WorksheetLayout.LevelData;
+using Tulvo.Game.Session;
 
 namespace Tulvo.Game.Tests;
 
@@ -71,7 +72,7 @@ public sealed class BadNumbersTests
         var patient = game.Find<PaitentProfileCreator>();
         Assert.Equal(PaitentProfileCreator.NoCountdownSeconds, patient.timeValue);
         game.Play("press \"Read the case\"\npress \"CaseBack\"\nwait 2");
-        Assert.Equal(0, Tulvo.Game.Session.GameManager.patientCritical);
+        Assert.Equal(0, game.Host.Session.patientCritical);
         Assert.Contains("without a countdown", Logged(game, "time limit"));
     }
 

@@ -1,6 +1,5 @@
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Tests;
 
@@ -21,7 +20,7 @@ public sealed class ContinuationTests : IDisposable
 
     private readonly LevelSession _game = new(SampleTasks.Workbook(29, 30));
 
-    public ContinuationTests() => GameManager.full_name = "Asha Worker";
+    public ContinuationTests() => _game.Host.Session.full_name = "Asha Worker";
 
     public void Dispose() => _game.Dispose();
 
@@ -51,7 +50,7 @@ public sealed class ContinuationTests : IDisposable
             expect "Special critical message"
             expect-not "Wrong management"
             """);
-        Assert.Equal(1, GameManager.patientCritical);
+        Assert.Equal(1, _game.Host.Session.patientCritical);
     }
 
     [Fact]
@@ -63,9 +62,9 @@ public sealed class ContinuationTests : IDisposable
             wait 0.4
             expect "The 28-week visit went well"
             """);
-        Assert.False(PrefsStore.HasKey("29"));
+        Assert.False(_game.Host.Prefs.HasKey("29"));
         Assert.Empty(_game.Uploader.LevelReports);
-        var firstPart = (GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount, GameManager.Score);
+        var firstPart = (_game.Host.Session.RCICount + _game.Host.Session.RCMCount, _game.Host.Session.WCICount + _game.Host.Session.WCMCount, _game.Host.Session.Score);
         Assert.Equal((8, 0), (firstPart.Item1, firstPart.Item2));
 
         _game.Play("""
@@ -74,8 +73,8 @@ public sealed class ContinuationTests : IDisposable
             expect "Part two title"
 
             """);
-        Assert.Equal(30, GameManager.Level_Id);
-        Assert.Equal(firstPart, (GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount, GameManager.Score));
+        Assert.Equal(30, _game.Host.Session.Level_Id);
+        Assert.Equal(firstPart, (_game.Host.Session.RCICount + _game.Host.Session.RCMCount, _game.Host.Session.WCICount + _game.Host.Session.WCMCount, _game.Host.Session.Score));
 
         var level30 = Scripts.ToInvestigation(30).Replace("level 30\n", "", StringComparison.Ordinal);
         // One wrong plan pick in the second part, from which the deck is turned back to its start.
@@ -85,10 +84,10 @@ public sealed class ContinuationTests : IDisposable
             expect "Score : 94"
             """);
 
-        Assert.Equal((16, 1), (GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount));
-        Assert.Equal(94, PrefsStore.GetInt("29"));
-        Assert.False(PrefsStore.HasKey("30"));
-        Assert.Equal(1, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Equal((16, 1), (_game.Host.Session.RCICount + _game.Host.Session.RCMCount, _game.Host.Session.WCICount + _game.Host.Session.WCMCount));
+        Assert.Equal(94, _game.Host.Prefs.GetInt("29"));
+        Assert.False(_game.Host.Prefs.HasKey("30"));
+        Assert.Equal(1, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
         var report = Assert.Single(_game.Uploader.LevelReports);
         Assert.Equal((30, 94), (report.LevelId, report.Score));
 
@@ -105,12 +104,12 @@ public sealed class ContinuationTests : IDisposable
     [Fact]
     public void The_end_of_level_30_changes_nothing_when_29_is_stored_already()
     {
-        PrefsStore.SetInt("29", 70);
+        _game.Host.Prefs.SetInt("29", 70);
         _game.Play(WithoutDiagnosis(Scripts.ToInvestigation(30)) + TaskScripts.PlanInOrder + "wait 5.2\n");
 
-        Assert.Equal(70, PrefsStore.GetInt("29"));
-        Assert.False(PrefsStore.HasKey(GameManager.NoOfCompletedLevels));
+        Assert.Equal(70, _game.Host.Prefs.GetInt("29"));
+        Assert.False(_game.Host.Prefs.HasKey(GameManager.NoOfCompletedLevels));
         Assert.Empty(_game.Uploader.LevelReports);
-        Assert.Equal(1, GameManager.sucessfull);
+        Assert.Equal(1, _game.Host.Session.sucessfull);
     }
 }

@@ -17,7 +17,7 @@ public sealed class CountdownTests : IDisposable
 
     private void StartClock()
     {
-        GameManager.full_name = "Asha Worker";
+        _game.Host.Session.full_name = "Asha Worker";
         _game.Play("""
             level 3
             wait 0.5
@@ -30,7 +30,7 @@ public sealed class CountdownTests : IDisposable
     private void RunUntilLeft(float secondsLeft)
     {
         var patient = Patient;
-        while (patient.timeLeft > secondsLeft && GameManager.patientCritical == 0) _game.Host.Frame(Frame);
+        while (patient.timeLeft > secondsLeft && _game.Host.Session.patientCritical == 0) _game.Host.Frame(Frame);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class CountdownTests : IDisposable
     public void The_heartbeat_starts_at_two_minutes_and_the_patient_goes_critical_at_one_second()
     {
         StartClock();
-        var heartbeat = SoundHolder.reference!.audSrc2!;
+        var heartbeat = SoundHolder.Of(_game.Host)!.audSrc2!;
 
         RunUntilLeft(121);
         Assert.False(heartbeat.IsPlaying);
@@ -66,11 +66,11 @@ public sealed class CountdownTests : IDisposable
         Assert.True(heartbeat.IsPlaying);
 
         RunUntilLeft(2);
-        Assert.Equal(0, GameManager.patientCritical);
+        Assert.Equal(0, _game.Host.Session.patientCritical);
         Assert.Empty(_game.Uploader.LevelReports);
         RunUntilLeft(0.5f);
 
-        Assert.Equal(1, GameManager.patientCritical);
+        Assert.Equal(1, _game.Host.Session.patientCritical);
         Assert.False(heartbeat.IsPlaying);
         _game.Driver.AssertShowing("Time ran out for Asha");
         _game.Driver.AssertShowing("0:00");
@@ -120,7 +120,7 @@ public sealed class CountdownTests : IDisposable
     public void Leaving_a_level_stops_the_heartbeat_and_its_dip_of_the_music(string how)
     {
         StartClock();
-        var sound = SoundHolder.reference!;
+        var sound = SoundHolder.Of(_game.Host)!;
         RunUntilLeft(100);
         Assert.True(sound.audSrc2!.IsPlaying);
 
@@ -142,7 +142,7 @@ public sealed class CountdownTests : IDisposable
         StartClock();
         RunUntilLeft(60);
         Leave(how);
-        var heartbeat = SoundHolder.reference!.audSrc2!;
+        var heartbeat = SoundHolder.Of(_game.Host)!.audSrc2!;
         Assert.False(heartbeat.IsPlaying);
         Assert.Equal(0, heartbeat.Volume);
 

@@ -31,7 +31,7 @@ public sealed class DebriefTests : IDisposable
     {
         _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + WrongPlanPick
             + TaskScripts.PlanInOrder.Replace("swipe right\nwait 1\n", "", StringComparison.Ordinal) + "wait 5.2\n");
-        Assert.Equal(1, GameManager.sucessfull);
+        Assert.Equal(1, _game.Host.Session.sucessfull);
         return _game.Find<DebriefRecorder>().record;
     }
 
@@ -41,7 +41,7 @@ public sealed class DebriefTests : IDisposable
         var record = PlayToSuccess();
 
         var verdicts = record.Choices.Select(c => c.Right).ToList();
-        Assert.Equal(GameManager.RCICount + GameManager.RCMCount + 1 + GameManager.WCICount + GameManager.WCMCount, verdicts.Count);
+        Assert.Equal(_game.Host.Session.RCICount + _game.Host.Session.RCMCount + 1 + _game.Host.Session.WCICount + _game.Host.Session.WCMCount, verdicts.Count);
         var wrong = Assert.Single(record.Choices, c => !c.Right);
         Assert.Equal("Loading dose", wrong.DueCard);
         Assert.Equal("4 g IV over 20 minutes", wrong.DueDetails);

@@ -62,9 +62,9 @@ public sealed class DoctorPanelTests : IDisposable
     {
         _game.Play(Scripts.ToInvestigation(3) + "wait 1");
         Doctor.OpenDrScreen("good", "", null, true);
-        Assert.Equal(10, GameManager.Score);
+        Assert.Equal(10, _game.Host.Session.Score);
         Doctor.OpenDrScreen("not so", "", null, false);
-        Assert.Equal(5, GameManager.Score);
+        Assert.Equal(5, _game.Host.Session.Score);
         Assert.Equal("not so", Doctor.feedbackText!.Text);
         Assert.False(Doctor.drCorrect!.ActiveSelf);
         Assert.True(Doctor.drWrong!.ActiveSelf);

@@ -13,7 +13,7 @@ public sealed class HeartbeatAtLevelEndTests : IDisposable
 {
     private readonly LevelSession _game = new(SampleTasks.Workbook(3).Level(3, Level.TimeLimitMinutes, 2));
 
-    public HeartbeatAtLevelEndTests() => GameManager.full_name = "Asha Worker";
+    public HeartbeatAtLevelEndTests() => _game.Host.Session.full_name = "Asha Worker";
 
     public void Dispose() => _game.Dispose();
 
@@ -23,7 +23,7 @@ public sealed class HeartbeatAtLevelEndTests : IDisposable
     public void The_heartbeat_is_silent_on_the_outcome_screen_and_after_it(string end, string outcome)
     {
         _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis);
-        var heartbeat = SoundHolder.reference!.audSrc2!;
+        var heartbeat = SoundHolder.Of(_game.Host)!.audSrc2!;
         Assert.True(heartbeat.IsPlaying);
 
         _game.Play(end == "success"

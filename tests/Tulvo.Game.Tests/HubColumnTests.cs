@@ -4,7 +4,6 @@ using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 
@@ -18,11 +17,9 @@ public sealed class HubColumnTests
     [InlineData(7, new[] { "ReadCase", "StartInvestigation", "SkipInvestigation", "Diagnosis", "Manage" })]
     public void The_shown_steps_stand_one_pitch_apart_from_the_top(int level, string[] shown)
     {
-        GameManager.ResetClassState();
-        AudioMixer.Reset();
         var host = new HeadlessHost();
         var content = ShippedContent.Folder();
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
+        host.Spreadsheets = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         PlayerScript.Parse($"level {level}\nwait 0.5").Run(host, new LevelLauncher(host, content), TextWriter.Null);
 
         var hub = host.Scenes.SelectMany(s => s.AllObjects()).First(o => o.Name == HubLayout.ScreenName);

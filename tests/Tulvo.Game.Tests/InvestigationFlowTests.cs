@@ -80,8 +80,8 @@ public sealed class InvestigationFlowTests : IDisposable
             press "CloseDoctor"
             wait 1
             """);
-        Assert.Equal(-5, GameManager.Score);
-        Assert.Equal(1, GameManager.WCICount);
+        Assert.Equal(-5, _game.Host.Session.Score);
+        Assert.Equal(1, _game.Host.Session.WCICount);
         Assert.Equal(0, Investigation.noOfCardsChoosen);
         Assert.Empty(Investigation.selectedCards);
 
@@ -100,7 +100,7 @@ public sealed class InvestigationFlowTests : IDisposable
             wait 1
             """);
         Assert.Equal(SampleLevel.BloodTest, MiddleCard);
-        Assert.Equal(-10, GameManager.Score);
+        Assert.Equal(-10, _game.Host.Session.Score);
 
         _game.Play("""
             press "Choose"
@@ -110,8 +110,8 @@ public sealed class InvestigationFlowTests : IDisposable
             wait 1
             expect "Blood test"
             """);
-        Assert.Equal(0, GameManager.Score);
-        Assert.Equal(1, GameManager.RCICount);
+        Assert.Equal(0, _game.Host.Session.Score);
+        Assert.Equal(1, _game.Host.Session.RCICount);
         Assert.Equal(1, Investigation.noOfCardsChoosen);
         Assert.Equal("green-label", LabelLook(0));
         Assert.Equal("pink-label", LabelLook(1));
@@ -124,8 +124,8 @@ public sealed class InvestigationFlowTests : IDisposable
             expect-not "Right: blood first"
             wait 2
             """);
-        Assert.Equal(0, GameManager.Score);
-        Assert.Equal((1, 2), (GameManager.RCICount, GameManager.WCICount));
+        Assert.Equal(0, _game.Host.Session.Score);
+        Assert.Equal((1, 2), (_game.Host.Session.RCICount, _game.Host.Session.WCICount));
         Assert.Contains(" card return called ", _game.Host.Log.Lines.Skip(logBefore));
         Assert.True(_game.Driver.FindButton("Choose") is not null);
 
@@ -162,8 +162,8 @@ public sealed class InvestigationFlowTests : IDisposable
             wait 0.5
             expect "Wrong test"
             """);
-        Assert.Equal(15, GameManager.Score);
-        Assert.Equal(1, GameManager.WCICount);
+        Assert.Equal(15, _game.Host.Session.Score);
+        Assert.Equal(1, _game.Host.Session.WCICount);
         Assert.False(_game.Driver.FindButton("Start step 1") is not null);
 
         _game.Play("""
@@ -195,14 +195,14 @@ public sealed class InvestigationFlowTests : IDisposable
             expect "Protein ++"
             expect "Proceed to diagnosis"
             """);
-        Assert.Equal(new[] { "Haemoglobin\n", "Hb 11 g/dl", "Urine protein\n", "Protein ++" }, GameManager.allGeneratedReports);
-        Assert.Equal(new[] { "Hb 11 g/dl", "Protein ++" }, GameManager.allGeneratedReportsForTTS);
+        Assert.Equal(new[] { "Haemoglobin\n", "Hb 11 g/dl", "Urine protein\n", "Protein ++" }, _game.Host.Session.allGeneratedReports);
+        Assert.Equal(new[] { "Hb 11 g/dl", "Protein ++" }, _game.Host.Session.allGeneratedReportsForTTS);
         // Each report is its name above its result, a blank line before the next.
         Assert.Equal("Haemoglobin\nHb 11 g/dl\n\nUrine protein\nProtein ++", _game.Find<ScenarioAndReportsScreenCreator>().reportsText!.Text);
-        Assert.Equal(35, GameManager.Score);
-        Assert.Equal((4, 1), (GameManager.RCICount, GameManager.WCICount));
-        Assert.Equal((4, 3), (GameManager.TotalCorrectChoiceInvestigation, GameManager.TotalWrongChoiceInvestigation));
-        Assert.Equal("2026-03-14 09:30:", GameManager.investigation_time_completion![..17]);
+        Assert.Equal(35, _game.Host.Session.Score);
+        Assert.Equal((4, 1), (_game.Host.Session.RCICount, _game.Host.Session.WCICount));
+        Assert.Equal((4, 3), (_game.Host.Session.TotalCorrectChoiceInvestigation, _game.Host.Session.TotalWrongChoiceInvestigation));
+        Assert.Equal("2026-03-14 09:30:", _game.Host.Session.investigation_time_completion![..17]);
     }
 
     [Fact]
@@ -223,7 +223,7 @@ public sealed class InvestigationFlowTests : IDisposable
             """);
         Assert.False(_game.Driver.FindButton("Start Blood group")!.Interactable);
         Assert.False(_game.Driver.FindButton("Start Haemoglobin")!.Interactable);
-        Assert.Equal((1, 1), (GameManager.RCICount - 2, GameManager.WCICount));
+        Assert.Equal((1, 1), (_game.Host.Session.RCICount - 2, _game.Host.Session.WCICount));
     }
 
     [Fact]

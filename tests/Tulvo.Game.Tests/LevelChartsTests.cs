@@ -7,7 +7,6 @@ using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 
@@ -24,10 +23,8 @@ public sealed class LevelChartsTests
 
     public LevelChartsTests()
     {
-        GameManager.ResetClassState();
-        AudioMixer.Reset();
         var content = ShippedContent.Folder();
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
+        _host.Spreadsheets = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         _launcher = new LevelLauncher(_host, content);
     }
 
@@ -76,7 +73,7 @@ public sealed class LevelChartsTests
         Play(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", "level-1-to-success.txt")));
         var profile = Find<PaitentProfileCreator>();
 
-        Assert.Equal(1, GameManager.sucessfull);
+        Assert.Equal(1, _host.Session.sucessfull);
         Assert.Equal("Pulse = 84 /min", profile.pulseText!.Text);
         Assert.Equal("BP = 118/76 mm of Hg", profile.bpText!.Text);
         Assert.Equal(PatientPortrait.State.Well, Find<PatientPortrait>().Current);

@@ -2,9 +2,7 @@ using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Outcome;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Ui;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Tests;
 
@@ -13,7 +11,7 @@ public sealed class LevelEndTests : IDisposable
 {
     private readonly LevelSession _game = new(SampleTasks.Workbook(3));
 
-    public LevelEndTests() => GameManager.full_name = "Asha Worker";
+    public LevelEndTests() => _game.Host.Session.full_name = "Asha Worker";
 
     public void Dispose() => _game.Dispose();
 
@@ -42,10 +40,10 @@ public sealed class LevelEndTests : IDisposable
             expect "Score : 90"
             """);
 
-        Assert.Equal((8, 1), (GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount));
-        Assert.Equal(90, PrefsStore.GetInt("3"));
-        Assert.Equal(1, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
-        Assert.Equal(1, GameManager.sucessfull);
+        Assert.Equal((8, 1), (_game.Host.Session.RCICount + _game.Host.Session.RCMCount, _game.Host.Session.WCICount + _game.Host.Session.WCMCount));
+        Assert.Equal(90, _game.Host.Prefs.GetInt("3"));
+        Assert.Equal(1, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Equal(1, _game.Host.Session.sucessfull);
         var report = Assert.Single(_game.Uploader.LevelReports);
         Assert.Equal(90, report.Score);
         Assert.Single(_game.Uploader.Summaries);
@@ -54,21 +52,42 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
+    public void A_critical_end_after_a_success_in_the_run_carries_no_stamp_of_that_success()
+    {
+        _game.Play(TaskScripts.ToSuccess(3));
+        var won = Assert.Single(_game.Uploader.LevelReports);
+        Assert.False(string.IsNullOrEmpty(won.ManagementTimeCompletion));
+        Assert.Equal(won.ManagementTimeCompletion, won.ScenarioTimeCompletion);
+
+        // The level again, perhaps by another player on this device: a wrong management card stamps nothing.
+        _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + """
+            press "Start Send home"
+            wait 0.3
+            press "CloseDoctor"
+            wait 3
+            """);
+        Assert.Equal(2, _game.Uploader.LevelReports.Count);
+        var critical = _game.Uploader.LevelReports[1];
+        Assert.Equal(("", ""), (critical.ScenarioTimeCompletion ?? "", critical.ManagementTimeCompletion ?? ""));
+        Assert.False(string.IsNullOrEmpty(critical.DiagnosisTimeCompletion));
+    }
+
+    [Fact]
     public void A_replay_of_a_cleared_level_stores_counts_and_uploads_nothing_and_shows_the_running_points()
     {
-        PrefsStore.SetInt("3", 55);
-        PrefsStore.SetInt(GameManager.NoOfCompletedLevels, 4);
+        _game.Host.Prefs.SetInt("3", 55);
+        _game.Host.Prefs.SetInt(GameManager.NoOfCompletedLevels, 4);
 
         _game.Play(TaskScripts.ToSuccess(3));
 
-        Assert.Equal(55, PrefsStore.GetInt("3"));
-        Assert.Equal(4, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Equal(55, _game.Host.Prefs.GetInt("3"));
+        Assert.Equal(4, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
         Assert.Empty(_game.Uploader.LevelReports);
         Assert.Empty(_game.Uploader.Summaries);
         // Running points: 8 right answers at 10, the diagnosis' 10.
-        Assert.Equal(90, GameManager.Score);
+        Assert.Equal(90, _game.Host.Session.Score);
         _game.Driver.AssertShowing("Score : 90");
-        Assert.Equal(1, GameManager.sucessfull);
+        Assert.Equal(1, _game.Host.Session.sucessfull);
     }
 
     [Fact]
@@ -90,11 +109,11 @@ public sealed class LevelEndTests : IDisposable
             wait 60
             """);
 
-        Assert.Equal(1, GameManager.patientCritical);
-        Assert.Equal(1, GameManager.WCDCount);
-        Assert.Equal(1, PrefsStore.GetInt(GameManager.WrongDiagnosisKeyPrefix + "3"));
+        Assert.Equal(1, _game.Host.Session.patientCritical);
+        Assert.Equal(1, _game.Host.Session.WCDCount);
+        Assert.Equal(1, _game.Host.Prefs.GetInt(GameManager.WrongDiagnosisKeyPrefix + "3"));
         Assert.Single(_game.Uploader.LevelReports);
-        Assert.False(PrefsStore.HasKey("3"));
+        Assert.False(_game.Host.Prefs.HasKey("3"));
         Assert.False(_game.Object(TopBarLayout.HomeButtonName).ActiveSelf);
     }
 
@@ -110,8 +129,8 @@ public sealed class LevelEndTests : IDisposable
             expect-not "Right diagnosis!"
             """);
 
-        Assert.Equal(40, GameManager.Score);
-        Assert.Equal(0, GameManager.WCDCount);
+        Assert.Equal(40, _game.Host.Session.Score);
+        Assert.Equal(0, _game.Host.Session.WCDCount);
     }
 
     [Fact]
@@ -129,10 +148,10 @@ public sealed class LevelEndTests : IDisposable
             wait 30
             """);
 
-        Assert.Equal(1, GameManager.patientCritical);
-        Assert.Equal((1, 0), (GameManager.WCMCount, GameManager.RCMCount));
+        Assert.Equal(1, _game.Host.Session.patientCritical);
+        Assert.Equal((1, 0), (_game.Host.Session.WCMCount, _game.Host.Session.RCMCount));
         // The plan's three steps on offer, counted once although both plan screens read them.
-        Assert.Equal(3, GameManager.TotalCorrectChoiceManagement);
+        Assert.Equal(3, _game.Host.Session.TotalCorrectChoiceManagement);
         Assert.Single(_game.Uploader.LevelReports);
         Assert.True(_game.Object("Management Send home").Find("Incorrect")!.ActiveSelf);
     }
@@ -144,7 +163,7 @@ public sealed class LevelEndTests : IDisposable
     {
         _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage(card));
 
-        Assert.Equal(1, GameManager.RCMCount);
+        Assert.Equal(1, _game.Host.Session.RCMCount);
         var shown = _game.Host.Panels.Find(planScreen, "Hospital").Single();
         Assert.True(shown.IsShown);
         Assert.False(_game.Host.Panels.Find(PatientManagementLayout.ScreenName, "Hospital").Single().IsShown);
@@ -179,8 +198,8 @@ public sealed class LevelEndTests : IDisposable
             """);
 
         Assert.Single(_game.Uploader.LevelReports);
-        Assert.False(PrefsStore.HasKey("3"));
-        Assert.Equal(0, GameManager.sucessfull);
+        Assert.False(_game.Host.Prefs.HasKey("3"));
+        Assert.Equal(0, _game.Host.Session.sucessfull);
     }
 
     [Fact]
@@ -188,7 +207,7 @@ public sealed class LevelEndTests : IDisposable
     {
         _game.Play(TaskScripts.ToDiagnosis(3) + TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + TaskScripts.PlanInOrder);
         _game.Find<Scenario.PaitentProfileCreator>().timeLeft = 122;
-        var heartbeat = Game.Frontend.SoundHolder.reference!.audSrc2!;
+        var heartbeat = Game.Frontend.SoundHolder.Of(_game.Host)!.audSrc2!;
 
         _game.Play("wait 3");
         Assert.True(heartbeat.IsPlaying);
@@ -217,16 +236,16 @@ public sealed class LevelEndTests : IDisposable
             _game.Find<Scenario.PaitentProfileCreator>().timeLeft = 1.5f;
             _game.Host.Advance(1);
         }
-        var cause = GameManager.Ending.Cause;
-        var stored = PrefsStore.HasKey("3") ? PrefsStore.GetInt("3") : (int?)null;
+        var cause = _game.Host.Session.Ending.Cause;
+        var stored = _game.Host.Prefs.HasKey("3") ? _game.Host.Prefs.GetInt("3") : (int?)null;
         Assert.NotNull(cause);
 
         _game.FindAll<Tasks.DefinitiveManagementScreenCreator>().First(p => p.Owner.Name == DefinitiveManagementLayout.ScreenName).TextScenarioComplete();
         _game.Host.Advance(1);
 
-        Assert.Equal(cause, GameManager.Ending.Cause);
-        Assert.Equal(stored, PrefsStore.HasKey("3") ? PrefsStore.GetInt("3") : null);
-        Assert.Equal(end == "success" ? 1 : 0, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Equal(cause, _game.Host.Session.Ending.Cause);
+        Assert.Equal(stored, _game.Host.Prefs.HasKey("3") ? _game.Host.Prefs.GetInt("3") : null);
+        Assert.Equal(end == "success" ? 1 : 0, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
         Assert.Single(_game.Uploader.LevelReports);
         Assert.Equal(end == "success", _game.Host.Panels.Find(OutcomeLayouts.Success, "Hospital").Single().IsShown);
     }
@@ -251,7 +270,7 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(endScreen, Assert.Single(new[] { DiagnosisLayout.RightScreen, DiagnosisLayout.WrongScreen, OutcomeLayouts.CriticalTimeUp },
             name => _game.Host.Panels.Find(name, "Hospital").Single().IsShown));
         Assert.Null(_game.Driver.FindButton(DiagnosisLayout.ToManagementName));
-        Assert.Equal(score, GameManager.Score);
+        Assert.Equal(score, _game.Host.Session.Score);
         Assert.Single(_game.Uploader.LevelReports);
         _game.Host.Advance(30);
         Assert.Single(_game.Uploader.LevelReports);
@@ -266,8 +285,8 @@ public sealed class LevelEndTests : IDisposable
         plan.TextScenarioComplete();
         _game.Host.Frame();
 
-        Assert.Equal(1, GameManager.sucessfull);
-        Assert.Equal(100, PrefsStore.GetInt("3"));
+        Assert.Equal(1, _game.Host.Session.sucessfull);
+        Assert.Equal(100, _game.Host.Prefs.GetInt("3"));
         Assert.Single(_game.Uploader.LevelReports);
         Assert.True(_game.Host.Panels.Find(OutcomeLayouts.Success, "Hospital").Single().IsShown);
     }

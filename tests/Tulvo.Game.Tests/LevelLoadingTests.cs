@@ -3,7 +3,6 @@ using Tulvo.Game.Progression;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests;
@@ -28,23 +27,23 @@ public sealed class LevelLoadingTests : IDisposable
     [Fact]
     public void Starting_a_level_resets_the_level_state_and_swaps_the_map_for_the_loading_screen()
     {
-        GameManager.Score = 40;
-        GameManager.Ending.TimeUp();
-        GameManager.WCICount = 3;
-        PrefsStore.SetInt(GameManager.NoOfAttempedLevels, 4);
+        _game.Host.Session.Score = 40;
+        _game.Host.Session.Ending.TimeUp();
+        _game.Host.Session.WCICount = 3;
+        _game.Host.Prefs.SetInt(GameManager.NoOfAttempedLevels, 4);
         var order = new List<string>();
-        _loading.Opened.Add(() => order.Add("loading shown " + GameManager.Level_Id));
-        using var loaded = _game.Host.Panels.AddGameEventHandler(LevelSceneNames.LoadEvent, () => order.Add("event " + GameManager.Level_Id));
-        _map.Closed.Add(() => order.Add($"map hidden {GameManager.Level_Id} {GameManager.Score} {PrefsStore.GetInt(GameManager.NoOfAttempedLevels)}"));
+        _loading.Opened.Add(() => order.Add("loading shown " + _game.Host.Session.Level_Id));
+        using var loaded = _game.Host.Panels.AddGameEventHandler(LevelSceneNames.LoadEvent, () => order.Add("event " + _game.Host.Session.Level_Id));
+        _map.Closed.Add(() => order.Add($"map hidden {_game.Host.Session.Level_Id} {_game.Host.Session.Score} {_game.Host.Prefs.GetInt(GameManager.NoOfAttempedLevels)}"));
 
         _game.Launcher.StartLevel(12);
 
         Assert.Equal(new[] { "loading shown 1", "event 1", "map hidden 12 0 5" }, order);
-        Assert.Equal((0, 0), (GameManager.patientCritical, GameManager.WCICount));
+        Assert.Equal((0, 0), (_game.Host.Session.patientCritical, _game.Host.Session.WCICount));
         Assert.NotNull(_game.Host.FindScene(LevelSceneNames.SceneName));
         _game.Host.Advance(1.2f);
         Assert.False(_loading.IsShown);
-        Assert.Equal("scenario-loop", SoundHolder.reference!.audSrc!.Clip!.Name);
+        Assert.Equal("scenario-loop", SoundHolder.Of(_game.Host)!.audSrc!.Clip!.Name);
     }
 
     [Fact]
@@ -59,13 +58,13 @@ public sealed class LevelLoadingTests : IDisposable
 
         var screens = _game.FindAll<UIElementCreator>().ToList();
         Assert.NotEmpty(screens);
-        Assert.All(screens, s => Assert.Equal((GameManager.DocName, 14), (s.content?.DocName, s.content?.Row)));
+        Assert.All(screens, s => Assert.Equal((_game.Host.Session.DocName, 14), (s.content?.DocName, s.content?.Row)));
     }
 
     [Fact]
     public void Leaving_through_the_confirmation_records_nothing_and_unloads_the_level()
     {
-        GameManager.full_name = "Asha Worker";
+        _game.Host.Session.full_name = "Asha Worker";
         _game.Play("""
             level 3
             wait 1.2
@@ -82,15 +81,15 @@ public sealed class LevelLoadingTests : IDisposable
             """);
         Assert.Null(_game.Host.FindScene(LevelSceneNames.SceneName));
         Assert.True(_map.IsShown);
-        Assert.False(PrefsStore.HasKey(GameManager.NoOfCompletedLevels));
-        Assert.False(PrefsStore.HasKey(GameManager.TotalScore));
-        Assert.False(PrefsStore.HasKey("3"));
+        Assert.False(_game.Host.Prefs.HasKey(GameManager.NoOfCompletedLevels));
+        Assert.False(_game.Host.Prefs.HasKey(GameManager.TotalScore));
+        Assert.False(_game.Host.Prefs.HasKey("3"));
         Assert.Empty(_game.Uploader.LevelReports);
 
         // The music dips, and a second later the menu loop rises back to full over a second.
         _game.Host.Advance(2);
-        Assert.Equal("menu-loop", SoundHolder.reference!.audSrc!.Clip!.Name);
-        Assert.Equal(1, SoundHolder.reference.audSrc.Volume, 2);
+        Assert.Equal("menu-loop", SoundHolder.Of(_game.Host)!.audSrc!.Clip!.Name);
+        Assert.Equal(1, SoundHolder.Of(_game.Host)!.audSrc!.Volume, 2);
     }
 
     [Fact]
@@ -99,6 +98,6 @@ public sealed class LevelLoadingTests : IDisposable
         _game.Play("level 3\nwait 0.5\nlevel 12\nwait 0.5");
         Assert.Single(_game.Host.Scenes, s => s.Name == LevelSceneNames.SceneName);
         Assert.Single(_game.FindAll<Scenario.PrimaryScreenCreator>());
-        Assert.Equal(12, GameManager.Level_Id);
+        Assert.Equal(12, _game.Host.Session.Level_Id);
     }
 }

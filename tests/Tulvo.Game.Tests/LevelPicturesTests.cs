@@ -17,9 +17,8 @@ public sealed class LevelPicturesTests : IDisposable
 
     private ImageHolder Fill(Dictionary<int, string>? catalogue = null)
     {
-        GameManager.ResetClassState();
-        GameManager.cardMapping = catalogue ?? new Dictionary<int, string>();
         var host = new HeadlessHost();
+        host.Session.cardMapping = catalogue ?? new Dictionary<int, string>();
         var holder = host.CreateScene("Level").CreateRoot("Images").AddComponent<ImageHolder>();
         LevelPictures.Fill(holder, _folder);
         return holder;

@@ -4,11 +4,8 @@ using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Speech;
-using Tulvo.Platform.Storage;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests;
 
@@ -27,11 +24,11 @@ public sealed class NavigationBarTests : IDisposable
     private readonly LevelSession _game = new(SampleTasks.Workbook(3));
     private readonly FakeSpeechEngine _speech = new();
 
-    public NavigationBarTests() => SpeechService.Implementation = _speech;
+    public NavigationBarTests() => _game.Host.Speech.Implementation = _speech;
 
     public void Dispose()
     {
-        SpeechService.Implementation = new FakeSpeechEngine();
+        _game.Host.Speech.Implementation = new FakeSpeechEngine();
         _game.Dispose();
     }
 
@@ -102,19 +99,19 @@ public sealed class NavigationBarTests : IDisposable
             press "LeaveYes"
             wait 1
             """);
-        Assert.Equal(1, PrefsStore.GetInt(PrefsKeys.Mute));
+        Assert.Equal(1, _game.Host.Prefs.GetInt(PrefsKeys.Mute));
 
         _game.Play(StartedLevel);
 
-        Assert.True(AudioMixer.Paused);
+        Assert.True(_game.Host.Audio.Paused);
         Assert.NotNull(_game.Driver.FindButton(NavigationBarLayout.UnmuteButtonName));
         Assert.Null(_game.Driver.FindButton(NavigationBarLayout.MuteButtonName));
-        Assert.False(SpeechService.IsInitialised);
+        Assert.False(_game.Host.Speech.IsInitialised);
 
         _game.Driver.Press(NavigationBarLayout.UnmuteButtonName);
-        Assert.Equal(0, PrefsStore.GetInt(PrefsKeys.Mute));
-        Assert.False(AudioMixer.Paused);
-        Assert.True(SpeechService.IsInitialised);
+        Assert.Equal(0, _game.Host.Prefs.GetInt(PrefsKeys.Mute));
+        Assert.False(_game.Host.Audio.Paused);
+        Assert.True(_game.Host.Speech.IsInitialised);
     }
 
     [Fact]
@@ -122,7 +119,7 @@ public sealed class NavigationBarTests : IDisposable
     {
         _game.Play(StartedLevel);
 
-        Assert.Equal(0, PrefsStore.GetInt(PrefsKeys.Mute));
+        Assert.Equal(0, _game.Host.Prefs.GetInt(PrefsKeys.Mute));
         Assert.NotNull(_game.Driver.FindButton(NavigationBarLayout.MuteButtonName));
     }
 
@@ -138,7 +135,7 @@ public sealed class NavigationBarTests : IDisposable
             """);
 
         Assert.Equal(1, _game.Host.TimeScale);
-        Assert.False(SpeechService.IsInitialised);
+        Assert.False(_game.Host.Speech.IsInitialised);
     }
 
     [Fact]
@@ -148,7 +145,7 @@ public sealed class NavigationBarTests : IDisposable
             press "Read the case"
             press "ReadCaseAloud"
             """);
-        var music = SoundHolder.reference!.audSrc!;
+        var music = SoundHolder.Of(_game.Host)!.audSrc!;
         Assert.Equal(("Asha is 32 weeks pregnant and has a headache.", SpeechService.English, "speech_1"), _speech.Spoken.Single());
         Assert.Equal(Speak.DuckedVolume, music.Volume);
 
@@ -171,7 +168,7 @@ public sealed class NavigationBarTests : IDisposable
             """);
 
         Assert.Empty(_speech.Spoken);
-        Assert.Equal(1, SoundHolder.reference!.audSrc!.Volume, 3);
+        Assert.Equal(1, SoundHolder.Of(_game.Host)!.audSrc!.Volume, 3);
     }
 
     [Fact]
@@ -185,12 +182,12 @@ public sealed class NavigationBarTests : IDisposable
             """);
 
         Assert.True(_speech.Stops > 0);
-        Assert.False(SpeechService.IsInitialised);
-        Assert.Equal(1, SoundHolder.reference!.audSrc!.Volume, 3);
+        Assert.False(_game.Host.Speech.IsInitialised);
+        Assert.Equal(1, SoundHolder.Of(_game.Host)!.audSrc!.Volume, 3);
         Assert.NotNull(_game.Driver.FindButton(NavigationBarLayout.SpeechOnButtonName));
 
         _game.Driver.Press(NavigationBarLayout.SpeechOnButtonName);
-        Assert.True(SpeechService.IsInitialised);
+        Assert.True(_game.Host.Speech.IsInitialised);
     }
 
     // The engine reports no end of an utterance it is told to stop, so the game itself must bring the music back.
@@ -207,7 +204,7 @@ public sealed class NavigationBarTests : IDisposable
         Assert.True(_speech.Stops > 0);
 
         _game.Host.Advance(3.1f);
-        Assert.Equal(1, SoundHolder.reference!.audSrc!.Volume, 3);
+        Assert.Equal(1, SoundHolder.Of(_game.Host)!.audSrc!.Volume, 3);
     }
 
     [Fact]

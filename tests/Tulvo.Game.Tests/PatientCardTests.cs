@@ -94,7 +94,7 @@ public sealed class PatientCardTests : IDisposable
         Assert.Equal("", patient.timeValueText!.Text);
         Assert.Equal("", patient.timeLableText!.Text);
         Assert.Equal(0, patient.PatienHelthImage!.FillAmount);
-        Assert.Equal(0, GameManager.patientCritical);
+        Assert.Equal(0, _game.Host.Session.patientCritical);
         // 140 → 80 over 5940 s: about 1.2 lower after two minutes.
         Assert.InRange(patient.bpHighN, 138.7f, 138.9f);
     }
@@ -104,7 +104,7 @@ public sealed class PatientCardTests : IDisposable
     {
         var patient = Play(_ => { });
         _game!.Host.Advance(5);
-        GameManager.Ending.Win(recordUnder: null);
+        _game.Host.Session.Ending.Win(recordUnder: null);
         var left = patient.timeLeft;
         _game.Host.Advance(5);
         Assert.Equal(left, patient.timeLeft);

@@ -42,7 +42,7 @@ public sealed class PlanTests : IDisposable
         _game.Play(ToPlan(3) + turns + "press \"ChooseDefinitive\"\nwait 0.3\n");
 
         _game.Driver.AssertShowing(message);
-        Assert.Equal((1, 1), (GameManager.WCMCount, GameManager.RCMCount));
+        Assert.Equal((1, 1), (_game.Host.Session.WCMCount, _game.Host.Session.RCMCount));
         Assert.Equal(0, Plan.noOfCardsChoosen);
         Assert.Empty(Plan.selectedCards);
         Assert.Equal("Plan 1", Plan.lableList[0].GetComponentInChildren<Platform.Widgets.TextElement>()!.Text);
@@ -64,12 +64,12 @@ public sealed class PlanTests : IDisposable
     {
         _game.Play(ToPlan(3) + "swipe right\nwait 1\npress \"ChooseDefinitive\"\nwait 0.3\npress \"CloseDoctor\"\nwait 1\n");
         Assert.Equal(SampleTasks.LoadingDose, Middle);
-        var score = GameManager.Score;
+        var score = _game.Host.Session.Score;
 
         _game.Play("press \"ChooseDefinitive\"\nwait 2.6\n");
 
-        Assert.Equal((2, 0, 1), (GameManager.RCMCount, GameManager.WCMCount, Plan.noOfCardsChoosen));
-        Assert.Equal(score, GameManager.Score);
+        Assert.Equal((2, 0, 1), (_game.Host.Session.RCMCount, _game.Host.Session.WCMCount, Plan.noOfCardsChoosen));
+        Assert.Equal(score, _game.Host.Session.Score);
         Assert.False(_game.Host.Panels.Find(DoctorPanelLayout.ScreenName, "Hospital").Single().IsShown);
         _game.Driver.AssertShowing("Loading dose");
     }
@@ -78,14 +78,14 @@ public sealed class PlanTests : IDisposable
     public void Once_every_step_is_placed_a_pick_judges_nothing_and_one_end_runs()
     {
         _game.Play(ToPlan(3) + TaskScripts.PlanInOrder);
-        var counters = (GameManager.RCMCount, GameManager.WCMCount);
+        var counters = (_game.Host.Session.RCMCount, _game.Host.Session.WCMCount);
 
         Assert.False(Plan.ChooseDefinitiveManagementCard());
         _game.Host.Advance(6);
 
-        Assert.Equal(counters, (GameManager.RCMCount, GameManager.WCMCount));
-        Assert.Equal(1, GameManager.sucessfull);
-        Assert.Equal(1, Platform.Storage.PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Equal(counters, (_game.Host.Session.RCMCount, _game.Host.Session.WCMCount));
+        Assert.Equal(1, _game.Host.Session.sucessfull);
+        Assert.Equal(1, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
     }
 
     [Fact]

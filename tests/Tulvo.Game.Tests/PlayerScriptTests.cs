@@ -2,7 +2,6 @@ using System.Collections;
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Http;
 using Tulvo.Platform.Scene;
 using Tulvo.Testing;
 
@@ -83,9 +82,9 @@ public sealed class PlayerScriptTests : IDisposable
 
         private IEnumerator Chain()
         {
-            yield return HttpService.Get(Address + "/first").Completion;
+            yield return Host.Http.Get(Address + "/first").Completion;
             for (var frame = 0; frame < 5; frame++) yield return Wait.NextFrame;
-            yield return HttpService.Get(Address + "/second").Completion;
+            yield return Host.Http.Get(Address + "/second").Completion;
             SecondAnswered = true;
         }
     }

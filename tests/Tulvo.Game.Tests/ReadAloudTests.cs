@@ -10,18 +10,20 @@ public sealed class ReadAloudTests : IDisposable
     private readonly FakeSpeechEngine _speech = new();
     private LevelSession? _game;
 
-    public ReadAloudTests() => SpeechService.Implementation = _speech;
+    public void Dispose() => _game?.Dispose();
 
-    public void Dispose()
+    // A game whose speech engine is the fake, so that what it reads aloud can be looked at.
+    private LevelSession Open(LevelWorkbookBuilder workbook)
     {
-        SpeechService.Implementation = new FakeSpeechEngine();
-        _game?.Dispose();
+        var game = new LevelSession(workbook);
+        game.Host.Speech.Implementation = _speech;
+        return game;
     }
 
     [Fact]
     public void In_hindi_the_case_is_spoken_from_the_speech_worksheet_in_hindi()
     {
-        _game = new LevelSession(SampleLevel.HindiWorkbook(3).Speech(3, Level.CaseText, "आशा 32 हफ्ते की गर्भवती है।"));
+        _game = Open(SampleLevel.HindiWorkbook(3).Speech(3, Level.CaseText, "आशा 32 हफ्ते की गर्भवती है।"));
 
         _game.Play("""
             language hindi
@@ -39,7 +41,7 @@ public sealed class ReadAloudTests : IDisposable
     [Fact]
     public void A_test_report_is_read_aloud_from_its_card()
     {
-        _game = new LevelSession(SampleTasks.Workbook(3));
+        _game = Open(SampleTasks.Workbook(3));
 
         _game.Play(Scripts.ToInvestigation(3) + Scripts.PickBothSteps + """
             press "Start step 1"
@@ -57,7 +59,7 @@ public sealed class ReadAloudTests : IDisposable
     [Fact]
     public void The_case_and_reports_screen_reads_the_tab_that_is_open()
     {
-        _game = new LevelSession(SampleTasks.Workbook(3));
+        _game = Open(SampleTasks.Workbook(3));
 
         _game.Play(Scripts.ToInvestigation(3) + Scripts.PickBothSteps + Scripts.RunRightTests + """
             press "InvestigationContinue"

@@ -30,8 +30,8 @@ public sealed class SaveFailureNoticeTests : IDisposable
     public void The_player_is_told_once_when_progress_cannot_be_saved_and_plays_on()
     {
         _game = new LevelSession(SampleTasks.Workbook(3));
-        GameManager.full_name = "Asha Worker";
-        PrefsStore.Implementation = BlockedStore();
+        _game.Host.Session.full_name = "Asha Worker";
+        _game.Host.Prefs = BlockedStore();
         _game.Host.Advance(0.5f);
         _game.Driver.AssertNotShowing("cannot be saved");
 
@@ -43,7 +43,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
 
         _game.Play(TaskScripts.ToSuccess(3));
         _game.Driver.AssertNotShowing("cannot be saved");
-        Assert.Equal(1, PrefsStore.GetInt(GameManager.NoOfCompletedLevels));
+        Assert.Equal(1, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
         Assert.Single(_game.Host.Log.Lines, l => l.StartsWith("Told the player", StringComparison.Ordinal));
     }
 

@@ -14,7 +14,6 @@ public sealed class ScreenBaseTests
 
     public ScreenBaseTests()
     {
-        GameManager.ResetClassState();
         _host = new HeadlessHost();
         var root = _host.CreateScene("Level").CreateRoot("Root");
         _images = root.AddComponent<ImageHolder>();
@@ -63,9 +62,9 @@ public sealed class ScreenBaseTests
     [Fact]
     public void A_screen_started_for_level_5_reads_row_7()
     {
-        GameManager.Level_Id = 5;
+        _host.Session.Level_Id = 5;
         var screen = Screen();
-        screen.content = ScreenContent.InForce();
+        screen.content = ScreenContent.InForce(_host.Session);
         _host.Frame();
         Assert.Equal(7, screen.rowNo);
     }
@@ -73,13 +72,13 @@ public sealed class ScreenBaseTests
     [Fact]
     public void A_screen_keeps_the_content_it_was_handed_when_the_session_moves_on()
     {
-        GameManager.Level_Id = 5;
-        GameManager.DocName = "TulvoHindi";
-        GameManager.UISheedLoaded = 304418771;
+        _host.Session.Level_Id = 5;
+        _host.Session.DocName = "TulvoHindi";
+        _host.Session.UISheedLoaded = 304418771;
         var screen = Screen();
-        screen.content = ScreenContent.InForce();
-        GameManager.Level_Id = 9;
-        GameManager.DocName = "Tulvo";
+        screen.content = ScreenContent.InForce(_host.Session);
+        _host.Session.Level_Id = 9;
+        _host.Session.DocName = "Tulvo";
         _host.Frame();
 
         Assert.Equal((7, "TulvoHindi", 304418771), (screen.rowNo, screen.docName, screen.uiSheetID));
@@ -125,15 +124,15 @@ public sealed class ScreenBaseTests
     [Fact]
     public void A_text_the_layout_did_not_give_is_logged_by_name_and_the_rest_is_filled()
     {
-        GameManager.Language = LanguageType.Hindi;
-        GameManager.hindiHeadingFont = new FontAsset("Noto Sans Devanagari", FontRole.Heading, LegacyHindi: true);
+        _host.Session.Language = LanguageType.Hindi;
+        _host.Session.hindiHeadingFont = new FontAsset("Noto Sans Devanagari", FontRole.Heading, LegacyHindi: true);
         var screen = _host.Scenes[0].Roots[0].CreateChild("Dialog").AddComponent<Filler>();
-        screen.content = ScreenContent.InForce();
+        screen.content = ScreenContent.InForce(_host.Session);
         screen.screenNameText = screen.Owner.CreateChild("Title").AddComponent<TextElement>();
 
         _host.Frame();
 
-        Assert.Same(GameManager.hindiHeadingFont, screen.screenNameText.Font);
+        Assert.Same(_host.Session.hindiHeadingFont, screen.screenNameText.Font);
         Assert.Contains("Level:Root/Dialog (Filler): okBtnText is not set", _host.Log.Lines);
     }
 }

@@ -2,7 +2,6 @@ using Tulvo.Game.Devtools;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 
@@ -21,17 +20,15 @@ public sealed class ShippedLevelTests
     [Fact]
     public void Level_1_is_walked_from_the_hub_to_the_diagnosis()
     {
-        GameManager.ResetClassState();
-        AudioMixer.Reset();
         var host = new HeadlessHost();
         var content = ContentFolder();
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
+        host.Spreadsheets = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         var launcher = new LevelLauncher(host, content);
         var script = PlayerScript.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", "level-1-to-diagnosis.txt")));
 
         script.Run(host, launcher, TextWriter.Null);
 
-        Assert.True(GameManager.RCICount > 0);
+        Assert.True(host.Session.RCICount > 0);
         var diagnosis = host.FindScene(LevelSceneNames.SceneName)!.Find("Diagnosis")!.Require<Platform.Widgets.ButtonElement>();
         Assert.True(diagnosis.Interactable);
         Assert.Contains(host.Driver.VisibleTexts(), t => t.Contains("Fetal heart 140/min", StringComparison.Ordinal));

@@ -76,6 +76,6 @@ public sealed class SpecialLevelTests : IDisposable
         Assert.Equal("Asha Devi", _game.Find<PrimaryScreenCreator>().screenNameText!.Text);
         Assert.Equal("Time ran out for Asha", _game.Find<CriticalScreenCreator>().msgBody!.Text);
         Assert.Equal("Well done", _game.Find<SuccessScreenCreator>().msgBody!.Text);
-        Assert.Equal(5, GameManager.Level_Id);
+        Assert.Equal(5, _game.Host.Session.Level_Id);
     }
 }

@@ -1,2 +1,2 @@
-// The platform's facades are static, so tests must not run side by side.
+// The program's log, screen capture, card printer and device identity are class-wide, so tests must not run side by side.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -58,12 +58,13 @@ public abstract class ProtocolContract(Backend backend)
         Assert.True(reply.Json.GetProperty("user_exsists").GetBoolean());
         var expected = new Dictionary<string, string>
         {
-            ["phone"] = Asha, ["full_name"] = name, ["work_type"] = "ASHA", ["country"] = "India", ["state"] = "Bihar",
-            ["district"] = "Patna", ["deliveries"] = "12", ["work_address"] = "PHC Danapur", ["latitude"] = "gps disabled",
-            ["longitude"] = "", ["total_score"] = "240", ["level_attempted"] = "5", ["level_completed"] = "3", ["time_spent"] = "45 min",
+            ["phone"] = Asha, ["full_name"] = name, ["state"] = "Bihar", ["district"] = "Patna",
+            ["total_score"] = "240", ["level_attempted"] = "5", ["level_completed"] = "3", ["time_spent"] = "45 min",
         };
         foreach (var (key, value) in expected) Assert.Equal(value, reply.Field(key));
-        Assert.Equal(JsonValueKind.String, reply.Json.GetProperty("userid").ValueKind);
+        // Whoever knows a phone number learns no more of the registration than the game reads back.
+        foreach (var kept in new[] { "userid", "work_type", "country", "deliveries", "work_address", "latitude", "longitude" })
+            Assert.False(reply.Json.TryGetProperty(kept, out _), kept);
         Assert.Empty(reply.Json.GetProperty("level").EnumerateArray());
 
         // A second registration of the phone is refused and the first player is kept.
@@ -80,25 +81,27 @@ public abstract class ProtocolContract(Backend backend)
         await using var server = await Backend.StartAsync();
         const string name = "Meena Kumari";
         await server.PostAsync("gamedata", Registration(Asha, name));
-        // One player's level ends in the order the game sends them, with the stamps the session holds at each end.
+        // One player's level ends in the order the game sends them, with the stamps the session holds at each end. Up
+        // to this version the game kept the stamps from one play to the next, and a critical end never completes the
+        // plan: no management card or only part of the plan picked.
         var bodies = new[]
         {
             LevelReport(name, Asha, 1, 80, new("2025-03-03 10:00:05", "2025-03-03 09:58:00", "2025-03-03 09:59:00", "2025-03-03 10:00:05")),
             // Critical in the diagnosis of level 12: the scenario is stamped, the management stamp is level 1's.
-            LevelReport(name, Asha, 12, 30, new("2025-03-03 10:09:00", "2025-03-03 10:07:00", "2025-03-03 09:59:00", "2025-03-03 10:00:05")),
+            LevelReport(name, Asha, 12, 30, new("2025-03-03 10:09:00", "2025-03-03 10:07:00", "2025-03-03 09:59:00", "2025-03-03 10:00:05"), rcm: 0),
             LevelReport(name, Asha, 12, 60, new("2025-03-03 10:20:00", "2025-03-03 10:15:00", "2025-03-03 10:17:00", "2025-03-03 10:20:00")),
             // Replaying cleared level 12 ends critical before anything is stamped: the pair is the previous report's.
-            LevelReport(name, Asha, 12, 10, new("2025-03-03 10:20:00", "2025-03-03 10:15:00", "2025-03-03 10:17:00", "2025-03-03 10:20:00")),
+            LevelReport(name, Asha, 12, 10, new("2025-03-03 10:20:00", "2025-03-03 10:15:00", "2025-03-03 10:17:00", "2025-03-03 10:20:00"), rcm: 0),
             // Level 3 critical at 12:00 on the 12-hour clock; its management stamp is stale.
-            LevelReport(name, Asha, 3, 20, new("2025-03-03 12:00:00", "2025-03-03 11:58:00", "2025-03-03 10:17:00", "2025-03-03 10:20:00")),
+            LevelReport(name, Asha, 3, 20, new("2025-03-03 12:00:00", "2025-03-03 11:58:00", "2025-03-03 10:17:00", "2025-03-03 10:20:00"), rcm: 0),
             // The two-part case: level 29 critical, then its continuation won under level 30.
-            LevelReport(name, Asha, 29, 40, new("2025-03-03 12:30:00", "2025-03-03 12:25:00", "2025-03-03 12:27:00", "2025-03-03 10:20:00")),
+            LevelReport(name, Asha, 29, 40, new("2025-03-03 12:30:00", "2025-03-03 12:25:00", "2025-03-03 12:27:00", "2025-03-03 10:20:00"), rcm: 0),
             LevelReport(name, Asha, 30, 75, new("2025-03-03 01:10:00", "2025-03-03 12:40:00", "2025-03-03 12:45:00", "2025-03-03 01:10:00")),
             // Level 1 won again on a second device that did not hold it, lower than before.
             LevelReport(name, Asha, 1, 50, new("2025-03-04 09:00:00", "2025-03-04 08:55:00", "2025-03-04 08:57:00", "2025-03-04 09:00:00"), rci: 3, wci: 2),
             // The first device ends level 4 critical before anything is stamped: its pair is its level 30 win's,
             // not the pair of the report just before, which came from the other device.
-            LevelReport(name, Asha, 4, 15, new("2025-03-03 01:10:00", "2025-03-03 12:40:00", "2025-03-03 12:45:00", "2025-03-03 01:10:00")),
+            LevelReport(name, Asha, 4, 15, new("2025-03-03 01:10:00", "2025-03-03 12:40:00", "2025-03-03 12:45:00", "2025-03-03 01:10:00"), rcm: 0),
             // The outbox sent the second device's win again.
             LevelReport(name, Asha, 1, 50, new("2025-03-04 09:00:00", "2025-03-04 08:55:00", "2025-03-04 08:57:00", "2025-03-04 09:00:00"), rci: 3, wci: 2),
             GroupCompletion(Asha, 1, "2025-03-03 10:30:00"),
@@ -123,6 +126,39 @@ public abstract class ProtocolContract(Backend backend)
         var groups = reply.GetProperty("level").EnumerateArray()
             .Select(g => (g.GetProperty("level_id_completed").GetString(), g.GetProperty("level_time_completion").GetString())).ToList();
         Assert.Equal([("1", "2025-03-03 10:30:00"), ("5", "2025-03-05 04:00:00"), ("5", "2025-03-04 03:00:00")], groups);
+    }
+
+    [Fact]
+    public async Task A_win_is_counted_from_the_play_that_set_its_stamps_only()
+    {
+        await using var server = await Backend.StartAsync();
+        const string other = "9000000002";
+        await server.PostAsync("gamedata", Registration(Asha, "Asha"));
+        await server.PostAsync("gamedata", Registration(other, "Basanti"));
+        var bodies = new[]
+        {
+            // Two players on one device: the first wins level 4 ...
+            LevelReport("Asha", Asha, 4, 70, new("2025-03-03 10:00:05", "2025-03-03 09:58:00", "2025-03-03 09:59:00", "2025-03-03 10:00:05")),
+            // ... and the second runs out of time in level 5 before a management card, on a game that kept the first's
+            // stamps: a pair new to this phone, set in no play of hers.
+            LevelReport("Basanti", other, 5, 30, new("2025-03-03 10:00:05", "2025-03-03 10:10:00", "2025-03-03 09:59:00", "2025-03-03 10:00:05"), rcm: 0),
+            // The same with time out in the middle of the plan: one of its steps left.
+            LevelReport("Basanti", other, 6, 40, new("2025-03-03 10:00:05", "2025-03-03 10:20:00", "2025-03-03 10:21:00", "2025-03-03 10:00:05"), rcm: 2),
+            // Level 2 won twice, twelve hours apart at the same clock second (the stamp has no morning or afternoon).
+            LevelReport("Asha", Asha, 2, 50, new("2025-03-03 02:05:09", "2025-03-03 02:01:00", "2025-03-03 02:03:00", "2025-03-03 02:05:09")),
+            LevelReport("Asha", Asha, 2, 90, new("2025-03-03 02:05:09", "2025-03-03 02:00:40", "2025-03-03 02:02:10", "2025-03-03 02:05:09"), rci: 5, wci: 0),
+            // Level 7 completed at once by the scene's control, before any management: a pair no one sent before.
+            LevelReport("Asha", Asha, 7, 40, new("2025-03-05 11:11:11", "", "", "2025-03-05 11:11:11"), rcm: 0),
+        };
+        foreach (var body in bodies) Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("gamedata", body)).Status);
+
+        var first = (await server.PostAsync("checkname", PhoneQuery(Asha))).Json;
+        Assert.Equal("70", first.GetProperty("scenario_12").GetProperty("score").GetString());   // level 4
+        Assert.Equal("90", first.GetProperty("scenario_7").GetProperty("score").GetString());    // level 2
+        Assert.Equal("40", first.GetProperty("scenario_18").GetProperty("score").GetString());   // level 7
+        var second = (await server.PostAsync("checkname", PhoneQuery(other))).Json;
+        Assert.False(second.TryGetProperty("scenario_13", out _));                              // level 5
+        Assert.False(second.TryGetProperty("scenario_9", out _));                               // level 6
     }
 
     [Theory]

@@ -18,7 +18,8 @@ public sealed class ServerSettingsTests
         { ["--Tulvo:MaxBodyBytes", "-5"], "Tulvo:MaxBodyBytes must be from 1024" },
         { ["--Tulvo:MaxBodyBytes", "0"], "Tulvo:MaxBodyBytes" },
         { ["--Tulvo:LookupsPerMinute", "0"], "Tulvo:LookupsPerMinute must be 1 or more" },
-        { ["--Tulvo:TrustedProxies:0", "127.0.0.1", "--Tulvo:TrustedProxies:1", "balancer.example"], "Tulvo:TrustedProxies:1 must be an IP address (it is \"balancer.example\")" },
+        { ["--Tulvo:TrustedProxies:0", "127.0.0.1", "--Tulvo:TrustedProxies:1", "balancer.example"], "Tulvo:TrustedProxies:1 must be an IP address or a network such as 10.0.0.0/24 (it is \"balancer.example\")" },
+        { ["--Tulvo:TrustedProxies:0", "10.0.0.0/33"], "Tulvo:TrustedProxies:0 must be an IP address or a network" },
         { ["--Tulvo:Storage", "mysql"], "Tulvo:Storage must be sqlite or postgres" },
         { ["--Tulvo:PublicAddress", "tulvo.example.org"], "Tulvo:PublicAddress must be an http:// or https:// address" },
         { ["--Tulvo:PublicAddress", "https://tulvo.example.org/check?x=1"], "Tulvo:PublicAddress must be an http:// or https:// address" },
@@ -43,10 +44,58 @@ public sealed class ServerSettingsTests
 
     [Theory]
     [MemberData(nameof(BadSettings))]
-    public async Task The_server_program_exits_with_2_and_one_line_for_a_bad_setting(string[] settings, string message)
+    public async Task The_server_program_exits_with_2_and_one_line_for_a_bad_setting(string[] settings, string message) =>
+        await AssertRefusedStart([.. new SqliteBackend().NewStoreArgs(), .. settings], message);
+
+    /// <summary>Stores the server cannot open, each made by its case, with the words the message must hold.</summary>
+    [Theory]
+    [InlineData("a text file", "SQLite Error 26")]
+    [InlineData("a damaged database", "SQLite Error 11")]
+    [InlineData("a folder", "SQLite Error 14")]
+    [InlineData("no PostgreSQL listening", "Failed to connect to 127.0.0.1:1")]
+    [InlineData("a missing database", "3D000")]
+    public async Task The_server_program_exits_with_2_and_one_line_when_its_store_cannot_be_opened(string store, string message) =>
+        await AssertRefusedStart(StoreArgs(store), message);
+
+    private static string[] StoreArgs(string store)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tulvo.Server.dll"), "--urls", "http://127.0.0.1:0",
-            .. new SqliteBackend().NewStoreArgs(), .. settings])
+        var path = Path.Combine(Path.GetTempPath(), "tulvo-server-tests", Guid.NewGuid() + ".db");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        switch (store)
+        {
+            case "a text file":
+                File.WriteAllText(path, "the players' list, typed out by hand\n");
+                break;
+            case "a damaged database":
+                using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=false"))
+                {
+                    connection.Open();
+                    using var command = connection.CreateCommand();
+                    command.CommandText = "CREATE TABLE players (id INTEGER PRIMARY KEY, phone TEXT)";
+                    command.ExecuteNonQuery();
+                }
+                // The schema page, past the file's header, overwritten.
+                using (var file = File.OpenWrite(path))
+                {
+                    file.Position = 100;
+                    file.Write(Enumerable.Repeat((byte)0xA5, 3996).ToArray());
+                }
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "no PostgreSQL listening":
+                return PostgresBackend.DatabaseArgs("Host=127.0.0.1;Port=1;Database=tulvo;Username=tulvo;Password=hunter2;Timeout=3");
+            case "a missing database":
+                var missing = new Npgsql.NpgsqlConnectionStringBuilder(PostgresCluster.NewDatabase()) { Database = "tulvo_never_made" };
+                return PostgresBackend.DatabaseArgs(missing.ConnectionString);
+        }
+        return SqliteBackend.FileArgs(path);
+    }
+
+    private static async Task AssertRefusedStart(string[] args, string message)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tulvo.Server.dll"), "--urls", "http://127.0.0.1:0", .. args])
         {
             RedirectStandardOutput = true, RedirectStandardError = true,
         };
@@ -64,8 +113,8 @@ public sealed class ServerSettingsTests
             Assert.Fail("the server started on a bad setting");
         }
 
-        Assert.Equal(2, process.ExitCode);
         var lines = (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(process.ExitCode == 2, $"exit {process.ExitCode}: {string.Join("\n", lines)}");
         var line = Assert.Single(lines);
         Assert.StartsWith("The game server did not start: ", line);
         Assert.Contains(message, line);

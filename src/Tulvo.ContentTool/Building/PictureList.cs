@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tulvo.ContentTool.Sources;
 using Tulvo.Game.Content;
+using Tulvo.Platform.Diagnostics;
 
 namespace Tulvo.ContentTool.Building;
 
@@ -45,7 +46,7 @@ internal sealed class PictureList
     {
         var path = Path.Combine(folder, FileName);
         var files = File.Exists(path)
-            ? CardPictureTable.Read(path).ToDictionary(p => p.Key, p => p.Value[CardPictureTable.PicturesPrefix.Length..])
+            ? CardPictureTable.Read(path, GameLog.Program).ToDictionary(p => p.Key, p => p.Value[CardPictureTable.PicturesPrefix.Length..])
             : new Dictionary<int, string>();
         return new PictureList(folder, files);
     }

@@ -1,4 +1,5 @@
 using Tulvo.ContentTool.Importing;
+using Tulvo.ContentTool.Numbers;
 using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Terms;
 using Tulvo.ContentTool.Validation;
@@ -30,7 +31,8 @@ internal static class ImportCommand
         }
 
         var terms = SourceLoader.LoadTermList(Path.Combine(source, TermList.FileName), sourceErrors);
-        var found = Validator.Validate(documents, WorkbookFiles.Pictures(options), terms).Where(e => !e.Warning).ToList();
+        var numbers = SourceLoader.LoadNumberWords(Path.Combine(source, NumberWords.FileName), sourceErrors);
+        var found = Validator.Validate(documents, WorkbookFiles.Pictures(options), terms, numbers).Where(e => !e.Warning).ToList();
         var import = new WorkbookImport(source, sources);
         if (found.Count == 0) import.Compare(english, hindi);
         var errors = found.Concat(import.Errors).ToList();

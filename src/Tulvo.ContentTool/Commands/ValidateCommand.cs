@@ -1,3 +1,4 @@
+using Tulvo.ContentTool.Numbers;
 using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Terms;
 using Tulvo.ContentTool.Validation;
@@ -23,12 +24,17 @@ internal static class ValidateCommand
         }
         var termErrors = new SourceErrors();
         var terms = SourceLoader.LoadTermList(termsPath, termErrors);
+        // The number words live beside the term list: both are rules of the Hindi sources.
+        var numbersPath = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(termsPath))!, NumberWords.FileName);
+        NumberWords? numbers = null;
+        if (File.Exists(numbersPath)) numbers = SourceLoader.LoadNumberWords(numbersPath, termErrors);
+        else console.Error.WriteLine($"no number words at {numbersPath}: the numbers of the two languages are not compared (give --terms content/source/terms.yaml)");
         if (termErrors.Any)
         {
             foreach (var message in termErrors.Messages) console.Error.WriteLine(message);
             return 2;
         }
-        var found = Validator.Validate(documents, WorkbookFiles.Pictures(options), terms);
+        var found = Validator.Validate(documents, WorkbookFiles.Pictures(options), terms, numbers);
         foreach (var error in found) console.Out.WriteLine(error);
         var errors = found.Count(e => !e.Warning);
         var warnings = found.Count - errors;

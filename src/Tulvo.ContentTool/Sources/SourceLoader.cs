@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Tulvo.ContentTool.Numbers;
 using Tulvo.ContentTool.Terms;
 using YamlDotNet.Core;
 using YamlDotNet.Serialization;
@@ -27,6 +28,8 @@ internal static partial class SourceLoader
         var interfaceEntries = LoadInterface(Path.Combine(directory, "interface.yaml"), errors);
 
         var terms = LoadTerms(directory, errors);
+        var numbers = LoadNumberWords(Path.Combine(directory, NumberWords.FileName), errors);
+        var texts = new List<(string Where, TextPair Text)>();
         var cardEntries = new List<(string, CardSource)>();
         var cardsDirectory = Path.Combine(directory, "cards");
         foreach (var file in YamlFiles(cardsDirectory))
@@ -52,11 +55,13 @@ internal static partial class SourceLoader
                 continue;
             }
             LevelChecks.Check(level, Relative(file), catalogue, errors);
-            SourceTermCheck.Check(terms, LevelTexts.All(level).Select(t => ($"{Relative(file)}: {t.Path}", t.Text)), errors);
+            texts.AddRange(LevelTexts.All(level).Select(t => ($"{Relative(file)}: {t.Path}", t.Text)));
             levels.Add(level);
         }
-        SourceTermCheck.Check(terms, interfaceEntries.Where(e => e.Text is not null).Select(e => ($"interface.yaml: {e.Cell}", e.Text!)), errors);
-        SourceTermCheck.Check(terms, cardEntries.Where(c => c.Item2.Name is not null).Select(c => ($"{c.Item1}: card \"{c.Item2.Key}\" name", c.Item2.Name!)), errors);
+        texts.AddRange(interfaceEntries.Where(e => e.Text is not null).Select(e => ($"interface.yaml: {e.Cell}", e.Text!)));
+        texts.AddRange(cardEntries.Where(c => c.Item2.Name is not null).Select(c => ($"{c.Item1}: card \"{c.Item2.Key}\" name", c.Item2.Name!)));
+        SourceTermCheck.Check(terms, texts, errors);
+        SourceNumberCheck.Check(numbers, texts, errors);
         return new ContentSources(interfaceEntries, catalogue, levels.OrderBy(l => l.Level).ToList());
     }
 
@@ -70,6 +75,15 @@ internal static partial class SourceLoader
         var entries = Parse<List<Term>>(file, errors) ?? [];
         TermList.CheckEntries(entries, errors);
         return TermList.From(entries);
+    }
+
+    /// <summary>The number words are optional too: without them every number must stand in digits in both languages.</summary>
+    public static NumberWords LoadNumberWords(string file, SourceErrors errors)
+    {
+        if (!File.Exists(file)) return NumberWords.Empty;
+        var entries = Parse<List<NumberWord>>(file, errors) ?? [];
+        NumberWords.CheckEntries(entries, errors);
+        return NumberWords.From(entries);
     }
 
     private static IEnumerable<string> YamlFiles(string directory) =>

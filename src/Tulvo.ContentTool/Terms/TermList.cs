@@ -7,7 +7,9 @@ namespace Tulvo.ContentTool.Terms;
 /// <summary>
 /// The Hindi term to use for each concept, and the variants a text may not use. A variant is found
 /// as whole words, so a refused word inside a longer word is not a match; "#" in a variant stands for
-/// a number ("# मिली" refuses the unit, not the verb). Texts are compared in composed-nukta-neutral
+/// a number ("# मिली" refuses the unit, not the verb). A term's own Hindi and allowed phrases shield
+/// only its own variants, so one concept's word (दर्द for a contraction) cannot hide another's
+/// refused phrase (दबाने पर दर्द for tenderness). Texts are compared in composed-nukta-neutral
 /// form, so ज़ typed as one sign or as ज and a nukta is the same letter.
 /// </summary>
 internal sealed class TermList
@@ -16,7 +18,7 @@ internal sealed class TermList
     private const string Number = @"\d+(?:[.,]\d+)*";
 
     private readonly List<(Term Term, string Variant, Regex Pattern)> variants = [];
-    private readonly List<Regex> allowed = [];
+    private readonly Dictionary<Term, List<Regex>> allowed = [];
 
     private TermList() { }
 
@@ -31,8 +33,7 @@ internal sealed class TermList
         {
             foreach (var variant in term.Refuse ?? [])
                 list.variants.Add((term, variant, WholeWords(variant)));
-            foreach (var phrase in (term.Allow ?? []).Append(term.Hi ?? ""))
-                if (phrase.Length > 0) list.allowed.Add(WholeWords(phrase));
+            list.allowed[term] = (term.Allow ?? []).Append(term.Hi ?? "").Where(p => p.Length > 0).Select(WholeWords).ToList();
         }
         return list;
     }
@@ -58,8 +59,13 @@ internal sealed class TermList
     {
         if (variants.Count == 0) return [];
         var text = Normal(hindi);
-        foreach (var phrase in allowed) text = phrase.Replace(text, " ");
-        return variants.Where(v => v.Term.Applies(english) && v.Pattern.IsMatch(text)).Select(v => (v.Term, v.Variant)).ToList();
+        return variants.Where(v => v.Term.Applies(english) && v.Pattern.IsMatch(Shielded(text, v.Term))).Select(v => (v.Term, v.Variant)).ToList();
+    }
+
+    private string Shielded(string text, Term term)
+    {
+        foreach (var phrase in allowed[term]) text = phrase.Replace(text, " ");
+        return text;
     }
 
     public static string Problem(Term term, string variant) =>

@@ -1,8 +1,5 @@
-using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Validation;
 using Tulvo.ContentTool.Workbooks;
-using Tulvo.Platform.Storage;
-using Data = Tulvo.Game.Content.WorksheetLayout.LevelData;
 
 namespace Tulvo.ContentTool.Terms;
 
@@ -11,36 +8,8 @@ internal static class WorkbookTermCheck
 {
     public static void Check(WorkbookDocument document, WorkbookDocument? english, TermList terms, ErrorSink errors)
     {
-        var layout = DocumentLanguage.Hindi;
-        foreach (var sheet in document.Sheets)
-        {
-            var levelRows = sheet.Id == layout.LevelDataId || sheet.Id == layout.SpeechId;
-            if (!levelRows && sheet.Id != layout.InterfaceId && sheet.Id != layout.CardsId) continue;
-            var englishSheet = english?.SheetById(EnglishTwin(sheet.Id));
-            foreach (var (cell, value) in sheet.Cells)
-            {
-                if (value.IsNumber || (levelRows && cell.Row < Data.FirstLevelRow)) continue;
-                if (Unicode(sheet, cell, value.Text) is not { } text) continue;
-                int? level = levelRows ? cell.Row - Data.FirstLevelRow + 1 : null;
-                foreach (var (term, variant) in terms.Find(text, englishSheet?.TextAt(cell.Column, cell.Row)))
-                    errors.Add(sheet, cell.ToString(), TermList.Problem(term, variant), level);
-            }
-        }
-    }
-
-    /// <summary>The English worksheet whose cells hold the same texts in English.</summary>
-    private static int EnglishTwin(int hindiSheet) =>
-        hindiSheet == DocumentLanguage.Hindi.InterfaceId ? DocumentLanguage.English.InterfaceId
-        : hindiSheet == DocumentLanguage.Hindi.CardsId ? DocumentLanguage.English.CardsId
-        : DocumentLanguage.English.LevelDataId;
-
-    /// <summary>The cell's Hindi in Unicode, or null for Unicode pasted into a legacy sheet (reported on its own).</summary>
-    private static string? Unicode(Worksheet sheet, CellAddress cell, string text)
-    {
-        if (sheet.Id == DocumentLanguage.Hindi.SpeechId) return text;
-        if (text.Any(c => c is >= '\u0900' and <= '\u097F')) return null;
-        if (sheet.Id == DocumentLanguage.Hindi.InterfaceId && cell.ToString() == InterfaceCells.StartCaption)
-            text = HindiText.LegacyApostrophe + text;
-        return HindiText.ToUnicode(text);
+        foreach (var cell in HindiCells.Of(document, english, withSpeech: true))
+            foreach (var (term, variant) in terms.Find(cell.Hindi, cell.English))
+                errors.Add(cell.Sheet, cell.Address.ToString(), TermList.Problem(term, variant), cell.Level);
     }
 }

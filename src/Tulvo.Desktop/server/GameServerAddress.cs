@@ -1,13 +1,13 @@
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
-using GameServerPaths = Tulvo.Game.Online.GameServer;
+using Tulvo.Game.Session;
 
 namespace Tulvo.Desktop.Server;
 
 /// <summary>
 /// Where the game server is for this run: the --server setting at once, or else the embedded server, started
 /// after the first frame so that start-up is no slower. <see cref="Ready"/> gives its base address once it listens;
-/// the address reaches the game's <c>GameServerBaseAddress</c> on the main loop, at the end of a frame.
+/// the address reaches the host's session (<c>GameServerBaseAddress</c>) on the main loop, at the end of a frame.
 /// </summary>
 public sealed class GameServerAddress : IDisposable
 {
@@ -18,11 +18,11 @@ public sealed class GameServerAddress : IDisposable
     /// <summary>The server's base address (scheme, host and port), once it is known.</summary>
     public Task<Uri> Ready => ready.Task;
 
-    public static GameServerAddress Given(string address)
+    public static GameServerAddress Given(Host host, string address)
     {
         var given = new GameServerAddress();
         given.ready.SetResult(new Uri(address));
-        GameServerPaths.GameServerBaseAddress = address;
+        host.Session.GameServerBaseAddress = address;
         return given;
     }
 
@@ -47,8 +47,8 @@ public sealed class GameServerAddress : IDisposable
             host.FrameEnded -= HandOver;
             if (address.Ready.IsCompletedSuccessfully)
             {
-                GameServerPaths.GameServerBaseAddress = address.Ready.Result.GetLeftPart(UriPartial.Authority);
-                GameLog.Write($"Embedded game server at {GameServerPaths.GameServerBaseAddress}");
+                host.Session.GameServerBaseAddress = address.Ready.Result.GetLeftPart(UriPartial.Authority);
+                GameLog.Write($"Embedded game server at {host.Session.GameServerBaseAddress}");
             }
             else
             {

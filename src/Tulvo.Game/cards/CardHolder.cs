@@ -1,4 +1,5 @@
 using Tulvo.Game.Screens;
+using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
@@ -38,7 +39,7 @@ public abstract class CardHolder : UIElementCreator
         {
             if (id < 0 || id >= english.Count || id >= hindi.Count)
             {
-                GameLog.Write($"Card {id} of {Owner.Name} has no picture ({english.Count} English, {hindi.Count} Hindi pictures); no cards made");
+                Host.Log.Write($"Card {id} of {Owner.Name} has no picture ({english.Count} English, {hindi.Count} Hindi pictures); no cards made");
                 return false;
             }
             cardImageListEnglish.Add(english[id]);
@@ -49,5 +50,5 @@ public abstract class CardHolder : UIElementCreator
 
     /// <summary>The card's picture in the current language.</summary>
     protected Sprite PictureAt(int i) =>
-        Session.GameManager.Language == Session.LanguageType.Hindi ? cardImageListHindi[i] : cardImageListEnglish[i];
+        Session.Language == LanguageType.Hindi ? cardImageListHindi[i] : cardImageListEnglish[i];
 }

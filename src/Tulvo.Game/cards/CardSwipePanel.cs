@@ -32,7 +32,7 @@ public sealed class CardSwipePanel : CardHolder
         GetCardIDs();
         // The carousel starts its first card in the left place and turns one card only between left and left.
         if (cardIdList.Count == 1)
-            Content.ContentWarnings.Once($"{docName} {Content.CellRef.At(coulmnToStartGettingData, rowNo).Address}: the deck of {Owner.Name} holds one card, which never reaches the middle place; the player cannot pick it (a deck needs at least two)");
+            Session.ContentWarnings.Once($"{docName} {Content.CellRef.At(coulmnToStartGettingData, rowNo).Address}: the deck of {Owner.Name} holds one card, which never reaches the middle place; the player cannot pick it (a deck needs at least two)");
         if (!PopulateImageList()) return;
         if (readsDetails) GetDetaiilsList();
         SpawnAllCards();
@@ -55,13 +55,13 @@ public sealed class CardSwipePanel : CardHolder
             var card = cardObject.Require<SwipeCard>();
             card.indexNo = i - 1;
             card.cardId = cardIdList[i];
-            if (GameManager.cardMapping.TryGetValue(card.cardId, out var name))
+            if (Session.cardMapping.TryGetValue(card.cardId, out var name))
             {
                 if (card.cardName is not null) card.cardName.Text = name;
-                Screens.FontSlots.Apply(card.cardName, Platform.Widgets.FontRole.ButtonLabel);
+                Screens.FontSlots.Apply(Session, card.cardName, Platform.Widgets.FontRole.ButtonLabel);
                 cardObject.Name = "Card " + name;
             }
-            else GameLog.Write(card.cardId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            else Host.Log.Write(card.cardId.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (readsDetails && i < detailsList.Count) card.Details = detailsList[i];
             if (card.cardImage is not null) card.cardImage.Sprite = PictureAt(i);
             card.cardManipulatorScript = this;
@@ -104,7 +104,7 @@ public sealed class CardSwipePanel : CardHolder
     /// <summary>Gathers the deck into the middle place and fades it out; it is laid out again 0.51 s later.</summary>
     public void GroupCards()
     {
-        GameLog.Write("Grouping cards");
+        Host.Log.Write("Grouping cards");
         if (cardPositions.Count > 2)
         {
             foreach (var card in swipeCardList) card.GatherInto(cardPositions[2], GroupSeconds, GroupFadeSeconds);

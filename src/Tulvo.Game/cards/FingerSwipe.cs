@@ -11,7 +11,7 @@ namespace Tulvo.Game.Cards;
 /// direction of travel and turns the deck once it is 50 units off its place; a release after a
 /// long enough, mostly horizontal swipe turns it too. One gesture turns the deck at most once.
 /// </summary>
-public sealed class FingerSwipe : Component
+public sealed class FingerSwipe : GameComponent
 {
     public const float NudgeUnits = 5;
     public const float TurnOffset = 50;
@@ -46,7 +46,7 @@ public sealed class FingerSwipe : Component
 
     public void InitiateTutorial()
     {
-        if (GameManager.Level_Id != GameManager.firstLevelID) return;
+        if (Session.Level_Id != Session.firstLevelID) return;
         swipeTutorialHand?.SetActive(true);
         startInvestigationTut?.SetActive(true);
     }
@@ -119,7 +119,7 @@ public sealed class FingerSwipe : Component
 
     private void TutorialStep()
     {
-        if (GameManager.Level_Id != GameManager.firstLevelID) return;
+        if (Session.Level_Id != Session.firstLevelID) return;
         if (swipeTutorialHand is not { ActiveSelf: true } && startInvestigationTut is not { ActiveSelf: true }) return;
         swipeTutorialHand?.SetActive(false);
         if (hidesStartInvestigationHint) startInvestigationTut?.SetActive(false);

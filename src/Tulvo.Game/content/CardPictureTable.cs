@@ -18,7 +18,7 @@ public static class CardPictureTable
     /// ("pictures/…"). The picture is in the column headed "picture", or else the last one; a
     /// later line for the same id wins.
     /// </summary>
-    public static Dictionary<int, string> Read(string path)
+    public static Dictionary<int, string> Read(string path, ILogSink log)
     {
         var files = new Dictionary<int, string>();
         var pictureColumn = -1;
@@ -32,7 +32,7 @@ public static class CardPictureTable
             }
             if (id >= WorksheetLayout.Cards.Capacity)
             {
-                GameLog.Write($"{path}: card id {id} is past the {WorksheetLayout.Cards.Capacity} cards the card worksheet holds; its line is left out");
+                log.Write($"{path}: card id {id} is past the {WorksheetLayout.Cards.Capacity} cards the card worksheet holds; its line is left out");
                 continue;
             }
             var column = pictureColumn >= 0 ? pictureColumn : fields.Length - 1;

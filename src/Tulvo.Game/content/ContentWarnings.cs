@@ -1,22 +1,20 @@
-using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
 
 namespace Tulvo.Game.Content;
 
-/// <summary>Logs a fault of the content once a level, however many of its screens read the same cell.</summary>
-public static class ContentWarnings
+/// <summary>Logs a fault of the content once a level, however many of its screens read the same cell; one per session.</summary>
+public sealed class ContentWarnings
 {
-    private static readonly HashSet<string> Logged = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _logged = new(StringComparer.Ordinal);
+    private readonly Host _host;
+
+    public ContentWarnings(Host host) => _host = host;
 
     /// <summary>A new level: its faults are logged again.</summary>
-    public static void Forget()
-    {
-        lock (Logged) Logged.Clear();
-    }
+    public void Forget() => _logged.Clear();
 
-    public static void Once(string line)
+    public void Once(string line)
     {
-        lock (Logged)
-            if (!Logged.Add(line)) return;
-        GameLog.Write(line);
+        if (_logged.Add(line)) _host.Log.Write(line);
     }
 }

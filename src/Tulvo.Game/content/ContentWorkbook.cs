@@ -12,25 +12,25 @@ public static class ContentWorkbook
     public const string NullCell = "null";
 
     /// <summary>The cell's text; "" for a missing or empty cell; null for "null" or a missing document.</summary>
-    public static string? ReadText(string document, CellRef cell, int worksheetId)
+    public static string? ReadText(ISpreadsheetStore store, string document, CellRef cell, int worksheetId)
     {
-        var text = SpreadsheetStore.ReadCell(document, worksheetId, cell.Row, cell.Column);
+        var text = store.ReadCell(document, worksheetId, cell.Row, cell.Column);
         return text == NullCell ? null : text;
     }
 
     /// <summary>A decimal whole number, or 0.</summary>
-    public static int ReadInt(string document, CellRef cell, int worksheetId) =>
-        int.TryParse(ReadText(document, cell, worksheetId), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    public static int ReadInt(ISpreadsheetStore store, string document, CellRef cell, int worksheetId) =>
+        int.TryParse(ReadText(store, document, cell, worksheetId), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     /// <summary>A decimal number with a point as separator, or 0.</summary>
-    public static float ReadFloat(string document, CellRef cell, int worksheetId) =>
-        float.TryParse(ReadText(document, cell, worksheetId), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    public static float ReadFloat(ISpreadsheetStore store, string document, CellRef cell, int worksheetId) =>
+        float.TryParse(ReadText(store, document, cell, worksheetId), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     /// <summary>
     /// The cells from the start cell downwards up to the first empty one; with wrap on, after
     /// <paramref name="lineLength"/> cells the reading goes on at the start row of the next column.
     /// </summary>
-    public static List<T> ReadColumnList<T>(string document, CellRef start, bool wrap, int lineLength, int worksheetId)
+    public static List<T> ReadColumnList<T>(ISpreadsheetStore store, string document, CellRef start, bool wrap, int lineLength, int worksheetId)
     {
         var values = new List<T>();
         var column = start.Column;
@@ -39,8 +39,8 @@ public static class ContentWorkbook
         while (true)
         {
             var cell = CellRef.At(column, row);
-            if (string.IsNullOrEmpty(ReadText(document, cell, worksheetId))) return values;
-            values.Add(Read<T>(document, cell, worksheetId));
+            if (string.IsNullOrEmpty(ReadText(store, document, cell, worksheetId))) return values;
+            values.Add(Read<T>(store, document, cell, worksheetId));
             if (wrap && count >= lineLength)
             {
                 column += 1;
@@ -55,11 +55,11 @@ public static class ContentWorkbook
         }
     }
 
-    private static T Read<T>(string document, CellRef cell, int worksheetId)
+    private static T Read<T>(ISpreadsheetStore store, string document, CellRef cell, int worksheetId)
     {
-        if (typeof(T) == typeof(int)) return (T)(object)ReadInt(document, cell, worksheetId);
-        if (typeof(T) == typeof(float)) return (T)(object)ReadFloat(document, cell, worksheetId);
-        if (typeof(T) == typeof(string)) return (T)(object)ReadText(document, cell, worksheetId)!;
+        if (typeof(T) == typeof(int)) return (T)(object)ReadInt(store, document, cell, worksheetId);
+        if (typeof(T) == typeof(float)) return (T)(object)ReadFloat(store, document, cell, worksheetId);
+        if (typeof(T) == typeof(string)) return (T)(object)ReadText(store, document, cell, worksheetId)!;
         throw new NotSupportedException($"Cells are read as text, whole numbers or decimals, not {typeof(T).Name}.");
     }
 }

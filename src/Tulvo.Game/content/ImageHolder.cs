@@ -25,15 +25,15 @@ public sealed class ImageHolder : Platform.Scene.Component
     /// Entry <paramref name="index"/> of a list, or null (with a log line) when the list is too
     /// short: the image then keeps the picture it had.
     /// </summary>
-    public static Sprite? Pick(List<Sprite> list, int index, string listName)
+    public static Sprite? Pick(ILogSink log, List<Sprite> list, int index, string listName)
     {
         if (index >= 0 && index < list.Count) return list[index];
-        GameLog.Write($"No picture {index} in {listName} ({list.Count} pictures)");
+        log.Write($"No picture {index} in {listName} ({list.Count} pictures)");
         return null;
     }
 
     public static void SetLook(ImageElement? image, List<Sprite> list, int index, string listName)
     {
-        if (image is not null && Pick(list, index, listName) is { } sprite) image.Sprite = sprite;
+        if (image is not null && Pick(image.Host.Log, list, index, listName) is { } sprite) image.Sprite = sprite;
     }
 }

@@ -5,9 +5,7 @@ using Tulvo.Game.Tasks;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Text;
 using Tulvo.Platform.Ui;
-using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Debrief;
 
@@ -17,7 +15,7 @@ namespace Tulvo.Game.Debrief;
 /// was given on, and the time spent in each task. It only reads the screens; what the game stores
 /// or sends does not change.
 /// </summary>
-public sealed class DebriefRecorder : Component
+public sealed class DebriefRecorder : GameComponent
 {
     public readonly LevelRecord record = new();
     public PaitentProfileCreator? profile;
@@ -61,7 +59,7 @@ public sealed class DebriefRecorder : Component
             Sample();
         }
         if (ShownTask() is { } task) record.Spend(task, dt);
-        if (GameManager.sucessfull == 1 || GameManager.patientCritical == 1)
+        if (Session.sucessfull == 1 || Session.patientCritical == 1)
         {
             ended = true;
             Sample();
@@ -71,17 +69,17 @@ public sealed class DebriefRecorder : Component
     // The first part of the two-part case leaves its record for the second, whose debrief shows both.
     private void CarryTheTwoPartCase()
     {
-        if (GameManager.Level_Id == GameManager.specialScenario1) EarlierPartRecord.FirstPartStarted(record);
-        else if (GameManager.Level_Id == GameManager.specialScenario2 && EarlierPartRecord.Take() is { } firstPart)
+        if (Session.Level_Id == Session.specialScenario1) Session.Part<EarlierPartRecord>().FirstPartStarted(record);
+        else if (Session.Level_Id == Session.specialScenario2 && Session.Part<EarlierPartRecord>().Take() is { } firstPart)
         {
             seconds = record.GoOnFrom(firstPart, Interface(Content.WorksheetLayout.Interface.FirstSpecialHubTitle),
                 Interface(Content.WorksheetLayout.Interface.SecondSpecialHubTitle));
         }
-        else EarlierPartRecord.Forget();
+        else Session.Part<EarlierPartRecord>().Forget();
     }
 
-    private static string Interface(string cell) =>
-        Content.ContentWorkbook.ReadText(GameManager.DocName, cell, GameManager.UISheedLoaded) ?? "";
+    private string Interface(string cell) =>
+        Content.ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, cell, Session.UISheedLoaded) ?? "";
 
     private void Sample()
     {
@@ -140,5 +138,5 @@ public sealed class DebriefRecorder : Component
         return (CardName(id), deck is not null && index >= 0 && index < deck.detailsList.Count ? deck.detailsList[index] : "");
     }
 
-    private static string CardName(int id) => GameManager.cardMapping.GetValueOrDefault(id, "");
+    private string CardName(int id) => Session.cardMapping.GetValueOrDefault(id, "");
 }

@@ -45,7 +45,7 @@ public sealed class DebriefScreen : UIElementCreator
         body.Text = Compose(record);
         body.HeadedBlocks = true;
         body.ScrollOffset = 0;
-        FontSlots.Apply(body, FontRole.Body);
+        FontSlots.Apply(Session, body, FontRole.Body);
     }
 
     // Blocks of a heading line and its lines; in Hindi every sign and number joins the legacy-layout texts as they are stored.
@@ -59,10 +59,10 @@ public sealed class DebriefScreen : UIElementCreator
             var c = record.Choices[i];
             // A case in two parts names each part above its first choice.
             for (; part < record.Parts.Count && i >= record.Parts[part].FirstChoice; part++)
-                choices.Add(StoredText.Of("- ") + record.Parts[part].Name + StoredText.Of(" -"));
+                choices.Add(StoredText.Of(Session, "- ") + record.Parts[part].Name + StoredText.Of(Session, " -"));
             var verdict = Word(c.Right ? Ui.RightHeading : Ui.WrongHeading);
-            choices.Add(StoredText.Of($"{i + 1}. {Clock(c.Seconds)}  ") + Join(c.Task, c.Card, verdict));
-            if (c.Feedback.Length > 0) choices.Add(StoredText.Of("    ") + c.Feedback);
+            choices.Add(StoredText.Of(Session, $"{i + 1}. {Clock(c.Seconds)}  ") + Join(c.Task, c.Card, verdict));
+            if (c.Feedback.Length > 0) choices.Add(StoredText.Of(Session, "    ") + c.Feedback);
         }
         blocks.Add(string.Join("\n", choices));
 
@@ -71,19 +71,19 @@ public sealed class DebriefScreen : UIElementCreator
         if (missed.Count == 0) missedLines.Add(Word(Ui.DebriefNothingMissed));
         foreach (var m in missed)
         {
-            missedLines.Add(StoredText.Bullet + m.DueCard);
-            if (!string.IsNullOrEmpty(m.DueDetails)) missedLines.Add(StoredText.Of("    ") + m.DueDetails);
+            missedLines.Add(StoredText.Bullet(Session) + m.DueCard);
+            if (!string.IsNullOrEmpty(m.DueDetails)) missedLines.Add(StoredText.Of(Session, "    ") + m.DueDetails);
         }
         blocks.Add(string.Join("\n", missedLines));
 
         var times = new List<string> { Word(Ui.DebriefTimes) };
         foreach (var (task, seconds) in record.Tasks)
-            times.Add(task + StoredText.Colon + StoredText.Of((seconds / 60).ToString("0.0", CultureInfo.InvariantCulture) + " ") + Word(Ui.MinutesWord));
+            times.Add(task + StoredText.Colon(Session) + StoredText.Of(Session, (seconds / 60).ToString("0.0", CultureInfo.InvariantCulture) + " ") + Word(Ui.MinutesWord));
         blocks.Add(string.Join("\n", times));
         return string.Join("\n\n", blocks);
     }
 
-    private static string Join(params string[] parts) => string.Join(StoredText.Of(" - "), parts.Where(p => p.Length > 0));
+    private string Join(params string[] parts) => string.Join(StoredText.Of(Session, " - "), parts.Where(p => p.Length > 0));
 
     private static string Clock(float seconds) =>
         ((int)(seconds / 60)).ToString(CultureInfo.InvariantCulture) + ":" + ((int)(seconds % 60)).ToString("00", CultureInfo.InvariantCulture);
@@ -94,6 +94,6 @@ public sealed class DebriefScreen : UIElementCreator
     {
         if (text is null) return;
         text.Text = InterfaceText(cell);
-        FontSlots.Apply(text, role);
+        FontSlots.Apply(Session, text, role);
     }
 }

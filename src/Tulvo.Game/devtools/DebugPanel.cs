@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tulvo.Game.Progression;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
@@ -18,11 +17,11 @@ public sealed class DebugPanel : Component
     public void CompleteLevel()
     {
         var text = levelNo?.Text ?? "";
-        GameLog.Write(text);
+        Host.Log.Write(text);
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var i) || i < 0 || i >= levels.Count)
         {
             var refusal = $"\"{text}\" is not a group index from 0 to {levels.Count - 1}";
-            GameLog.Write(refusal);
+            Host.Log.Write(refusal);
             if (message is not null) message.Text = refusal;
             return;
         }

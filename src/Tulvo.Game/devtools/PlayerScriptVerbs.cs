@@ -4,7 +4,6 @@ using System.Text.RegularExpressions;
 using Tulvo.Game.Cards;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Http;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -53,7 +52,10 @@ public static partial class PlayerScriptVerbs
         {
             var level = int.Parse(expected.Groups[1].Value, CultureInfo.InvariantCulture);
             var look = LevelMapReading.Look(run.Host, level);
-            if (look != expected.Groups[2].Value.ToLowerInvariant()) throw new DriverException($"level {level} is {look} on the map, not {expected.Groups[2].Value}");
+            if (look == expected.Groups[2].Value.ToLowerInvariant()) return;
+            throw new DriverException(LevelMapReading.IsDrawn(run.Host)
+                ? $"level {level} is {look} on the map, not {expected.Groups[2].Value}"
+                : $"level {level} will be {look} on the map once it is drawn (it is not drawn yet), not {expected.Groups[2].Value}");
         } : null),
         new("map", "map", rest => rest.Length == 0 ? run =>
         {
@@ -146,7 +148,8 @@ public static partial class PlayerScriptVerbs
         }
     }
 
-    private static string ReadAs(Platform.Widgets.TextElement text) =>
+    /// <summary>A text as the player reads it: legacy-layout Hindi in Unicode.</summary>
+    internal static string ReadAs(Platform.Widgets.TextElement text) =>
         text.Font is { LegacyHindi: true } && text.Text is { } legacy ? Platform.Text.LegacyDevanagari.ToUnicode(legacy) : text.Text ?? "";
 
     [GeneratedRegex("^\"(.*)\"$")]
@@ -186,11 +189,11 @@ public static partial class PlayerScriptVerbs
     // a frame or two later: the wait ends only once nothing has been under way for a while.
     private static readonly TimeSpan ServerSettle = TimeSpan.FromSeconds(0.2);
 
-    // Requests to the game server take real time: frames of no game time run until none is under way,
-    // so a script's game clock moves only by its own waits.
+    // Requests to the game server take real time: frames of no game time run until none of this
+    // game's is under way, so a script's game clock moves only by its own waits.
     private static void WaitForServer(PlayerScriptRun run)
     {
-        var limit = HttpService.RequestTimeout + TimeSpan.FromSeconds(5);
+        var limit = run.Host.Http.RequestTimeout + TimeSpan.FromSeconds(5);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var quietSince = TimeSpan.Zero;
         while (clock.Elapsed - quietSince < ServerSettle)
@@ -198,7 +201,7 @@ public static partial class PlayerScriptVerbs
             if (clock.Elapsed > limit) throw new DriverException($"The game server did not answer within {limit.TotalSeconds:0} s.");
             Thread.Sleep(5);
             run.Host.Frame(0);
-            if (HttpService.Pending > 0) quietSince = clock.Elapsed;
+            if (run.Host.Http.Pending > 0) quietSince = clock.Elapsed;
         }
     }
 }

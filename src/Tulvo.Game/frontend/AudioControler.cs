@@ -1,7 +1,6 @@
 using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Frontend;
 
@@ -11,13 +10,13 @@ public sealed class AudioControler : Component
     public override void Start()
     {
         // A stored value that is not a number would stick: no step of the volume buttons could move it.
-        if (PrefsStore.HasKey(PrefsKeys.Volume) && float.IsFinite(PrefsStore.GetFloat(PrefsKeys.Volume)))
-            SetMasterAudioVolume(PrefsStore.GetFloat(PrefsKeys.Volume));
+        if (Host.Prefs.HasKey(PrefsKeys.Volume) && float.IsFinite(Host.Prefs.GetFloat(PrefsKeys.Volume)))
+            SetMasterAudioVolume(Host.Prefs.GetFloat(PrefsKeys.Volume));
     }
 
     public void SetMasterAudioVolume(float voloume)
     {
-        AudioMixer.SetFloat(AudioMixer.MainVolumeParameter, voloume);
-        PrefsStore.SetFloat(PrefsKeys.Volume, voloume);
+        Host.Audio.SetFloat(AudioMixer.MainVolumeParameter, voloume);
+        Host.Prefs.SetFloat(PrefsKeys.Volume, voloume);
     }
 }

@@ -1,5 +1,4 @@
 using Tulvo.Game.Progression;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Scene;
@@ -24,7 +23,7 @@ public sealed class MenuQuit : Component
 
     public void QuitGame()
     {
-        GameLog.Write("Quit from the menu");
+        Host.Log.Write("Quit from the menu");
         Host.RequestQuit();
     }
 }

@@ -18,7 +18,7 @@ namespace Tulvo.Game.Frontend;
 /// the choice and relabels the menus, the tutorial and the level map. Clearing the cache erases the
 /// device store.
 /// </summary>
-public sealed class MenuScreenCreator : Component
+public sealed class MenuScreenCreator : GameComponent
 {
     public const string English = "English";
     public const string Hindi = "Hindi";
@@ -56,28 +56,28 @@ public sealed class MenuScreenCreator : Component
     /// <summary>Points the game at the language's document and worksheets, stores the choice and relabels the menus.</summary>
     public void ChangeLanguage(LanguageType language)
     {
-        GameManager.Language = language;
-        (GameManager.DocName, GameManager.UISheedLoaded, GameManager.LevelDataSheetLoaded, GameManager.cardSheetLoaded, var stored) = language switch
+        Session.Language = language;
+        (Session.DocName, Session.UISheedLoaded, Session.LevelDataSheetLoaded, Session.cardSheetLoaded, var stored) = language switch
         {
             LanguageType.Hindi => (DocNameHindiToSet, UIKurtiDevSheetId, LevelDataKurtiDevSheetId, cardSheetKurtiDeviId, Hindi),
             _ => (DocNameToSet, UIEnglishSheetId, LevelDataEngSheetId, cardSheetEngID, English),
         };
-        PrefsStore.SetString(PrefsKeys.Language, stored);
-        GameLog.Write("Language changed to " + PrefsStore.GetString(PrefsKeys.Language));
+        Host.Prefs.SetString(PrefsKeys.Language, stored);
+        Host.Log.Write("Language changed to " + Host.Prefs.GetString(PrefsKeys.Language));
         MapCardNames();
         ChangeLanguageEvent();
     }
 
     /// <summary>The language kept in the store: Hindi for any stored value but "English", English without one.</summary>
     public void ApplyStoredLanguage() =>
-        ChangeLanguage(PrefsStore.HasKey(PrefsKeys.Language) && PrefsStore.GetString(PrefsKeys.Language) != English ? LanguageType.Hindi : LanguageType.English);
+        ChangeLanguage(Host.Prefs.HasKey(PrefsKeys.Language) && Host.Prefs.GetString(PrefsKeys.Language) != English ? LanguageType.Hindi : LanguageType.English);
 
     public void ChangeLanguageEvent()
     {
-        PrefsStore.Save();
-        docName = GameManager.DocName;
-        uiSheetID = GameManager.UISheedLoaded;
-        if (MuteSetting.IsMuted) Mute();
+        Host.Prefs.Save();
+        docName = Session.DocName;
+        uiSheetID = Session.UISheedLoaded;
+        if (MuteSetting.IsMuted(Host.Prefs)) Mute();
         else UnMute();
         SetScreenLanguage();
     }
@@ -85,7 +85,7 @@ public sealed class MenuScreenCreator : Component
     public void SetScreenLanguage()
     {
         Label(playBtnText, Ui.PlayButton);
-        GameLog.Write(docName + uiSheetID + " " + playBtnText?.Text);
+        Host.Log.Write(docName + uiSheetID + " " + playBtnText?.Text);
         Label(settingsScrenNameText, Ui.SettingsTitle);
         Label(languageLableText, Ui.LanguageLabel);
         Label(englishBtnText, Ui.EnglishButton);
@@ -98,13 +98,13 @@ public sealed class MenuScreenCreator : Component
         Label(quitText, Ui.QuitQuestion);
         Required(tutorialLanguageScript)?.ChangeLanguageForTutorial(docName, uiSheetID);
 
-        FontSlots.Apply(playBtnText, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, playBtnText, FontRole.ButtonLabel);
         foreach (var title in new[] { settingsScrenNameText, languageLableText, creditsBtnText, audioVoloumText })
-            FontSlots.Apply(title, FontRole.Heading, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, title, FontRole.Heading, FontRole.ButtonLabel);
         foreach (var button in new[] { englishBtnText, HindiBtnText, yesBtnText, noBtnText })
-            FontSlots.Apply(button, FontRole.ButtonLabel);
-        FontSlots.Apply(loadingPatientInfoText, FontRole.Heading);
-        FontSlots.Apply(quitText, FontRole.Body);
+            FontSlots.Apply(Session, button, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, loadingPatientInfoText, FontRole.Heading);
+        FontSlots.Apply(Session, quitText, FontRole.Body);
         foreach (var label in interfaceLabels) label.Relabel(docName, uiSheetID);
 
         Required(levelLoadingScript)?.ChangeLanguageForLevelHeadings();
@@ -113,38 +113,38 @@ public sealed class MenuScreenCreator : Component
 
     public void Mute()
     {
-        AudioMixer.Paused = true;
+        Host.Audio.Paused = true;
         foreach (var button in muteButtons) button.SetActive(false);
         foreach (var button in unmuteButtons) button.SetActive(true);
-        MuteSetting.Store(true);
+        MuteSetting.Store(Host.Prefs, true);
     }
 
     public void UnMute()
     {
-        AudioMixer.Paused = false;
+        Host.Audio.Paused = false;
         foreach (var button in muteButtons) button.SetActive(true);
         foreach (var button in unmuteButtons) button.SetActive(false);
-        MuteSetting.Store(false);
+        MuteSetting.Store(Host.Prefs, false);
     }
 
     /// <summary>Erases everything the game keeps on the device; what is on screen stays until the next launch.</summary>
     public void ClearCache()
     {
-        PrefsStore.DeleteAll();
-        PrefsStore.Save();
-        GameLog.Write("Stored data cleared");
+        Host.Prefs.DeleteAll();
+        Host.Prefs.Save();
+        Host.Log.Write("Stored data cleared");
     }
 
-    /// <summary>Reads the card worksheet of the current language into <see cref="GameManager.cardMapping"/>.</summary>
+    /// <summary>Reads the card worksheet of the current language into <see cref="Session.cardMapping"/>.</summary>
     public void MapCardNames()
     {
-        cardIds = CardCatalogueReader.Ids(GameManager.DocName, GameManager.cardSheetLoaded);
-        cardNames = CardCatalogueReader.Names(GameManager.DocName, GameManager.cardSheetLoaded);
-        GameManager.cardMapping = CardCatalogueReader.Pair(cardIds, cardNames);
+        cardIds = CardCatalogueReader.Ids(Host.Spreadsheets, Session.DocName, Session.cardSheetLoaded);
+        cardNames = CardCatalogueReader.Names(Host.Spreadsheets, Session.DocName, Session.cardSheetLoaded);
+        Session.cardMapping = CardCatalogueReader.Pair(Host.Log, cardIds, cardNames);
     }
 
     private void Label(TextElement? text, string cell)
     {
-        if (text is not null) text.Text = ContentWorkbook.ReadText(docName, CellRef.FromKey(cell), uiSheetID);
+        if (text is not null) text.Text = ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.FromKey(cell), uiSheetID);
     }
 }

@@ -19,7 +19,6 @@ public sealed class SoundHolder : Component, IMusicDip
     public AudioClip? menuLoop;
     public AudioClip? scenarioLoop;
     public AudioClip? heartBeatLoop;
-    public static SoundHolder? reference;
     public AudioSource? audSrc;
     public AudioSource? audSrc2;
 
@@ -28,16 +27,14 @@ public sealed class SoundHolder : Component, IMusicDip
     private float _settledVolume = 1;
     private Tween? _heartbeatSwell;
 
-    public override void Awake() => reference = this;
+    /// <summary>The music of the host's game, on its menu scene; none before that scene is built.</summary>
+    public static SoundHolder? Of(Host host) =>
+        host.Scenes.Where(s => s.IsLoaded).SelectMany(s => s.AllObjects())
+            .Select(o => o.GetComponent<SoundHolder>()).FirstOrDefault(holder => holder is not null);
 
-    public override void OnDestroy()
+    public static void PlayMenuLoop(Host host)
     {
-        if (reference == this) reference = null;
-    }
-
-    public static void PlayMenuLoop()
-    {
-        if (reference is not { audSrc: { } music } holder) return;
+        if (Of(host) is not { audSrc: { } music } holder) return;
         TweenService.FadeVolume(music, 0.3f, 1f);
         holder.StartSequence(holder.SwitchToMenuLoop(music));
     }
@@ -49,9 +46,9 @@ public sealed class SoundHolder : Component, IMusicDip
         StartSequence(SwitchToScenarioLoop(audSrc));
     }
 
-    public static void PlayheartBeetLoop()
+    public static void PlayheartBeetLoop(Host host)
     {
-        if (reference is not { audSrc: { } music, audSrc2: { } heartbeat } holder) return;
+        if (Of(host) is not { audSrc: { } music, audSrc2: { } heartbeat } holder) return;
         holder.EndSwell();
         heartbeat.Volume = 0;
         holder._musicDip = TweenService.FadeVolume(music, 0.3f, 50f);
@@ -63,9 +60,9 @@ public sealed class SoundHolder : Component, IMusicDip
     /// Stops the heartbeat and its swell, silent again so that the next one swells from nothing.
     /// The heartbeat plays on the menu scene, so it outlives the level unless stopped.
     /// </summary>
-    public static void StopHeartbeat()
+    public static void StopHeartbeat(Host host)
     {
-        if (reference is not { audSrc2: { } heartbeat } holder) return;
+        if (Of(host) is not { audSrc2: { } heartbeat } holder) return;
         holder.EndSwell();
         heartbeat.Stop();
         heartbeat.Volume = 0;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
-using Tulvo.Platform.Scene;
+using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Speech;
 using Tulvo.Platform.Tweens;
 using Tulvo.Platform.Widgets;
@@ -13,7 +12,7 @@ namespace Tulvo.Game.Frontend;
 /// interface language, lowers the music while it is spoken and brings it back when it ends.
 /// A muted game speaks nothing.
 /// </summary>
-public sealed class Speak : Component
+public sealed class Speak : GameComponent
 {
     public const string UtterancePrefix = "speech_";
     public const float DuckedVolume = 0.3f;
@@ -23,65 +22,61 @@ public sealed class Speak : Component
     public TextElement? _inputText;
     public TextElement? ttsStatus;
 
-    // True from a reading lowering the music until it is brought back; the engine reports no end of
-    // an utterance it is told to stop, so whoever stops the reader brings the music back.
-    private static bool musicLowered;
-
-    public override void Start() => SpeechService.Initialise();
+    public override void Start() => Host.Speech.Initialise();
 
     public override void OnDestroy()
     {
-        SpeechService.Shutdown();
-        musicLowered = false;
+        Host.Speech.Shutdown();
+        Session.musicLowered = false;
     }
 
     public void speakNow()
     {
         var text = _inputText?.Text ?? "";
-        GameLog.Write(text);
-        var hindi = GameManager.Language == LanguageType.Hindi;
+        Host.Log.Write(text);
+        var hindi = Session.Language == LanguageType.Hindi;
         var languageName = hindi ? "Hindi" : "English";
-        if (hindi) GameLog.Write("Setting tts hindi  language ");
-        SpeechService.SetLanguage(hindi ? SpeechService.Hindi : SpeechService.English);
-        if (MuteSetting.IsMuted) return;
-        if (!SpeechService.IsInitialised)
+        if (hindi) Host.Log.Write("Setting tts hindi  language ");
+        Host.Speech.SetLanguage(hindi ? SpeechService.Hindi : SpeechService.English);
+        if (MuteSetting.IsMuted(Host.Prefs)) return;
+        if (!Host.Speech.IsInitialised)
         {
-            GameLog.Write("TTS not initialized");
+            Host.Log.Write("TTS not initialized");
             SetStatus("Not INitialized " + " " + Number(_speechId) + " " + languageName);
             return;
         }
         SetStatus("INitialized " + " " + Number(_speechId) + " " + languageName);
-        if (SoundHolder.reference?.audSrc is { } music)
+        if (SoundHolder.Of(Host)?.audSrc is { } music)
         {
             music.Volume = DuckedVolume;
-            musicLowered = true;
+            Session.musicLowered = true;
         }
         _speechId += 1;
-        SpeechService.Speak(text, UtterancePrefix + Number(_speechId), OnSpeechCompleted);
+        Host.Speech.Speak(text, UtterancePrefix + Number(_speechId), OnSpeechCompleted);
     }
 
     /// <summary>Any utterance's end brings the music back.</summary>
-    public void OnSpeechCompleted(string utteranceId) => RestoreMusic();
+    public void OnSpeechCompleted(string utteranceId) => RestoreMusic(Host);
 
-    public void OnTTS() => SpeechService.Initialise();
+    public void OnTTS() => Host.Speech.Initialise();
 
     public void OffTTS()
     {
-        SpeechService.Shutdown();
-        RestoreMusic();
+        Host.Speech.Shutdown();
+        RestoreMusic(Host);
     }
 
     /// <summary>Pause and sound off silence the reader; a reading they cut short gives the music back.</summary>
-    public static void StopReading()
+    public static void StopReading(Host host)
     {
-        SpeechService.Shutdown();
-        if (musicLowered) RestoreMusic();
+        host.Speech.Shutdown();
+        if (host.Session.musicLowered) RestoreMusic(host);
     }
 
-    private static void RestoreMusic()
+    private static void RestoreMusic(Host host)
     {
-        musicLowered = false;
-        if (SoundHolder.reference?.audSrc is { } music) TweenService.FadeVolume(music, 1, RestoreSeconds);
+        host.Session.musicLowered = false;
+        if (SoundHolder.Of(host)?.audSrc is { } music) TweenService.FadeVolume(music, 1, RestoreSeconds);
     }
 
     private void SetStatus(string status)

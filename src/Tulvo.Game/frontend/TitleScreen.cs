@@ -1,9 +1,6 @@
 using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 
@@ -15,7 +12,7 @@ namespace Tulvo.Game.Frontend;
 /// reminder still scheduled cancelled. A title started again later in the same run skips all that
 /// and takes the player back to the level group they were playing.
 /// </summary>
-public sealed class TitleScreen : Component
+public sealed class TitleScreen : GameComponent
 {
     public const float CountdownSeconds = 3f;
     public const string ReminderObjectName = "SceneLoader";
@@ -34,8 +31,8 @@ public sealed class TitleScreen : Component
 
     public override void Start()
     {
-        GameManager.Score = 0;
-        if (!GameManager.introDone)
+        Session.Score = 0;
+        if (!Session.introDone)
         {
             ScreenDirector.Hide(LevelSceneNames.LevelSelectionScreen, LevelSceneNames.MenuCategory);
             ScreenDirector.Hide(MenuPanelNames.NavigationBar, LevelSceneNames.MenuCategory);
@@ -45,33 +42,33 @@ public sealed class TitleScreen : Component
             return;
         }
         if (GetComponent<ScreenPanel>() is { } own) ScreenDirector.Hide(own, false);
-        if (PrefsStore.HasKey(PrefsKeys.Language))
+        if (Host.Prefs.HasKey(PrefsKeys.Language))
         {
-            var stored = PrefsStore.GetString(PrefsKeys.Language);
-            GameLog.Write("Language saved was " + stored);
+            var stored = Host.Prefs.GetString(PrefsKeys.Language);
+            Host.Log.Write("Language saved was " + stored);
             if (stored == MenuScreenCreator.English) MenuScreenScript?.ChangeLanguageEnglish();
             else MenuScreenScript?.ChangeLanguageHindi();
         }
-        if (GameManager.currentPlayerScenarioLevel is ScenarioSelectionCreator group)
+        if (Session.currentPlayerScenarioLevel is ScenarioSelectionCreator group)
         {
-            GameLog.Write(group.Owner.Path);
+            Host.Log.Write(group.Owner.Path);
             if (group.levelMap is not null) ScreenDirector.Hide(group.levelMap, false);
             if (group.Owner.GetComponentInParent<ScreenPanel>() is { } groupPanel) ScreenDirector.Show(groupPanel, false);
         }
-        SoundHolder.PlayMenuLoop();
+        SoundHolder.PlayMenuLoop(Host);
     }
 
     public override void FixedUpdate()
     {
-        if (GameManager.introDone) return;
+        if (Session.introDone) return;
         timeLeft -= Host.FixedDeltaTime;
         if (loadingBG is not null) loadingBG.FillAmount = timeLeft / CountdownSeconds;
         if (timeLeft > 0) return;
-        SoundHolder.PlayMenuLoop();
+        SoundHolder.PlayMenuLoop(Host);
         ReminderObject()?.CancelAll();
         if (loginWithPhoneNo is not null) ScreenDirector.Show(loginWithPhoneNo, false);
         if (GetComponent<ScreenPanel>() is { } own) ScreenDirector.Hide(own, false);
-        GameManager.introDone = true;
+        Session.introDone = true;
         MenuScreenScript?.ApplyStoredLanguage();
         Owner.Destroy();
     }

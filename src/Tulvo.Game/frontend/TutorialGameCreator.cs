@@ -1,7 +1,6 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 
@@ -28,13 +27,13 @@ public sealed class TutorialGameCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        var firstLevel = GameManager.Level_Id == GameManager.firstLevelID;
+        var firstLevel = Session.Level_Id == Session.firstLevelID;
         if (tutorialScreen is not null)
         {
             if (firstLevel) ScreenDirector.Show(tutorialScreen, false);
             else
             {
-                GameLog.Write("Not the first level");
+                Host.Log.Write("Not the first level");
                 ScreenDirector.Hide(tutorialScreen, false);
             }
         }
@@ -43,7 +42,7 @@ public sealed class TutorialGameCreator : UIElementCreator
         {
             if (text is null) continue;
             if (cell is not null) text.Text = InterfaceText(cell);
-            FontSlots.Apply(text, FontRole.Body);
+            FontSlots.Apply(Session, text, FontRole.Body);
         }
         if (firstLevel)
         {

@@ -15,7 +15,7 @@ namespace Tulvo.Game.Online;
 /// <see cref="SignOutFlow"/>, <see cref="PlaceListsFlow"/>, <see cref="LeaderboardFlow"/>), each talking
 /// to the game server through one <see cref="AccountClient"/>; every request is a timed sequence on this object.
 /// </summary>
-public sealed class APIwithJSON : Component, IAccountFlows
+public sealed class APIwithJSON : GameComponent, IAccountFlows
 {
     public const string MainMenuScreen = "MainMenuScreen";
     public const string UpdatePhoneScreen = "Update phone no";
@@ -68,7 +68,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
 
     public APIwithJSON()
     {
-        var client = new AccountClient();
+        var client = new AccountClient(() => Host);
         _signIn = new SignInFlow(this, client);
         _signOut = new SignOutFlow(this, _signIn);
         _registration = new RegistrationFlow(this, client, _signOut);
@@ -82,7 +82,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
 
     public override void Start()
     {
-        if (fullNameText is not null) fullNameText.Text = GameManager.full_name;
+        if (fullNameText is not null) fullNameText.Text = Session.full_name;
     }
 
     // ---- What the account pages' buttons ask for ----
@@ -167,7 +167,7 @@ public sealed class APIwithJSON : Component, IAccountFlows
     public void LogOut() => _signOut.SignOut(resetForm: true);
 
     /// <summary>Says in the log whether a name is stored; the name itself stays out of it.</summary>
-    public void CheckUserName() => GameLog.Write(PrefsStore.HasKey(PrefsKeys.FullName) ? "A player name is stored" : "No player name is stored");
+    public void CheckUserName() => Host.Log.Write(Host.Prefs.HasKey(PrefsKeys.FullName) ? "A player name is stored" : "No player name is stored");
 
     // ---- Lists: states, districts, leaderboard ----
 
@@ -184,11 +184,11 @@ public sealed class APIwithJSON : Component, IAccountFlows
     /// <summary>A player just registered or renamed is the one signed in from now on, here and on this device's store.</summary>
     internal void RememberSignedIn(string fullName, string phone)
     {
-        GameManager.full_name = fullName;
-        GameManager.phoneNo = phone;
-        PrefsStore.SetString(PrefsKeys.FullName, fullName);
+        Session.full_name = fullName;
+        Session.phoneNo = phone;
+        Host.Prefs.SetString(PrefsKeys.FullName, fullName);
         // Kept so that the player can go on offline on this device when the server cannot be reached.
-        PrefsStore.SetString(PrefsKeys.PhoneNo, phone);
+        Host.Prefs.SetString(PrefsKeys.PhoneNo, phone);
         if (fullNameText is not null) fullNameText.Text = fullName;
         SetLogoutLabel(AccountPageTexts.Logout);
     }

@@ -7,17 +7,17 @@ namespace Tulvo.Game.Online;
 public static class CertificateCodes
 {
     /// <summary>Keeps what the server issued; an empty code forgets both.</summary>
-    public static void Keep(string code, string check)
+    public static void Keep(IPrefs prefs, string code, string check)
     {
-        PrefsStore.DeleteKey(PrefsKeys.CertificateCode);
-        PrefsStore.DeleteKey(PrefsKeys.CertificateCheck);
-        if (code.Length > 0) PrefsStore.SetString(PrefsKeys.CertificateCode, code);
-        if (code.Length > 0 && check.Length > 0) PrefsStore.SetString(PrefsKeys.CertificateCheck, check);
-        PrefsStore.Save();
+        prefs.DeleteKey(PrefsKeys.CertificateCode);
+        prefs.DeleteKey(PrefsKeys.CertificateCheck);
+        if (code.Length > 0) prefs.SetString(PrefsKeys.CertificateCode, code);
+        if (code.Length > 0 && check.Length > 0) prefs.SetString(PrefsKeys.CertificateCheck, check);
+        prefs.Save();
     }
 
     /// <summary>The code and check text kept, each empty when there is none.</summary>
-    public static (string Code, string Check) Kept() => (Text(PrefsKeys.CertificateCode), Text(PrefsKeys.CertificateCheck));
+    public static (string Code, string Check) Kept(IPrefs prefs) => (Text(prefs, PrefsKeys.CertificateCode), Text(prefs, PrefsKeys.CertificateCheck));
 
-    private static string Text(string key) => PrefsStore.HasKey(key) ? PrefsStore.GetString(key) : "";
+    private static string Text(IPrefs prefs, string key) => prefs.HasKey(key) ? prefs.GetString(key) : "";
 }

@@ -1,3 +1,5 @@
+using Tulvo.Game.Session;
+
 namespace Tulvo.Game.Online;
 
 /// <summary>Where the game server is and the paths of its endpoints under that address.</summary>
@@ -11,10 +13,8 @@ public static class GameServer
     public const string CheckFullNameIsPresent = "/tulvo_game_api_5/v1/index.php/checkfullnameispresent";
     public const string Leaderboard = "/tulvo_game_api_3/v1/index.php/leaderboard";
 
-    /// <summary>Scheme and host (and port) of the server, without a closing slash; set at start-up.</summary>
-    public static string GameServerBaseAddress { get; set; } = "";
-
-    public static string Url(string endpoint) => GameServerBaseAddress.TrimEnd('/') + endpoint;
+    /// <summary>An endpoint's address on the server the session knows (its <c>GameServerBaseAddress</c>).</summary>
+    public static string Url(GameSession session, string endpoint) => session.GameServerBaseAddress.TrimEnd('/') + endpoint;
 
     public static readonly IReadOnlyDictionary<string, string> JsonHeaders =
         new Dictionary<string, string> { ["Content-Type"] = "application/json" };

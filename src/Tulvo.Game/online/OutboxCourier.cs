@@ -1,11 +1,9 @@
 using System.Collections;
 using System.Text;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Http;
 using Tulvo.Platform.Json;
-using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Online;
@@ -21,7 +19,7 @@ namespace Tulvo.Game.Online;
 /// answering; the quiet retries of an outage do not show it again. The log names a body by its file and
 /// size only: bodies hold a player's phone, name and position, and replies are no business of the log.
 /// </summary>
-public sealed class OutboxCourier : Component, IScoreUploader
+public sealed class OutboxCourier : GameComponent, IScoreUploader
 {
     public const float RetrySeconds = 30;
     public const float MaxRetrySeconds = 600;
@@ -79,7 +77,7 @@ public sealed class OutboxCourier : Component, IScoreUploader
         yield return round;
     }
 
-    private static bool ServerKnown => GameServer.GameServerBaseAddress.Length > 0;
+    private bool ServerKnown => Session.GameServerBaseAddress.Length > 0;
 
     // The embedded server's address arrives a few frames after start-up; until then bodies just wait.
     private IEnumerator RetryWhileWaiting()
@@ -96,19 +94,19 @@ public sealed class OutboxCourier : Component, IScoreUploader
     {
         while (ServerKnown && outbox.Oldest is { } entry)
         {
-            var request = HttpService.Post(GameServer.Url(GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
+            var request = Host.Http.Post(GameServer.Url(Session, GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
             yield return request.Completion;
             var result = request.Result;
             var upload = $"{outbox.FileNameOf(entry)} ({Encoding.UTF8.GetByteCount(entry.Body)} bytes)";
             if (result.Succeeded && JsonRecordReader.TryRead<ServerAnswer>(result.Text, out _))
             {
-                GameLog.Write($"Form upload complete! {upload}");
+                Host.Log.Write($"Form upload complete! {upload}");
                 outbox.Remove(entry);
                 accepted?.Invoke(entry.Body, result.Text);
             }
             else if (ServerRefusal.Is(result))
             {
-                GameLog.Write($"The server refused an upload ({result.Error}); {upload} is set aside in {UploadOutbox.FolderName}/{UploadOutbox.RefusedFolderName}");
+                Host.Log.Write($"The server refused an upload ({result.Error}); {upload} is set aside in {UploadOutbox.FolderName}/{UploadOutbox.RefusedFolderName}");
                 outbox.SetAside(entry);
                 setAsideNotice?.Show(animate: false);
             }
@@ -117,7 +115,7 @@ public sealed class OutboxCourier : Component, IScoreUploader
                 if (_announceFailure || !LastRoundFailed) connectionErrorPage?.Show(animate: false);
                 _announceFailure = false;
                 _failedRounds++;
-                GameLog.Write($"An upload was not taken ({Failure(result)}); {upload} stays in the outbox for the next round");
+                Host.Log.Write($"An upload was not taken ({Failure(result)}); {upload} stays in the outbox for the next round");
                 yield break;
             }
         }

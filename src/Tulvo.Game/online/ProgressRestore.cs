@@ -26,33 +26,34 @@ public static class ProgressRestore
         return dates.Count > 0 ? dates[^1] : null;
     }
 
-    public static void Restore(ScenarioNoAndScore data, playerInfoAndStats player, WaitingReports waiting, string? certificateDate, IEnumerable<ILevelMapGroup> levels)
+    public static void Restore(GameSession session, ScenarioNoAndScore data, playerInfoAndStats player, WaitingReports waiting, string? certificateDate, IEnumerable<ILevelMapGroup> levels)
     {
-        var kept = DeviceValues.Read(waiting);
-        PrefsStore.DeleteAll();
+        var prefs = session.Host.Prefs;
+        var kept = DeviceValues.Read(prefs, waiting);
+        prefs.DeleteAll();
 
-        kept.Preferences.Write();
-        PrefsStore.SetString(PrefsKeys.FullName, GameManager.full_name ?? "");
-        PrefsStore.SetString(PrefsKeys.PhoneNo, GameManager.phoneNo ?? "");
-        PrefsStore.SetString(PrefsKeys.State, GameManager.state ?? "");
-        PrefsStore.SetString(PrefsKeys.District, GameManager.district ?? "");
+        kept.Preferences.Write(prefs);
+        prefs.SetString(PrefsKeys.FullName, session.full_name ?? "");
+        prefs.SetString(PrefsKeys.PhoneNo, session.phoneNo ?? "");
+        prefs.SetString(PrefsKeys.State, session.state ?? "");
+        prefs.SetString(PrefsKeys.District, session.district ?? "");
         for (var field = 1; field <= RestoreTable.Fields; field++)
         {
             var score = data.Field(field).score;
             if (score.Length == 0) continue;
             if (int.TryParse(score, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
-                PrefsStore.SetInt(RestoreTable.KeyOf(field), value);
+                prefs.SetInt(RestoreTable.KeyOf(field), value);
             else
-                GameLog.Write($"scenario_{field}: the score is not a whole number; the level is left uncleared");
+                session.Host.Log.Write($"scenario_{field}: the score is not a whole number; the level is left uncleared");
         }
         // A level the server already had keeps the server's score: only the first clear of a level is stored.
         foreach (var (level, score) in kept.WaitingLevels)
-            if (!PrefsStore.HasKey(PrefsKeys.ClearedLevel(level))) PrefsStore.SetInt(PrefsKeys.ClearedLevel(level), score);
-        RestoreTotals(player, kept.Totals);
+            if (!prefs.HasKey(PrefsKeys.ClearedLevel(level))) prefs.SetInt(PrefsKeys.ClearedLevel(level), score);
+        RestoreTotals(prefs, player, kept.Totals);
         // A certificate earned here whose completion has not reached the server keeps the device's date.
-        if ((certificateDate ?? kept.CertificateDate) is { } date) PrefsStore.SetString(PrefsKeys.CertificateDate, date);
-        CertificateCodes.Keep(data.certificate_code, data.certificate_check);
-        PrefsStore.Save();
+        if ((certificateDate ?? kept.CertificateDate) is { } date) prefs.SetString(PrefsKeys.CertificateDate, date);
+        CertificateCodes.Keep(prefs, data.certificate_code, data.certificate_check);
+        prefs.Save();
         RemarkMap(levels);
     }
 
@@ -64,7 +65,7 @@ public static class ProgressRestore
         return int.TryParse(trimmed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : null;
     }
 
-    private static void RestoreTotals(playerInfoAndStats player, IReadOnlyDictionary<string, int> local)
+    private static void RestoreTotals(IPrefs prefs, playerInfoAndStats player, IReadOnlyDictionary<string, int> local)
     {
         string[] replies = [player.total_score, player.level_attempted, player.level_completed, player.time_spent];
         for (var i = 0; i < TotalKeys.Length; i++)
@@ -73,7 +74,7 @@ public static class ProgressRestore
             int? here = local.TryGetValue(TotalKeys[i], out var v) ? v : null;
             // The device's totals already count what still waits to be sent; the server's may count other devices.
             var total = fromServer is { } s && here is { } h ? Math.Max(s, h) : fromServer ?? here;
-            if (total is { } value) PrefsStore.SetInt(TotalKeys[i], value);
+            if (total is { } value) prefs.SetInt(TotalKeys[i], value);
         }
     }
 
@@ -93,20 +94,20 @@ public static class ProgressRestore
     /// <summary>What the wipe must not take, read before it.</summary>
     private sealed record DeviceValues(DevicePreferences Preferences, List<(int Level, int Score)> WaitingLevels, Dictionary<string, int> Totals, string? CertificateDate)
     {
-        public static DeviceValues Read(WaitingReports waiting)
+        public static DeviceValues Read(IPrefs prefs, WaitingReports waiting)
         {
             var levels = waiting.Levels.Order()
-                .Where(level => PrefsStore.HasKey(PrefsKeys.ClearedLevel(level)))
-                .Select(level => (level, PrefsStore.GetInt(PrefsKeys.ClearedLevel(level))))
+                .Where(level => prefs.HasKey(PrefsKeys.ClearedLevel(level)))
+                .Select(level => (level, prefs.GetInt(PrefsKeys.ClearedLevel(level))))
                 .ToList();
             var totals = waiting.Summary
-                ? TotalKeys.Where(PrefsStore.HasKey).ToDictionary(key => key, key => PrefsStore.GetInt(key))
+                ? TotalKeys.Where(prefs.HasKey).ToDictionary(key => key, key => prefs.GetInt(key))
                 : new Dictionary<string, int>();
             return new DeviceValues(
-                DevicePreferences.Read(),
+                DevicePreferences.Read(prefs),
                 levels,
                 totals,
-                waiting.CertificateCompletion && PrefsStore.HasKey(PrefsKeys.CertificateDate) ? PrefsStore.GetString(PrefsKeys.CertificateDate) : null);
+                waiting.CertificateCompletion && prefs.HasKey(PrefsKeys.CertificateDate) ? prefs.GetString(PrefsKeys.CertificateDate) : null);
         }
     }
 }

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Identity;
-using Tulvo.Platform.Location;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Text;
 using Tulvo.Platform.Widgets;
@@ -14,7 +12,7 @@ namespace Tulvo.Game.Online;
 /// filled slot with a tick, refuses a phone number that is not ten digits, looks every valid one up on the
 /// server, reads the device's position and sends the registration. Sits beside <see cref="APIwithJSON"/>.
 /// </summary>
-public sealed class RegistrationSceneCreator : Component
+public sealed class RegistrationSceneCreator : GameComponent
 {
     public const int PhoneLength = 10;
     public const int SlotCount = 8;
@@ -51,7 +49,7 @@ public sealed class RegistrationSceneCreator : Component
     // Set while the flows empty the form themselves: the phone rule answers the player's typing, not a reset.
     private bool _settingFields;
 
-    public override void Start() => PositionService.Start();
+    public override void Start() => Host.Position.Start();
 
     public void GetStates()
     {
@@ -66,7 +64,7 @@ public sealed class RegistrationSceneCreator : Component
     /// <summary>True when some slot is empty; marks the empty text slots and ticks the filled ones.</summary>
     public bool CheckEmptyCell()
     {
-        GameLog.Write(inputSlots.Count.ToString(CultureInfo.InvariantCulture));
+        Host.Log.Write(inputSlots.Count.ToString(CultureInfo.InvariantCulture));
         var anyEmpty = false;
         for (var position = 0; position < Math.Min(SlotCount, inputSlots.Count); position++)
         {
@@ -75,7 +73,7 @@ public sealed class RegistrationSceneCreator : Component
             {
                 if (IsBlank(input.Text))
                 {
-                    GameLog.Write(slot.Name + " is blank ");
+                    Host.Log.Write(slot.Name + " is blank ");
                     input.Placeholder = position is DeliveriesSlot or PhoneSlot ? AccountFlowTexts.EnterNumber : AccountFlowTexts.EnterData;
                     MarkPlaceholderRed(input);
                     SetTick(position, false);
@@ -87,7 +85,7 @@ public sealed class RegistrationSceneCreator : Component
             {
                 if (list.Value == 0)
                 {
-                    GameLog.Write(slot.Name + " is blank ");
+                    Host.Log.Write(slot.Name + " is blank ");
                     anyEmpty = true;
                 }
                 else SetTick(position, true);
@@ -116,7 +114,7 @@ public sealed class RegistrationSceneCreator : Component
     {
         if (_settingFields) return;
         var text = field?.Text ?? "";
-        GameLog.Write(text.Length.ToString(CultureInfo.InvariantCulture));
+        Host.Log.Write(text.Length.ToString(CultureInfo.InvariantCulture));
         if (IsPhoneNumber(text))
         {
             SetTick(PhoneSlot, true);
@@ -151,11 +149,11 @@ public sealed class RegistrationSceneCreator : Component
     /// <summary>Sends the registration; false when the phone is refused and nothing is sent.</summary>
     public bool SubmitData()
     {
-        GameLog.Write("Submit called");
-        if (PositionService.IsEnabledByUser)
+        Host.Log.Write("Submit called");
+        if (Host.Position.IsEnabledByUser)
         {
-            latitude = PositionService.Latitude.ToString("G7", CultureInfo.InvariantCulture);
-            longitutde = PositionService.Longitude.ToString("G7", CultureInfo.InvariantCulture);
+            latitude = Host.Position.Latitude.ToString("G7", CultureInfo.InvariantCulture);
+            longitutde = Host.Position.Longitude.ToString("G7", CultureInfo.InvariantCulture);
         }
         else
         {
@@ -165,7 +163,7 @@ public sealed class RegistrationSceneCreator : Component
         var phone = phoneNoInput?.Text ?? "";
         if (!IsPhoneNumber(phone))
         {
-            GameLog.Write("Registration not sent: the phone number is not ten digits");
+            Host.Log.Write("Registration not sent: the phone number is not ten digits");
             return false;
         }
         var state = dropDwon_State?.ShownText ?? "";
@@ -174,8 +172,8 @@ public sealed class RegistrationSceneCreator : Component
             phone, Cleaned(fullNameInput?.Text), Cleaned(workTypeInput?.Text), Cleaned(countryInput?.Text),
             state, district, Cleaned(noOfDeliveriesInput?.Text), Cleaned(workAddressInput?.Text),
             longitutde, latitude, DeviceIdentity.Identifier);
-        GameManager.state = state;
-        GameManager.district = district;
+        Session.state = state;
+        Session.district = district;
         if (Api is not { } api) return false;
         api.StartSequence(api.waitAndRegisterUser(details));
         return true;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Tulvo.Game.Session;
 
 namespace Tulvo.Game.Online;
 
@@ -18,5 +18,5 @@ public static class RestoreTable
     /// <summary>The level whose score the field "scenario_" + <paramref name="field"/> holds (fields 1 to 30).</summary>
     public static int LevelOf(int field) => LevelOfField[field];
 
-    public static string KeyOf(int field) => LevelOf(field).ToString(CultureInfo.InvariantCulture);
+    public static string KeyOf(int field) => PrefsKeys.ClearedLevel(LevelOf(field));
 }

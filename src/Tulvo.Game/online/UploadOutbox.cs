@@ -23,12 +23,15 @@ public sealed class UploadOutbox
     private const long LargestNumber = 999_999_999_999;
 
     private readonly string? _folder;
+    private readonly ILogSink _log;
     private readonly List<OutboxEntry> _entries = new();
     private long _nextNumber = 1;
 
-    public UploadOutbox(string? folder)
+    /// <summary>An outbox in the folder (in memory only without one); what goes wrong is written to the log given, or the program's.</summary>
+    public UploadOutbox(string? folder, ILogSink? log = null)
     {
         _folder = folder;
+        _log = log ?? GameLog.Program;
         if (folder is not null) Load(folder);
     }
 
@@ -50,7 +53,7 @@ public sealed class UploadOutbox
         if (_folder is null) return entry;
         if (entry.Number > LargestNumber)
         {
-            GameLog.Write("Outbox: the upload numbers are used up; this upload is sent from memory while the game runs.");
+            _log.Write("Outbox: the upload numbers are used up; this upload is sent from memory while the game runs.");
             return entry;
         }
         try
@@ -61,7 +64,7 @@ public sealed class UploadOutbox
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameLog.Write($"Outbox: could not keep an upload on disk ({e.Message}); it is sent from memory while the game runs.");
+            _log.Write($"Outbox: could not keep an upload on disk ({e.Message}); it is sent from memory while the game runs.");
         }
         return entry;
     }
@@ -77,7 +80,7 @@ public sealed class UploadOutbox
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameLog.Write($"Outbox: could not remove a sent upload ({e.Message}); it will be sent again.");
+            _log.Write($"Outbox: could not remove a sent upload ({e.Message}); it will be sent again.");
         }
     }
 
@@ -94,7 +97,7 @@ public sealed class UploadOutbox
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameLog.Write($"Outbox: could not set a refused upload aside ({e.Message}).");
+            _log.Write($"Outbox: could not set a refused upload aside ({e.Message}).");
         }
     }
 
@@ -121,7 +124,7 @@ public sealed class UploadOutbox
             if (TryNumberOf(path, out var number))
                 numbered.Add((number, path));
             else
-                GameLog.Write($"Outbox: {Path.GetFileName(path)} is not named as an upload; it stays where it is.");
+                _log.Write($"Outbox: {Path.GetFileName(path)} is not named as an upload; it stays where it is.");
         // Numbers only grow, so a body never takes the name of a file that could not be read or was set aside.
         var refused = Path.Combine(folder, RefusedFolderName);
         var used = numbered.Select(n => n.Number).Concat(Directory.Exists(refused)
@@ -136,13 +139,13 @@ public sealed class UploadOutbox
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                GameLog.Write($"Outbox: could not read {Path.GetFileName(path)} ({e.Message}); it stays where it is.");
+                _log.Write($"Outbox: could not read {Path.GetFileName(path)} ({e.Message}); it stays where it is.");
             }
         }
-        if (_entries.Count > 0) GameLog.Write($"Outbox: {_entries.Count} upload(s) waiting from an earlier run.");
+        if (_entries.Count > 0) _log.Write($"Outbox: {_entries.Count} upload(s) waiting from an earlier run.");
     }
 
-    private static void TryDelete(string path)
+    private void TryDelete(string path)
     {
         try
         {
@@ -150,7 +153,7 @@ public sealed class UploadOutbox
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameLog.Write($"Outbox: could not remove the unfinished {Path.GetFileName(path)} ({e.Message}).");
+            _log.Write($"Outbox: could not remove the unfinished {Path.GetFileName(path)} ({e.Message}).");
         }
     }
 }

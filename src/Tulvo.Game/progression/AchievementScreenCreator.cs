@@ -1,9 +1,7 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
@@ -14,7 +12,7 @@ namespace Tulvo.Game.Progression;
 /// badge of the main menu, and the final picture after the last group. The picture lists are
 /// indexed by the group number.
 /// </summary>
-public sealed class AchievementScreenCreator : Component
+public sealed class AchievementScreenCreator : GameComponent
 {
     public List<Sprite?> badgeImages = new();
     public List<Sprite?> badgeImagesMenu = new();
@@ -33,7 +31,7 @@ public sealed class AchievementScreenCreator : Component
 
     public void ChangeBadge(int levelNo)
     {
-        GameLog.Write("Achivement called ");
+        Host.Log.Write("Achivement called ");
         if (Required(ps) is { } burst)
         {
             burst.Stop();
@@ -41,11 +39,11 @@ public sealed class AchievementScreenCreator : Component
         }
         if (Required(BadgeImage) is { } badge) badge.Sprite = Entry(badgeImages, levelNo);
         if (levelTextImage is not null)
-            levelTextImage.Sprite = Entry(GameManager.Language == LanguageType.Hindi ? levelTextImagesHindi : levelTextImagesEnglish, levelNo);
+            levelTextImage.Sprite = Entry(Session.Language == LanguageType.Hindi ? levelTextImagesHindi : levelTextImagesEnglish, levelNo);
         if (levelTextName is not null)
         {
-            levelTextName.Text = LevelGroups.Name(levelNo);
-            FontSlots.Apply(levelTextName, FontRole.Heading, FontRole.ButtonLabel);
+            levelTextName.Text = LevelGroups.Name(Session, levelNo);
+            FontSlots.Apply(Session, levelTextName, FontRole.Heading, FontRole.ButtonLabel);
         }
         ChangeBadgeMenu(levelNo);
     }
@@ -59,11 +57,11 @@ public sealed class AchievementScreenCreator : Component
     {
         if (finalText is not null)
         {
-            finalText.Text = ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(Ui.FinalPictureText), GameManager.UISheedLoaded);
-            FontSlots.Apply(finalText, FontRole.ButtonLabel);
+            finalText.Text = ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, CellRef.FromKey(Ui.FinalPictureText), Session.UISheedLoaded);
+            FontSlots.Apply(Session, finalText, FontRole.ButtonLabel);
         }
         Required(finalImage)?.SetActive(true);
-        if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) Required(certificateScript)?.UpdateCertificate(Certificate.Today());
+        if (!Host.Prefs.HasKey(PrefsKeys.CertificateDate)) Required(certificateScript)?.UpdateCertificate(Certificate.Today(Host.Clock));
     }
 
     // A group number without a picture shows none rather than failing the sequence.

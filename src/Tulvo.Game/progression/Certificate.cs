@@ -4,11 +4,9 @@ using Tulvo.Game.Online;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Capture;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Json;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Time;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
@@ -23,7 +21,7 @@ namespace Tulvo.Game.Progression;
 /// last group's completion, and the QR code of its check page, come with the server's reply; until
 /// then the page says "code pending".
 /// </summary>
-public sealed class Certificate : Component, ICertificatePage
+public sealed class Certificate : GameComponent, ICertificatePage
 {
     public const string DateFormat = "MMM-dd-yyyy";
     public const string FileTimeFormat = "HH_mm_ss dd MMMM yyyy";
@@ -59,10 +57,10 @@ public sealed class Certificate : Component, ICertificatePage
     /// <summary>The QR code of the check page's address, hidden while there is none.</summary>
     public ImageElement? checkCode;
 
-    public static string Today() => GameClock.Now.ToString(DateFormat, CultureInfo.InvariantCulture);
+    public static string Today(IClock clock) => clock.Now.ToString(DateFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The name the page is saved under: universal time on the 24-hour clock.</summary>
-    public static string FileName() => FilePrefix + GameClock.UtcNow.ToString(FileTimeFormat, CultureInfo.InvariantCulture) + ".png";
+    public static string FileName(IClock clock) => FilePrefix + clock.UtcNow.ToString(FileTimeFormat, CultureInfo.InvariantCulture) + ".png";
 
     public override void Start() => Fill();
 
@@ -73,32 +71,32 @@ public sealed class Certificate : Component, ICertificatePage
     public void Fill()
     {
         ClearSaved();
-        if (!PrefsStore.HasKey(PrefsKeys.CertificateDate))
+        if (!Host.Prefs.HasKey(PrefsKeys.CertificateDate))
         {
             if (certificateButton is not null) certificateButton.Interactable = false;
             if (personName is not null) personName.Text = NotAchieved;
             if (date is not null) date.Text = YetToComplete;
             ShowCode("", "");
-            GameLog.Write("Person does not have certificate");
+            Host.Log.Write("Person does not have certificate");
             return;
         }
         if (certificateButton is not null) certificateButton.Interactable = true;
-        if (date is not null) date.Text = PrefsStore.GetString(PrefsKeys.CertificateDate);
-        if (personName is not null) personName.Text = GameManager.full_name;
+        if (date is not null) date.Text = Host.Prefs.GetString(PrefsKeys.CertificateDate);
+        if (personName is not null) personName.Text = Session.full_name;
         FillPlace();
         FillCode();
-        GameLog.Write("Person has certificate");
+        Host.Log.Write("Person has certificate");
     }
 
     public void UpdateCertificate(string supplicedDate)
     {
         if (certificateButton is not null) certificateButton.Interactable = true;
-        if (personName is not null) personName.Text = GameManager.full_name;
+        if (personName is not null) personName.Text = Session.full_name;
         if (date is not null) date.Text = supplicedDate;
         FillPlace();
         FillCode();
-        PrefsStore.SetString(PrefsKeys.CertificateDate, date?.Text ?? supplicedDate);
-        GameLog.Write("Person Achiveing certificate");
+        Host.Prefs.SetString(PrefsKeys.CertificateDate, date?.Text ?? supplicedDate);
+        Host.Log.Write("Person Achiveing certificate");
     }
 
     /// <summary>
@@ -109,16 +107,17 @@ public sealed class Certificate : Component, ICertificatePage
     {
         if (!JsonRecordReader.TryRead<LevelCompletionSent>(body, out var sent) || sent.level_id_completed != ProgressRestore.CertificateGroup) return;
         // A completion answered after its player signed out (the store forgets the phone) is not the certificate of whoever plays now.
-        if (!PrefsStore.HasKey(PrefsKeys.PhoneNo) || sent.phone != PrefsStore.GetString(PrefsKeys.PhoneNo)) return;
+        var prefs = Host.Prefs;
+        if (!prefs.HasKey(PrefsKeys.PhoneNo) || sent.phone != prefs.GetString(PrefsKeys.PhoneNo)) return;
         if (!JsonRecordReader.TryRead<CertificateCodeReply>(reply, out var issued) || issued.certificate_code.Length == 0) return;
-        CertificateCodes.Keep(issued.certificate_code, issued.certificate_check);
-        if (PrefsStore.HasKey(PrefsKeys.CertificateDate)) FillCode();
-        GameLog.Write("Certificate code received");
+        CertificateCodes.Keep(prefs, issued.certificate_code, issued.certificate_check);
+        if (prefs.HasKey(PrefsKeys.CertificateDate)) FillCode();
+        Host.Log.Write("Certificate code received");
     }
 
     private void FillCode()
     {
-        var (code, check) = CertificateCodes.Kept();
+        var (code, check) = CertificateCodes.Kept(Host.Prefs);
         ShowCode(code.Length > 0 ? code : CodePending, check);
     }
 
@@ -136,14 +135,14 @@ public sealed class Certificate : Component, ICertificatePage
         backButton?.SetActive(false);
         if (saveButton is not null) saveButton.Interactable = false;
         ClearSaved();
-        ScreenCapture.CaptureScreenshot(FileName(), ShowSaved);
+        ScreenCapture.CaptureScreenshot(FileName(Host.Clock), ShowSaved);
         StartSequence(ShowControlsAfterCapture());
     }
 
     private void ShowSaved(string? path)
     {
         var saved = path is not null;
-        InterfaceCellText.Fill(saveStatus, saved ? Ui.CertificateSaved : Ui.CertificateFailed, saved ? SavedEnglish : FailedEnglish, FontRole.Body);
+        InterfaceCellText.Fill(Session, saveStatus, saved ? Ui.CertificateSaved : Ui.CertificateFailed, saved ? SavedEnglish : FailedEnglish, FontRole.Body);
         if (saveFolder is not null) saveFolder.Text = Path.GetDirectoryName(path) ?? "";
     }
 
@@ -166,11 +165,11 @@ public sealed class Certificate : Component, ICertificatePage
 
     private void FillPlace()
     {
-        if (logoImage is not null) logoImage.Sprite = GameManager.state == LogoState ? rajastanLogo : mpLogo;
+        if (logoImage is not null) logoImage.Sprite = Session.state == LogoState ? rajastanLogo : mpLogo;
         // A player playing offline since the launch has no district or state here: an empty line, not "(), ".
         if (districtNstate is not null)
-            districtNstate.Text = string.IsNullOrEmpty(GameManager.district) && string.IsNullOrEmpty(GameManager.state)
+            districtNstate.Text = string.IsNullOrEmpty(Session.district) && string.IsNullOrEmpty(Session.state)
                 ? ""
-                : "(" + GameManager.district + "), " + GameManager.state;
+                : "(" + Session.district + "), " + Session.state;
     }
 }

@@ -15,7 +15,7 @@ namespace Tulvo.Game.Progression;
 /// the per-level state reset), asks for the level scene to be unloaded, and writes the map's
 /// headings in the current language.
 /// </summary>
-public sealed class CustomSceneManager : Component
+public sealed class CustomSceneManager : GameComponent
 {
     public const string ScoreTextName = "ScoreText";
 
@@ -31,10 +31,10 @@ public sealed class CustomSceneManager : Component
     {
         ScreenDirector.Show(LevelSceneNames.LoadingScreen, LevelSceneNames.MenuCategory);
         ScreenDirector.SendGameEvent(LevelSceneNames.LoadEvent);
-        GameManager.SetLevel_Id(levelNo);
-        GameManager.Score = 0;
-        GameManager.ResetPreviosScenarioScore();
-        GameManager.AddAttemptedLevels();
+        Session.SetLevel_Id(levelNo);
+        Session.Score = 0;
+        Session.ResetPreviosScenarioScore();
+        Session.AddAttemptedLevels();
         ScreenDirector.Hide(LevelSceneNames.LevelSelectionScreen, LevelSceneNames.MenuCategory);
     }
 
@@ -70,10 +70,10 @@ public sealed class CustomSceneManager : Component
         foreach (var text in map.GetComponentsInChildren<TextElement>(includeInactive: false))
         {
             if (text.Owner.Name == ScoreTextName) continue;
-            FontSlots.Apply(text, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, text, FontRole.ButtonLabel);
         }
-        FontSlots.ApplyTitle(levelSelectionText);
+        FontSlots.ApplyTitle(Session, levelSelectionText);
     }
 
-    private static string? Read(string cell) => ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(cell), GameManager.UISheedLoaded);
+    private string? Read(string cell) => ContentWorkbook.ReadText(Host.Spreadsheets, Session.DocName, CellRef.FromKey(cell), Session.UISheedLoaded);
 }

@@ -32,8 +32,8 @@ public static class LevelGroups
     }
 
     /// <summary>The group's name in the current language, from the interface worksheet.</summary>
-    public static string? Name(int group) =>
+    public static string? Name(GameSession session, int group) =>
         group >= 1 && group <= WorksheetLayout.Interface.GroupNames.Length
-            ? ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(WorksheetLayout.Interface.GroupNames[group - 1]), GameManager.UISheedLoaded)
+            ? ContentWorkbook.ReadText(session.Host.Spreadsheets, session.DocName, CellRef.FromKey(WorksheetLayout.Interface.GroupNames[group - 1]), session.UISheedLoaded)
             : "";
 }

@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using Tulvo.Game.Content;
 using Tulvo.Game.Online;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
@@ -9,8 +7,6 @@ using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;
-using Tulvo.Platform.Widgets;
-using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Progression;
 
@@ -21,16 +17,13 @@ namespace Tulvo.Game.Progression;
 /// group and shows that group's badge; completing the last group shows the final picture and
 /// issues the certificate.
 /// </summary>
-public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMapGroup
+public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILevelMapGroup
 {
     public const float RedrawDelaySeconds = 3.1f;
     public const float BadgeDelaySeconds = 1f;
     public const float BadgeShownSeconds = 4f;
 
-    /// <summary>Children of a level button, by index.</summary>
-    public const int UnlockedLook = 0, ClearedLook = 1, LockLook = 2, LabelText = 3, ScoreTextChild = 4;
-
-    public List<SceneObject> scenarioButtons = new();
+    public List<LevelMapButton> scenarioButtons = new();
     public int unLocked { get; set; }
     public int levelNoForScenarios = 1;
 
@@ -38,7 +31,7 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     public bool KeptOpen { get; set; }
     public ScenarioSelectionCreator? nextLevelToUnlock;
     public SceneObject? pathFromPrevLevel;
-    public ButtonElement? buttonOnLevelMap;
+    public GroupMapButton? buttonOnLevelMap;
     public ScreenPanel? achievementScreen;
     public ScreenPanel? levelMap;
     public Certificate? certificate;
@@ -48,22 +41,27 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
 
     public int LevelNoForScenarios => levelNoForScenarios;
 
+    /// <summary>What the map shows of the group; none until it is first drawn.</summary>
+    public GroupLook? Shown { get; private set; }
+
+    private IEnumerable<int> Levels => scenarioButtons.Select(b => b.Level);
+
     private AchievementScreenCreator? Achievements => achievementScreen?.GetComponent<AchievementScreenCreator>();
 
     public override void Start()
     {
-        GameManager.playerBadgeLevel = StoredBadgeLevel();
-        Achievements?.ChangeBadgeMenu(GameManager.playerBadgeLevel);
+        Session.playerBadgeLevel = StoredBadgeLevel();
+        Achievements?.ChangeBadgeMenu(Session.playerBadgeLevel);
     }
 
-    private static int StoredBadgeLevel() => PrefsStore.HasKey(PrefsKeys.PlayerBadgeLevel) ? PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel) : 1;
+    private int StoredBadgeLevel() => Host.Prefs.HasKey(PrefsKeys.PlayerBadgeLevel) ? Host.Prefs.GetInt(PrefsKeys.PlayerBadgeLevel) : 1;
 
     public void ChangeLanguageForSecnarioButtons() => StartSequence(waitAndPopulateLevelButtons());
 
     public void ChangeCurrentLevel()
     {
-        GameManager.currentPlayerScenarioLevel = this;
-        GameLog.Write(Owner.Path);
+        Session.currentPlayerScenarioLevel = this;
+        Host.Log.Write(Owner.Path);
     }
 
     public void LockAllScenarios()
@@ -72,88 +70,78 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         LockAllScenariosForce();
     }
 
-    public void LockAllScenariosForce()
-    {
-        LockLevelmapButton(buttonOnLevelMap);
-        foreach (var button in scenarioButtons) LockButton(button);
-    }
+    public void LockAllScenariosForce() => Show(GroupLook.Locked(Levels));
 
     public void UnlockScenariosAtStart()
     {
         if (unLocked != 1) return;
-        UnLockLevelmapButton(buttonOnLevelMap);
-        foreach (var button in scenarioButtons) UnLockButton(button);
+        Show(StoredLook(flagOpen: true));
     }
 
     public void MarkCleardScenariosAtStart()
     {
-        var notAllCleared = false;
-        foreach (var button in scenarioButtons)
+        var look = StoredLook(flagOpen: true);
+        // A cleared level opens its group, wherever the group before it stands.
+        if (look.AnyCleared)
         {
-            if (!PrefsStore.HasKey(button.Name))
-            {
-                notAllCleared = true;
-                continue;
-            }
-            ClearButton(button);
             unLocked = 1;
-            UnLockLevelmapButton(buttonOnLevelMap);
-            foreach (var other in scenarioButtons)
-                if (ScoreOf(other) is { IsEmpty: true }) UnLockButton(other);
+            Show(look);
         }
         if (nextLevelToUnlock is not { } next) return;
-        var nextName = next.Owner.Parent?.Name ?? next.Owner.Name;
-        if (notAllCleared)
+        var nextKey = PrefsKeys.OpenedGroup(next.levelNoForScenarios);
+        next.unLocked = next.FlagAfter(look);
+        if (!look.AllCleared)
         {
-            GameLog.Write(nextName + " can not be unlocked ");
-            if (!next.KeptOpen) next.unLocked = 0;
+            Host.Log.Write(nextKey + " can not be unlocked ");
             return;
         }
-        GameLog.Write(nextName + " lets unlock ");
-        next.unLocked = 1;
+        Host.Log.Write(nextKey + " lets unlock ");
         next.UnlockScenariosAtStart();
-        PrefsStore.SetInt(nextName, 1);
+        Host.Prefs.SetInt(nextKey, 1);
         next.KeepBadgeReached();
     }
+
+    /// <summary>
+    /// This group's flag once the group before it has been marked with <paramref name="previous"/>: a complete
+    /// group opens it, an incomplete one closes it unless a tester opened it.
+    /// </summary>
+    public int FlagAfter(GroupLook previous) => previous.AllCleared ? 1 : KeptOpen ? unLocked : 0;
+
+    /// <summary>The group as the store shows it, open as <paramref name="flagOpen"/> says unless one of its levels is cleared.</summary>
+    public GroupLook StoredLook(bool flagOpen) => GroupLook.FromStore(Host.Prefs, Levels, flagOpen);
 
     // The badge a complete group earns, found again from the level keys: a restore from the server
     // erases the stored badge level but writes the levels, and the menu should not fall back to 1.
     private void KeepBadgeReached()
     {
         if (levelNoForScenarios <= StoredBadgeLevel()) return;
-        GameManager.playerBadgeLevel = levelNoForScenarios;
-        PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
+        Session.playerBadgeLevel = levelNoForScenarios;
+        Host.Prefs.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
         Achievements?.ChangeBadgeMenu(levelNoForScenarios);
     }
 
     public void UnlockScenarios()
     {
         if (unLocked != 1) return;
-        GameManager.playerBadgeLevel = levelNoForScenarios;
+        Session.playerBadgeLevel = levelNoForScenarios;
         // Kept, so that the menu shows the badge reached at the next start too.
-        PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
+        Host.Prefs.SetInt(PrefsKeys.PlayerBadgeLevel, levelNoForScenarios);
         ShowAchievementScreen();
-        UnLockLevelmapButton(buttonOnLevelMap);
-        foreach (var button in scenarioButtons) UnLockButton(button);
+        Show(StoredLook(flagOpen: true));
     }
 
     public void MarkCleardScenarios()
     {
         if (unLocked != 1) return;
-        var cleared = 0;
-        foreach (var button in scenarioButtons)
-        {
-            if (!PrefsStore.HasKey(button.Name)) continue;
-            ClearButton(button);
-            cleared++;
-        }
-        GameLog.Write($"{scenarioButtons.Count}  {cleared}");
-        if (cleared < scenarioButtons.Count) return;
+        var look = StoredLook(flagOpen: true);
+        Show(look);
+        Host.Log.Write($"{scenarioButtons.Count}  {look.ClearedCount}");
+        if (!look.AllCleared) return;
 
         if (nextLevelToUnlock is null)
         {
-            GameLog.Write("last level");
-            if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) UploadLevelCompletionTime();
+            Host.Log.Write("last level");
+            if (!Host.Prefs.HasKey(PrefsKeys.CertificateDate)) UploadLevelCompletionTime();
             if (achievementScreen is not null) ScreenDirector.Show(achievementScreen, false);
             Achievements?.ShowFinalImage();
         }
@@ -162,18 +150,18 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
             UploadLevelCompletionTime();
             nextLevelToUnlock.unLocked = 1;
             nextLevelToUnlock.UnlockScenarios();
-            PrefsStore.SetInt(nextLevelToUnlock.Owner.Parent?.Name ?? nextLevelToUnlock.Owner.Name, 1);
+            Host.Prefs.SetInt(PrefsKeys.OpenedGroup(nextLevelToUnlock.levelNoForScenarios), 1);
         }
         GetComponent<TulvoNotifications>()?.LastLevelNotification();
     }
 
     public void UploadLevelCompletionTime()
     {
-        var completion = new LevelCompletion(GameManager.phoneNo, levelNoForScenarios, TimeStamps.CompletionNow());
-        GameLog.Write($"Level group {levelNoForScenarios} completed at {completion.CompletionTime}");
-        if (GameManager.reference is not { apiScript: { } uploader } manager)
+        var completion = new LevelCompletion(Session.phoneNo, levelNoForScenarios, TimeStamps.CompletionNow(Host.Clock));
+        Host.Log.Write($"Level group {levelNoForScenarios} completed at {completion.CompletionTime}");
+        if (Session.reference is not { apiScript: { } uploader } manager)
         {
-            GameLog.Write("No game server client; nothing sent");
+            Host.Log.Write("No game server client; nothing sent");
             return;
         }
         manager.StartSequence(uploader.SendLevelCompletion(completion));
@@ -183,53 +171,21 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
     {
         if (achievementScreen is null)
         {
-            GameLog.Write("Last Level");
-            if (!PrefsStore.HasKey(PrefsKeys.CertificateDate)) Required(certificate)?.UpdateCertificate(Certificate.Today());
+            Host.Log.Write("Last Level");
+            if (!Host.Prefs.HasKey(PrefsKeys.CertificateDate)) Required(certificate)?.UpdateCertificate(Certificate.Today(Host.Clock));
             return;
         }
         Required(music)?.Dip(0.3f, 1f);
         StartSequence(WaitAndCloseAchieventScreen());
     }
 
-    public void LockButton(SceneObject button)
+    /// <summary>The one place a look reaches the group's buttons.</summary>
+    private void Show(GroupLook look)
     {
-        SetInteractable(button, false);
-        SetLooks(button, unlocked: false, cleared: false, locked: true);
-        SetLabel(button, LevelButtonWord(button), FontRole.Body, FontRole.ButtonLabel);
-        if (ScoreOf(button) is { } score) score.Text = "";
-    }
-
-    public void UnLockButton(SceneObject button)
-    {
-        SetInteractable(button, true);
-        SetLooks(button, unlocked: true, cleared: false, locked: false);
-        SetLabel(button, LevelButtonWord(button), FontRole.Body, FontRole.ButtonLabel);
-        if (ScoreOf(button) is { } score) score.Text = "";
-    }
-
-    public void ClearButton(SceneObject button)
-    {
-        SetInteractable(button, true);
-        SetLooks(button, unlocked: false, cleared: true, locked: false);
-        var level = int.Parse(button.Name, NumberStyles.None, CultureInfo.InvariantCulture);
-        var title = ContentWorkbook.ReadText(GameManager.DocName, CellRef.At(WorksheetLayout.LevelData.LevelTitle, level + GameManager.cellOffset), GameManager.LevelDataSheetLoaded);
-        SetLabel(button, title, FontRole.ButtonLabel, FontRole.Body);
-        if (ScoreOf(button) is { } score) score.Text = PrefsStore.GetInt(button.Name).ToString(CultureInfo.InvariantCulture);
-    }
-
-    public void LockLevelmapButton(ButtonElement? unused)
-    {
-        if (buttonOnLevelMap is not { } button) return;
-        button.Interactable = false;
-        SetChildren(button.Owner, false, false, true);
-    }
-
-    public void UnLockLevelmapButton(ButtonElement? unused)
-    {
-        if (buttonOnLevelMap is not { } button) return;
-        button.Interactable = true;
-        pathFromPrevLevel?.SetActive(true);
-        SetChildren(button.Owner, true, false, false);
+        Shown = look;
+        buttonOnLevelMap?.Show(look.Open);
+        if (look.Open) pathFromPrevLevel?.SetActive(true);
+        foreach (var (button, level) in scenarioButtons.Zip(look.Levels)) button.Show(level);
     }
 
     public IEnumerator waitAndPopulateLevelButtons()
@@ -247,48 +203,10 @@ public sealed class ScenarioSelectionCreator : Component, ILevelGroup, ILevelMap
         if (achievementScreen is not null) ScreenDirector.Show(achievementScreen, false);
         yield return Wait.Seconds(BadgeShownSeconds);
         if (Owner.GetComponentInParent<ScreenPanel>() is { } ownPanel) ScreenDirector.Show(ownPanel, false);
-        if (GameManager.currentPlayerScenarioLevel is ScenarioSelectionCreator { Owner: var current } && current.GetComponentInParent<ScreenPanel>() is { } currentPanel
+        if (Session.currentPlayerScenarioLevel is ScenarioSelectionCreator { Owner: var current } && current.GetComponentInParent<ScreenPanel>() is { } currentPanel
             && currentPanel != Owner.GetComponentInParent<ScreenPanel>())
             ScreenDirector.Hide(currentPanel, false);
         if (achievementScreen is not null) ScreenDirector.Hide(achievementScreen, false);
         music?.EndDip(1f);
     }
-
-    /// <summary>The level number a button stands for, or 0 when its name is not a level number.</summary>
-    public static int LevelOf(SceneObject button) =>
-        int.TryParse(button.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var level) ? level : 0;
-
-    private static string LevelButtonWord(SceneObject button) =>
-        ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(Ui.LevelButtonWord), GameManager.UISheedLoaded) + " "
-        + (button.SiblingIndex + 1).ToString(CultureInfo.InvariantCulture);
-
-    private static void SetInteractable(SceneObject button, bool interactable)
-    {
-        if (button.GetComponent<ButtonElement>() is { } element) element.Interactable = interactable;
-    }
-
-    private static void SetLooks(SceneObject button, bool unlocked, bool cleared, bool locked)
-    {
-        Child(button, UnlockedLook)?.SetActive(unlocked);
-        Child(button, ClearedLook)?.SetActive(cleared);
-        Child(button, LockLook)?.SetActive(locked);
-    }
-
-    private static void SetChildren(SceneObject obj, bool first, bool second, bool third)
-    {
-        Child(obj, 0)?.SetActive(first);
-        Child(obj, 1)?.SetActive(second);
-        Child(obj, 2)?.SetActive(third);
-    }
-
-    private static void SetLabel(SceneObject button, string? text, FontRole hindiRole, FontRole englishRole)
-    {
-        if (Child(button, LabelText)?.GetComponent<TextElement>() is not { } label) return;
-        label.Text = text;
-        FontSlots.Apply(label, hindiRole, englishRole);
-    }
-
-    private static TextElement? ScoreOf(SceneObject button) => Child(button, ScoreTextChild)?.GetComponent<TextElement>();
-
-    private static SceneObject? Child(SceneObject obj, int index) => index < obj.Children.Count ? obj.Children[index] : null;
 }

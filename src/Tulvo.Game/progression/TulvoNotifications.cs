@@ -25,20 +25,20 @@ public sealed class TulvoNotifications : Component, IReminderSchedule
 
     public void GamePausedNotification()
     {
-        GameLog.Write("Pause game notification triggerd");
+        Host.Log.Write("Pause game notification triggerd");
         Send(PausedKind, "Game Paused", "Please complete the current scenario", TimeSpan.FromMinutes(1));
     }
 
     /// <summary>The paused game goes on: there is nothing left to come back to.</summary>
     public void GameResumedNotification()
     {
-        GameLog.Write("Pause game notification cancelled: the game goes on");
-        NotificationScheduler.Cancel(PausedKind);
+        Host.Log.Write("Pause game notification cancelled: the game goes on");
+        Host.Notifications.Cancel(PausedKind);
     }
 
     public void TwoDaysNotification()
     {
-        GameLog.Write("Two days notification triggerd");
+        Host.Log.Write("Two days notification triggerd");
         Send(TwoDaysKind, "Not Played for two days", "We haven't seen you for two days", TimeSpan.FromDays(2));
     }
 
@@ -47,21 +47,21 @@ public sealed class TulvoNotifications : Component, IReminderSchedule
     {
         if (CourseFinished)
         {
-            GameLog.Write("Last level notification cancelled: the course is finished");
-            NotificationScheduler.Cancel(LastLevelKind);
+            Host.Log.Write("Last level notification cancelled: the course is finished");
+            Host.Notifications.Cancel(LastLevelKind);
             return;
         }
-        GameLog.Write("Last level notification triggerd");
+        Host.Log.Write("Last level notification triggerd");
         Send(LastLevelKind, "Last Level", "You only need finish the last level to complete the game", TimeSpan.FromSeconds(60));
     }
 
-    private static bool CourseFinished => LevelGroups.Levels[^1].All(level => PrefsStore.HasKey(PrefsKeys.ClearedLevel(level)));
+    private bool CourseFinished => LevelGroups.Levels[^1].All(level => Host.Prefs.HasKey(PrefsKeys.ClearedLevel(level)));
 
-    public void CancelAll() => NotificationScheduler.CancelAll();
+    public void CancelAll() => Host.Notifications.CancelAll();
 
     void IReminderSchedule.CancelAllReminders() => CancelAll();
 
-    private static void Send(string kind, string title, string message, TimeSpan delay) =>
-        NotificationScheduler.Schedule(new Notification(GameRandom.Range(0, int.MaxValue), title, message, delay, TickerText,
+    private void Send(string kind, string title, string message, TimeSpan delay) =>
+        Host.Notifications.Schedule(new Notification(Host.Random.Range(0, int.MaxValue), title, message, delay, TickerText,
             SmallIcon: SmallIcon, LargeIcon: LargeIcon, Kind: kind));
 }

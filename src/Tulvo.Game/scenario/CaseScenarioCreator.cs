@@ -25,23 +25,23 @@ public sealed class CaseScenarioCreator : UIElementCreator
         FillTitle(screenNameText, WorksheetLayout.Interface.CaseTitle);
         var caseText = LevelText(WorksheetLayout.LevelData.CaseText);
         if (caseScenarioText is not null) caseScenarioText.Text = caseText;
-        FontSlots.Apply(caseScenarioText, FontRole.Body);
+        FontSlots.Apply(Session, caseScenarioText, FontRole.Body);
         if (ttsText is not null)
-            ttsText.Text = GameManager.Language == LanguageType.Hindi
-                ? ContentWorkbook.ReadText(docName, CellRef.At(WorksheetLayout.LevelData.CaseText, rowNo), GameManager.hindiTTSsheetLoaded)
+            ttsText.Text = Session.Language == LanguageType.Hindi
+                ? ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.At(WorksheetLayout.LevelData.CaseText, rowNo), Session.hindiTTSsheetLoaded)
                 : caseText;
     }
 
     public void InitiateBackButtonTutorial()
     {
-        if (GameManager.Level_Id != GameManager.firstLevelID) return;
+        if (Session.Level_Id != Session.firstLevelID) return;
         StartSequence(ShowAfter(backButtonTutorial, BackButtonHintSeconds));
     }
 
     public void InitiateTTStutorial()
     {
-        if (MuteSetting.IsMuted) return;
-        if (GameManager.Level_Id != GameManager.firstLevelID) return;
+        if (MuteSetting.IsMuted(Host.Prefs)) return;
+        if (Session.Level_Id != Session.firstLevelID) return;
         StartSequence(ShowAfter(ttsButttonTutorial, SpeechHintSeconds));
     }
 

@@ -21,8 +21,8 @@ public sealed class CriticalScreenCreator : UIElementCreator
         if (msgBody is not null)
             msgBody.Text = criticalMsgColumn.Length == 0
                 ? ""
-                : ContentWorkbook.ReadText(docName, CellRef.FromKey(criticalMsgColumn + rowNo.ToString(System.Globalization.CultureInfo.InvariantCulture)), levelDataSheetID);
-        FontSlots.Apply(msgBody, FontRole.Body);
+                : ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.FromKey(criticalMsgColumn + rowNo.ToString(System.Globalization.CultureInfo.InvariantCulture)), levelDataSheetID);
+        FontSlots.Apply(Session, msgBody, FontRole.Body);
         Fill(back2LvlSelectionBtnText, Ui.CriticalBackButton, FontRole.ButtonLabel);
     }
 
@@ -32,6 +32,6 @@ public sealed class CriticalScreenCreator : UIElementCreator
         ScreenDirector.ClearHistory();
         ScreenDirector.Show(LevelSceneNames.LevelSelectionScreen, LevelSceneNames.MenuCategory);
         ScreenDirector.SendGameEvent(LevelSceneNames.UnloadEvent);
-        SoundHolder.PlayMenuLoop();
+        SoundHolder.PlayMenuLoop(Host);
     }
 }

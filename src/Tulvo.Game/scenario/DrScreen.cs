@@ -65,7 +65,7 @@ public sealed class DrScreen : UIElementCreator
             DrAudioSource.Play();
         }
         var points = InterfaceInt(responseCorrect ? WorksheetLayout.Interface.RightResponsePoints : WorksheetLayout.Interface.WrongResponsePoints);
-        Session.GameManager.AddScore(points);
+        Session.AddScore(points);
         ShowVerdict(responseCorrect, points);
         Spoke?.Invoke(responseCorrect, feedbackMsg);
 
@@ -88,7 +88,7 @@ public sealed class DrScreen : UIElementCreator
         if (feedbackText is not null)
         {
             feedbackText.Text = feedbackMsg;
-            FontSlots.Apply(feedbackText, FontRole.Body);
+            FontSlots.Apply(Session, feedbackText, FontRole.Body);
         }
     }
 
@@ -100,19 +100,19 @@ public sealed class DrScreen : UIElementCreator
         {
             heading.Text = InterfaceText(right ? WorksheetLayout.Interface.RightHeading : WorksheetLayout.Interface.WrongHeading);
             heading.Color = colour;
-            FontSlots.Apply(heading, FontRole.Heading);
+            FontSlots.Apply(Session, heading, FontRole.Heading);
         }
         if (pointsText is not null)
         {
             var sign = points > 0 ? "+" : points < 0 ? "−" : "";
-            pointsText.Text = StoredText.Of(sign + Math.Abs(points).ToString(System.Globalization.CultureInfo.InvariantCulture) + " ") + InterfaceText(WorksheetLayout.Interface.PointsWord);
+            pointsText.Text = StoredText.Of(Session, sign + Math.Abs(points).ToString(System.Globalization.CultureInfo.InvariantCulture) + " ") + InterfaceText(WorksheetLayout.Interface.PointsWord);
             pointsText.Color = colour;
-            FontSlots.Apply(pointsText, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, pointsText, FontRole.ButtonLabel);
         }
         if (closeLabel is not null)
         {
             closeLabel.Text = InterfaceText(WorksheetLayout.Interface.PauseContinue);
-            FontSlots.Apply(closeLabel, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, closeLabel, FontRole.ButtonLabel);
         }
     }
 

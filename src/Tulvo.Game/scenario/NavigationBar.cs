@@ -3,10 +3,8 @@ using System.Globalization;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Speech;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
@@ -43,37 +41,37 @@ public sealed class NavigationBar : UIElementCreator
 
     public override void SetupUI()
     {
-        GameManager.scoreText = scoreText;
+        Session.scoreText = scoreText;
         if (pauseGameText is not null) pauseGameText.Text = InterfaceText(Ui.PauseTitle);
         if (continueBtnText is not null) continueBtnText.Text = InterfaceText(Ui.PauseContinue);
         if (scoreText is not null) scoreText.Text = 0.ToString(CultureInfo.InvariantCulture);
-        if (MuteSetting.IsMuted) Mute();
+        if (MuteSetting.IsMuted(Host.Prefs)) Mute();
         else UnMute();
     }
 
     public void Mute()
     {
-        AudioMixer.Paused = true;
+        Host.Audio.Paused = true;
         SetAll(muteButtons, false);
         SetAll(unmuteButtons, true);
-        Speak.StopReading();
+        Speak.StopReading(Host);
         ShowSpeechOff();
-        MuteSetting.Store(true);
+        MuteSetting.Store(Host.Prefs, true);
     }
 
     public void UnMute()
     {
-        AudioMixer.Paused = false;
+        Host.Audio.Paused = false;
         SetAll(muteButtons, true);
         SetAll(unmuteButtons, false);
-        SpeechService.Initialise();
-        MuteSetting.Store(false);
+        Host.Speech.Initialise();
+        MuteSetting.Store(Host.Prefs, false);
     }
 
     public void PauseGame()
     {
         pendingPause = StartSequence(PauseAfterDelay());
-        Speak.StopReading();
+        Speak.StopReading(Host);
         ShowSpeechOff();
     }
 
@@ -81,7 +79,7 @@ public sealed class NavigationBar : UIElementCreator
     {
         pendingPause?.Stop();
         pendingPause = null;
-        if (MuteSetting.IsChosenOn) SpeechService.Initialise();
+        if (MuteSetting.IsChosenOn(Host.Prefs)) Host.Speech.Initialise();
         Host.TimeScale = 1;
         foreach (var (layer, order) in loweredPanels) layer.SortingOrder = order;
         loweredPanels.Clear();

@@ -3,7 +3,6 @@ using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Text;
@@ -75,7 +74,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
     private string Unit(string cell)
     {
         var unit = InterfaceText(cell) ?? "";
-        return GameManager.Language == LanguageType.Hindi ? LegacyDevanagari.ToUnicode(unit) : unit;
+        return Session.Language == LanguageType.Hindi ? LegacyDevanagari.ToUnicode(unit) : unit;
     }
 
     public override void SetupUI()
@@ -84,7 +83,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
             ImageHolder.SetLook(PaitentImage, imageHolderScript.PaitentImages, LevelInt(Level.PatientPicture), nameof(ImageHolder.PaitentImages));
 
         SetText(timeLableText, InterfaceText(WorksheetLayout.Interface.MinutesLeft) ?? "");
-        FontSlots.Apply(timeLableText, FontRole.Body);
+        FontSlots.Apply(Session, timeLableText, FontRole.Body);
         notBreathing = Unit(WorksheetLayout.Interface.NotBreathing);
         respirationUnit = Unit(WorksheetLayout.Interface.RespirationUnit);
         pulseUnit = Unit(WorksheetLayout.Interface.PulseUnit);
@@ -92,7 +91,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
         if (minutes <= 0 || minutes > Level.NoCountdown)
         {
             // A level without a usable limit would divide by zero, overflow or end at once: play it without a countdown.
-            GameLog.Write($"Level {GameManager.Level_Id} has time limit {minutes}; played without a countdown");
+            Host.Log.Write($"Level {Session.Level_Id} has time limit {minutes}; played without a countdown");
             minutes = Level.NoCountdown;
         }
         timeValue = minutes * 60;
@@ -102,8 +101,8 @@ public sealed class PaitentProfileCreator : UIElementCreator
 
         paitentName = LevelText(Level.PatientName) ?? "";
         SetText(paitentNameText, paitentName);
-        isBaby = NewbornPrefix.IsNewborn(paitentName, GameManager.Language == LanguageType.Hindi);
-        FontSlots.ApplyTitle(paitentNameText);
+        isBaby = NewbornPrefix.IsNewborn(paitentName, Session.Language == LanguageType.Hindi);
+        FontSlots.ApplyTitle(Session, paitentNameText);
 
         float bpHigh = LevelInt(Level.Systolic), bpLow = LevelInt(Level.Diastolic);
         bpHighValue = LevelInt(Level.EndSystolic);
@@ -129,18 +128,18 @@ public sealed class PaitentProfileCreator : UIElementCreator
 
         splNoteString = LevelText(Level.SpecialNote) ?? "";
         SetText(splNoteText, splNoteString);
-        FontSlots.Apply(splNoteText, FontRole.Body);
+        FontSlots.Apply(Session, splNoteText, FontRole.Body);
     }
 
     public void StartGame()
     {
         gameStarted = true;
-        if (GameManager.Level_Id == GameManager.firstLevelID) investigationOrSkipTut?.SetActive(true);
+        if (Session.Level_Id == Session.firstLevelID) investigationOrSkipTut?.SetActive(true);
     }
 
     public override void FixedUpdate()
     {
-        if (!gameStarted || GameManager.Ending.IsOver) return;
+        if (!gameStarted || Session.Ending.IsOver) return;
         var dt = Host.FixedDeltaTime;
         if (HasCountdown) timeLeft -= dt;
 
@@ -161,21 +160,21 @@ public sealed class PaitentProfileCreator : UIElementCreator
         }
         ShowDriftedSigns();
         ShowCountdown();
-        if (GameManager.Level_Id != GameManager.specialScenario1 && GameManager.Level_Id != GameManager.specialScenario2 && PatienHelthImage is not null)
+        if (Session.Level_Id != Session.specialScenario1 && Session.Level_Id != Session.specialScenario2 && PatienHelthImage is not null)
             PatienHelthImage.FillAmount = (timeValue - timeLeft) / timeValue;
 
         if (timeLeft <= HeartbeatSecondsLeft && !_heartbeatStarted)
         {
             // Once: whatever stops the heartbeat ends the level, and the clock runs on through the wait before its outcome.
             _heartbeatStarted = true;
-            SoundHolder.PlayheartBeetLoop();
+            SoundHolder.PlayheartBeetLoop(Host);
         }
         if (timeLeft <= CriticalSecondsLeft) GoCritical();
     }
 
     private void GoCritical()
     {
-        if (!GameManager.Ending.TimeUp()) return;
+        if (!Session.Ending.TimeUp()) return;
         foreach (var screen in screensToHideAtCrtical) ScreenDirector.Hide(screen);
         ScreenDirector.ClearHistory();
         HomeButton?.SetActive(false);

@@ -1,7 +1,6 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -26,16 +25,16 @@ public sealed class PrimaryScreenCreator : UIElementCreator
     public override void SetupUI()
     {
         if (screenNameText is not null) screenNameText.Text = LevelText(WorksheetLayout.LevelData.PatientName);
-        FontSlots.ApplyTitle(screenNameText);
+        FontSlots.ApplyTitle(Session, screenNameText);
         Label(readCaseSenarioBtnText, Ui.HubReadCase);
         Label(StartInvestigationBtnText, Ui.HubStartInvestigation);
         Label(SkipBtnText, Ui.HubSkipInvestigation);
         Label(doADiagonosisBtnText, Ui.HubDiagnosis);
         Label(ManagaeNMonitorBtnText, Ui.HubManage);
         SetDrawingOrder(Owner, DrawingOrder);
-        if (GameManager.Level_Id == GameManager.firstLevelID)
+        if (Session.Level_Id == Session.firstLevelID)
         {
-            GameLog.Write("This is the first level");
+            Host.Log.Write("This is the first level");
             tutorialObject?.SetActive(true);
         }
     }
@@ -57,7 +56,7 @@ public sealed class PrimaryScreenCreator : UIElementCreator
                 ImageHolder.SetLook(skipButton.TargetImage, imageHolder.greenButtonImages, ImageHolder.ButtonLook, nameof(ImageHolder.greenButtonImages));
             skipButton.Interactable = false;
         }
-        GameManager.investigationStartTime = GameManager.minuteSpentThisSession;
+        Session.investigationStartTime = Session.minuteSpentThisSession;
     }
 
     internal static void SetDrawingOrder(SceneObject screen, int order) =>
@@ -67,6 +66,6 @@ public sealed class PrimaryScreenCreator : UIElementCreator
     {
         if (text is null) return;
         text.Text = InterfaceText(cell);
-        FontSlots.Apply(text, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, text, FontRole.ButtonLabel);
     }
 }

@@ -34,7 +34,7 @@ public sealed class QuitScreenCreator : UIElementCreator
 
     public void QuitGame()
     {
-        GameLog.Write("Quit from the level");
+        Host.Log.Write("Quit from the level");
         Host.RequestQuit();
     }
 

@@ -26,15 +26,15 @@ public sealed class ScenarioAndReportsScreenCreator : UIElementCreator
         var caseText = LevelText(WorksheetLayout.LevelData.CaseText);
         Set(caseScenarioText, caseText);
         Set(proceedToDiagnosisBtnText, InterfaceText(Ui.ReportsToDiagnosis));
-        Set(caseScenarioForTTS, GameManager.Language == LanguageType.Hindi
-            ? ContentWorkbook.ReadText(docName, CellRef.At(WorksheetLayout.LevelData.CaseText, rowNo), GameManager.hindiTTSsheetLoaded)
+        Set(caseScenarioForTTS, Session.Language == LanguageType.Hindi
+            ? ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.At(WorksheetLayout.LevelData.CaseText, rowNo), Session.hindiTTSsheetLoaded)
             : caseText);
-        FontSlots.ApplyTitle(screenNameText);
-        FontSlots.Apply(reportsButtonText, FontRole.ButtonLabel);
-        FontSlots.Apply(caseScenarioButtonText, FontRole.ButtonLabel);
-        FontSlots.Apply(proceedToDiagnosisBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(caseScenarioText, FontRole.Body);
-        FontSlots.Apply(reportsText, FontRole.Body);
+        FontSlots.ApplyTitle(Session, screenNameText);
+        FontSlots.Apply(Session, reportsButtonText, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, caseScenarioButtonText, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, proceedToDiagnosisBtnText, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, caseScenarioText, FontRole.Body);
+        FontSlots.Apply(Session, reportsText, FontRole.Body);
     }
 
     /// <summary>Writes the reports into the screen, once; later reports are not added.</summary>
@@ -42,10 +42,10 @@ public sealed class ScenarioAndReportsScreenCreator : UIElementCreator
     {
         if (reportGenarated) return;
         var spoken = "";
-        var reports = GameManager.allGeneratedReports ?? new List<string>();
+        var reports = Session.allGeneratedReports ?? new List<string>();
         var shown = reports.Count == 0 ? InterfaceText(Ui.NoReportsYet) ?? "" : AsHeadedBlocks(reports);
         if (reportsText is not null) reportsText.HeadedBlocks = reports.Count > 0;
-        foreach (var report in GameManager.allGeneratedReportsForTTS ?? new List<string>()) spoken += report + "\n";
+        foreach (var report in Session.allGeneratedReportsForTTS ?? new List<string>()) spoken += report + "\n";
         Set(reportsText, shown);
         Set(reportsTTStext, spoken);
         reportGenarated = true;

@@ -19,7 +19,7 @@ public sealed class SkipInvestigationScreenCreator : UIElementCreator
         FillTitle(warningText, Ui.SkipWarning);
         Fill(yesBtnText, Ui.SkipYes, FontRole.ButtonLabel);
         Fill(noBtnText, Ui.SkipNo, FontRole.ButtonLabel);
-        GameLog.Write($"{docName} {levelDataSheetID}");
+        Host.Log.Write($"{docName} {levelDataSheetID}");
     }
 
     public void DisableInvestigationButton()

@@ -31,8 +31,8 @@ public sealed class SpecialScenarioCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        var level = GameManager.Level_Id;
-        if (level != GameManager.specialScenario1 && level != GameManager.specialScenario2) return;
+        var level = Session.Level_Id;
+        if (level != Session.specialScenario1 && level != Session.specialScenario2) return;
 
         toDiagnosisButton1?.Owner.SetActive(false);
         skipInvestigationButton?.Owner.SetActive(false);
@@ -69,19 +69,19 @@ public sealed class SpecialScenarioCreator : UIElementCreator
             if (screen?.GetComponent<CriticalScreenCreator>() is { msgBody: { } criticalMessage })
                 criticalMessage.Text = InterfaceText(Ui.SpecialCriticalMessage);
 
-        if (level == GameManager.specialScenario2)
+        if (level == Session.specialScenario2)
         {
-            GameManager.AddScore(0);
+            Session.AddScore(0);
             if (primaryScreen?.GetComponent<PrimaryScreenCreator>() is { screenNameText: { } title2 }) title2.Text = InterfaceText(Ui.SecondSpecialHubTitle);
             if (sucessScreen?.GetComponent<SuccessScreenCreator>() is { msgBody: { } successMessage })
                 successMessage.Text = LevelText(WorksheetLayout.LevelData.SpecialMessage);
         }
-        if (level == GameManager.specialScenario1 && primaryScreen?.GetComponent<PrimaryScreenCreator>() is { screenNameText: { } title1 })
+        if (level == Session.specialScenario1 && primaryScreen?.GetComponent<PrimaryScreenCreator>() is { screenNameText: { } title1 })
             title1.Text = InterfaceText(Ui.FirstSpecialHubTitle);
 
-        FontSlots.Apply(investigationLabel, FontRole.ButtonLabel);
-        FontSlots.Apply(managementLabel, FontRole.ButtonLabel);
-        FontSlots.Apply(replacementManagementText, FontRole.Body);
+        FontSlots.Apply(Session, investigationLabel, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, managementLabel, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, replacementManagementText, FontRole.Body);
     }
 
     private static TextElement? LabelOf(ScreenButton? button) => button?.Button.Label;

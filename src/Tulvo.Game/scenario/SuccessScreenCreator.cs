@@ -24,12 +24,12 @@ public sealed class SuccessScreenCreator : UIElementCreator
         if (msgBody is not null) msgBody.Text = InterfaceText(Ui.SuccessMessage);
         if (back2LvlSelectionBtnText is not null) back2LvlSelectionBtnText.Text = InterfaceText(Ui.SuccessBack);
         ShowScore();
-        FontSlots.ApplyTitle(screenNameText);
-        FontSlots.Apply(msgBody, FontRole.Body);
-        FontSlots.Apply(back2LvlSelectionBtnText, FontRole.ButtonLabel);
-        FontSlots.Apply(score, FontRole.Heading);
+        FontSlots.ApplyTitle(Session, screenNameText);
+        FontSlots.Apply(Session, msgBody, FontRole.Body);
+        FontSlots.Apply(Session, back2LvlSelectionBtnText, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, score, FontRole.Heading);
         if (scoreExplained is not null) scoreExplained.Text = InterfaceText(Ui.ScoreExplained);
-        FontSlots.Apply(scoreExplained, FontRole.Body);
+        FontSlots.Apply(Session, scoreExplained, FontRole.Body);
     }
 
     /// <summary>
@@ -39,8 +39,8 @@ public sealed class SuccessScreenCreator : UIElementCreator
     public void ShowScore()
     {
         if (score is null) return;
-        score.Text = InterfaceText(Ui.ScoreLabel) + Separator + GameManager.Score.ToString(CultureInfo.InvariantCulture);
-        if (ShowsLevelScore) score.Text += StoredText.Of(" ") + InterfaceText(Ui.PerCent);
+        score.Text = InterfaceText(Ui.ScoreLabel) + Separator + Session.Score.ToString(CultureInfo.InvariantCulture);
+        if (ShowsLevelScore) score.Text += StoredText.Of(Session, " ") + InterfaceText(Ui.PerCent);
         scoreExplained?.Owner.SetActive(ShowsLevelScore);
     }
 
@@ -48,13 +48,13 @@ public sealed class SuccessScreenCreator : UIElementCreator
     public bool ShowsLevelScore { get; set; }
 
     // The Hindi label is in the legacy font layout, where a plain colon is drawn as another letter.
-    private static string Separator => GameManager.Language == LanguageType.Hindi ? LegacyDevanagari.ToLegacy(" : ") : " : ";
+    private string Separator => Session.Language == LanguageType.Hindi ? LegacyDevanagari.ToLegacy(" : ") : " : ";
 
     public void GoToLevelSelection()
     {
-        GameManager.currentPlayerScenarioLevel?.MarkCleardScenarios();
+        Session.currentPlayerScenarioLevel?.MarkCleardScenarios();
         ScreenDirector.Show(LevelSceneNames.LevelSelectionScreen, LevelSceneNames.MenuCategory);
         ScreenDirector.SendGameEvent(LevelSceneNames.UnloadEvent);
-        SoundHolder.PlayMenuLoop();
+        SoundHolder.PlayMenuLoop(Host);
     }
 }

@@ -6,32 +6,32 @@ namespace Tulvo.Game.Screens;
 /// <summary>The font slot of a role in the current language.</summary>
 public static class FontSlots
 {
-    public static FontAsset? For(FontRole role) => GameManager.Language == LanguageType.Hindi
+    public static FontAsset? For(GameSession session, FontRole role) => session.Language == LanguageType.Hindi
         ? role switch
         {
-            FontRole.Heading => GameManager.hindiHeadingFont,
-            FontRole.ButtonLabel => GameManager.hindiButtonLableFont,
-            _ => GameManager.hindiTextFont,
+            FontRole.Heading => session.hindiHeadingFont,
+            FontRole.ButtonLabel => session.hindiButtonLableFont,
+            _ => session.hindiTextFont,
         }
         : role switch
         {
-            FontRole.Heading => GameManager.englishHeadingFont,
-            FontRole.ButtonLabel => GameManager.englishButtonLableFont,
-            _ => GameManager.EnglishTextFont,
+            FontRole.Heading => session.englishHeadingFont,
+            FontRole.ButtonLabel => session.englishButtonLableFont,
+            _ => session.EnglishTextFont,
         };
 
     /// <summary>Gives a text element the font of its role in the current language.</summary>
-    public static void Apply(TextElement? text, FontRole role)
+    public static void Apply(GameSession session, TextElement? text, FontRole role)
     {
         if (text is null) return;
         text.Role = role;
-        text.Font = For(role);
+        text.Font = For(session, role);
     }
 
     /// <summary>Gives a text element the slot of one role in Hindi and of another in English.</summary>
-    public static void Apply(TextElement? text, FontRole hindiRole, FontRole englishRole) =>
-        Apply(text, GameManager.Language == LanguageType.Hindi ? hindiRole : englishRole);
+    public static void Apply(GameSession session, TextElement? text, FontRole hindiRole, FontRole englishRole) =>
+        Apply(session, text, session.Language == LanguageType.Hindi ? hindiRole : englishRole);
 
     /// <summary>The usual slots of a title: the heading font in Hindi, the button-label font in English.</summary>
-    public static void ApplyTitle(TextElement? text) => Apply(text, FontRole.Heading, FontRole.ButtonLabel);
+    public static void ApplyTitle(GameSession session, TextElement? text) => Apply(session, text, FontRole.Heading, FontRole.ButtonLabel);
 }

@@ -11,12 +11,12 @@ namespace Tulvo.Game.Screens;
 public static class InterfaceCellText
 {
     /// <summary>Shows the cell of the player's document in its language's font, or the English, in a Latin font, where the document has no text for it.</summary>
-    public static void Fill(TextElement? text, string cell, string english, FontRole role)
+    public static void Fill(GameSession session, TextElement? text, string cell, string english, FontRole role)
     {
         if (text is null) return;
-        var stored = ContentWorkbook.ReadText(GameManager.DocName, CellRef.FromKey(cell), GameManager.UISheedLoaded);
+        var stored = ContentWorkbook.ReadText(session.Host.Spreadsheets, session.DocName, CellRef.FromKey(cell), session.UISheedLoaded);
         text.Text = string.IsNullOrEmpty(stored) ? english : stored;
         text.Role = role;
-        text.Font = string.IsNullOrEmpty(stored) ? null : FontSlots.For(role);
+        text.Font = string.IsNullOrEmpty(stored) ? null : FontSlots.For(session, role);
     }
 }

@@ -19,25 +19,25 @@ public sealed record Partograph(int StartHour, IReadOnlyList<Vector2> Cervix, IR
 /// <summary>Reads a level's row of the level-charts worksheet of the document in force.</summary>
 public static class LevelCharts
 {
-    public static int SheetId => GameManager.Language == LanguageType.Hindi ? WorksheetLayout.SheetIds.HindiCharts : WorksheetLayout.SheetIds.EnglishCharts;
+    public static int SheetId(GameSession session) => session.Language == LanguageType.Hindi ? WorksheetLayout.SheetIds.HindiCharts : WorksheetLayout.SheetIds.EnglishCharts;
 
     /// <summary>The level's recovered signs, or null where the worksheet has none for it.</summary>
-    public static RecoveredSigns? Recovered(int level)
+    public static RecoveredSigns? Recovered(GameSession session, int level)
     {
         var row = Charts.Row(level);
-        if (string.IsNullOrEmpty(Cell(Charts.RecoveredPulse, row))) return null;
-        return new RecoveredSigns(Float(Charts.RecoveredSystolic, row), Float(Charts.RecoveredDiastolic, row),
-            Float(Charts.RecoveredRespiration, row), Float(Charts.RecoveredPulse, row), Float(Charts.RecoveredTemperature, row));
+        if (string.IsNullOrEmpty(Cell(session, Charts.RecoveredPulse, row))) return null;
+        return new RecoveredSigns(Float(session, Charts.RecoveredSystolic, row), Float(session, Charts.RecoveredDiastolic, row),
+            Float(session, Charts.RecoveredRespiration, row), Float(session, Charts.RecoveredPulse, row), Float(session, Charts.RecoveredTemperature, row));
     }
 
     /// <summary>The level's partograph, or null where it has none (no cervix points).</summary>
-    public static Partograph? PartographOf(int level)
+    public static Partograph? PartographOf(GameSession session, int level)
     {
         var row = Charts.Row(level);
-        var cervix = Series(Cell(Charts.PartographCervix, row));
+        var cervix = Series(Cell(session, Charts.PartographCervix, row));
         if (cervix.Count == 0) return null;
-        return new Partograph((int)Float(Charts.PartographStartHour, row), cervix, Series(Cell(Charts.PartographDescent, row)),
-            Series(Cell(Charts.PartographFetalHeart, row)), Series(Cell(Charts.PartographContractions, row)));
+        return new Partograph((int)Float(session, Charts.PartographStartHour, row), cervix, Series(Cell(session, Charts.PartographDescent, row)),
+            Series(Cell(session, Charts.PartographFetalHeart, row)), Series(Cell(session, Charts.PartographContractions, row)));
     }
 
     /// <summary>"0:4 4:5" as points (hours, value); a pair that is not two numbers is left out.</summary>
@@ -55,7 +55,7 @@ public static class LevelCharts
         return points;
     }
 
-    private static string? Cell(int column, int row) => ContentWorkbook.ReadText(GameManager.DocName, CellRef.At(column, row), SheetId);
+    private static string? Cell(GameSession session, int column, int row) => ContentWorkbook.ReadText(session.Host.Spreadsheets, session.DocName, CellRef.At(column, row), SheetId(session));
 
-    private static float Float(int column, int row) => ContentWorkbook.ReadFloat(GameManager.DocName, CellRef.At(column, row), SheetId);
+    private static float Float(GameSession session, int column, int row) => ContentWorkbook.ReadFloat(session.Host.Spreadsheets, session.DocName, CellRef.At(column, row), SheetId(session));
 }

@@ -10,6 +10,6 @@ namespace Tulvo.Game.Screens;
 public sealed record ScreenContent(string DocName, int InterfaceSheetId, int LevelDataSheetId, int Row, LanguageType Language)
 {
     /// <summary>The content the session has in force now.</summary>
-    public static ScreenContent InForce() =>
-        new(GameManager.DocName, GameManager.UISheedLoaded, GameManager.LevelDataSheetLoaded, LevelRow.Current, GameManager.Language);
+    public static ScreenContent InForce(GameSession session) =>
+        new(session.DocName, session.UISheedLoaded, session.LevelDataSheetLoaded, LevelRow.Current(session), session.Language);
 }

@@ -9,14 +9,14 @@ namespace Tulvo.Game.Screens;
 /// </summary>
 public static class StoredText
 {
-    public static string Of(string plain) => GameManager.Language == LanguageType.Hindi ? LegacyDevanagari.ToLegacy(plain) : plain;
+    public static string Of(GameSession session, string plain) => session.Language == LanguageType.Hindi ? LegacyDevanagari.ToLegacy(plain) : plain;
 
     /// <summary>
     /// ": " after a name. The legacy layout has one code for the colon and the visarga, so after a Hindi
     /// word that ends in a consonant a colon reads as "ः"; Hindi takes the dash its texts write for a colon.
     /// </summary>
-    public static string Colon => GameManager.Language == LanguageType.Hindi ? Of(" - ") : ": ";
+    public static string Colon(GameSession session) => session.Language == LanguageType.Hindi ? Of(session, " - ") : ": ";
 
     /// <summary>"* " before a line of a list. The legacy layout has no asterisk ("*" is its closing quote), so Hindi takes the dash.</summary>
-    public static string Bullet => GameManager.Language == LanguageType.Hindi ? Of("- ") : "* ";
+    public static string Bullet(GameSession session) => session.Language == LanguageType.Hindi ? Of(session, "- ") : "* ";
 }

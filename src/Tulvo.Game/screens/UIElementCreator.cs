@@ -11,7 +11,7 @@ namespace Tulvo.Game.Screens;
 /// reads; when its object starts it takes the document, worksheet ids and level row from it, then
 /// fills itself in <see cref="SetupUI"/>.
 /// </summary>
-public abstract class UIElementCreator : Component
+public abstract class UIElementCreator : GameComponent
 {
     public ScreenContent? content;
     public string docName = "";
@@ -40,7 +40,7 @@ public abstract class UIElementCreator : Component
     {
         if (Required(text, setting) is not { } element) return;
         element.Text = InterfaceText(cell);
-        FontSlots.Apply(element, role);
+        FontSlots.Apply(Session, element, role);
     }
 
     /// <summary>Fills a title: the heading font in Hindi, the button-label font in English (see <see cref="FontSlots.ApplyTitle"/>).</summary>
@@ -48,22 +48,22 @@ public abstract class UIElementCreator : Component
     {
         if (Required(text, setting) is not { } element) return;
         element.Text = InterfaceText(cell);
-        FontSlots.ApplyTitle(element);
+        FontSlots.ApplyTitle(Session, element);
     }
 
     /// <summary>A text of the interface worksheet, in the document this screen started with.</summary>
-    protected string? InterfaceText(CellRef cell) => ContentWorkbook.ReadText(docName, cell, uiSheetID);
+    protected string? InterfaceText(CellRef cell) => ContentWorkbook.ReadText(Host.Spreadsheets, docName, cell, uiSheetID);
 
-    protected int InterfaceInt(CellRef cell) => ContentWorkbook.ReadInt(docName, cell, uiSheetID);
+    protected int InterfaceInt(CellRef cell) => ContentWorkbook.ReadInt(Host.Spreadsheets, docName, cell, uiSheetID);
 
     /// <summary>The caption of the start buttons of steps, tests and management cards: in Hindi an apostrophe goes in front.</summary>
     protected string StartCaption() =>
         (content?.Language == LanguageType.Hindi ? "'" : "") + InterfaceText(WorksheetLayout.Interface.StartButton);
 
     /// <summary>A cell of this level's row of the level-data worksheet.</summary>
-    protected string? LevelText(int column) => ContentWorkbook.ReadText(docName, CellRef.At(column, rowNo), levelDataSheetID);
+    protected string? LevelText(int column) => ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.At(column, rowNo), levelDataSheetID);
 
-    protected int LevelInt(int column) => ContentWorkbook.ReadInt(docName, CellRef.At(column, rowNo), levelDataSheetID);
+    protected int LevelInt(int column) => ContentWorkbook.ReadInt(Host.Spreadsheets, docName, CellRef.At(column, rowNo), levelDataSheetID);
 
     /// <summary>
     /// A count of this level's row, bounded by the room of the run after it: a count the layout
@@ -75,9 +75,9 @@ public abstract class UIElementCreator : Component
         var room = WorksheetLayout.LevelColumns.RoomAfterCount(countColumn);
         if (count >= 0 && count <= room) return count;
         var bounded = Math.Clamp(count, 0, room);
-        ContentWarnings.Once($"{docName} {CellRef.At(countColumn, rowNo).Address} holds the count {count}, but its run has room for {room}; read as {bounded}");
+        Session.ContentWarnings.Once($"{docName} {CellRef.At(countColumn, rowNo).Address} holds the count {count}, but its run has room for {room}; read as {bounded}");
         return bounded;
     }
 
-    protected float LevelFloat(int column) => ContentWorkbook.ReadFloat(docName, CellRef.At(column, rowNo), levelDataSheetID);
+    protected float LevelFloat(int column) => ContentWorkbook.ReadFloat(Host.Spreadsheets, docName, CellRef.At(column, rowNo), levelDataSheetID);
 }

@@ -1,6 +1,3 @@
-using Tulvo.Platform.Diagnostics;
-using Tulvo.Platform.Storage;
-
 namespace Tulvo.Game.Session;
 
 /// <summary>What ended a play of a level.</summary>
@@ -15,10 +12,16 @@ public enum LevelEndCause { TimeUp, WrongDiagnosis, WrongManagement, Success }
 /// </summary>
 public sealed class LevelEnding
 {
+    private readonly GameSession _session;
     private readonly Action? _stopHeartbeat;
 
+    /// <param name="session">The session of the game the level is played in: its counters, stamps and uploads.</param>
     /// <param name="stopHeartbeat">Silences the heartbeat of the level's last minutes: it ends with the level.</param>
-    public LevelEnding(Action? stopHeartbeat = null) => _stopHeartbeat = stopHeartbeat;
+    public LevelEnding(GameSession session, Action? stopHeartbeat = null)
+    {
+        _session = session;
+        _stopHeartbeat = stopHeartbeat;
+    }
 
     public LevelEndCause? Cause { get; private set; }
 
@@ -29,10 +32,10 @@ public sealed class LevelEnding
     public bool IsLost => IsOver && !IsWon;
 
     /// <summary>The countdown ran out.</summary>
-    public bool TimeUp() => Lose(LevelEndCause.TimeUp, GameManager.minuteSpentThisSession, stampsScenario: false);
+    public bool TimeUp() => Lose(LevelEndCause.TimeUp, _session.minuteSpentThisSession, stampsScenario: false);
 
     /// <summary>A wrong diagnosis was confirmed; the level's completion is stamped now.</summary>
-    public bool WrongDiagnosis() => Lose(LevelEndCause.WrongDiagnosis, GameManager.minuteSpentThisSession, stampsScenario: true);
+    public bool WrongDiagnosis() => Lose(LevelEndCause.WrongDiagnosis, _session.minuteSpentThisSession, stampsScenario: true);
 
     /// <summary>The patient goes critical after a wrong management card; the level ended at the minute it was picked.</summary>
     public bool WrongManagement(int pickedAt) => Lose(LevelEndCause.WrongManagement, pickedAt, stampsScenario: false);
@@ -45,24 +48,26 @@ public sealed class LevelEnding
     {
         if (!Begin(LevelEndCause.Success)) return false;
         if (recordUnder is null) return true;
-        GameManager.Score = LevelScore.OfCurrentLevel();
-        PrefsStore.SetInt(recordUnder, GameManager.Score);
-        GameManager.AddCompletedLevels();
-        GameManager.managementEndTime = GameManager.minuteSpentThisSession;
-        GameManager.management_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.management_time_completion);
-        GameManager.levelEndTime = GameManager.minuteSpentThisSession;
-        StampScenario();
-        GameManager.UploadLevelAtemptsTimeTotalScore();
+        _session.Score = LevelScore.OfCurrentLevel(_session);
+        _session.Host.Prefs.SetInt(recordUnder, _session.Score);
+        _session.AddCompletedLevels();
+        _session.managementEndTime = _session.minuteSpentThisSession;
+        // One reading of the clock for both stamps: two could fall either side of a second, and the pair would differ.
+        var now = TimeStamps.CompletionNow(_session.Host.Clock);
+        _session.management_time_completion = now;
+        _session.Host.Log.Write(now);
+        _session.levelEndTime = _session.minuteSpentThisSession;
+        StampScenario(now);
+        _session.UploadLevelAtemptsTimeTotalScore();
         return true;
     }
 
     private bool Lose(LevelEndCause cause, int endMinute, bool stampsScenario)
     {
         if (!Begin(cause)) return false;
-        GameManager.levelEndTime = endMinute;
-        if (stampsScenario) StampScenario();
-        GameManager.UploadLevelAtemptsTimeTotalScore();
+        _session.levelEndTime = endMinute;
+        if (stampsScenario) StampScenario(TimeStamps.CompletionNow(_session.Host.Clock));
+        _session.UploadLevelAtemptsTimeTotalScore();
         return true;
     }
 
@@ -74,9 +79,9 @@ public sealed class LevelEnding
         return true;
     }
 
-    private static void StampScenario()
+    private void StampScenario(string now)
     {
-        GameManager.scenario_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.scenario_time_completion);
+        _session.scenario_time_completion = now;
+        _session.Host.Log.Write(now);
     }
 }

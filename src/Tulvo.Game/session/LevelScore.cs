@@ -15,6 +15,6 @@ public static class LevelScore
     }
 
     /// <summary>The score of the level being played, from the session's counters.</summary>
-    public static int OfCurrentLevel() =>
-        Of(GameManager.RCICount + GameManager.RCMCount, GameManager.WCICount + GameManager.WCMCount);
+    public static int OfCurrentLevel(GameSession session) =>
+        Of(session.RCICount + session.RCMCount, session.WCICount + session.WCMCount);
 }

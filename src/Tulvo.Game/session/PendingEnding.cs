@@ -9,10 +9,10 @@ namespace Tulvo.Game.Session;
 /// </summary>
 public static class PendingEnding
 {
-    public static IEnumerator After(Wait wait, Action end)
+    public static IEnumerator After(GameSession session, Wait wait, Action end)
     {
         yield return wait;
-        if (GameManager.Ending.IsOver) yield break;
+        if (session.Ending.IsOver) yield break;
         end();
     }
 }

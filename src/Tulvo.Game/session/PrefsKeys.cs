@@ -51,5 +51,8 @@ public static class PrefsKeys
     /// <summary>A level's score when it was first cleared; the key's presence marks the level cleared.</summary>
     public static string ClearedLevel(int level) => level.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Set to 1 when the group before it is complete and opens the group; nothing reads it. Stored files have it as "LevelGroup2".</summary>
+    public static string OpenedGroup(int group) => "LevelGroup" + group.ToString(CultureInfo.InvariantCulture);
+
     public static string WrongDiagnoses(int level) => WrongDiagnosisPrefix + level.ToString(CultureInfo.InvariantCulture);
 }

@@ -8,5 +8,5 @@ public static class TimeStamps
 {
     public const string CompletionFormat = "yyyy-MM-dd hh:mm:ss";
 
-    public static string CompletionNow() => GameClock.Now.ToString(CompletionFormat, CultureInfo.InvariantCulture);
+    public static string CompletionNow(IClock clock) => clock.Now.ToString(CompletionFormat, CultureInfo.InvariantCulture);
 }

@@ -6,10 +6,8 @@ using Tulvo.Game.Frontend;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
@@ -73,20 +71,20 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         Fill(chooseBtnText, Ui.DefinitiveChoose, FontRole.ButtonLabel);
         Fill(backBtnText, Ui.DetailsBack, FontRole.ButtonLabel);
         Fill(detailsBtnText, Ui.DetailsButton, FontRole.ButtonLabel);
-        FontSlots.Apply(detailsTextHeading, FontRole.Heading);
-        FontSlots.Apply(detailsTextBody, FontRole.Body);
+        FontSlots.Apply(Session, detailsTextHeading, FontRole.Heading);
+        FontSlots.Apply(Session, detailsTextBody, FontRole.Body);
         PrimaryScreenCreator.SetDrawingOrder(Owner, PrimaryScreenCreator.DrawingOrder);
         cardSwipePanel = Owner.GetComponentInChildren<CardSwipePanel>();
         GetCardIDinOrder();
         GetFeedBackMsgInOrder();
-        if (GameManager.Level_Id == GameManager.firstLevelID) tutorialImage?.SetActive(true);
+        if (Session.Level_Id == Session.firstLevelID) tutorialImage?.SetActive(true);
     }
 
     public void GetCardIDinOrder()
     {
         noOfCardDataToPull = LevelCount(coulmnToStartGettingCorrectData);
         for (var i = 0; i < noOfCardDataToPull; i++) listOfCardIDinOrder.Add(LevelInt(coulmnToStartGettingCorrectData + 1 + i));
-        if (countsStepsOnOffer) GameManager.TotalCorrectChoiceManagement += listOfCardIDinOrder.Count;
+        if (countsStepsOnOffer) Session.TotalCorrectChoiceManagement += listOfCardIDinOrder.Count;
         SpawnDefinitiveManagementStepsLables();
     }
 
@@ -102,7 +100,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
             label.Name = "Plan step " + (i + 1).ToString(CultureInfo.InvariantCulture);
             var text = label.GetComponentInChildren<TextElement>();
             if (text is not null) text.Text = stepsNameList[i];
-            FontSlots.Apply(text, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, text, FontRole.ButtonLabel);
             if (i == 0) SetLabelLook(label, Required(imageHolder)?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
             label.Rect.LocalScale = System.Numerics.Vector2.One;
             lableList.Add(label);
@@ -124,7 +122,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (Required(cardSwipePanel)?.middleCard?.GetComponent<SwipeCard>() is not { } card) return;
         if (detailsTextHeading is not null) detailsTextHeading.Text = card.cardName?.Text;
         if (detailsTextBody is not null) detailsTextBody.Text = card.Details;
-        plottinButton?.Owner.SetActive(GameManager.Level_Id == PlottingLevel && card.cardId == WorksheetLayout.Cards.Partograph);
+        plottinButton?.Owner.SetActive(Session.Level_Id == PlottingLevel && card.cardId == WorksheetLayout.Cards.Partograph);
         SetSwipeArea(false);
     }
 
@@ -161,8 +159,8 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (noOfCardsChoosen >= listOfCardIDinOrder.Count)
         {
             planComplete = true;
-            SoundHolder.StopHeartbeat();
-            StartSequence(PendingEnding.After(Wait.Seconds(EndSeconds), EndPlan));
+            SoundHolder.StopHeartbeat(Host);
+            StartSequence(PendingEnding.After(Session, Wait.Seconds(EndSeconds), EndPlan));
         }
         SetSwipeArea(true);
         return true;
@@ -183,7 +181,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (k < n - 1) Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
         else Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
         noOfCardsChoosen = k + 1;
-        GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
+        Session.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
     }
 
     private void WrongPick(SwipeCard card, int k, ScreenPanel? deckPanel)
@@ -192,14 +190,14 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
             ? At(wrongFeedbackList, k)
             : At(wrongFeedbackList, cardSwipePanel!.cardIdList.IndexOf(card.cardId));
         Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
-        GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
+        Session.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
         selectedCards.Remove(card.cardId);
     }
 
     private IEnumerator WaitAndReturnCards(ScreenPanel? deckPanel)
     {
         yield return Wait.Seconds(ReturnSeconds);
-        GameLog.Write(" card return called ");
+        Host.Log.Write(" card return called ");
         if (deckPanel is not null) ScreenDirector.Show(deckPanel, false);
         if (cardSwipePanel is not null) cardSwipePanel.StartSequence(cardSwipePanel.WaitAndPositionCard());
     }
@@ -208,26 +206,26 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
     private void EndPlan()
     {
         ScreenDirector.ClearHistory();
-        if (GameManager.Level_Id == GameManager.specialScenario1)
+        if (Session.Level_Id == Session.specialScenario1)
         {
             if (week28Screen is not null) ScreenDirector.Show(week28Screen, false);
             if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);
             return;
         }
-        var bothParts = GameManager.Level_Id > GameManager.specialScenario1;
-        var key = PrefsKeys.ClearedLevel(bothParts ? GameManager.specialScenario1 : GameManager.Level_Id);
-        var first = !PrefsStore.HasKey(key);
+        var bothParts = Session.Level_Id > Session.specialScenario1;
+        var key = PrefsKeys.ClearedLevel(bothParts ? Session.specialScenario1 : Session.Level_Id);
+        var first = !Host.Prefs.HasKey(key);
         // The two parts of the antenatal case are scored together, over the picks of both.
         if (first && bothParts)
-            GameLog.Write(string.Join(" ", new[] { GameManager.RCICount, GameManager.RCMCount, GameManager.WCICount, GameManager.WCMCount }
+            Host.Log.Write(string.Join(" ", new[] { Session.RCICount, Session.RCMCount, Session.WCICount, Session.WCMCount }
                 .Select(n => n.ToString(CultureInfo.InvariantCulture))));
-        if (GameManager.Ending.Win(first ? key : null)) ShowSuccess(levelScore: first);
+        if (Session.Ending.Win(first ? key : null)) ShowSuccess(levelScore: first);
     }
 
     /// <summary>Completes the level at once, without the wait and whether or not it was cleared before.</summary>
     public void TextScenarioComplete()
     {
-        if (!GameManager.Ending.Win(PrefsKeys.ClearedLevel(GameManager.Level_Id))) return;
+        if (!Session.Ending.Win(PrefsKeys.ClearedLevel(Session.Level_Id))) return;
         ScreenDirector.ClearHistory();
         ShowSuccess(levelScore: true);
     }

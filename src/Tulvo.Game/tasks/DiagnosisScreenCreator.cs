@@ -3,7 +3,6 @@ using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -43,7 +42,7 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         foreach (var heading in new[] { screenNameText, CorrectScreenHeading, WrongScreenHeading })
         {
             Fill(heading, Ui.ReportsTitle);
-            FontSlots.Apply(heading, FontRole.Heading, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, heading, FontRole.Heading, FontRole.ButtonLabel);
         }
         Fill(back2ALlReportsBtnText, Ui.DiagnosisBackButton);
         Fill(back2ALlReportsLblText, Ui.DiagnosisBackLabel);
@@ -57,9 +56,9 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         Fill(wronmgDiagnosisText, Ui.WrongDiagnosisText);
         Fill(gotOCriticalBtnText, Ui.WrongDiagnosisButton);
         foreach (var text in new[] { theDiagnosisText, diagnosisWarningText, correctDiagnosisText, wronmgDiagnosisText })
-            FontSlots.Apply(text, FontRole.Heading, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, text, FontRole.Heading, FontRole.ButtonLabel);
         foreach (var caption in new[] { back2ALlReportsBtnText, back2ALlReportsLblText, chooseBtnText, yesText, noText, goToPatientManagementText, gotOCriticalBtnText })
-            FontSlots.Apply(caption, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, caption, FontRole.ButtonLabel);
 
         PrimaryScreenCreator.SetDrawingOrder(Owner, PrimaryScreenCreator.DrawingOrder);
         cardSwipePanel = Owner.GetComponentInChildren<CardSwipePanel>();
@@ -73,11 +72,11 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel);
         if (card.cardId == correctDiagnosisCardId)
         {
-            StartSequence(PendingEnding.After(Wait.NextFrame, ShowRightDiagnosis));
+            StartSequence(PendingEnding.After(Session, Wait.NextFrame, ShowRightDiagnosis));
             return;
         }
-        GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInDiagnosis);
-        StartSequence(PendingEnding.After(Wait.NextFrame, EndWithWrongDiagnosis));
+        Session.AddWrongChoiceCountIn(GameManager.WrongChoiceInDiagnosis);
+        StartSequence(PendingEnding.After(Session, Wait.NextFrame, EndWithWrongDiagnosis));
     }
 
     private void ShowRightDiagnosis()
@@ -85,14 +84,14 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
         ScreenDirector.ClearHistory();
         HomeControl.Hide(Host);
         if (correctDiagnosisScreen is not null) ScreenDirector.Show(correctDiagnosisScreen);
-        GameManager.AddScore(RightDiagnosisPoints);
-        GameManager.diagnosis_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.diagnosis_time_completion);
+        Session.AddScore(RightDiagnosisPoints);
+        Session.diagnosis_time_completion = TimeStamps.CompletionNow(Host.Clock);
+        Host.Log.Write(Session.diagnosis_time_completion);
     }
 
     private void EndWithWrongDiagnosis()
     {
-        if (!GameManager.Ending.WrongDiagnosis()) return;
+        if (!Session.Ending.WrongDiagnosis()) return;
         if (patientPrfileScript is not null) patientPrfileScript.timeLeft = 0;
         ScreenDirector.ClearHistory();
         HomeControl.Hide(Host);

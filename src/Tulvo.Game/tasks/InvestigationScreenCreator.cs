@@ -97,8 +97,8 @@ public sealed class InvestigationScreenCreator : UIElementCreator
     {
         noOfCardDataToPull = LevelCount(coloumnForNoOfCardsInStack);
         noOfCorrectDataToPull = LevelCount(WorksheetLayout.LevelData.StepCount);
-        GameManager.TotalCorrectChoiceInvestigation += noOfCorrectDataToPull;
-        GameManager.TotalWrongChoiceInvestigation += noOfCardDataToPull - noOfCorrectDataToPull;
+        Session.TotalCorrectChoiceInvestigation += noOfCorrectDataToPull;
+        Session.TotalWrongChoiceInvestigation += noOfCardDataToPull - noOfCorrectDataToPull;
         for (var i = 0; i < noOfCorrectDataToPull; i++) listOfCardIDinOrder.Add(LevelInt(coloumnForNoOfCorrectCards + 1 + i));
     }
 
@@ -125,7 +125,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
             label.Name = "Step label " + Number(a + 1);
             var labelText = label.GetComponentInChildren<TextElement>();
             if (labelText is not null) labelText.Text = stepsNameList[a];
-            FontSlots.Apply(labelText, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, labelText, FontRole.ButtonLabel);
             label.Rect.LocalScale = System.Numerics.Vector2.One;
             if (a == 0) SetLabelLook(label, Required(imageHolder)?.pinkButtonImages, nameof(ImageHolder.pinkButtonImages));
             lableList.Add(label);
@@ -136,7 +136,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
             var tracker = button.GetComponent<StepInitiationButton>();
             var caption = tracker?.buttonLable ?? button.GetComponentInChildren<TextElement>();
             if (caption is not null) caption.Text = startCaption;
-            FontSlots.Apply(caption, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, caption, FontRole.ButtonLabel);
             btnList.Add(button);
 
             var screenObject = SceneObject.Instantiate(stepScreenTemplate, Owner.Parent ?? Owner);
@@ -197,8 +197,8 @@ public sealed class InvestigationScreenCreator : UIElementCreator
 
         selectedCards.Add(card.cardId);
         var expected = listOfCardIDinOrder[noOfCardsChoosen];
-        GameLog.Write(Number(card.cardId));
-        GameLog.Write(Number(expected));
+        Host.Log.Write(Number(card.cardId));
+        Host.Log.Write(Number(expected));
         if (card.cardId == expected) RightPick(card, deckPanel);
         else WrongPick(card, deckPanel);
 
@@ -209,7 +209,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
                 TweenService.Move(stepsLablePanel, stepLableFinalPosition.Rect.WorldPosition, PanelMoveSeconds).WithEase(Ease.OutCubic);
             if (hourglassNBtnPanel is not null && buttonsFinalPosition is not null)
                 TweenService.Move(hourglassNBtnPanel, buttonsFinalPosition.Rect.WorldPosition, PanelMoveSeconds).WithEase(Ease.OutCubic);
-            if (GameManager.Level_Id == GameManager.firstLevelID) startInvestigationTut?.SetActive(true);
+            if (Session.Level_Id == Session.firstLevelID) startInvestigationTut?.SetActive(true);
         }
     }
 
@@ -233,7 +233,7 @@ public sealed class InvestigationScreenCreator : UIElementCreator
         var feedback = At(correctFeedbackList, noOfCardsChoosen);
         if (noOfCardsChoosen < noOfCorrectDataToPull - 1) Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, true);
         else Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
-        GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInInvestigation);
+        Session.AddRightChoiceCountIn(GameManager.WrongChoiceInInvestigation);
         noOfCardsChoosen += 1;
     }
 
@@ -243,14 +243,14 @@ public sealed class InvestigationScreenCreator : UIElementCreator
             ? At(wrongFeedbackList, noOfCardsChoosen)
             : At(wrongFeedbackList, cardSwipePanel!.cardIdList.IndexOf(card.cardId));
         Required(drScreenScript)?.OpenDrScreen(feedback, DeckPanelName, deckPanel, false);
-        GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInInvestigation);
+        Session.AddWrongChoiceCountIn(GameManager.WrongChoiceInInvestigation);
         selectedCards.Remove(card.cardId);
     }
 
     private IEnumerator ReturnDeck(ScreenPanel? deckPanel)
     {
         yield return Wait.Seconds(AlreadyPickedReturnSeconds);
-        GameLog.Write(" card return called ");
+        Host.Log.Write(" card return called ");
         if (deckPanel is not null) ScreenDirector.Show(deckPanel);
         cardSwipePanel?.FixLyering();
     }
@@ -261,9 +261,9 @@ public sealed class InvestigationScreenCreator : UIElementCreator
         noOfStepsFinished += 1;
         if (noOfStepsFinished != noOfCorrectDataToPull) return;
         Required(stepAdvance)?.ActivateNextStep();
-        GameManager.investigationEndTime = GameManager.minuteSpentThisSession;
-        GameManager.investigation_time_completion = TimeStamps.CompletionNow();
-        GameLog.Write(GameManager.investigation_time_completion);
+        Session.investigationEndTime = Session.minuteSpentThisSession;
+        Session.investigation_time_completion = TimeStamps.CompletionNow(Host.Clock);
+        Host.Log.Write(Session.investigation_time_completion);
         if (next2PrimaryButton is not null) next2PrimaryButton.Interactable = true;
         hourglassImage?.SetActive(false);
         tickImage?.SetActive(true);

@@ -47,18 +47,18 @@ public sealed class PaitentManagementCard : UIElementCreator
         if (correctCard == 1)
         {
             Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
-            GameManager.managementStartTime = GameManager.minuteSpentThisSession;
-            GameManager.TotalCorrectChoiceManagement += 1;
-            GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
-            StartSequence(PendingEnding.After(Wait.Seconds(FollowUpSeconds), GoOn));
+            Session.managementStartTime = Session.minuteSpentThisSession;
+            Session.TotalCorrectChoiceManagement += 1;
+            Session.AddRightChoiceCountIn(GameManager.WrongChoiceInManagement);
+            StartSequence(PendingEnding.After(Session, Wait.Seconds(FollowUpSeconds), GoOn));
         }
         else
         {
             // The level ended with this pick: its end time is the pick's, though the patient goes critical 2 s later.
-            var pickedAt = GameManager.minuteSpentThisSession;
+            var pickedAt = Session.minuteSpentThisSession;
             Required(drScreenScript)?.OpenDrScreen(feedback, "", null, false);
-            GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
-            StartSequence(PendingEnding.After(Wait.Seconds(FollowUpSeconds), () => GoCritical(pickedAt)));
+            Session.AddWrongChoiceCountIn(GameManager.WrongChoiceInManagement);
+            StartSequence(PendingEnding.After(Session, Wait.Seconds(FollowUpSeconds), () => GoCritical(pickedAt)));
         }
     }
 
@@ -75,7 +75,7 @@ public sealed class PaitentManagementCard : UIElementCreator
 
     private void GoCritical(int pickedAt)
     {
-        if (!GameManager.Ending.WrongManagement(pickedAt)) return;
+        if (!Session.Ending.WrongManagement(pickedAt)) return;
         HideOwnScreen();
         if (criticalScreen is not null) ScreenDirector.Show(criticalScreen);
         incorectCardImage?.SetActive(true);

@@ -11,7 +11,7 @@ public sealed class PartographCreator : UIElementCreator
     public override void SetupUI()
     {
         if (screenNameText is null) return;
-        screenNameText.Text = GameManager.cardMapping.GetValueOrDefault(WorksheetLayout.Cards.Partograph, "");
-        FontSlots.Apply(screenNameText, FontRole.Heading);
+        screenNameText.Text = Session.cardMapping.GetValueOrDefault(WorksheetLayout.Cards.Partograph, "");
+        FontSlots.Apply(Session, screenNameText, FontRole.Heading);
     }
 }

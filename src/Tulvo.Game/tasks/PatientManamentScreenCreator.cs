@@ -2,7 +2,6 @@ using Tulvo.Game.Cards;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -41,7 +40,7 @@ public sealed class PatientManamentScreenCreator : CardHolder
         GetCorrectList();
         GetFeedBackMsgInOrder();
         SpawnPatientManagementCards();
-        if (GameManager.Level_Id != GameManager.firstLevelID) return;
+        if (Session.Level_Id != Session.firstLevelID) return;
         tutorial?.SetActive(true);
         managementTut?.SetActive(true);
     }
@@ -65,9 +64,9 @@ public sealed class PatientManamentScreenCreator : CardHolder
         {
             var cardId = cardIdList[i];
             string? name = null;
-            if (GameManager.cardMapping.Count > 0 && !GameManager.cardMapping.TryGetValue(cardId, out name))
+            if (Session.cardMapping.Count > 0 && !Session.cardMapping.TryGetValue(cardId, out name))
             {
-                GameLog.Write($"Management card {cardId} is not in the card catalogue; no more cards made");
+                Host.Log.Write($"Management card {cardId} is not in the card catalogue; no more cards made");
                 return;
             }
             var cardObject = SceneObject.Instantiate(patientManagementCard, parent);
@@ -93,10 +92,10 @@ public sealed class PatientManamentScreenCreator : CardHolder
                 if (card.startButton.Button.Label is { } caption)
                 {
                     caption.Text = startCaption;
-                    FontSlots.Apply(caption, FontRole.ButtonLabel);
+                    FontSlots.Apply(Session, caption, FontRole.ButtonLabel);
                 }
             }
-            FontSlots.Apply(card.cardName, FontRole.ButtonLabel);
+            FontSlots.Apply(Session, card.cardName, FontRole.ButtonLabel);
             cards.Add(card);
         }
     }

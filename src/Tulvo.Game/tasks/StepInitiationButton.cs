@@ -59,6 +59,6 @@ public sealed class StepInitiationButton : UIElementCreator
     {
         if (buttonLable is null) return;
         buttonLable.Text = InterfaceText(cell);
-        FontSlots.Apply(buttonLable, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, buttonLable, FontRole.ButtonLabel);
     }
 }

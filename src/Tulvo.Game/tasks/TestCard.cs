@@ -4,7 +4,6 @@ using Tulvo.Game.Scenario;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
@@ -52,7 +51,7 @@ public sealed class TestCard : UIElementCreator
         {
             Required(drScreenScript)?.OpenDrScreen(feedback, "", null, true);
             ShowStartCaption(InterfaceText(Ui.RightTestStarted));
-            GameManager.AddRightChoiceCountIn(GameManager.WrongChoiceInInvestigation);
+            Session.AddRightChoiceCountIn(GameManager.WrongChoiceInInvestigation);
             // A test that has been started cannot be started again, or its points would count twice.
             if (button is not null) button.Interactable = false;
             StartSequence(RunAfterDelay());
@@ -60,13 +59,13 @@ public sealed class TestCard : UIElementCreator
         else
         {
             Required(drScreenScript)?.OpenDrScreen(feedback, "", null, false);
-            GameLog.Write("Wrong test ");
+            Host.Log.Write("Wrong test ");
             incorrectImage?.SetActive(true);
             if (button is not null) button.Interactable = false;
             ShowStartCaption(InterfaceText(Ui.WrongTestStarted));
-            GameManager.AddWrongChoiceCountIn(GameManager.WrongChoiceInInvestigation);
+            Session.AddWrongChoiceCountIn(GameManager.WrongChoiceInInvestigation);
         }
-        if (GameManager.Level_Id == GameManager.firstLevelID)
+        if (Session.Level_Id == Session.firstLevelID)
             Owner.GetComponentInParent<TestsAndExaminationScreenCreator>()?.startInvestigationTut?.SetActive(false);
     }
 
@@ -91,10 +90,10 @@ public sealed class TestCard : UIElementCreator
     {
         cardImage?.Owner.SetActive(false);
         reportImage?.SetActive(true);
-        plottinButton?.SetActive(GameManager.Level_Id == PlottingLevel && cardId == WorksheetLayout.Cards.Partograph);
-        GameManager.allGeneratedReports?.Add((reportHeading?.Text ?? "") + "\n");
-        GameManager.allGeneratedReports?.Add(reportBody?.Text ?? "");
-        GameManager.allGeneratedReportsForTTS?.Add(ttsText?.Text ?? "");
+        plottinButton?.SetActive(Session.Level_Id == PlottingLevel && cardId == WorksheetLayout.Cards.Partograph);
+        Session.allGeneratedReports?.Add((reportHeading?.Text ?? "") + "\n");
+        Session.allGeneratedReports?.Add(reportBody?.Text ?? "");
+        Session.allGeneratedReportsForTTS?.Add(ttsText?.Text ?? "");
         startButton?.SetActive(false);
     }
 
@@ -104,6 +103,6 @@ public sealed class TestCard : UIElementCreator
         var caption = startButton?.GetComponentInChildren<TextElement>();
         if (caption is null) return;
         caption.Text = text;
-        FontSlots.Apply(caption, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, caption, FontRole.ButtonLabel);
     }
 }

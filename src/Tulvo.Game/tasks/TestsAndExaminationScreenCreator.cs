@@ -4,7 +4,6 @@ using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
@@ -46,14 +45,14 @@ public sealed class TestsAndExaminationScreenCreator : CardHolder
     {
         PrimaryScreenCreator.SetDrawingOrder(Owner, DrawingOrder);
         StartSequence(WaitAndSetUp());
-        if (GameManager.Level_Id != GameManager.firstLevelID) return;
+        if (Session.Level_Id != Session.firstLevelID) return;
         sideArrowTutorial1?.SetActive(true);
         sideArrowTutorial2?.SetActive(true);
         startInvestigationTut?.SetActive(true);
         if (startInvestigationTutorialText is not null)
         {
             startInvestigationTutorialText.Text = InterfaceText(WorksheetLayout.Interface.TutorialStartAssessment);
-            FontSlots.Apply(startInvestigationTutorialText, FontRole.Body);
+            FontSlots.Apply(Session, startInvestigationTutorialText, FontRole.Body);
         }
     }
 
@@ -75,11 +74,11 @@ public sealed class TestsAndExaminationScreenCreator : CardHolder
 
     public void GetReportList()
     {
-        var speechSheet = GameManager.Language == LanguageType.Hindi ? GameManager.hindiTTSsheetLoaded : levelDataSheetID;
+        var speechSheet = Session.Language == LanguageType.Hindi ? Session.hindiTTSsheetLoaded : levelDataSheetID;
         for (var i = 0; i < noOfCardDataToPull; i++)
         {
             reportList.Add(LevelText(reportListStartColoumn + i) ?? "");
-            reportListForTTS.Add(ContentWorkbook.ReadText(docName, CellRef.At(reportListStartColoumn + i, rowNo), speechSheet) ?? "");
+            reportListForTTS.Add(ContentWorkbook.ReadText(Host.Spreadsheets, docName, CellRef.At(reportListStartColoumn + i, rowNo), speechSheet) ?? "");
         }
     }
 
@@ -91,15 +90,15 @@ public sealed class TestsAndExaminationScreenCreator : CardHolder
     public void SpawnLabInvestigationCards()
     {
         if (testCardTemplate is null) return;
-        FontSlots.ApplyTitle(screenNameText);
+        FontSlots.ApplyTitle(Session, screenNameText);
         var startCaption = StartCaption();
         for (var i = 0; i < cardIdList.Count; i++)
         {
             var id = cardIdList[i];
             // The report heading is the card's catalogue name: a test without one is a content error.
-            if (!GameManager.cardMapping.TryGetValue(id, out var name))
+            if (!Session.cardMapping.TryGetValue(id, out var name))
             {
-                GameLog.Write($"Test card {id} of {Owner.Name} is not in the card catalogue; no further tests made");
+                Host.Log.Write($"Test card {id} of {Owner.Name} is not in the card catalogue; no further tests made");
                 return;
             }
             var page = (i / CardsPerPage) switch { 0 => screen1, 1 => screen2, _ => screen3 } ?? Owner;
@@ -114,17 +113,17 @@ public sealed class TestsAndExaminationScreenCreator : CardHolder
             card.cardId = id;
             if (card.cardImage is not null) card.cardImage.Sprite = PictureAt(i);
             card.correctTest = correctTestList[i];
-            if (card.correctTest == 1) GameManager.TotalCorrectChoiceInvestigation += 1;
-            else GameManager.TotalWrongChoiceInvestigation += 1;
+            if (card.correctTest == 1) Session.TotalCorrectChoiceInvestigation += 1;
+            else Session.TotalWrongChoiceInvestigation += 1;
             card.feedback = feedBackList[i];
             if (card.cardName is not null) card.cardName.Text = name;
             card.timeToFinish = card.timeLeftToFinish = card.correctTest == 1 ? TestCard.RightTestSeconds : 0;
             if (card.reportHeading is not null) card.reportHeading.Text = name;
             if (card.reportBody is not null) card.reportBody.Text = reportList[i];
             if (card.ttsText is not null) card.ttsText.Text = reportListForTTS[i];
-            FontSlots.Apply(card.cardName, FontRole.ButtonLabel);
-            FontSlots.ApplyTitle(card.reportHeading);
-            FontSlots.Apply(card.reportBody, FontRole.Body);
+            FontSlots.Apply(Session, card.cardName, FontRole.ButtonLabel);
+            FontSlots.ApplyTitle(Session, card.reportHeading);
+            FontSlots.Apply(Session, card.reportBody, FontRole.Body);
             if (card.startButton is not null) card.startButton.Name = "Start " + name;
             card.ShowStartCaption(startCaption);
             testStartCardList.Add(card);

@@ -18,16 +18,16 @@ public sealed class Week28ScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (GameManager.Level_Id != GameManager.specialScenario1) return;
+        if (Session.Level_Id != Session.specialScenario1) return;
         if (Msg is not null) Msg.Text = LevelText(WorksheetLayout.LevelData.SpecialMessage);
-        FontSlots.Apply(Msg, FontRole.Body);
+        FontSlots.Apply(Session, Msg, FontRole.Body);
         Fill(buttonText, WorksheetLayout.Interface.Week28Start, FontRole.ButtonLabel);
     }
 
     public void Start28thWeekScenario()
     {
         // Set directly: the second part is no new attempt and keeps the first part's score and counters.
-        GameManager.Level_Id = GameManager.specialScenario2;
+        Session.Level_Id = Session.specialScenario2;
         ScreenDirector.Show(LevelSceneNames.LoadingScreen, LevelSceneNames.MenuCategory);
         ScreenDirector.SendGameEvent(LevelSceneNames.UnloadEvent);
         ScreenDirector.SendGameEvent(LevelSceneNames.LoadEvent);

@@ -14,8 +14,8 @@ using Tulvo.Platform.Time;
 namespace Tulvo.Platform.Desktop.Hosting;
 
 /// <summary>
-/// Installs the desktop's implementations behind the game's facades (sound, speech, reminders,
-/// position, device identity) and moves them along once a frame on the main loop.
+/// Installs the desktop's implementations in the host (sound, speech, reminders, position) and the
+/// program's device identity, and moves them along once a frame on the main loop.
 /// </summary>
 public sealed class DesktopServices : IDisposable
 {
@@ -43,14 +43,14 @@ public sealed class DesktopServices : IDisposable
     public static DesktopServices Install(Host host, string dataFolder, float? latitude, float? longitude, Task<RaylibAudioOutput?>? audioOpening = null)
     {
         var audio = audioOpening?.GetAwaiter().GetResult();
-        AudioMixer.Output = audio;
-        ISpeechOutput speechOutput = audio is null ? new TimedSpeechOutput(() => host.UnscaledTime) : new RaylibSpeechOutput();
+        host.Audio.Output = audio;
+        ISpeechOutput speechOutput = audio is null ? new TimedSpeechOutput(() => host.UnscaledTime) : new RaylibSpeechOutput(host.Audio);
         var speech = new EspeakSpeechEngine(Path.Combine(dataFolder, "speech"), speechOutput);
-        SpeechService.Implementation = speech;
-        var reminders = new DesktopNotificationScheduler(dataFolder, () => GameClock.UtcNow, new FreedesktopDisplay());
-        NotificationScheduler.Implementation = reminders;
+        host.Speech.Implementation = speech;
+        var reminders = new DesktopNotificationScheduler(dataFolder, () => host.Clock.UtcNow, new FreedesktopDisplay());
+        host.Notifications = reminders;
         reminders.ShowDue();
-        InstallIdentity(dataFolder, latitude, longitude);
+        InstallIdentity(host, dataFolder, latitude, longitude);
         return new DesktopServices(host, audio, speech, reminders);
     }
 
@@ -58,9 +58,9 @@ public sealed class DesktopServices : IDisposable
     /// Who and where this device is, as the uploads report it: the identity kept in the data folder and the
     /// configured position. A run with no window (a player script) installs these alone, without sound or reminders.
     /// </summary>
-    public static void InstallIdentity(string dataFolder, float? latitude, float? longitude)
+    public static void InstallIdentity(Host host, string dataFolder, float? latitude, float? longitude)
     {
-        PositionService.Implementation = new ConfiguredPosition(latitude, longitude);
+        host.Position = new ConfiguredPosition(latitude, longitude);
         var identity = MachineIdentity.Compute(dataFolder);
         DeviceIdentity.Implementation = () => identity;
     }
@@ -76,9 +76,9 @@ public sealed class DesktopServices : IDisposable
     public void Dispose()
     {
         _host.FrameEnded -= OnFrameEnded;
-        SpeechService.Shutdown();
+        _host.Speech.Shutdown();
         Speech.Dispose();
-        AudioMixer.Output = null;
+        _host.Audio.Output = null;
         Audio?.Dispose();
     }
 }

@@ -3,18 +3,21 @@ using Tulvo.Platform.Audio;
 
 namespace Tulvo.Platform.Desktop.Speech;
 
-/// <summary>Speech through the sound device, at the master volume, held by the global pause.</summary>
+/// <summary>Speech through the sound device, at the master volume, held by the pause of the host's mixer.</summary>
 public sealed class RaylibSpeechOutput : ISpeechOutput
 {
+    private readonly AudioMixer _mixer;
     private Sound? _sound;
     private bool _paused;
+
+    public RaylibSpeechOutput(AudioMixer mixer) => _mixer = mixer;
 
     public void Play(string wavPath, double seconds)
     {
         Stop();
         var sound = Raylib.LoadSound(wavPath);
         if (!Raylib.IsSoundValid(sound)) return;
-        Raylib.SetSoundVolume(sound, AudioMixer.MasterVolume);
+        Raylib.SetSoundVolume(sound, _mixer.MasterVolume);
         Raylib.PlaySound(sound);
         _sound = sound;
     }
@@ -24,9 +27,9 @@ public sealed class RaylibSpeechOutput : ISpeechOutput
         get
         {
             if (_sound is not { } sound) return false;
-            if (AudioMixer.Paused != _paused)
+            if (_mixer.Paused != _paused)
             {
-                _paused = AudioMixer.Paused;
+                _paused = _mixer.Paused;
                 if (_paused) Raylib.PauseSound(sound);
                 else Raylib.ResumeSound(sound);
             }

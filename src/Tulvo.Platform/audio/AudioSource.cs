@@ -27,30 +27,30 @@ public sealed class AudioSource : Scene.Component
     /// <summary>Seconds into the clip.</summary>
     public float Position { get; private set; }
 
-    public float EffectiveVolume => Mute ? 0 : Volume * AudioMixer.MasterVolume;
+    public float EffectiveVolume => Mute ? 0 : Volume * Host.Audio.MasterVolume;
 
     public void Play()
     {
         if (Clip is null) return;
         Position = 0;
         IsPlaying = true;
-        AudioMixer.Output?.Play(this);
+        Host.Audio.Output?.Play(this);
     }
 
     public void Stop()
     {
         if (!IsPlaying) return;
         IsPlaying = false;
-        AudioMixer.Output?.Stop(this);
+        Host.Audio.Output?.Stop(this);
     }
 
     public override void Update()
     {
         if (!IsPlaying) return;
-        if (AudioMixer.Paused)
+        if (Host.Audio.Paused)
         {
             // The output must hear of the pause, or the sound would go on while the game stands still.
-            AudioMixer.Output?.Refresh(this, EffectiveVolume, true);
+            Host.Audio.Output?.Refresh(this, EffectiveVolume, true);
             return;
         }
         Position += Host.UnscaledDeltaTime;
@@ -60,9 +60,9 @@ public sealed class AudioSource : Scene.Component
             if (Loop) Position %= length;
             else Stop();
         }
-        if (AudioMixer.Output is { } output)
+        if (Host.Audio.Output is { } output)
         {
-            output.Refresh(this, EffectiveVolume, AudioMixer.Paused);
+            output.Refresh(this, EffectiveVolume, Host.Audio.Paused);
             if (!output.IsStillPlaying(this) && !Loop) IsPlaying = false;
         }
     }

@@ -7,7 +7,8 @@ namespace Tulvo.Platform.Hosting;
 
 /// <summary>
 /// The host for tests and scripted runs: no window, a clock that moves only when told, input set
-/// by code, a seeded random source, the log kept in memory.
+/// by code, a seeded random source, the log kept in memory, all its own, so that hosts side by side
+/// never meet.
 /// </summary>
 public sealed class HeadlessHost : Host
 {
@@ -21,20 +22,18 @@ public sealed class HeadlessHost : Host
     private HeadlessHost(ScriptedInput input, IPrefs? prefs, int randomSeed, ILogSink? logPassOn) : base(input)
     {
         ScriptedInput = input;
-        Log = new MemoryLogSink(logPassOn);
-        GameLog.Sink = Log;
-        PrefsStore.Implementation = prefs ?? new MemoryPrefs();
-        GameRandom.Source = new Random(randomSeed);
-        Clock = new FixedClock(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(5.5));
-        GameClock.Implementation = Clock;
+        base.Log = Log = new MemoryLogSink(logPassOn);
+        Prefs = prefs ?? new MemoryPrefs();
+        Random = new Random(randomSeed);
+        base.Clock = Clock = new FixedClock(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(5.5));
         Driver = new HostDriver(this, input);
     }
 
     public ScriptedInput ScriptedInput { get; }
 
-    public MemoryLogSink Log { get; }
+    public new MemoryLogSink Log { get; }
 
-    public FixedClock Clock { get; }
+    public new FixedClock Clock { get; }
 
     public HostDriver Driver { get; }
 

@@ -1,7 +1,13 @@
+using Tulvo.Platform.Audio;
 using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Http;
 using Tulvo.Platform.Input;
+using Tulvo.Platform.Location;
+using Tulvo.Platform.Notifications;
 using Tulvo.Platform.Scene;
+using Tulvo.Platform.Speech;
 using Tulvo.Platform.Storage;
+using Tulvo.Platform.Time;
 using Tulvo.Platform.Tweens;
 using Tulvo.Platform.Ui;
 
@@ -12,7 +18,9 @@ namespace Tulvo.Platform.Hosting;
 /// components, reads input, runs the fixed steps owed by the accumulator, updates every active
 /// component, resumes due sequences, advances tweens, and destroys what was marked.
 /// There is no current host: each scene holds the host that made it, and its objects and
-/// components reach the loop through it, so several hosts can run in one process.
+/// components reach the loop through it, so several hosts can run in one process. The services a
+/// game uses (its device store, log, clock, random source, content store, speech, reminders,
+/// position and mixer) are the host's too; the program gives its own when it makes the host.
 /// </summary>
 public class Host
 {
@@ -23,16 +31,20 @@ public class Host
     private readonly List<SceneObject> _pendingDestroy = new();
     private readonly List<GameScene> _scenes = new();
     private readonly Dictionary<string, Action<GameScene>> _sceneBuilders = new();
+    private readonly Dictionary<Type, object> _attached = new();
     private double _accumulator;
+    private ILogSink _log = GameLog.Program;
 
     public Host(IInputSource? input = null)
     {
         Input = input ?? new ScriptedInput();
         Sequences = new SequenceRunner(this);
-        Tweens = new TweenRunner();
-        Panels = new ScreenDirector();
+        Tweens = new TweenRunner(this);
+        Panels = new ScreenDirector(this);
         Pointer = new PointerDispatcher(this);
         PointerInput = new PointerInput(Pointer);
+        Speech = new SpeechService(this);
+        Notifications = new LoggedNotifications(this);
     }
 
     public float FixedDeltaTime { get; set; } = 0.02f;
@@ -59,6 +71,36 @@ public class Host
 
     public IInputSource Input { get; }
 
+    /// <summary>The player's device store; written out at the end of every frame.</summary>
+    public IPrefs Prefs { get; set; } = new MemoryPrefs();
+
+    /// <summary>
+    /// Where this host's game writes its log: the program's log unless given another. Lines are
+    /// escaped as the log takes them, and a sink that fails loses the line, never the game.
+    /// </summary>
+    public ILogSink Log
+    {
+        get => _log;
+        set => _log = GameLog.Guarded(value);
+    }
+
+    public IClock Clock { get; set; } = GameClock.System;
+
+    public Random Random { get; set; } = new();
+
+    /// <summary>The content workbooks' cells; empty until the program gives its store.</summary>
+    public ISpreadsheetStore Spreadsheets { get; set; } = SpreadsheetStore.Empty;
+
+    public SpeechService Speech { get; }
+
+    public INotificationScheduler Notifications { get; set; }
+
+    public IPositionProvider Position { get; set; } = PositionService.None;
+
+    public AudioMixer Audio { get; } = new();
+
+    public HttpService Http { get; } = new();
+
     public SequenceRunner Sequences { get; }
 
     public TweenRunner Tweens { get; }
@@ -71,6 +113,21 @@ public class Host
     public PointerInput PointerInput { get; }
 
     public IReadOnlyList<GameScene> Scenes => _scenes;
+
+    /// <summary>
+    /// What a game keeps with this host, one value per type (the game's session): made by
+    /// <paramref name="create"/> the first time it is asked for, so every host has its own.
+    /// </summary>
+    public T Attached<T>(Func<T> create) where T : class
+    {
+        if (_attached.TryGetValue(typeof(T), out var value)) return (T)value;
+        var made = create();
+        _attached[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>Puts a fresh value in place of the one kept under its type.</summary>
+    public void Attach<T>(T value) where T : class => _attached[typeof(T)] = value;
 
     /// <summary>Called after every frame's updates; the desktop host draws here.</summary>
     public event Action? FrameEnded;
@@ -133,7 +190,7 @@ public class Host
 
         DestroyPending();
         FrameEnded?.Invoke();
-        PrefsStore.Implementation.EndOfFrame();
+        Prefs.EndOfFrame();
     }
 
     internal void Register(Component component)
@@ -217,7 +274,7 @@ public class Host
         OnDestroy,
     }
 
-    private static void Invoke(Component c, Phase phase)
+    private void Invoke(Component c, Phase phase)
     {
         try
         {
@@ -232,7 +289,7 @@ public class Host
         }
         catch (Exception e)
         {
-            GameLog.Write($"Error in {c.Owner.Path} ({c.GetType().Name}.{phase}): {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+            Log.Write($"Error in {c.Owner.Path} ({c.GetType().Name}.{phase}): {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 
 namespace Tulvo.Platform.Hosting;
@@ -52,7 +51,7 @@ public sealed class SequenceRunner
         catch (Exception e)
         {
             sequence.Stop();
-            GameLog.Write($"Error in a sequence of {sequence.Owner.Owner.Path} ({sequence.Owner.GetType().Name}): {e}");
+            _host.Log.Write($"Error in a sequence of {sequence.Owner.Owner.Path} ({sequence.Owner.GetType().Name}): {e}");
             return false;
         }
     }

@@ -4,13 +4,13 @@ using System.Text;
 namespace Tulvo.Platform.Http;
 
 /// <summary>
-/// HTTP for the game: one client shared by every request, so connections are reused and sockets are
-/// not exhausted. A request never throws; it is awaited by a timed sequence through
+/// A host's HTTP: its own time limit, reply cap and count of requests under way, over one client
+/// shared by every request of the process, so connections are reused and sockets are not exhausted. A request never throws; it is awaited by a timed sequence through
 /// <see cref="HttpRequest.Completion"/> and read on the main loop once it has ended. No redirect is
 /// followed: a 3xx ends the request as a failure, so a body never goes to an address its sender did not
 /// name. A reply larger than <see cref="MaxReplyBytes"/> is refused unread.
 /// </summary>
-public static class HttpService
+public sealed class HttpService
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
 
@@ -25,28 +25,28 @@ public static class HttpService
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
-    private static int _pending;
-    private static int _maxReplyBytes = DefaultMaxReplyBytes;
+    private int _pending;
+    private int _maxReplyBytes = DefaultMaxReplyBytes;
 
     /// <summary>How long a request may take before it fails with a time-out error.</summary>
-    public static TimeSpan RequestTimeout { get; set; } = DefaultTimeout;
+    public TimeSpan RequestTimeout { get; set; } = DefaultTimeout;
 
     /// <summary>The largest reply body read; a larger one fails the request.</summary>
-    public static int MaxReplyBytes
+    public int MaxReplyBytes
     {
         get => _maxReplyBytes;
         set => _maxReplyBytes = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "a reply cap cannot be negative");
     }
 
     /// <summary>Requests sent and not yet ended.</summary>
-    public static int Pending => Volatile.Read(ref _pending);
+    public int Pending => Volatile.Read(ref _pending);
 
-    public static HttpRequest Get(string address) => Send(HttpMethod.Get, address, null, null);
+    public HttpRequest Get(string address) => Send(HttpMethod.Get, address, null, null);
 
-    public static HttpRequest Post(string address, byte[] body, IReadOnlyDictionary<string, string> headers) =>
+    public HttpRequest Post(string address, byte[] body, IReadOnlyDictionary<string, string> headers) =>
         Send(HttpMethod.Post, address, body, headers);
 
-    private static HttpRequest Send(HttpMethod method, string address, byte[]? body, IReadOnlyDictionary<string, string>? headers)
+    private HttpRequest Send(HttpMethod method, string address, byte[]? body, IReadOnlyDictionary<string, string>? headers)
     {
         var timeout = RequestTimeout;
         var maxReplyBytes = MaxReplyBytes;

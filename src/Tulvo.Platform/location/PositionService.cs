@@ -1,14 +1,9 @@
 namespace Tulvo.Platform.Location;
 
-/// <summary>The device's last known position; forwards to the provider the running host installed.</summary>
+/// <summary>The position of a host that has none to give.</summary>
 public static class PositionService
 {
-    public static IPositionProvider Implementation { get; set; } = new NoPosition();
-
-    public static bool IsEnabledByUser => Implementation.IsEnabledByUser;
-    public static void Start() => Implementation.Start();
-    public static float Latitude => Implementation.Latitude;
-    public static float Longitude => Implementation.Longitude;
+    public static IPositionProvider None { get; } = new NoPosition();
 
     private sealed class NoPosition : IPositionProvider
     {

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Input;
 using Tulvo.Platform.Ui;
@@ -55,7 +54,7 @@ public abstract class Component
     /// </summary>
     protected T? Required<T>(T? setting, [CallerArgumentExpression(nameof(setting))] string name = "") where T : class
     {
-        if (setting is null) GameLog.Write($"{Owner.Path} ({GetType().Name}): {name} is not set");
+        if (setting is null) Host.Log.Write($"{Owner.Path} ({GetType().Name}): {name} is not set");
         return setting;
     }
 

@@ -1,16 +1,19 @@
-using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
 
 namespace Tulvo.Platform.Speech;
 
-/// <summary>Reads texts aloud through the engine the running host installed.</summary>
-public static class SpeechService
+/// <summary>Reads a host's texts aloud through the engine the program gave it.</summary>
+public sealed class SpeechService
 {
     public const string English = "en";
     public const string Hindi = "hi";
 
-    private static ISpeechEngine _implementation = new SilentSpeechEngine();
+    private readonly Host _host;
+    private ISpeechEngine _implementation = new SilentSpeechEngine();
 
-    public static ISpeechEngine Implementation
+    public SpeechService(Host host) => _host = host;
+
+    public ISpeechEngine Implementation
     {
         get => _implementation;
         set
@@ -20,31 +23,31 @@ public static class SpeechService
         }
     }
 
-    public static bool IsInitialised { get; private set; }
+    public bool IsInitialised { get; private set; }
 
     /// <summary>The locale used when a request names none.</summary>
-    public static string Language { get; private set; } = English;
+    public string Language { get; private set; } = English;
 
-    public static bool Initialise()
+    public bool Initialise()
     {
         IsInitialised = _implementation.Initialise();
         return IsInitialised;
     }
 
-    public static void SetLanguage(string locale) => Language = locale;
+    public void SetLanguage(string locale) => Language = locale;
 
     /// <summary>Speaks the text, replacing whatever is being spoken; does nothing when not initialised.</summary>
-    public static void Speak(string text, string utteranceId, Action<string>? completed = null, string? locale = null)
+    public void Speak(string text, string utteranceId, Action<string>? completed = null, string? locale = null)
     {
         if (!IsInitialised)
         {
-            GameLog.Write("TTS not initialized");
+            _host.Log.Write("TTS not initialized");
             return;
         }
         _implementation.Speak(text, locale ?? Language, utteranceId, completed);
     }
 
-    public static void Shutdown()
+    public void Shutdown()
     {
         if (IsInitialised) _implementation.Stop();
         IsInitialised = false;

@@ -1,12 +1,9 @@
 namespace Tulvo.Platform.Storage;
 
-/// <summary>The installed spreadsheet store.</summary>
+/// <summary>The content store of a host with no workbooks: every cell reads as absent.</summary>
 public static class SpreadsheetStore
 {
-    public static ISpreadsheetStore Implementation { get; set; } = new EmptySpreadsheetStore();
-
-    public static string? ReadCell(string document, int worksheetId, int row, int column) =>
-        Implementation.ReadCell(document, worksheetId, row, column);
+    public static ISpreadsheetStore Empty { get; } = new EmptySpreadsheetStore();
 
     private sealed class EmptySpreadsheetStore : ISpreadsheetStore
     {

@@ -12,17 +12,17 @@ internal sealed class ShakePath
 {
     private readonly Vector2[] _points;
 
-    public ShakePath(float seconds, float strength, int vibrato, float randomness, bool fadeOut)
+    public ShakePath(Random random, float seconds, float strength, int vibrato, float randomness, bool fadeOut)
     {
         var turns = Math.Max(1, (int)MathF.Round(vibrato * MathF.Max(seconds, 0.01f)));
         _points = new Vector2[turns + 2];
-        var angle = GameRandom.Range(0f, 360f);
+        var angle = random.Range(0f, 360f);
         for (var i = 1; i <= turns; i++)
         {
             var size = fadeOut ? strength * (1 - (i - 1) / (float)turns) : strength;
             var radians = angle * MathF.PI / 180f;
             _points[i] = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * size;
-            angle += 180 + GameRandom.Range(-randomness, randomness);
+            angle += 180 + random.Range(-randomness, randomness);
         }
     }
 

@@ -1,4 +1,4 @@
-using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 
 namespace Tulvo.Platform.Tweens;
@@ -6,7 +6,10 @@ namespace Tulvo.Platform.Tweens;
 /// <summary>Advances every running tween once a frame; several may act on one target at once.</summary>
 public sealed class TweenRunner
 {
+    private readonly Host _host;
     private readonly List<Tween> _tweens = new();
+
+    internal TweenRunner(Host host) => _host = host;
 
     public int Count => _tweens.Count(t => t.IsRunning);
 
@@ -34,7 +37,7 @@ public sealed class TweenRunner
             catch (Exception e)
             {
                 tween.Kill();
-                GameLog.Write($"Error in a tween of {tween.Target}: {e.GetType().Name}: {e.Message}");
+                _host.Log.Write($"Error in a tween of {tween.Target}: {e.GetType().Name}: {e.Message}");
             }
         }
         _tweens.RemoveAll(static t => !t.IsRunning);

@@ -54,7 +54,7 @@ public static class TweenService
         float randomness = 90, bool snapping = false, bool fadeOut = true)
     {
         var origin = target.Rect.AnchoredPosition;
-        var path = new ShakePath(seconds, strength, vibrato, randomness, fadeOut);
+        var path = new ShakePath(target.Host.Random, seconds, strength, vibrato, randomness, fadeOut);
         return target.Host.Tweens.Add(new Tween(target, seconds, t =>
         {
             var p = origin + path.At(t);
@@ -67,7 +67,7 @@ public static class TweenService
         float randomness = 90, bool fadeOut = true)
     {
         var origin = target.Rect.LocalScale;
-        var path = new ShakePath(seconds, strength, vibrato, randomness, fadeOut);
+        var path = new ShakePath(target.Host.Random, seconds, strength, vibrato, randomness, fadeOut);
         return target.Host.Tweens.Add(new Tween(target, seconds, t => target.Rect.LocalScale = origin + path.At(t)));
     }
 

@@ -1,4 +1,4 @@
-using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Platform.Ui;
@@ -10,9 +10,12 @@ namespace Tulvo.Platform.Ui;
 /// </summary>
 public sealed class ScreenDirector
 {
+    private readonly Host _host;
     private readonly List<ScreenPanel> _panels = new();
     private readonly Dictionary<string, List<Action>> _handlers = new();
     private readonly List<NavigationStep> _history = new();
+
+    internal ScreenDirector(Host host) => _host = host;
 
     public int HistoryCount => _history.Count;
 
@@ -46,7 +49,7 @@ public sealed class ScreenDirector
     {
         if (!_handlers.TryGetValue(name, out var handlers) || handlers.Count == 0)
         {
-            GameLog.Write($"Game event {name} has no handler");
+            _host.Log.Write($"Game event {name} has no handler");
             return;
         }
         foreach (var handler in handlers.ToArray()) handler();

@@ -29,15 +29,15 @@ public sealed class ParticleBurst : Component
         for (var i = 0; i < Count; i++)
         {
             var obj = Owner.CreateChild("Piece");
-            var size = GameRandom.Range(10f, 22f);
+            var size = Host.Random.Range(10f, 22f);
             obj.Rect.Place(Rect.Size.X / 2 - size / 2, Rect.Size.Y / 2 - size / 2, size, size * 0.6f);
             var image = obj.AddComponent<ImageElement>();
             image.Color = Colors[i % Colors.Count];
             image.CornerRadius = 3;
             image.CatchesPointer = false;
-            var angle = GameRandom.Range(0f, MathF.Tau);
-            var speed = GameRandom.Range(300f, 800f);
-            _pieces.Add(new Piece(obj, image, new Vector2(MathF.Cos(angle), MathF.Sin(angle) - 0.6f) * speed, GameRandom.Range(-360f, 360f)));
+            var angle = Host.Random.Range(0f, MathF.Tau);
+            var speed = Host.Random.Range(300f, 800f);
+            _pieces.Add(new Piece(obj, image, new Vector2(MathF.Cos(angle), MathF.Sin(angle) - 0.6f) * speed, Host.Random.Range(-360f, 360f)));
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Data.Common;
+using Tulvo.Server.Storage;
 
 namespace Tulvo.Server.Certificates;
 
@@ -6,7 +6,7 @@ namespace Tulvo.Server.Certificates;
 /// Works out what a code says: a mistyped code is told before any lookup; a QR code's signature, when it carries one,
 /// must hold before anything is shown; then the register answers, or, when it cannot be reached, the signature alone.
 /// </summary>
-public sealed class CertificateCheck(ICertificateStore store, CertificateSigner signer)
+public sealed class CertificateCheck(IGameStore store, CertificateSigner signer)
 {
     public async Task<CheckResult> RunAsync(string typed, IQueryCollection query, CancellationToken cancel)
     {
@@ -26,7 +26,7 @@ public sealed class CertificateCheck(ICertificateStore store, CertificateSigner 
         {
             found = await store.FindCertificateAsync(id, cancel);
         }
-        catch (Exception e) when (e is DbException or TimeoutException)
+        catch (Exception e) when (store.IsOutage(e))
         {
             return proof is { } offline
                 ? new CheckResult(CheckStatus.SignatureValid, code, offline.Fields, SignatureHeld: true)

@@ -16,14 +16,14 @@ public sealed class CertificateIssuer(IGameStore store, CertificateSigner signer
     public CertificateSigner Signer => signer;
 
     /// <summary>The player's certificate, issued now if this completes the last group; null for any other group or an unknown phone.</summary>
-    public Task<IssuedCertificate?> IssueAsync(GroupCompletion completion) =>
+    public Task<IssuedCertificate?> IssueAsync(GroupCompletion completion, CancellationToken cancel) =>
         completion.Group == CertificateGroup
-            ? store.IssueCertificateAsync(completion.Phone, DateOf(completion.CompletedAt), CertificateCode.NewId())
+            ? store.IssueCertificateAsync(completion.Phone, DateOf(completion.CompletedAt), CertificateCode.NewId(), cancel)
             : Task.FromResult<IssuedCertificate?>(null);
 
     /// <summary>The certificate of a player whose last group was completed before certificates were issued, issued now.</summary>
-    public async Task<IssuedCertificate?> CatchUpAsync(PlayerProgress progress) =>
-        progress.Certificate ?? (progress.Groups.LastOrDefault(g => g.Group == CertificateGroup) is { } last ? await IssueAsync(last) : null);
+    public async Task<IssuedCertificate?> CatchUpAsync(PlayerProgress progress, CancellationToken cancel) =>
+        progress.Certificate ?? (progress.Groups.LastOrDefault(g => g.Group == CertificateGroup) is { } last ? await IssueAsync(last, cancel) : null);
 
     public void WriteKeys(Utf8JsonWriter writer, IssuedCertificate? certificate)
     {

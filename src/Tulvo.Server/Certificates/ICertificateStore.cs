@@ -8,10 +8,10 @@ public interface ICertificateStore
     /// with their name, district and state, <paramref name="completedOn"/> and the groups they completed. Null when
     /// no player has the phone.
     /// </summary>
-    Task<IssuedCertificate?> IssueCertificateAsync(string phone, string completedOn, ulong newId);
+    Task<IssuedCertificate?> IssueCertificateAsync(string phone, string completedOn, ulong newId, CancellationToken cancel);
 
     Task<IssuedCertificate?> FindCertificateAsync(ulong id, CancellationToken cancel);
 
     /// <summary>Withdraws the certificate; one revoked already keeps its first date and reason. Null when there is none with the id.</summary>
-    Task<IssuedCertificate?> RevokeCertificateAsync(ulong id, string reason);
+    Task<IssuedCertificate?> RevokeCertificateAsync(ulong id, string reason, CancellationToken cancel);
 }

@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Net;
 using System.Security.Cryptography.X509Certificates;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http.Timeouts;
+using Microsoft.AspNetCore.HttpLogging;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
@@ -76,7 +78,16 @@ public static class GameServer
 
     private static async Task<RunningServer> StartAsync(WebApplicationBuilder builder, CancellationToken cancel)
     {
+        // The host's own request lines carry the query string, where a client can put a phone or a name: they stay
+        // off, and the request line below names the path only.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.Warning);
         var services = builder.Services;
+        services.AddHttpLogging(options =>
+        {
+            options.LoggingFields = HttpLoggingFields.RequestMethod | HttpLoggingFields.RequestPath |
+                HttpLoggingFields.ResponseStatusCode | HttpLoggingFields.Duration;
+            options.CombineLogs = true;
+        });
         services.AddOptions<ServerSettings>().ValidateOnStart();
         services.AddSingleton<IValidateOptions<ServerSettings>, ServerSettingsCheck>();
         services.AddOptions<KestrelServerOptions>().Configure<IOptions<ServerSettings>>((kestrel, settings) => ConfigureKestrel(kestrel, settings.Value));
@@ -88,7 +99,11 @@ public static class GameServer
         services.AddOptions<ForwardedHeadersOptions>().Configure<IOptions<ServerSettings>>((options, settings) =>
         {
             options.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;
-            foreach (var proxy in settings.Value.TrustedProxies) options.KnownProxies.Add(IPAddress.Parse(proxy));
+            // The defaults trust every loopback address; only the configured balancers may name the client.
+            options.KnownProxies.Clear();
+            options.KnownIPNetworks.Clear();
+            foreach (var proxy in settings.Value.TrustedProxies)
+                if (ServerSettingsCheck.TrustedNetwork(proxy) is { } network) options.KnownIPNetworks.Add(network);
         });
 
         var app = builder.Build();
@@ -103,17 +118,25 @@ public static class GameServer
             var certificates = new CertificateIssuer(store, signer, settings.PublicAddress);
             app.Logger.LogInformation("Game store: {Storage}", settings.Storage);
 
+            app.UseHttpLogging();
             if (settings.TrustedProxies.Length > 0) app.UseForwardedHeaders();
-            app.UseMiddleware<ErrorReplies>();
+            app.UseMiddleware<ErrorReplies>(store);
             app.UseRequestTimeouts();
             app.UseRateLimiter();
 
+            // Liveness: the process answers. Readiness: it can reach its store, so a balancer sends players here.
             app.MapGet("/healthz", () => JsonReply.Write(w => w.WriteString("status", "ok")));
+            app.MapGet("/readyz", async (HttpContext context) =>
+            {
+                await store.CheckReachableAsync(context.RequestAborted);
+                return JsonReply.Write(w => w.WriteString("status", "ready"));
+            });
             var api = app.MapGroup(Api);
             api.MapPlaces(PlaceList.Load(), settings);
-            api.MapAccounts(store, settings, certificates);
-            api.MapGameData(store, settings, certificates);
-            app.MapGroup(LeaderboardApi).MapLeaderboard(store);
+            var board = new LeaderboardCache(store, TimeProvider.System);
+            api.MapAccounts(store, settings, board, certificates);
+            api.MapGameData(store, settings, board, certificates);
+            app.MapGroup(LeaderboardApi).MapLeaderboard(board);
             app.MapCertificateChecks(new CertificateCheck(store, signer), signer);
 
             await app.StartAsync(cancel);
@@ -127,11 +150,16 @@ public static class GameServer
         return new RunningServer(app, store);
     }
 
-    private static IGameStore OpenStore(ServerSettings settings) => settings.Storage.ToLowerInvariant() switch
+    private static IGameStore OpenStore(ServerSettings settings)
     {
-        "sqlite" => new SqliteGameStore(settings.SqlitePath),
-        _ => new PostgresGameStore(settings.PostgresConnectionString!),
-    };
+        // A statement gives up a second before the request does, so that a lock held elsewhere is answered 503 in time.
+        var statementSeconds = Math.Max(1, settings.RequestTimeoutSeconds - 1);
+        return settings.Storage.ToLowerInvariant() switch
+        {
+            "sqlite" => new SqliteGameStore(settings.SqlitePath, statementSeconds),
+            _ => new PostgresGameStore(settings.PostgresConnectionString!, statementSeconds),
+        };
+    }
 
     private static void ConfigureKestrel(KestrelServerOptions kestrel, ServerSettings settings)
     {
@@ -149,6 +177,14 @@ public static class GameServer
     private static void AddLookupLimit(RateLimiterOptions options, ServerSettings settings)
     {
         options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+        options.OnRejected = (rejected, cancel) =>
+        {
+            var response = rejected.HttpContext.Response;
+            if (rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var wait))
+                response.Headers.RetryAfter = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
+            return new ValueTask(JsonReply.Write(w => w.WriteString("error", "too many lookups from this address; try again later"),
+                StatusCodes.Status429TooManyRequests).ExecuteAsync(rejected.HttpContext));
+        };
         // The certificate checks answer whether a code exists, as the lookups answer for a phone: the same limit, counted apart.
         foreach (var policy in new[] { AccountEndpoints.LookupLimit, CheckEndpoints.CheckLimit })
             options.AddPolicy(policy, context => RateLimitPartition.GetFixedWindowLimiter(

@@ -44,6 +44,9 @@ public sealed class ServerSettings
     /// <summary>Where the key made on the first start is kept when <see cref="SigningKey"/> is not set.</summary>
     public string? SigningKeyPath { get; set; }
 
-    /// <summary>Addresses of load balancers whose X-Forwarded-For header names the real client, for the rate limits.</summary>
+    /// <summary>
+    /// Addresses (10.0.0.5) or networks (10.0.0.0/24) of load balancers whose X-Forwarded-For header names the real
+    /// client, for the rate limits. No other address is believed, loopback included.
+    /// </summary>
     public string[] TrustedProxies { get; set; } = [];
 }

@@ -47,8 +47,15 @@ public sealed class ServerSettingsCheck : IValidateOptions<ServerSettings>
         if (s.PublicAddress is { Length: > 0 } address && !IsPublicAddress(address))
             yield return $"{at}PublicAddress must be an http:// or https:// address without a path or query (it is \"{address}\")";
         for (var i = 0; i < s.TrustedProxies.Length; i++)
-            if (!IPAddress.TryParse(s.TrustedProxies[i], out _))
-                yield return $"{at}TrustedProxies:{i} must be an IP address (it is \"{s.TrustedProxies[i]}\")";
+            if (TrustedNetwork(s.TrustedProxies[i]) is null)
+                yield return $"{at}TrustedProxies:{i} must be an IP address or a network such as 10.0.0.0/24 (it is \"{s.TrustedProxies[i]}\")";
+    }
+
+    /// <summary>A trusted proxy as a network: one address is a network of one.</summary>
+    public static IPNetwork? TrustedNetwork(string proxy)
+    {
+        if (IPAddress.TryParse(proxy, out var address)) return new IPNetwork(address, address.GetAddressBytes().Length * 8);
+        return IPNetwork.TryParse(proxy, out var network) ? network : null;
     }
 
     private static bool IsPublicAddress(string address) =>

@@ -13,7 +13,8 @@ public static class AccountEndpoints
 {
     public const string LookupLimit = "lookups";
 
-    public static void MapAccounts(this RouteGroupBuilder api, IGameStore store, ServerSettings settings, CertificateIssuer certificates)
+    public static void MapAccounts(this RouteGroupBuilder api, IGameStore store, ServerSettings settings, LeaderboardCache board,
+        CertificateIssuer certificates)
     {
         api.MapPost("/checkname", async (HttpContext context) =>
         {
@@ -21,7 +22,7 @@ public static class AccountEndpoints
             var root = Only(body.RootElement, "phone");
             var progress = await store.FindAsync(Shape.Phone(root, "phone"), context.RequestAborted);
             if (progress is null) return PlayerReply.Unknown();
-            return PlayerReply.Of(progress with { Certificate = await certificates.CatchUpAsync(progress) }, certificates);
+            return PlayerReply.Of(progress with { Certificate = await certificates.CatchUpAsync(progress, context.RequestAborted) }, certificates);
         }).RequireRateLimiting(LookupLimit);
 
         api.MapPost("/checkfullnameispresent", async (HttpContext context) =>
@@ -44,7 +45,8 @@ public static class AccountEndpoints
             var oldName = Shape.Name(root, "full_name", required: true);
             var phone = Shape.Phone(root, "phone");
             var newName = Shape.Name(root, "full_name_change", required: true);
-            var change = await store.ChangePhoneAsync(oldName, phone, newName);
+            var change = await store.ChangePhoneAsync(oldName, phone, newName, context.RequestAborted);
+            if (change == PhoneChange.Changed) board.Changed();
             return JsonReply.Write(w =>
             {
                 w.WriteBoolean("wrong_old_full_name", change == PhoneChange.NoSuchName);

@@ -12,30 +12,34 @@ namespace Tulvo.Server.Protocol;
 /// </summary>
 public static class GameDataEndpoints
 {
-    public static void MapGameData(this RouteGroupBuilder api, IGameStore store, ServerSettings settings, CertificateIssuer certificates) =>
+    public static void MapGameData(this RouteGroupBuilder api, IGameStore store, ServerSettings settings, LeaderboardCache board,
+        CertificateIssuer certificates) =>
         api.MapPost("/gamedata", async (HttpContext context) =>
         {
             using var body = await RequestBody.ReadAsync(context, settings.MaxBodyBytes);
             switch (GameDataBodyReader.Read(body.RootElement))
             {
                 case Registration registration:
-                    var player = await store.RegisterAsync(registration);
+                    var player = await store.RegisterAsync(registration, context.RequestAborted);
+                    if (player is not null) board.Changed();
                     return player is null
                         ? JsonReply.Write(w => w.WriteString("error", "this phone is registered already"), StatusCodes.Status409Conflict)
                         : Registered(player);
                 case DeviceIdReport device:
-                    await store.AddDeviceIdAsync(device);
+                    await store.AddDeviceIdAsync(device, context.RequestAborted);
                     return Stored("device_id");
                 case LevelReport report:
-                    await store.AddLevelReportAsync(report);
+                    await store.AddLevelReportAsync(report, context.RequestAborted);
                     return Stored("level_report");
                 case StatisticsSummary summary:
-                    return await store.SetStatisticsAsync(summary) ? Stored("statistics") : Ignored("no player has this phone");
+                    if (!await store.SetStatisticsAsync(summary, context.RequestAborted)) return Ignored("no player has this phone");
+                    board.Changed();
+                    return Stored("statistics");
                 case GroupCompletion { Phone.Length: 0 }:
                     return Ignored("a group completion without a phone belongs to nobody");
                 case GroupCompletion completion:
-                    await store.AddGroupCompletionAsync(completion);
-                    var certificate = await certificates.IssueAsync(completion);
+                    await store.AddGroupCompletionAsync(completion, context.RequestAborted);
+                    var certificate = await certificates.IssueAsync(completion, context.RequestAborted);
                     return JsonReply.Write(w =>
                     {
                         w.WriteString("stored", "group_completion");

@@ -6,9 +6,11 @@ using Tulvo.Server.Storage;
 namespace Tulvo.Server.Protocol;
 
 /// <summary>
-/// The phone query's reply: the player's fields and "user_exsists", then one "scenario_‹k›" per won level under the
-/// field the game restores into that level, then the "level" list of group completions in the order received, then the
-/// player's certificate code and check address, if one was issued.
+/// The phone query's reply: the player's identity (phone, name, state, district), totals and "user_exsists", then
+/// one "scenario_‹k›" per won level under the field the game restores into that level, then the "level" list of
+/// group completions in the order received, then the player's certificate code and check address, if one was issued.
+/// Anyone who knows a phone number can ask, so the rest of the registration (position, work address, deliveries,
+/// work type, country, the row's id), which the game never reads back, stays out of it.
 /// </summary>
 public static class PlayerReply
 {
@@ -18,16 +20,9 @@ public static class PlayerReply
     {
         var p = progress.Player;
         w.WriteString("phone", p.Phone);
-        w.WriteString("userid", p.Id.ToString(CultureInfo.InvariantCulture));
         w.WriteString("full_name", p.FullName);
-        w.WriteString("work_type", p.WorkType);
-        w.WriteString("country", p.Country);
         w.WriteString("state", p.State);
         w.WriteString("district", p.District);
-        w.WriteString("deliveries", p.Deliveries);
-        w.WriteString("work_address", p.WorkAddress);
-        w.WriteString("latitude", p.Latitude);
-        w.WriteString("longitude", p.Longitude);
         w.WriteString("total_score", p.TotalScore.ToString(CultureInfo.InvariantCulture));
         w.WriteString("level_attempted", p.LevelAttempted.ToString(CultureInfo.InvariantCulture));
         w.WriteString("level_completed", p.LevelCompleted.ToString(CultureInfo.InvariantCulture));

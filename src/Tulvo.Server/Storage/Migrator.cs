@@ -23,7 +23,12 @@ internal static class Migrator
         foreach (var (version, script) in Scripts(dialect))
         {
             if (applied.Contains(version)) continue;
-            await using (var command = Db.Command(connection, transaction, script)) await command.ExecuteNonQueryAsync();
+            await using (var command = Db.Command(connection, transaction, script))
+            {
+                // A script rewrites whole tables: it is not bounded like a request's statement.
+                command.CommandTimeout = 0;
+                await command.ExecuteNonQueryAsync(cancel);
+            }
             await Db.ExecuteAsync(connection, transaction, "INSERT INTO schema_migrations (version, applied_at) VALUES (@version, @at)",
                 ("@version", version), ("@at", DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
         }

@@ -19,17 +19,28 @@ public abstract partial class SqlGameStore : IGameStore
     /// <summary>Runs <paramref name="write"/> in a transaction and completes once that transaction is committed.</summary>
     protected abstract Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write);
 
+    /// <summary>
+    /// The write, waited for until <paramref name="cancel"/> at most. Each statement is bounded below the request's
+    /// limit by the backend; the wait is given up at the limit itself, whatever the write is waiting for.
+    /// </summary>
+    private Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken cancel) =>
+        WriteAsync(write).WaitAsync(cancel);
+
     protected abstract Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken cancel);
 
     protected abstract bool IsUniqueViolation(DbException error);
 
     public abstract Task MigrateAsync(CancellationToken cancel);
 
+    public abstract bool IsOutage(Exception error);
+
+    public Task CheckReachableAsync(CancellationToken cancel) => ReadAsync(c => Db.ScalarAsync(c, null, "SELECT 1"), cancel);
+
     public abstract ValueTask DisposeAsync();
 
     private static string Now() => DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture);
 
-    public Task<Player?> RegisterAsync(Registration r) => WriteAsync(async (c, t) =>
+    public Task<Player?> RegisterAsync(Registration r, CancellationToken cancel) => WriteAsync(async (c, t) =>
     {
         var id = await Db.ScalarAsync(c, t,
             "INSERT INTO players (phone, full_name, work_type, country, state, district, deliveries, work_address, longitude, latitude, registered_at) " +
@@ -42,17 +53,17 @@ public abstract partial class SqlGameStore : IGameStore
         if (r.DeviceId.Length > 0) await InsertDeviceId(c, t, r.Phone, r.DeviceId);
         return new Player(Convert.ToInt64(id, CultureInfo.InvariantCulture), r.Phone, r.FullName, r.WorkType, r.Country, r.State, r.District,
             r.Deliveries, r.WorkAddress, r.Longitude, r.Latitude, 0, 0, 0, "0");
-    });
+    }, cancel);
 
-    public Task AddDeviceIdAsync(DeviceIdReport report) =>
-        WriteAsync(async (c, t) => { await InsertDeviceId(c, t, report.Phone, report.DeviceId); return true; });
+    public Task AddDeviceIdAsync(DeviceIdReport report, CancellationToken cancel) =>
+        WriteAsync(async (c, t) => { await InsertDeviceId(c, t, report.Phone, report.DeviceId); return true; }, cancel);
 
     private static Task<int> InsertDeviceId(DbConnection c, DbTransaction t, string phone, string deviceId) =>
         Db.ExecuteAsync(c, t,
             "INSERT INTO device_ids (phone, device_id, received_at, body_key) VALUES (@phone, @device, @at, @key) ON CONFLICT (body_key) DO NOTHING",
             ("@phone", phone), ("@device", deviceId), ("@at", Now()), ("@key", BodyKey.Of("device_id", phone, deviceId)));
 
-    public Task AddLevelReportAsync(LevelReport report) => WriteAsync(async (c, t) =>
+    public Task AddLevelReportAsync(LevelReport report, CancellationToken cancel) => WriteAsync(async (c, t) =>
     {
         var reply = TextObject(report.Fields.Where(f => !f.Key.EndsWith("_time_completion", StringComparison.Ordinal)));
         var fields = TextObject(report.Fields);
@@ -65,47 +76,38 @@ public abstract partial class SqlGameStore : IGameStore
             ("@key", BodyKey.Of("level_report", report.Phone, report.FullName, report.Level.ToString(CultureInfo.InvariantCulture), fields)));
         // Sent again: stored, and counted, the first time.
         if (id is null) return false;
-        await KeepIfWon(c, t, report.Phone, new StoredReport(Convert.ToInt64(id, CultureInfo.InvariantCulture), report.Level, report.Score,
-            report.ScenarioTimeCompletion, report.ManagementTimeCompletion, reply));
+        if (await IsWin(c, t, report))
+            foreach (var level in WonLevels.CountedFor(report.Level))
+                await KeepBest(c, t, report.Phone, level, Convert.ToInt64(id, CultureInfo.InvariantCulture), report.Score, reply);
         return true;
-    });
-
-    /// <summary>A report just stored, or one replayed in the order received.</summary>
-    private sealed record StoredReport(long Id, int Level, int Score, string ScenarioTimeCompletion, string ManagementTimeCompletion, string ReplyFields);
+    }, cancel);
 
     /// <summary>
-    /// Keeps the report as the best win of its levels when it is a win (see <see cref="WonLevels"/>): its stamps are
-    /// equal and no earlier report of the player had them, which the unique stamp row decides even between instances.
+    /// The rule of <see cref="WonLevels"/>: equal stamps, and a completed plan or a pair that no player's report carried
+    /// before. The pair is kept either way; its unique row decides "before" even between instances.
     /// </summary>
-    private static async Task KeepIfWon(DbConnection c, DbTransaction t, string phone, StoredReport r)
+    private static async Task<bool> IsWin(DbConnection c, DbTransaction t, LevelReport report)
     {
-        if (!WonLevels.StampedTogether(r.ScenarioTimeCompletion, r.ManagementTimeCompletion)) return;
-        if (await Db.ExecuteAsync(c, t, "INSERT INTO won_stamps (phone, stamp) VALUES (@phone, @stamp) ON CONFLICT DO NOTHING",
-                ("@phone", phone), ("@stamp", r.ManagementTimeCompletion)) == 0)
-            return;
-        foreach (var level in WonLevels.CountedFor(r.Level))
-            await Db.ExecuteAsync(c, t,
-                "INSERT INTO won_levels (phone, level, report_id, score, reply_fields) VALUES (@phone, @level, @id, @score, @reply) " +
-                "ON CONFLICT (phone, level) DO UPDATE SET report_id = excluded.report_id, score = excluded.score, reply_fields = excluded.reply_fields " +
-                "WHERE excluded.score > won_levels.score",
-                ("@phone", phone), ("@level", level), ("@id", r.Id), ("@score", r.Score), ("@reply", r.ReplyFields));
+        if (!WonLevels.StampedTogether(report.ScenarioTimeCompletion, report.ManagementTimeCompletion)) return false;
+        var stamp = report.ManagementTimeCompletion;
+        var completedThePlan = WonLevels.CompletedThePlan(report.Field(WonLevels.RightChosenKey), report.Field(WonLevels.TotalRightKey));
+        // A completed plan decides alone; only a report without one needs to know whether another player sent the pair.
+        var seenElsewhere = !completedThePlan && await Db.ScalarAsync(c, t, "SELECT 1 FROM won_stamps WHERE stamp = @stamp AND phone <> @phone LIMIT 1",
+            ("@stamp", stamp), ("@phone", report.Phone)) is not null;
+        var newHere = await Db.ExecuteAsync(c, t, "INSERT INTO won_stamps (phone, stamp) VALUES (@phone, @stamp) ON CONFLICT DO NOTHING",
+            ("@phone", report.Phone), ("@stamp", stamp)) > 0;
+        return completedThePlan || (newHere && !seenElsewhere);
     }
 
-    /// <summary>Works out a player's wins again from all their reports, in the order received.</summary>
-    private static async Task ReplayWins(DbConnection c, DbTransaction t, string phone)
-    {
-        await Db.ExecuteAsync(c, t, "DELETE FROM won_levels WHERE phone = @phone", ("@phone", phone));
-        await Db.ExecuteAsync(c, t, "DELETE FROM won_stamps WHERE phone = @phone", ("@phone", phone));
-        var reports = new List<StoredReport>();
-        await using (var reader = await Db.Prepared(c, t,
-            "SELECT id, level, score, scenario_time_completion, management_time_completion, reply_fields FROM level_reports " +
-            "WHERE phone = @phone AND management_time_completion = scenario_time_completion AND management_time_completion <> '' ORDER BY id",
-            ("@phone", phone)).ExecuteReaderAsync())
-            while (await reader.ReadAsync())
-                reports.Add(new StoredReport(Convert.ToInt64(reader.GetValue(0), CultureInfo.InvariantCulture), reader.Int(1), reader.Int(2),
-                    reader.GetString(3), reader.GetString(4), reader.GetString(5)));
-        foreach (var report in reports) await KeepIfWon(c, t, phone, report);
-    }
+    private const string KeepBestConflict =
+        "ON CONFLICT (phone, level) DO UPDATE SET report_id = excluded.report_id, score = excluded.score, reply_fields = excluded.reply_fields " +
+        "WHERE excluded.score > won_levels.score";
+
+    /// <summary>Keeps a won report as its level's best unless the level was won before with at least this score.</summary>
+    private static Task<int> KeepBest(DbConnection c, DbTransaction t, string phone, int level, long reportId, int score, string reply) =>
+        Db.ExecuteAsync(c, t,
+            "INSERT INTO won_levels (phone, level, report_id, score, reply_fields) VALUES (@phone, @level, @id, @score, @reply) " + KeepBestConflict,
+            ("@phone", phone), ("@level", level), ("@id", reportId), ("@score", score), ("@reply", reply));
 
     /// <summary>Fields as one JSON object of texts, in their order.</summary>
     private static string TextObject(IEnumerable<KeyValuePair<string, string>> fields)
@@ -120,27 +122,27 @@ public abstract partial class SqlGameStore : IGameStore
         return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
-    public async Task<bool> SetStatisticsAsync(StatisticsSummary s) => await WriteAsync((c, t) => Db.ExecuteAsync(c, t,
+    public async Task<bool> SetStatisticsAsync(StatisticsSummary s, CancellationToken cancel) => await WriteAsync((c, t) => Db.ExecuteAsync(c, t,
         "UPDATE players SET total_score = @total, level_attempted = @attempted, level_completed = @completed, time_spent = @time WHERE phone = @phone",
         ("@total", s.TotalScore), ("@attempted", s.LevelAttempted), ("@completed", s.LevelCompleted), ("@time", s.TimeSpent),
-        ("@phone", s.Phone))) > 0;
+        ("@phone", s.Phone)), cancel) > 0;
 
-    public Task AddGroupCompletionAsync(GroupCompletion g) => WriteAsync((c, t) => Db.ExecuteAsync(c, t,
+    public Task AddGroupCompletionAsync(GroupCompletion g, CancellationToken cancel) => WriteAsync((c, t) => Db.ExecuteAsync(c, t,
         "INSERT INTO group_completions (phone, group_id, completed_at, received_at, body_key) VALUES (@phone, @group, @completed, @at, @key) " +
         "ON CONFLICT (body_key) DO NOTHING",
         ("@phone", g.Phone), ("@group", g.Group), ("@completed", g.CompletedAt), ("@at", Now()),
-        ("@key", BodyKey.Of("group_completion", g.Phone, g.Group.ToString(CultureInfo.InvariantCulture), g.CompletedAt))));
+        ("@key", BodyKey.Of("group_completion", g.Phone, g.Group.ToString(CultureInfo.InvariantCulture), g.CompletedAt))), cancel);
 
     /// <summary>The player, their won levels, their group completions and their certificate, in one round trip.</summary>
     public Task<PlayerProgress?> FindAsync(string phone, CancellationToken cancel) => ReadAsync(async c =>
     {
-        var command = Db.Prepared(c, null,
+        await using var command = Db.Prepared(c, null,
             $"SELECT {PlayerColumns} FROM players WHERE phone = @phone; " +
             "SELECT level, reply_fields FROM won_levels WHERE phone = @phone; " +
             "SELECT group_id, completed_at FROM group_completions WHERE phone = @phone ORDER BY id; " +
             CertificateOfPhone,
             ("@phone", phone));
-        await using var reader = await command.ExecuteReaderAsync(cancel);
+        await using var reader = await command.Command.ExecuteReaderAsync(cancel);
         if (!await reader.ReadAsync(cancel)) return null;
         var player = ReadPlayer(reader);
 
@@ -153,7 +155,7 @@ public abstract partial class SqlGameStore : IGameStore
         while (await reader.ReadAsync(cancel)) groups.Add(new GroupCompletion(phone, reader.Int(0), reader.GetString(1)));
 
         await reader.NextResultAsync(cancel);
-        var certificate = await reader.ReadAsync(cancel) ? ReadCertificate(reader, 0) : null;
+        var certificate = await reader.ReadAsync(cancel) ? ReadCertificate(reader) : null;
         return (PlayerProgress?)new PlayerProgress(player, won, groups, certificate);
     }, cancel);
 
@@ -165,14 +167,15 @@ public abstract partial class SqlGameStore : IGameStore
     public Task<int> CountNamedAsync(string fullName, CancellationToken cancel) => ReadAsync(async c =>
         (await Db.ListAsync(c, "SELECT id FROM players WHERE full_name = @name LIMIT 2", r => 0, cancel, ("@name", fullName))).Count, cancel);
 
-    public async Task<PhoneChange> ChangePhoneAsync(string oldName, string newPhone, string newName)
+    public async Task<PhoneChange> ChangePhoneAsync(string oldName, string newPhone, string newName, CancellationToken cancel)
     {
         try
         {
             return await WriteAsync(async (c, t) =>
             {
                 var named = new List<(long Id, string Phone)>();
-                await using (var reader = await Db.Prepared(c, t, "SELECT id, phone FROM players WHERE full_name = @name LIMIT 2", ("@name", oldName)).ExecuteReaderAsync())
+                await using (var command = Db.Prepared(c, t, "SELECT id, phone FROM players WHERE full_name = @name LIMIT 2", ("@name", oldName)))
+                await using (var reader = await command.Command.ExecuteReaderAsync())
                     while (await reader.ReadAsync()) named.Add((Convert.ToInt64(reader.GetValue(0), CultureInfo.InvariantCulture), reader.GetString(1)));
                 if (named.Count != 1) return PhoneChange.NoSuchName;
                 var (id, oldPhone) = named[0];
@@ -185,13 +188,19 @@ public abstract partial class SqlGameStore : IGameStore
                 {
                     foreach (var table in new[] { "level_reports", "group_completions", "device_ids" })
                         await Db.ExecuteAsync(c, t, $"UPDATE {table} SET phone = @new WHERE phone = @old", ("@new", newPhone), ("@old", oldPhone));
-                    // Reports sent under the new phone before, if any, now interleave with the moved ones.
+                    // Wins sent under the new phone before, if any, join the moved ones: the best of each level stays.
+                    await Db.ExecuteAsync(c, t,
+                        "INSERT INTO won_levels (phone, level, report_id, score, reply_fields) " +
+                        "SELECT @new, level, report_id, score, reply_fields FROM won_levels WHERE phone = @old " + KeepBestConflict,
+                        ("@new", newPhone), ("@old", oldPhone));
                     await Db.ExecuteAsync(c, t, "DELETE FROM won_levels WHERE phone = @old", ("@old", oldPhone));
+                    await Db.ExecuteAsync(c, t,
+                        "INSERT INTO won_stamps (phone, stamp) SELECT @new, stamp FROM won_stamps WHERE phone = @old ON CONFLICT DO NOTHING",
+                        ("@new", newPhone), ("@old", oldPhone));
                     await Db.ExecuteAsync(c, t, "DELETE FROM won_stamps WHERE phone = @old", ("@old", oldPhone));
-                    await ReplayWins(c, t, newPhone);
                 }
                 return PhoneChange.Changed;
-            });
+            }, cancel);
         }
         catch (DbException error) when (IsUniqueViolation(error))
         {

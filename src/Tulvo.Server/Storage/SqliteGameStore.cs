@@ -19,16 +19,20 @@ public sealed class SqliteGameStore : SqlGameStore
     private readonly Channel<IPendingWrite> queue = Channel.CreateBounded<IPendingWrite>(
         new BoundedChannelOptions(20_000) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
     private readonly ConcurrentBag<SqliteConnection> readers = [];
+
+    /// <summary>Reads at once: past about eight, more connections only contend for the file's shared memory and run slower.</summary>
+    private readonly SemaphoreSlim readSlots = new(Math.Clamp(Environment.ProcessorCount, 2, 8));
     private SqliteConnection? writer;
     private Task? writing;
 
-    public SqliteGameStore(string path)
+    /// <param name="statementSeconds">How long a statement waits for a lock another program holds, below the request's limit.</param>
+    public SqliteGameStore(string path, int statementSeconds)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true, DefaultTimeout = 30,
+            DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true, DefaultTimeout = statementSeconds,
         }.ToString();
     }
 
@@ -36,6 +40,7 @@ public sealed class SqliteGameStore : SqlGameStore
     {
         writer = new SqliteConnection(connectionString);
         await writer.OpenAsync(cancel);
+        Db.KeepCommandsOf(writer);
         foreach (var pragma in new[] { "PRAGMA journal_mode = WAL", "PRAGMA synchronous = FULL" })
             await Db.ExecuteAsync(writer, null, pragma);
         await using (var transaction = writer.BeginTransaction(deferred: false))
@@ -56,23 +61,35 @@ public sealed class SqliteGameStore : SqlGameStore
 
     protected override async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken cancel)
     {
-        if (!readers.TryTake(out var connection))
-        {
-            connection = new SqliteConnection(connectionString);
-            await connection.OpenAsync(cancel);
-        }
+        await readSlots.WaitAsync(cancel);
         try
         {
-            return await read(connection);
+            if (!readers.TryTake(out var connection))
+            {
+                connection = new SqliteConnection(connectionString);
+                await connection.OpenAsync(cancel);
+                Db.KeepCommandsOf(connection);
+            }
+            try
+            {
+                return await read(connection);
+            }
+            finally
+            {
+                readers.Add(connection);
+            }
         }
         finally
         {
-            readers.Add(connection);
+            readSlots.Release();
         }
     }
 
     protected override bool IsUniqueViolation(DbException error) =>
         error is SqliteException { SqliteErrorCode: 19 };
+
+    /// <summary>Busy or locked by another process, an I/O error, a full disk, a file it cannot open.</summary>
+    public override bool IsOutage(Exception error) => error is SqliteException { SqliteErrorCode: 5 or 6 or 10 or 13 or 14 };
 
     private async Task WriteLoop()
     {
@@ -112,6 +129,7 @@ public sealed class SqliteGameStore : SqlGameStore
         queue.Writer.TryComplete();
         if (writing is not null) await writing;
         while (readers.TryTake(out var reader)) await reader.DisposeAsync();
+        readSlots.Dispose();
         if (writer is not null)
         {
             SqliteConnection.ClearPool(writer);

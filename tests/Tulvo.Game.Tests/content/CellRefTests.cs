@@ -1,6 +1,7 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
+using Tulvo.Platform.Hosting;
 
 namespace Tulvo.Game.Tests.Content;
 
@@ -60,8 +61,8 @@ public sealed class CellRefTests
     [InlineData(30, 32)]
     public void Level_n_is_on_row_n_plus_2(int level, int row)
     {
-        GameManager.ResetClassState();
-        GameManager.Level_Id = level;
-        Assert.Equal(row, LevelRow.Current);
+        var session = new HeadlessHost().Session;
+        session.Level_Id = level;
+        Assert.Equal(row, LevelRow.Current(session));
     }
 }

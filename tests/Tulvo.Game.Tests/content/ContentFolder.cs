@@ -3,16 +3,18 @@ using Tulvo.Testing;
 
 namespace Tulvo.Game.Tests.Content;
 
-/// <summary>A temporary shipped-content folder with real workbooks, installed as the spreadsheet store.</summary>
+/// <summary>A temporary shipped-content folder with real workbooks, and the spreadsheet store over it.</summary>
 internal sealed class ContentFolder : IDisposable
 {
     public ContentFolder()
     {
         Root = Directory.CreateTempSubdirectory("tulvo-content-").FullName;
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(Path.Combine(Root, "shipped"), Path.Combine(Root, "user"));
+        Store = new XlsxSpreadsheetStore(Path.Combine(Root, "shipped"), Path.Combine(Root, "user"));
     }
 
     public string Root { get; }
+
+    public XlsxSpreadsheetStore Store { get; }
 
     public void Write(string document, params (string Name, IEnumerable<FixtureCell> Cells)[] sheets) =>
         XlsxFixture.Write(Path.Combine(Root, "shipped", document + ".xlsx"), sheets);

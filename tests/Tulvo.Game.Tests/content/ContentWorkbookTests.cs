@@ -1,12 +1,10 @@
 using Tulvo.Game.Content;
-using Tulvo.Platform.Hosting;
 
 namespace Tulvo.Game.Tests.Content;
 
 public sealed class ContentWorkbookTests : IDisposable
 {
     private const int Sheet = 1229126165;
-    private readonly HeadlessHost _host = new();
     private readonly ContentFolder _content = new();
 
     public ContentWorkbookTests()
@@ -27,32 +25,32 @@ public sealed class ContentWorkbookTests : IDisposable
     [InlineData("Z9", 0, 0f)]
     public void Numbers_parse_with_a_point_and_anything_else_reads_as_zero(string cell, int asInt, float asFloat)
     {
-        Assert.Equal(asInt, ContentWorkbook.ReadInt("Tulvo", cell, Sheet));
-        Assert.Equal(asFloat, ContentWorkbook.ReadFloat("Tulvo", cell, Sheet));
+        Assert.Equal(asInt, ContentWorkbook.ReadInt(_content.Store, "Tulvo", cell, Sheet));
+        Assert.Equal(asFloat, ContentWorkbook.ReadFloat(_content.Store, "Tulvo", cell, Sheet));
     }
 
     [Fact]
     public void A_null_cell_reads_as_no_text_and_a_missing_cell_as_empty_text()
     {
-        Assert.Equal("Asha Devi", ContentWorkbook.ReadText("Tulvo", "B3", Sheet));
-        Assert.Null(ContentWorkbook.ReadText("Tulvo", "KS3", Sheet));
-        Assert.Equal("", ContentWorkbook.ReadText("Tulvo", "A1", Sheet));
+        Assert.Equal("Asha Devi", ContentWorkbook.ReadText(_content.Store, "Tulvo", "B3", Sheet));
+        Assert.Null(ContentWorkbook.ReadText(_content.Store, "Tulvo", "KS3", Sheet));
+        Assert.Equal("", ContentWorkbook.ReadText(_content.Store, "Tulvo", "A1", Sheet));
     }
 
     [Fact]
     public void A_worksheet_or_document_that_does_not_exist_gives_the_empty_results()
     {
-        Assert.Equal(0, ContentWorkbook.ReadInt("Tulvo", "KM5", 1866402330));
-        Assert.Equal(0, ContentWorkbook.ReadFloat("Tulvo", "C3", 1866402330));
-        Assert.Equal("", ContentWorkbook.ReadText("Tulvo", "B3", 1866402330));
-        Assert.Null(ContentWorkbook.ReadText("Missing", "B3", Sheet));
-        Assert.Equal(0, ContentWorkbook.ReadInt("Missing", "KM5", Sheet));
+        Assert.Equal(0, ContentWorkbook.ReadInt(_content.Store, "Tulvo", "KM5", 1866402330));
+        Assert.Equal(0, ContentWorkbook.ReadFloat(_content.Store, "Tulvo", "C3", 1866402330));
+        Assert.Equal("", ContentWorkbook.ReadText(_content.Store, "Tulvo", "B3", 1866402330));
+        Assert.Null(ContentWorkbook.ReadText(_content.Store, "Missing", "B3", Sheet));
+        Assert.Equal(0, ContentWorkbook.ReadInt(_content.Store, "Missing", "KM5", Sheet));
     }
 
     [Fact]
     public void A_column_list_ends_at_the_first_empty_cell()
     {
-        var ids = ContentWorkbook.ReadColumnList<int>("Tulvo", "D2", false, 132, Sheet);
+        var ids = ContentWorkbook.ReadColumnList<int>(_content.Store, "Tulvo", "D2", false, 132, Sheet);
         Assert.Equal(new[] { 20, 30, 40, 50, 60 }, ids);
     }
 
@@ -64,8 +62,8 @@ public sealed class ContentWorkbookTests : IDisposable
             .ToArray();
         _content.Write("Wide", ("Cards #5", ContentFolder.Cells(cells)));
 
-        var ids = ContentWorkbook.ReadColumnList<int>("Wide", "D2", true, 132, 5);
-        var unwrapped = ContentWorkbook.ReadColumnList<int>("Wide", "D2", false, 132, 5);
+        var ids = ContentWorkbook.ReadColumnList<int>(_content.Store, "Wide", "D2", true, 132, 5);
+        var unwrapped = ContentWorkbook.ReadColumnList<int>(_content.Store, "Wide", "D2", false, 132, 5);
 
         Assert.Equal(Enumerable.Range(0, 134), ids);
         Assert.Equal(132, unwrapped.Count);

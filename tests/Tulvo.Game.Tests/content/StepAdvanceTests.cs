@@ -17,7 +17,6 @@ public sealed class StepAdvanceTests
 
     public StepAdvanceTests()
     {
-        GameManager.ResetClassState();
         _scene = _host.CreateScene("Level_1");
         _images = _scene.CreateRoot("Images").AddComponent<ImageHolder>();
         for (var i = 0; i < 5; i++)

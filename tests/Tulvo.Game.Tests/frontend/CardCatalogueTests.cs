@@ -15,7 +15,7 @@ public sealed class CardCatalogueTests : IDisposable
 
     public CardCatalogueTests()
     {
-        GameManager.ResetClassState();
+        _host.Spreadsheets = _content.Store;
         _menu = _host.CreateScene("Menu").CreateRoot("Menu").AddComponent<MenuScreenCreator>();
     }
 
@@ -24,9 +24,9 @@ public sealed class CardCatalogueTests : IDisposable
     private Dictionary<int, string> Catalogue(params (string Reference, string Text)[] cells)
     {
         _content.Write("Tulvo", ($"Cards #{EnglishCards}", ContentFolder.Cells(cells)));
-        GameManager.cardSheetLoaded = EnglishCards;
+        _host.Session.cardSheetLoaded = EnglishCards;
         _menu.MapCardNames();
-        return GameManager.cardMapping;
+        return _host.Session.cardMapping;
     }
 
     [Fact]
@@ -64,14 +64,14 @@ public sealed class CardCatalogueTests : IDisposable
     {
         _content.Write("Tulvo", ($"Cards #{EnglishCards}", ContentFolder.Cells(("B2", "Check BP"), ("D2", "1"), ("B3", "English only"), ("D3", "2"))));
         _content.Write("TulvoHindi", ($"Cards #{HindiCards}", ContentFolder.Cells(("B2", "ch-ih tkap"), ("D2", "1"))));
-        GameManager.cardSheetLoaded = EnglishCards;
+        _host.Session.cardSheetLoaded = EnglishCards;
         _menu.MapCardNames();
-        Assert.Equal("English only", GameManager.cardMapping[2]);
+        Assert.Equal("English only", _host.Session.cardMapping[2]);
 
-        GameManager.DocName = "TulvoHindi";
-        GameManager.cardSheetLoaded = HindiCards;
+        _host.Session.DocName = "TulvoHindi";
+        _host.Session.cardSheetLoaded = HindiCards;
         _menu.MapCardNames();
 
-        Assert.Equal(new Dictionary<int, string> { [1] = "ch-ih tkap" }, GameManager.cardMapping);
+        Assert.Equal(new Dictionary<int, string> { [1] = "ch-ih tkap" }, _host.Session.cardMapping);
     }
 }

@@ -2,7 +2,6 @@ using Tulvo.Game.Devtools;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests.Menus;
 
@@ -61,9 +60,9 @@ public sealed class DeveloperAidTests
             """);
 
         Assert.Equal(1, game.Parts.Groups[1].unLocked);
-        Assert.Equal(2, GameManager.playerBadgeLevel);
+        Assert.Equal(2, game.Host.Session.playerBadgeLevel);
         Assert.True(game.Parts.BadgePanel.IsShown);
-        Assert.True(game.Parts.Groups[1].buttonOnLevelMap!.Interactable);
+        Assert.True(game.Parts.Groups[1].buttonOnLevelMap!.Button.Interactable);
 
         game.Play("""
             wait 5
@@ -72,7 +71,31 @@ public sealed class DeveloperAidTests
             """);
 
         Assert.Equal(new[] { 1, 1, 0, 0, 0 }, game.Parts.Groups.Select(g => g.unLocked));
-        Assert.True(game.Parts.Groups[1].buttonOnLevelMap!.Interactable);
+        Assert.True(game.Parts.Groups[1].buttonOnLevelMap!.Button.Interactable);
+    }
+
+    [Fact]
+    public void Opening_a_group_that_has_cleared_levels_keeps_them_cleared_with_their_scores()
+    {
+        var store = new Platform.Storage.MemoryPrefs();
+        store.SetInt(PrefsKeys.ClearedLevel(2), 70);
+        var game = new MenuSession(store, developer: true);
+        game.ToMainMenu();
+        game.Play($"""
+            wait 3.2
+            press "{DebugLayout.OpenButtonName}"
+            wait 0.5
+            """);
+        game.Host.Scenes.SelectMany(s => s.AllObjects()).Select(o => o.GetComponent<DebugPanel>()).OfType<DebugPanel>().Single().levelNo!.Text = "0";
+
+        game.Play($"""
+            press "{DebugLayout.CompleteButtonName}"
+            wait 6
+            expect-level 2 cleared
+            expect-level 1 open
+            """);
+
+        Assert.Contains(LevelMapReading.Lines(game.Host), l => l.StartsWith("  2 cleared 70 ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,15 +1,16 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Storage;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests.Menus;
 
 /// <summary>Locking, unlocking and clearing on the level map, from the stored scores and from levels won.</summary>
-public sealed class LevelMapTests
+public sealed partial class LevelMapTests
 {
     private static string GroupLine(MenuSession game, int group) => LevelMapLines(game).Single(l => l.StartsWith($"group {group} ", StringComparison.Ordinal));
 
@@ -52,7 +53,7 @@ public sealed class LevelMapTests
         Assert.Equal("group 5 open", GroupLine(game, 5));
         Assert.Equal("open", LevelMapReading.Look(game.Host, 25));
         Assert.True(game.Parts.Groups[4].pathFromPrevLevel!.ActiveSelf);
-        Assert.Equal(1, PrefsStore.GetInt("LevelGroup5"));
+        Assert.Equal(1, game.Host.Prefs.GetInt("LevelGroup5"));
         Assert.Empty(game.Uploader.LevelCompletions);
         Assert.False(game.Parts.BadgePanel.IsShown);
         Assert.Empty(game.Reminders.Pending);
@@ -69,7 +70,7 @@ public sealed class LevelMapTests
 
         Assert.Equal("group 3 open", GroupLine(game, 3));
         Assert.Equal("badge-small-3", game.Parts.MenuBadge.Sprite!.Name);
-        Assert.Equal(3, PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel));
+        Assert.Equal(3, game.Host.Prefs.GetInt(PrefsKeys.PlayerBadgeLevel));
         Assert.False(game.Parts.BadgePanel.IsShown);
     }
 
@@ -87,7 +88,7 @@ public sealed class LevelMapTests
         var completion = Assert.Single(game.Uploader.LevelCompletions);
         Assert.Equal(1, completion.CompletedLevel);
         Assert.Equal("group 2 open", GroupLine(game, 2));
-        Assert.Equal(2, GameManager.playerBadgeLevel);
+        Assert.Equal(2, game.Host.Session.playerBadgeLevel);
         Assert.False(game.Parts.BadgePanel.IsShown);
         game.Host.Advance(0.6f);
         Assert.True(game.Parts.BadgePanel.IsShown);
@@ -111,7 +112,7 @@ public sealed class LevelMapTests
         Assert.Equal(1, music.Volume, 2);
 
         // The badge reached is kept: the next launch shows it in the menu.
-        Assert.Equal(2, PrefsStore.GetInt(PrefsKeys.PlayerBadgeLevel));
+        Assert.Equal(2, game.Host.Prefs.GetInt(PrefsKeys.PlayerBadgeLevel));
         var next = game.Relaunch();
         next.ToMainMenu();
         Assert.Equal("badge-small-2", next.Parts.MenuBadge.Sprite!.Name);
@@ -200,9 +201,9 @@ public sealed class LevelMapTests
         {
             foreach (var level in Enumerable.Range(1, 29).Where(l => l != 25)) store.SetInt(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 60);
         });
-        GameManager.full_name = "Asha Devi";
-        GameManager.district = "Jaipur";
-        GameManager.state = "Rajasthan";
+        game.Host.Session.full_name = "Asha Devi";
+        game.Host.Session.district = "Jaipur";
+        game.Host.Session.state = "Rajasthan";
         Assert.False(game.Parts.CertificateButton.Interactable);
         Assert.Equal(Progression.Certificate.NotAchieved, game.Parts.Certificate.personName!.Text);
         Assert.Equal(Progression.Certificate.YetToComplete, game.Parts.Certificate.date!.Text);
@@ -212,7 +213,7 @@ public sealed class LevelMapTests
 
         Assert.True(game.Parts.Achievements.finalImage!.ActiveInHierarchy);
         Assert.True(game.Driver.IsShowing("You have completed every case"));
-        Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal("Dec-17-2026", game.Host.Prefs.GetString(PrefsKeys.CertificateDate));
         Assert.Equal(("Asha Devi", "Dec-17-2026", "(Jaipur), Rajasthan"),
             (game.Parts.Certificate.personName.Text, game.Parts.Certificate.date.Text, game.Parts.Certificate.districtNstate!.Text));
         Assert.Equal("logo-left", game.Parts.Certificate.logoImage!.Sprite!.Name);
@@ -234,7 +235,7 @@ public sealed class LevelMapTests
         game.MapToMenu();
         game.WinFromMenu(26);
         Assert.True(game.Parts.Achievements.finalImage.ActiveInHierarchy);
-        Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal("Dec-17-2026", game.Host.Prefs.GetString(PrefsKeys.CertificateDate));
         Assert.Single(game.Uploader.LevelCompletions);
 
         // After a restart the page shows the stored date.
@@ -250,8 +251,8 @@ public sealed class LevelMapTests
         store.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
         var game = new MenuSession(store);
         game.ToMainMenu();
-        GameManager.district = "";
-        GameManager.state = null;
+        game.Host.Session.district = "";
+        game.Host.Session.state = null;
 
         game.Play("""
             press "Certificate"
@@ -262,4 +263,63 @@ public sealed class LevelMapTests
         Assert.Equal("", game.Parts.Certificate.districtNstate!.Text);
         Assert.True(game.Driver.IsShowing(MenuSession.LastPlayerName));
     }
+
+    // Stored progress as level ranges: none, a level of a locked group with a complete group 4, groups 1 and 2
+    // complete, group 1 short of one level, every level.
+    [Theory]
+    [InlineData("")]
+    [InlineData("14,19-24")]
+    [InlineData("1-12")]
+    [InlineData("1-4")]
+    [InlineData("1-29")]
+    public void Before_the_title_has_finished_map_and_expect_level_report_what_the_map_shows_once_it_is_drawn(string stored)
+    {
+        var store = new MemoryPrefs();
+        foreach (var level in Levels(stored)) store.SetInt(PrefsKeys.ClearedLevel(level), 40 + level);
+        var game = new MenuSession(store);
+
+        game.Play("""
+            wait 1
+            map
+            """);
+        var atTitle = MapLooks(game.Output);
+        var expectations = string.Join('\n', Enumerable.Range(1, 29).Select(level =>
+            $"expect-level {level} {(Levels(stored).Contains(level) ? "cleared" : atTitle.Contains($"  {level} open") ? "open" : "locked")}"));
+        game.Play(expectations);
+
+        var drawn = new MenuSession(store);
+        drawn.ToMainMenu();
+        drawn.Play(MenuScripts.ToMap + """
+            wait 3.2
+            map
+            """);
+        Assert.Equal(MapLooks(drawn.Output), atTitle);
+        drawn.Play(expectations);
+        Assert.Equal(LevelMapReading.NotDrawnYet, game.Output.Split('\n')[0].TrimEnd('\r'));
+    }
+
+    [Fact]
+    public void At_the_title_a_wrong_expect_level_says_the_map_is_not_drawn_yet_and_what_it_will_show()
+    {
+        var game = new MenuSession();
+
+        var error = Assert.Throws<PlayerScriptException>(() => game.Play("""
+            wait 1
+            expect-level 1 cleared
+            """));
+
+        Assert.Equal("line 2: level 1 will be open on the map once it is drawn (it is not drawn yet), not cleared", error.Message);
+    }
+
+    private static IEnumerable<int> Levels(string ranges) =>
+        ranges.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(range => range.Split('-').Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToArray())
+            .SelectMany(range => Enumerable.Range(range[0], range[^1] - range[0] + 1));
+
+    // The map's lines without the levels' labels, which only the drawn map has.
+    private static List<string> MapLooks(string output) =>
+        output.Split('\n').Select(l => MapLook().Match(l.TrimEnd('\r'))).Where(m => m.Success).Select(m => m.Value).ToList();
+
+    [GeneratedRegex("^(group [0-9]+ (open|locked)$|  [0-9]+ (cleared [0-9]+|open|locked))")]
+    private static partial Regex MapLook();
 }

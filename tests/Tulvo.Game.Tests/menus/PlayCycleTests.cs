@@ -3,8 +3,6 @@ using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Storage;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests.Menus;
 
@@ -50,9 +48,9 @@ public sealed class PlayCycleTests
             map
             """);
 
-        var score = PrefsStore.GetInt("1");
+        var score = game.Host.Prefs.GetInt("1");
         Assert.InRange(score, 1, 100);
-        var title = Game.Content.ContentWorkbook.ReadText("Tulvo", Game.Content.CellRef.At(Game.Content.WorksheetLayout.LevelData.LevelTitle, 3), Game.Content.WorksheetLayout.SheetIds.EnglishLevelData);
+        var title = Game.Content.ContentWorkbook.ReadText(game.Host.Spreadsheets, "Tulvo", Game.Content.CellRef.At(Game.Content.WorksheetLayout.LevelData.LevelTitle, 3), Game.Content.WorksheetLayout.SheetIds.EnglishLevelData);
         Assert.False(string.IsNullOrEmpty(title));
         Assert.Contains($"  1 cleared {score} {title}", game.Output, StringComparison.Ordinal);
         Assert.True(game.Driver.IsShowing(title!));
@@ -70,7 +68,7 @@ public sealed class PlayCycleTests
 
         game.Game.StartLevel(14);
         game.Host.Advance(1.5f);
-        Assert.Equal(14, GameManager.Level_Id);
+        Assert.Equal(14, game.Host.Session.Level_Id);
         Assert.False(game.Parts.TitlePanel.Owner.ActiveInHierarchy);
         game.Play($"""
             press "Home"
@@ -82,7 +80,7 @@ public sealed class PlayCycleTests
         Assert.True(game.Host.Panels.Find("LevelGroup3", "UI").Single().IsShown);
         Assert.True(game.Driver.IsShowing("High blood pressure"));
         Assert.Null(game.Host.FindScene("Level_1"));
-        Assert.Same(game.Parts.Groups[2], GameManager.currentPlayerScenarioLevel);
+        Assert.Same(game.Parts.Groups[2], game.Host.Session.currentPlayerScenarioLevel);
     }
 
     [Fact]
@@ -134,7 +132,7 @@ public sealed class PlayCycleTests
 
         Devtools.PlayerScript.Load(Path.Combine(AppContext.BaseDirectory, "scripts", scriptFile)).Run(game.Host, game.Game, game.Writer);
 
-        Assert.Contains($"  1 cleared {PrefsStore.GetInt("1")} ", game.Output, StringComparison.Ordinal);
+        Assert.Contains($"  1 cleared {game.Host.Prefs.GetInt("1")} ", game.Output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -178,16 +176,16 @@ public sealed class PlayCycleTests
         using var server = new RealGameServer();
         var first = new MenuSession(server: server);
         Devtools.PlayerScript.Load(Script("title-to-level-1-cleared.txt")).Run(first.Host, first.Game, first.Writer);
-        var score = PrefsStore.GetInt("1");
+        var score = first.Host.Prefs.GetInt("1");
         first.Host.Advance(1);
-        Pump.Until(first.Host, () => Platform.Http.HttpService.Pending == 0 && first.Courier is { IsSending: false, outbox.Count: 0 }, "the level's reports");
+        Pump.Until(first.Host, () => first.Host.Http.Pending == 0 && first.Courier is { IsSending: false, outbox.Count: 0 }, "the level's reports");
 
         var fresh = new MenuSession(server: server);
         Devtools.PlayerScript.Load(Script("returning-player-sign-in.txt")).Run(fresh.Host, fresh.Game, fresh.Writer);
 
-        Assert.Equal(score, PrefsStore.GetInt("1"));
+        Assert.Equal(score, fresh.Host.Prefs.GetInt("1"));
         Assert.Contains($"  1 cleared {score} ", fresh.Output, StringComparison.Ordinal);
-        Assert.Equal(("Asha Devi", "9876543210"), (GameManager.full_name, GameManager.phoneNo));
+        Assert.Equal(("Asha Devi", "9876543210"), (fresh.Host.Session.full_name, fresh.Host.Session.phoneNo));
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;
 
@@ -25,11 +24,11 @@ public sealed class TitleAndLanguageTests
         Assert.True(game.Parts.TitlePanel.IsShown);
         game.Host.Advance(1.52f, 0.02f);
 
-        Assert.False(GameManager.introDone ? game.Parts.TitlePanel.IsShown : true);
+        Assert.False(game.Host.Session.introDone ? game.Parts.TitlePanel.IsShown : true);
         Assert.True(game.Parts.SignInPanel.IsShown);
-        Assert.Equal(expected, GameManager.Language);
+        Assert.Equal(expected, game.Host.Session.Language);
         Assert.Equal(play, Read(game.Parts.Menu.playBtnText!));
-        Assert.Equal(expected == LanguageType.Hindi ? "TulvoHindi" : "Tulvo", GameManager.DocName);
+        Assert.Equal(expected == LanguageType.Hindi ? "TulvoHindi" : "Tulvo", game.Host.Session.DocName);
     }
 
     [Fact]
@@ -43,8 +42,8 @@ public sealed class TitleAndLanguageTests
             press "MapGroup1"
             wait 0.5
             """);
-        PrefsStore.SetString(PrefsKeys.Language, "Hindi");
-        GameManager.Score = 40;
+        game.Host.Prefs.SetString(PrefsKeys.Language, "Hindi");
+        game.Host.Session.Score = 40;
         var again = game.Parts.Root.CreateChild("TitleAgain");
         var panel = again.AddComponent<ScreenPanel>();
         var title = again.AddComponent<TitleScreen>();
@@ -54,9 +53,9 @@ public sealed class TitleAndLanguageTests
 
         game.Host.Frame();
 
-        Assert.Equal(0, GameManager.Score);
+        Assert.Equal(0, game.Host.Session.Score);
         Assert.False(panel.IsShown);
-        Assert.Equal(LanguageType.Hindi, GameManager.Language);
+        Assert.Equal(LanguageType.Hindi, game.Host.Session.Language);
         Assert.False(game.Parts.LevelMapPanel.IsShown);
         Assert.True(game.Parts.Groups[0].Owner.GetComponentInParent<ScreenPanel>()!.IsShown);
         Assert.False(game.Parts.SignInPanel.IsShown);
@@ -67,7 +66,7 @@ public sealed class TitleAndLanguageTests
     {
         var game = new MenuSession();
         game.ToMainMenu();
-        var englishCard = GameManager.cardMapping[0];
+        var englishCard = game.Host.Session.cardMapping[0];
 
         game.Play("""
             press "Settings"
@@ -78,27 +77,27 @@ public sealed class TitleAndLanguageTests
             expect "भाषा"
             """);
 
-        Assert.Equal("Hindi", PrefsStore.GetString(PrefsKeys.Language));
-        Assert.NotEqual(englishCard, GameManager.cardMapping[0]);
+        Assert.Equal("Hindi", game.Host.Prefs.GetString(PrefsKeys.Language));
+        Assert.NotEqual(englishCard, game.Host.Session.cardMapping[0]);
         Assert.Equal("आपका बैज - हर ग्रुप पूरा करने पर नया बैज", Read(game.Parts.Menu.tutorialLanguageScript!.badge!));
         Assert.True(game.Parts.Menu.tutorialLanguageScript.badge!.Font!.LegacyHindi);
         Assert.Equal("ग्रुप 3", Read(game.Parts.SceneManager.Levels[2].GetComponentInChildren<Platform.Widgets.TextElement>()!));
         Assert.Equal("केस चुनें", Read(game.Parts.SceneManager.levelSelectionText!));
         game.Host.Advance(3.2f);
         var levelButton = game.Parts.Groups[0].scenarioButtons[1];
-        Assert.Equal("केस 2", Read(levelButton.Children[3].GetComponent<Platform.Widgets.TextElement>()!));
+        Assert.Equal("केस 2", Read(levelButton.Label));
         // The map's texts take the Hindi fonts, its score texts keep theirs.
-        Assert.True(levelButton.Children[3].GetComponent<Platform.Widgets.TextElement>()!.Font!.LegacyHindi);
-        Assert.Null(levelButton.Children[4].GetComponent<Platform.Widgets.TextElement>()!.Font);
+        Assert.True(levelButton.Label.Font!.LegacyHindi);
+        Assert.Null(levelButton.Score.Font);
 
         game.Play("""
             press "English"
             wait 0.5
             expect "Settings"
             """);
-        Assert.Equal("English", PrefsStore.GetString(PrefsKeys.Language));
-        Assert.Equal(Game.Content.WorksheetLayout.SheetIds.EnglishLevelData, GameManager.LevelDataSheetLoaded);
-        Assert.Equal(englishCard, GameManager.cardMapping[0]);
+        Assert.Equal("English", game.Host.Prefs.GetString(PrefsKeys.Language));
+        Assert.Equal(Game.Content.WorksheetLayout.SheetIds.EnglishLevelData, game.Host.Session.LevelDataSheetLoaded);
+        Assert.Equal(englishCard, game.Host.Session.cardMapping[0]);
     }
 
     [Fact]
@@ -115,11 +114,11 @@ public sealed class TitleAndLanguageTests
             press "VolumeUp"
             """);
 
-        Assert.Equal(0.8f, AudioMixer.MasterVolume, 3);
-        Assert.Equal(0.8f, PrefsStore.GetFloat(PrefsKeys.Volume), 3);
+        Assert.Equal(0.8f, game.Host.Audio.MasterVolume, 3);
+        Assert.Equal(0.8f, game.Host.Prefs.GetFloat(PrefsKeys.Volume), 3);
         var next = game.Relaunch();
         next.Host.Frame();
-        Assert.Equal(0.8f, AudioMixer.MasterVolume, 3);
+        Assert.Equal(0.8f, game.Host.Audio.MasterVolume, 3);
     }
 
     [Fact]
@@ -129,15 +128,15 @@ public sealed class TitleAndLanguageTests
         store.SetFloat(PrefsKeys.Volume, float.NaN);
         var game = new MenuSession(store);
         game.ToMainMenu();
-        Assert.Equal(1f, AudioMixer.MasterVolume);
+        Assert.Equal(1f, game.Host.Audio.MasterVolume);
 
         game.Play("""
             press "Settings"
             press "VolumeDown"
             """);
 
-        Assert.Equal(0.9f, AudioMixer.MasterVolume, 3);
-        Assert.Equal(0.9f, PrefsStore.GetFloat(PrefsKeys.Volume), 3);
+        Assert.Equal(0.9f, game.Host.Audio.MasterVolume, 3);
+        Assert.Equal(0.9f, game.Host.Prefs.GetFloat(PrefsKeys.Volume), 3);
     }
 
     [Fact]
@@ -152,8 +151,8 @@ public sealed class TitleAndLanguageTests
             press "Hindi"
             """);
 
-        Assert.True(AudioMixer.Paused);
-        Assert.Equal(1, PrefsStore.GetInt(PrefsKeys.Mute));
+        Assert.True(game.Host.Audio.Paused);
+        Assert.Equal(1, game.Host.Prefs.GetInt(PrefsKeys.Mute));
         Assert.False(game.Parts.Menu.muteButtons[0].ActiveSelf);
         Assert.True(game.Parts.Menu.unmuteButtons[0].ActiveSelf);
     }
@@ -180,14 +179,14 @@ public sealed class TitleAndLanguageTests
 
         Assert.False(store.HasKey("1"));
         Assert.False(store.HasKey(PrefsKeys.Language));
-        Assert.Equal(LanguageType.Hindi, GameManager.Language);
+        Assert.Equal(LanguageType.Hindi, game.Host.Session.Language);
         Assert.True(game.Host.Panels.Find(MenuPanelNames.Settings, "UI").Single().IsShown);
 
         var next = game.Relaunch();
         next.ToMainMenu();
         next.Host.Advance(3.2f);
-        Assert.Equal(LanguageType.English, GameManager.Language);
-        Assert.False(AudioMixer.Paused);
+        Assert.Equal(LanguageType.English, next.Host.Session.Language);
+        Assert.False(next.Host.Audio.Paused);
         Assert.Equal("locked", Devtools.LevelMapReading.Look(next.Host, 6));
         Assert.Equal("open", Devtools.LevelMapReading.Look(next.Host, 1));
     }

@@ -23,15 +23,14 @@ public sealed class AccountLogTests : IDisposable
 
     public AccountLogTests()
     {
-        GameManager.ResetClassState();
-        GameServer.GameServerBaseAddress = _server.BaseAddress;
-        PositionService.Implementation = new FixedPosition(true, 26.912434f, 75.787271f);
+        _host.Session.GameServerBaseAddress = _server.BaseAddress;
+        _host.Position = new FixedPosition(true, 26.912434f, 75.787271f);
         _screens = new AccountScreens(_host);
     }
 
     public void Dispose()
     {
-        PositionService.Implementation = new FixedPosition(false, 0, 0);
+        _host.Position = new FixedPosition(false, 0, 0);
         _server.Dispose();
     }
 
@@ -54,7 +53,6 @@ public sealed class AccountLogTests : IDisposable
             GameServer.Districts => $"{{\"district\":[{{\"name\":\"{ReplyMarker}\"}}]}}",
             _ => $"{{\"data\":[{{\"full_name\":\"{Name}\",\"total_score\":\"1\"}}],\"note\":\"{ReplyMarker}\"}}",
         });
-        using var log = new CapturedLog();
 
         _screens.FillForm(name: Name, phone: Phone);
         _screens.Form.workAddressInput!.Text = Address;
@@ -80,9 +78,9 @@ public sealed class AccountLogTests : IDisposable
         _screens.Api.CheckUserName();
         _screens.Api.LogOut();
 
-        if (status == 200) Assert.Equal(NewPhone, GameManager.phoneNo);
-        Assert.NotEmpty(log.Lines);
+        if (status == 200) Assert.Equal(NewPhone, _host.Session.phoneNo);
+        Assert.NotEmpty(_host.Log.Lines);
         string[] personal = [Phone, NewPhone, "Zubeda", "Quraishi", "Ansari", "Seventeen", "26.91", "75.78", ReplyMarker];
-        Assert.All(log.Lines, line => Assert.DoesNotContain(personal, line.Contains));
+        Assert.All(_host.Log.Lines, line => Assert.DoesNotContain(personal, line.Contains));
     }
 }

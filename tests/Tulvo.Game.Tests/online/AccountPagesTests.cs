@@ -3,7 +3,6 @@ using Tulvo.Game.Online;
 using Tulvo.Game.Scenes.Account;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Tests.Online;
 
@@ -23,7 +22,7 @@ public sealed class AccountPagesTests
             wait 0.5
             include "sign-up.txt"
             """, Scripts).Run(game.Host, game.Game, game.Writer);
-        Assert.Equal("9876543210", PrefsStore.GetString(PrefsKeys.PhoneNo));
+        Assert.Equal("9876543210", game.Host.Prefs.GetString(PrefsKeys.PhoneNo));
 
         game.Play("""
             press "Logout"
@@ -32,8 +31,8 @@ public sealed class AccountPagesTests
             expect-not "Asha Devi"
             """);
 
-        Assert.Equal("", GameManager.full_name);
-        Assert.False(PrefsStore.HasKey(PrefsKeys.PhoneNo));
+        Assert.Equal("", game.Host.Session.full_name);
+        Assert.False(game.Host.Prefs.HasKey(PrefsKeys.PhoneNo));
         Assert.Equal(AccountPageTexts.SignInAgain, game.Parts.Accounts is APIwithJSON api ? api.logoutButton!.GetComponentInChildren<Platform.Widgets.TextElement>()!.Text : null);
     }
 

@@ -4,7 +4,6 @@ using Tulvo.Game.Online;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Tests.Online;
 
@@ -32,7 +31,7 @@ public sealed partial class CertificateCodeTests : IDisposable
         Pump.Until(first.Host, () => first.Courier!.LastRoundFailed, "the failed uploads");
 
         var page = first.Parts.Certificate;
-        Assert.True(PrefsStore.HasKey(PrefsKeys.CertificateDate));
+        Assert.True(first.Host.Prefs.HasKey(PrefsKeys.CertificateDate));
         Assert.Equal(Certificate.CodePending, page.certificateCode!.Text);
         Assert.False(page.checkCode!.Owner.ActiveSelf);
 
@@ -42,7 +41,7 @@ public sealed partial class CertificateCodeTests : IDisposable
         var code = page.certificateCode.Text ?? "";
         Assert.Matches(CodeShape(), code);
         Assert.True(page.checkCode.Owner.ActiveSelf);
-        var check = PrefsStore.GetString(PrefsKeys.CertificateCheck);
+        var check = first.Host.Prefs.GetString(PrefsKeys.CertificateCheck);
         Assert.StartsWith($"{PublicAddress}/check/{code}?", check);
         Assert.Equal(CertificateQr.NameOf(check), page.checkCode.Sprite!.Name);
         first.Play("""
@@ -62,7 +61,8 @@ public sealed partial class CertificateCodeTests : IDisposable
             press "Certificate"
             wait 0.5
             """);
-        Assert.Equal((code, check.Split('?')[0]), (PrefsStore.GetString(PrefsKeys.CertificateCode), PrefsStore.GetString(PrefsKeys.CertificateCheck).Split('?')[0]));
+        var restored = second.Host.Prefs;
+        Assert.Equal((code, check.Split('?')[0]), (restored.GetString(PrefsKeys.CertificateCode), restored.GetString(PrefsKeys.CertificateCheck).Split('?')[0]));
         second.Host.Driver.AssertShowing(code);
         Assert.True(second.Parts.Certificate.checkCode!.Owner.ActiveSelf);
     }
@@ -88,7 +88,7 @@ public sealed partial class CertificateCodeTests : IDisposable
         _server.Restart();
         Pump.For(first.Host, OutboxCourier.RetrySeconds + 1);
         Pump.Until(first.Host, () => first.Courier!.outbox.Count == 0 && !first.Courier.IsSending, "the uploads");
-        Assert.False(PrefsStore.HasKey(PrefsKeys.CertificateCode));
+        Assert.False(first.Host.Prefs.HasKey(PrefsKeys.CertificateCode));
     }
 
     // Registered on the server with every level but one of the last group cleared on another device, and signed in here.
@@ -99,7 +99,7 @@ public sealed partial class CertificateCodeTests : IDisposable
             .Run(session.Host, session.Game, session.Writer);
         using (var http = new HttpClient())
             foreach (var level in Enumerable.Range(1, 29).Where(l => l != 25))
-                (await http.PostAsync(GameServer.Url(GameServer.GameData),
+                (await http.PostAsync(GameServer.Url(session.Host.Session, GameServer.GameData),
                     new StringContent(ProtocolBodies.LevelReport(Won(level)), System.Text.Encoding.UTF8, "application/json"))).EnsureSuccessStatusCode();
         session.Play($"""
             press "Logout"

@@ -3,7 +3,6 @@ using Tulvo.Game.Online;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Storage;
 
@@ -32,12 +31,12 @@ public sealed class OnlineEndToEndTests : IDisposable
     /// <summary>A fresh run of the game on a device whose data folder is the given one.</summary>
     private sealed class Device
     {
-        public Device(string dataFolder, string content)
+        public Device(string dataFolder, string content, string serverAddress)
         {
-            GameManager.ResetClassState();
-            AudioMixer.Reset();
             Prefs = new JsonPrefsFile(dataFolder);
             Host = new HeadlessHost(Prefs);
+            Host.Session.GameServerBaseAddress = serverAddress;
+            Host.Spreadsheets = LevelWorkbookBuilder.Store(content);
             Screens = new AccountScreens(Host, Path.Combine(dataFolder, UploadOutbox.FolderName));
             Launcher = new LevelLauncher(Host, content, Screens.Courier);
         }
@@ -70,21 +69,21 @@ public sealed class OnlineEndToEndTests : IDisposable
     [Fact]
     public void A_level_played_after_registering_is_restored_on_a_fresh_device_with_its_totals()
     {
-        var first = new Device(Path.Combine(_root, "device-1"), Content);
+        var first = new Device(Path.Combine(_root, "device-1"), Content, _server.Address);
         first.Register();
         first.Play(TaskScripts.ToSuccess(3));
-        Assert.Equal(100, PrefsStore.GetInt("3"));
+        Assert.Equal(100, first.Host.Prefs.GetInt("3"));
         first.WaitForOutbox();
 
-        var second = new Device(Path.Combine(_root, "device-2"), Content);
-        Assert.False(PrefsStore.HasKey("3"));
+        var second = new Device(Path.Combine(_root, "device-2"), Content, _server.Address);
+        Assert.False(second.Host.Prefs.HasKey("3"));
         second.SignIn();
 
-        Assert.Equal(("आशा \"Didi\"", Phone), (GameManager.full_name, GameManager.phoneNo));
-        Assert.Equal(("Rajasthan", "Jaipur"), (GameManager.state, GameManager.district));
-        Assert.Equal(100, PrefsStore.GetInt("3"));
-        Assert.Equal(100, PrefsStore.GetInt(PrefsKeys.TotalScore));
-        Assert.Equal(1, PrefsStore.GetInt(PrefsKeys.CompletedLevels));
+        Assert.Equal(("आशा \"Didi\"", Phone), (second.Host.Session.full_name, second.Host.Session.phoneNo));
+        Assert.Equal(("Rajasthan", "Jaipur"), (second.Host.Session.state, second.Host.Session.district));
+        Assert.Equal(100, second.Host.Prefs.GetInt("3"));
+        Assert.Equal(100, second.Host.Prefs.GetInt(PrefsKeys.TotalScore));
+        Assert.Equal(1, second.Host.Prefs.GetInt(PrefsKeys.CompletedLevels));
         // What the restore wrote is in the data folder, not only in memory.
         second.Prefs.EndOfFrame();
         var reopened = new JsonPrefsFile(Path.Combine(_root, "device-2"));
@@ -94,7 +93,7 @@ public sealed class OnlineEndToEndTests : IDisposable
     [Fact]
     public void Reports_of_a_level_that_ends_while_the_server_is_down_arrive_once_it_is_back()
     {
-        var device = new Device(Path.Combine(_root, "device"), Content);
+        var device = new Device(Path.Combine(_root, "device"), Content, _server.Address);
         device.Register();
         device.Play(TaskScripts.ToDiagnosis(3));
 
@@ -109,9 +108,9 @@ public sealed class OnlineEndToEndTests : IDisposable
         device.WaitForOutbox();
 
         // Another device signing in now finds the level.
-        var other = new Device(Path.Combine(_root, "other"), Content);
+        var other = new Device(Path.Combine(_root, "other"), Content, _server.Address);
         other.SignIn();
-        Assert.Equal(100, PrefsStore.GetInt("3"));
+        Assert.Equal(100, other.Host.Prefs.GetInt("3"));
     }
     [Fact]
     public async Task Completing_the_last_group_on_the_map_dates_the_certificate_that_a_fresh_device_restores()
@@ -122,7 +121,7 @@ public sealed class OnlineEndToEndTests : IDisposable
         // Every level but one of the last group was cleared earlier, on another device.
         using (var http = new HttpClient())
             foreach (var level in Enumerable.Range(1, 29).Where(l => l != 25))
-                (await http.PostAsync(GameServer.Url(GameServer.GameData), new StringContent(ProtocolBodies.LevelReport(Report(level)), System.Text.Encoding.UTF8, "application/json"))).EnsureSuccessStatusCode();
+                (await http.PostAsync(GameServer.Url(first.Host.Session, GameServer.GameData), new StringContent(ProtocolBodies.LevelReport(Report(level)), System.Text.Encoding.UTF8, "application/json"))).EnsureSuccessStatusCode();
         first.Play($"""
             press "Logout"
             wait 0.5
@@ -145,7 +144,7 @@ public sealed class OnlineEndToEndTests : IDisposable
             """);
         // The moment the map found the group complete, a few seconds of play after 21:05:09, on the 12-hour clock.
         Assert.Matches(@"^2026-12-17 09:05:\d\d$", second.Parts.Certificate.date!.Text);
-        Assert.Equal(second.Parts.Certificate.date.Text, PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal(second.Parts.Certificate.date.Text, second.Host.Prefs.GetString(PrefsKeys.CertificateDate));
         second.Play($"""
             press "SignInContinue"
             wait 0.5

@@ -1,4 +1,5 @@
 using Tulvo.Game.Online;
+using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Ui;
@@ -17,7 +18,7 @@ public sealed class OutboxCourierTests : IDisposable
 
     public OutboxCourierTests()
     {
-        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _host.Session.GameServerBaseAddress = _server.BaseAddress;
         var menu = _host.CreateScene("Menu");
         _connectionError = menu.CreateRoot("ConnectionError").AddComponent<ScreenPanel>();
         _connectionError.Hide(animate: false);
@@ -120,7 +121,7 @@ public sealed class OutboxCourierTests : IDisposable
     public void The_real_game_servers_refusal_sets_a_body_aside_and_what_it_takes_goes_through()
     {
         using var real = new RealGameServer();
-        GameServer.GameServerBaseAddress = real.Address;
+        _host.Session.GameServerBaseAddress = real.Address;
         var earlier = new UploadOutbox(_folder);
         earlier.Add("{\"not_a_body_of_the_game\":1}");
         earlier.Add(ProtocolBodies.LevelCompletion(new Tulvo.Game.Session.LevelCompletion("9876543210", 2, "2025-03-03 02:05:09")));
@@ -142,7 +143,7 @@ public sealed class OutboxCourierTests : IDisposable
         new UploadOutbox(_folder).Add(body);
         var log = LoggedWhile(courier => Pump.Until(_host, () => courier.outbox.Count == 0, "the outbox to empty"));
 
-        var line = Assert.Single(log.Lines, l => l.Contains("refused", StringComparison.Ordinal));
+        var line = Assert.Single(log, l => l.Contains("refused", StringComparison.Ordinal));
         Assert.Contains("000000000001.json", line);
         Assert.Contains($"{System.Text.Encoding.UTF8.GetByteCount(body)} bytes", line);
         Assert.Contains("400", line);
@@ -151,28 +152,12 @@ public sealed class OutboxCourierTests : IDisposable
         Assert.DoesNotContain('\u0001', line);
     }
 
-    /// <summary>What the log got while a courier started and the given wait ran.</summary>
-    private RecordingLog LoggedWhile(Action<OutboxCourier> wait)
+    /// <summary>What the host's log got while a courier started and the given wait ran.</summary>
+    private IReadOnlyList<string> LoggedWhile(Action<OutboxCourier> wait)
     {
-        var log = new RecordingLog();
-        var previous = Tulvo.Platform.Diagnostics.GameLog.Sink;
-        Tulvo.Platform.Diagnostics.GameLog.Sink = log;
-        try
-        {
-            wait(StartCourier());
-        }
-        finally
-        {
-            Tulvo.Platform.Diagnostics.GameLog.Sink = previous;
-        }
-        return log;
-    }
-
-    private sealed class RecordingLog : Tulvo.Platform.Diagnostics.ILogSink
-    {
-        public List<string> Lines { get; } = new();
-
-        public void Write(string line) => Lines.Add(line);
+        var before = _host.Log.Lines.Count;
+        wait(StartCourier());
+        return _host.Log.Lines.Skip(before).ToList();
     }
 
     [Fact]
@@ -226,7 +211,7 @@ public sealed class OutboxCourierTests : IDisposable
     [Fact]
     public void Until_the_server_address_is_known_bodies_wait_without_an_error_and_go_out_as_soon_as_it_is()
     {
-        GameServer.GameServerBaseAddress = "";
+        _host.Session.GameServerBaseAddress = "";
         new UploadOutbox(_folder).Add("{\"n\":1}");
         var courier = StartCourier();
         Pump.For(_host, 5);
@@ -234,7 +219,7 @@ public sealed class OutboxCourierTests : IDisposable
         Assert.Equal(1, courier.outbox.Count);
         Assert.False(_connectionError.IsShown);
 
-        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _host.Session.GameServerBaseAddress = _server.BaseAddress;
         Pump.Until(_host, () => courier.outbox.Count == 0, "the delivery once the address is known");
         Assert.Equal(new[] { "{\"n\":1}" }, Delivered);
     }
@@ -282,8 +267,10 @@ public sealed class OutboxCourierTests : IDisposable
         }
 
         _server.Reply = _ => (200, "{}");
-        Pump.For(_host, OutboxCourier.MaxRetrySeconds + 3, frameSeconds: 1);
-        Assert.Equal(0, courier.outbox.Count);
+        // The answer travels in wall time while frames go on, so wait for it rather than for a fixed stretch of frames.
+        Pump.For(_host, OutboxCourier.MaxRetrySeconds - 3, frameSeconds: 1);
+        Assert.Equal(1, courier.outbox.Count);
+        Pump.Until(_host, () => courier.outbox.Count == 0 && !courier.IsSending, "the delivery once the server answers", frameSeconds: 0.5f);
         Assert.Equal(OutboxCourier.RetrySeconds, courier.RetryPauseSeconds);
     }
 
@@ -301,8 +288,8 @@ public sealed class OutboxCourierTests : IDisposable
         new UploadOutbox(_folder).Add(body);
         var log = LoggedWhile(courier => Pump.Until(_host, () => Delivered.Any() && !courier.IsSending, "the upload"));
 
-        Assert.Contains(log.Lines, l => l.Contains($"000000000001.json ({System.Text.Encoding.UTF8.GetByteCount(body)} bytes)", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains($"000000000001.json ({System.Text.Encoding.UTF8.GetByteCount(body)} bytes)", StringComparison.Ordinal));
         foreach (var secret in new[] { "9876543210", "Sunita", "77.2090", "28.6139", "SECRET-REPLY" })
-            Assert.DoesNotContain(log.Lines, l => l.Contains(secret, StringComparison.Ordinal));
+            Assert.DoesNotContain(log, l => l.Contains(secret, StringComparison.Ordinal));
     }
 }

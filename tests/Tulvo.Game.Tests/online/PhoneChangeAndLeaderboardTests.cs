@@ -2,8 +2,6 @@ using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Http;
-using Tulvo.Platform.Storage;
 using Tulvo.Testing;
 
 namespace Tulvo.Game.Tests.Online;
@@ -17,8 +15,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
 
     public PhoneChangeAndLeaderboardTests()
     {
-        GameManager.ResetClassState();
-        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _host.Session.GameServerBaseAddress = _server.BaseAddress;
         _screens = new AccountScreens(_host);
     }
 
@@ -87,7 +84,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
 
         Assert.Equal(message, UpdatePageMessage);
         Assert.Equal("Asha", _screens.Api.oldFullName!.Text);
-        Assert.Null(GameManager.full_name);
+        Assert.Null(_host.Session.full_name);
         Assert.False(_screens.Api.spinningBall!.ActiveSelf);
     }
 
@@ -103,7 +100,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         Settle("the update");
 
         Assert.Equal(placeholder, _screens.Api.oldFullName!.Placeholder);
-        Assert.Null(GameManager.full_name);
+        Assert.Null(_host.Session.full_name);
     }
 
     [Fact]
@@ -122,8 +119,8 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         var requests = _server.Requests;
         Assert.Equal("{\"full_name\":\"Asha\",\"phone\":\"9000000001\",\"full_name_change\":\"Asha Devi\"}", requests.Single(r => r.Path == GameServer.UpdatePhoneNumber).Body);
         Assert.Equal(2, requests.Count(r => r.Path == GameServer.CheckName && r.Body == "{\"phone\":\"9000000001\"}"));
-        Assert.Equal(("Asha Devi", "9000000001"), (GameManager.full_name, GameManager.phoneNo));
-        Assert.Equal(90, PrefsStore.GetInt("2"));
+        Assert.Equal(("Asha Devi", "9000000001"), (_host.Session.full_name, _host.Session.phoneNo));
+        Assert.Equal(90, _host.Prefs.GetInt("2"));
         Assert.True(_screens.MainMenu.IsShown);
         Assert.False(_screens.UpdatePage.IsShown);
         Assert.Equal(AccountPageTexts.OldNamePlaceholder, _screens.Api.oldFullName!.Placeholder);
@@ -132,18 +129,18 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
     [Fact]
     public void Sign_out_erases_the_store_but_not_the_outbox_and_the_next_level_end_still_uploads()
     {
-        GameManager.full_name = "Asha";
-        GameManager.phoneNo = "9876543210";
-        PrefsStore.SetInt("3", 50);
+        _host.Session.full_name = "Asha";
+        _host.Session.phoneNo = "9876543210";
+        _host.Prefs.SetInt("3", 50);
         _server.Reply = _ => (503, "");
         _ = _screens.Courier.Send("{\"waiting\":1}");
         Settle("the failed upload");
 
         _screens.Api.LogOut();
 
-        Assert.False(PrefsStore.HasKey("3"));
+        Assert.False(_host.Prefs.HasKey("3"));
         Assert.Equal(1, _screens.Courier.outbox.Count);
-        Assert.Equal(("", "9876543210"), (GameManager.full_name, GameManager.phoneNo));
+        Assert.Equal(("", "9876543210"), (_host.Session.full_name, _host.Session.phoneNo));
         Assert.Equal(("", AccountPageTexts.SignInAgain), (_screens.Api.fullNameText!.Text, _screens.LogoutLabel));
         Assert.Equal(["lock-force", "open"], _screens.Groups[0].Calls);
         Assert.Equal(["lock-force"], _screens.Groups[2].Calls);
@@ -182,26 +179,18 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
     [Fact]
     public void A_reply_over_the_size_cap_is_said_on_the_page_as_an_answer_that_could_not_be_read()
     {
-        var cap = HttpService.MaxReplyBytes;
-        HttpService.MaxReplyBytes = 1024;
-        try
-        {
-            var rows = string.Join(",", Enumerable.Range(1, 100).Select(i => $"{{\"full_name\":\"P{i}\",\"total_score\":\"{i}\"}}"));
-            _server.Reply = r => r.Path == GameServer.Leaderboard ? (200, $"{{\"data\":[{rows}]}}") : (200, $"{{\"full_name_exists\":true,\"pad\":\"{new string('x', 2048)}\"}}");
-            _screens.Api.leaderboardMessage = _screens.Api.debugText;
-            _screens.Api.fullNames[0].Text = "kept";
+        _host.Http.MaxReplyBytes = 1024;
+        var rows = string.Join(",", Enumerable.Range(1, 100).Select(i => $"{{\"full_name\":\"P{i}\",\"total_score\":\"{i}\"}}"));
+        _server.Reply = r => r.Path == GameServer.Leaderboard ? (200, $"{{\"data\":[{rows}]}}") : (200, $"{{\"full_name_exists\":true,\"pad\":\"{new string('x', 2048)}\"}}");
+        _screens.Api.leaderboardMessage = _screens.Api.debugText;
+        _screens.Api.fullNames[0].Text = "kept";
 
-            _screens.Api.GetLeaderboard();
-            _screens.Api.ValidateOldFullName(_screens.Api.oldFullName);
-            Settle("the leaderboard and the old-name check");
+        _screens.Api.GetLeaderboard();
+        _screens.Api.ValidateOldFullName(_screens.Api.oldFullName);
+        Settle("the leaderboard and the old-name check");
 
-            Assert.Equal(("kept", AccountFlowTexts.LeaderboardUnreadable), (_screens.Api.fullNames[0].Text, _screens.Api.leaderboardMessage!.Text));
-            Assert.Equal(AccountFlowTexts.OldNameNotChecked, UpdatePageMessage);
-        }
-        finally
-        {
-            HttpService.MaxReplyBytes = cap;
-        }
+        Assert.Equal(("kept", AccountFlowTexts.LeaderboardUnreadable), (_screens.Api.fullNames[0].Text, _screens.Api.leaderboardMessage!.Text));
+        Assert.Equal(AccountFlowTexts.OldNameNotChecked, UpdatePageMessage);
     }
 
     [Fact]
@@ -228,7 +217,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
             return;
         }
         using var closed = new LoopbackHttpServer();
-        GameServer.GameServerBaseAddress = closed.BaseAddress;
+        _host.Session.GameServerBaseAddress = closed.BaseAddress;
     }
 
     private void FillUpdatePage()

@@ -18,15 +18,14 @@ public sealed class RegistrationTests : IDisposable
 
     public RegistrationTests()
     {
-        GameManager.ResetClassState();
-        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _host.Session.GameServerBaseAddress = _server.BaseAddress;
         _server.Reply = r => r.Path == GameServer.CheckName ? (200, "{\"user_exsists\":false}") : (200, "{\"basic_info\":{\"full_name\":\"Asha\",\"phone\":\"9123456780\"}}");
         _screens = new AccountScreens(_host);
     }
 
     public void Dispose()
     {
-        PositionService.Implementation = new FixedPosition(false, 0, 0);
+        _host.Position = new FixedPosition(false, 0, 0);
         _server.Dispose();
     }
 
@@ -40,6 +39,8 @@ public sealed class RegistrationTests : IDisposable
     {
         _screens.FillForm(phone: phone);
         Pump.For(_host, 1, 0.05f);
+        // The lookup is a real request: on a busy machine its answer may take longer than that second.
+        if (lookedUp) Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the answer to the lookup of the phone");
 
         Assert.Equal(lookedUp ? 1 : 0, RequestsTo(GameServer.CheckName).Length);
         Assert.Equal(lookedUp, _screens.Form.ticks[RegistrationSceneCreator.PhoneSlot]!.ActiveSelf);
@@ -77,14 +78,14 @@ public sealed class RegistrationTests : IDisposable
     {
         _server.Reply = r => r.Path == GameServer.CheckName ? (200, "{\"user_exsists\":true,\"phone\":\"9123456780\",\"full_name\":\"Asha\"}") : (200, "{}");
         _screens.FillForm(phone: "9123456780");
-        Pump.Until(_host, () => GameManager.full_name is not null, "the sign-in");
+        Pump.Until(_host, () => _host.Session.full_name is not null, "the sign-in");
 
         Assert.Equal("", _screens.Form.phoneNoInput!.Text);
         Assert.Equal(AccountFlowTexts.PhoneExists, _screens.Form.phoneNoInput.Placeholder);
         Assert.False(_screens.Api.subMitButton!.Interactable);
         Assert.Equal(AccountFlowTexts.PhoneInUse, _screens.Form.phoneNoInvalidUpdatePage!.Text);
         Assert.True(_screens.Form.phoneNoInvalidUpdatePage.Owner.ActiveSelf);
-        Assert.Equal("Asha", GameManager.full_name);
+        Assert.Equal("Asha", _host.Session.full_name);
     }
 
     [Theory]
@@ -100,17 +101,17 @@ public sealed class RegistrationTests : IDisposable
         Assert.Equal(message, _screens.Form.phoneNoInvalidTextRegistrationPage!.Text);
         Assert.True(_screens.Form.phoneNoInvalidTextRegistrationPage.Owner.ActiveSelf);
         Assert.False(_screens.Api.subMitButton!.Interactable);
-        Assert.Null(GameManager.full_name);
+        Assert.Null(_host.Session.full_name);
     }
 
     [Fact]
     public void Submitting_sends_the_option_names_the_trimmed_texts_and_the_position_and_signs_the_new_player_in()
     {
-        PositionService.Implementation = new FixedPosition(true, 26.912434f, 75.787271f);
-        PrefsStore.SetInt("4", 70);
-        PrefsStore.SetString(PrefsKeys.Language, "Hindi");
-        PrefsStore.SetInt(PrefsKeys.Mute, 1);
-        PrefsStore.SetFloat(PrefsKeys.Volume, 0.25f);
+        _host.Position = new FixedPosition(true, 26.912434f, 75.787271f);
+        _host.Prefs.SetInt("4", 70);
+        _host.Prefs.SetString(PrefsKeys.Language, "Hindi");
+        _host.Prefs.SetInt(PrefsKeys.Mute, 1);
+        _host.Prefs.SetFloat(PrefsKeys.Volume, 0.25f);
         _screens.FillForm(name: "  Asha \"Didi\" Devi  ", phone: "9123456780");
         Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
 
@@ -123,13 +124,13 @@ public sealed class RegistrationTests : IDisposable
             "\"district\":\"Jaipur\", \"deliveries\":\"4\", \"work_address\":\"PHC Amer\", \"longitude\":\"75.78727\", \"latitude\":\"26.91243\", " +
             "\"total_score\":\"0\", \"level_attempted\":\"0\", \"level_completed\":\"0\", \"time_spent\":\"0\", \"device_id\":\"\"}",
             body);
-        Assert.Equal(("Rajasthan", "Jaipur"), (GameManager.state, GameManager.district));
-        Assert.Equal(("Asha", "9123456780"), (GameManager.full_name, GameManager.phoneNo));
-        Assert.False(PrefsStore.HasKey("4"));
+        Assert.Equal(("Rajasthan", "Jaipur"), (_host.Session.state, _host.Session.district));
+        Assert.Equal(("Asha", "9123456780"), (_host.Session.full_name, _host.Session.phoneNo));
+        Assert.False(_host.Prefs.HasKey("4"));
         // Registering signs out first, which forgets the last player's progress but not this device's choices.
-        Assert.Equal(("Hindi", 1, 0.25f), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute), PrefsStore.GetFloat(PrefsKeys.Volume)));
+        Assert.Equal(("Hindi", 1, 0.25f), (_host.Prefs.GetString(PrefsKeys.Language), _host.Prefs.GetInt(PrefsKeys.Mute), _host.Prefs.GetFloat(PrefsKeys.Volume)));
         Assert.Equal(("Asha", "9123456780", "Rajasthan", "Jaipur"),
-            (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone"), PrefsStore.GetString("state"), PrefsStore.GetString("district")));
+            (_host.Prefs.GetString("full_name"), _host.Prefs.GetString("phone"), _host.Prefs.GetString("state"), _host.Prefs.GetString("district")));
         Assert.False(_screens.Api.registrationPage!.IsShown);
         Assert.Equal(("", "India", ""), (_screens.Form.fullNameInput!.Text, _screens.Form.countryInput!.Text, _screens.Form.phoneNoInput!.Text));
         Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
@@ -152,7 +153,7 @@ public sealed class RegistrationTests : IDisposable
     {
         _screens.FillForm(phone: "9123456780");
         Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup");
-        PrefsStore.SetInt("4", 70);
+        _host.Prefs.SetInt("4", 70);
         _server.Reply = _ => (status, reply);
 
         _screens.Api.Register();
@@ -168,10 +169,10 @@ public sealed class RegistrationTests : IDisposable
         Assert.True(_screens.Api.subMitButton!.Interactable);
         Assert.False(_screens.MainMenu.IsShown);
         // The sign-out that opens every registration has still happened.
-        Assert.False(PrefsStore.HasKey("4"));
-        Assert.False(PrefsStore.HasKey(PrefsKeys.PhoneNo));
+        Assert.False(_host.Prefs.HasKey("4"));
+        Assert.False(_host.Prefs.HasKey(PrefsKeys.PhoneNo));
         Assert.Equal(AccountPageTexts.SignInAgain, _screens.LogoutLabel);
-        Assert.Equal("", GameManager.full_name);
+        Assert.Equal("", _host.Session.full_name);
         Assert.All(_screens.Groups, g => Assert.Equal(g.LevelNoForScenarios == 1 ? 1 : 0, g.unLocked));
     }
 
@@ -189,7 +190,7 @@ public sealed class RegistrationTests : IDisposable
         Pump.Until(_host, () => !_screens.Api.registeringPage!.IsShown, "the registration");
 
         Assert.Equal(AccountFlowTexts.ServerError(307), _screens.Form.phoneNoInvalidTextRegistrationPage!.Text);
-        Assert.Equal("", GameManager.full_name);
+        Assert.Equal("", _host.Session.full_name);
         Assert.False(_screens.MainMenu.IsShown);
         Assert.Empty(elsewhere.Requests);
     }
@@ -198,6 +199,7 @@ public sealed class RegistrationTests : IDisposable
     public async Task A_phone_registered_from_elsewhere_after_the_lookup_is_refused_by_the_real_server_and_said_on_the_form()
     {
         using var server = new RealGameServer();
+        _host.Session.GameServerBaseAddress = server.Address;
         _screens.FillForm(phone: "9123456780");
         Pump.Until(_host, () => _screens.Api.subMitButton!.Interactable, "the lookup that finds the phone free");
         // Another device registers the same phone meanwhile.
@@ -259,7 +261,7 @@ public sealed class RegistrationTests : IDisposable
     {
         var title = _host.CreateScene("Labels").CreateRoot("Title").AddComponent<TextElement>();
         _screens.Form.screenName = title;
-        GameManager.Language = LanguageType.Hindi;
+        _host.Session.Language = LanguageType.Hindi;
 
         _screens.Form.LanguageChangeEvent();
 

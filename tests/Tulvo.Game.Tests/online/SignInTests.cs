@@ -2,7 +2,6 @@ using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Storage;
 using Tulvo.Testing;
 
 namespace Tulvo.Game.Tests.Online;
@@ -26,8 +25,7 @@ public sealed class SignInTests : IDisposable
 
     public SignInTests()
     {
-        GameManager.ResetClassState();
-        GameServer.GameServerBaseAddress = _server.BaseAddress;
+        _host.Session.GameServerBaseAddress = _server.BaseAddress;
         _screens = new AccountScreens(_host);
     }
 
@@ -47,15 +45,15 @@ public sealed class SignInTests : IDisposable
     public void A_registered_phone_signs_in_and_replaces_the_device_progress_with_the_servers()
     {
         Answer(RegisteredReply);
-        PrefsStore.SetString(PrefsKeys.Language, "Hindi");
-        PrefsStore.SetInt(PrefsKeys.Mute, 1);
-        PrefsStore.SetFloat(PrefsKeys.Volume, 0.25f);
-        PrefsStore.SetInt("2", 55);
-        PrefsStore.SetInt(PrefsKeys.PlayerBadgeLevel, 3);
+        _host.Prefs.SetString(PrefsKeys.Language, "Hindi");
+        _host.Prefs.SetInt(PrefsKeys.Mute, 1);
+        _host.Prefs.SetFloat(PrefsKeys.Volume, 0.25f);
+        _host.Prefs.SetInt("2", 55);
+        _host.Prefs.SetInt(PrefsKeys.PlayerBadgeLevel, 3);
 
         SignIn();
 
-        Assert.Equal(("आशा \"Didi\"", Phone, "Bihar", "Patna"), (GameManager.full_name, GameManager.phoneNo, GameManager.state, GameManager.district));
+        Assert.Equal(("आशा \"Didi\"", Phone, "Bihar", "Patna"), (_host.Session.full_name, _host.Session.phoneNo, _host.Session.state, _host.Session.district));
         Assert.Equal("आशा \"Didi\"", _screens.Api.fullNameText!.Text);
         Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
         Assert.True(_screens.Api.signInButton!.ActiveSelf);
@@ -64,15 +62,15 @@ public sealed class SignInTests : IDisposable
         // The later entry for group 5 in reply order dates the certificate, whatever the dates say.
         Assert.Equal(["2024-12-01 09:00:00"], _screens.Certificate.Dates);
 
-        Assert.Equal(70, PrefsStore.GetInt("1"));
-        Assert.Equal(80, PrefsStore.GetInt("12"));
-        Assert.False(PrefsStore.HasKey("2"));
-        Assert.False(PrefsStore.HasKey("6"));
-        Assert.False(PrefsStore.HasKey(PrefsKeys.PlayerBadgeLevel));
-        Assert.Equal(("Hindi", 1, 0.25f), (PrefsStore.GetString(PrefsKeys.Language), PrefsStore.GetInt(PrefsKeys.Mute), PrefsStore.GetFloat(PrefsKeys.Volume)));
-        Assert.Equal((140, 6, 2, 45), (PrefsStore.GetInt("TS"), PrefsStore.GetInt("NOAL"), PrefsStore.GetInt("NOCL"), PrefsStore.GetInt("TTSIA")));
-        Assert.Equal("2024-12-01 09:00:00", PrefsStore.GetString(PrefsKeys.CertificateDate));
-        Assert.Equal((GameManager.full_name, Phone), (PrefsStore.GetString("full_name"), PrefsStore.GetString("phone")));
+        Assert.Equal(70, _host.Prefs.GetInt("1"));
+        Assert.Equal(80, _host.Prefs.GetInt("12"));
+        Assert.False(_host.Prefs.HasKey("2"));
+        Assert.False(_host.Prefs.HasKey("6"));
+        Assert.False(_host.Prefs.HasKey(PrefsKeys.PlayerBadgeLevel));
+        Assert.Equal(("Hindi", 1, 0.25f), (_host.Prefs.GetString(PrefsKeys.Language), _host.Prefs.GetInt(PrefsKeys.Mute), _host.Prefs.GetFloat(PrefsKeys.Volume)));
+        Assert.Equal((140, 6, 2, 45), (_host.Prefs.GetInt("TS"), _host.Prefs.GetInt("NOAL"), _host.Prefs.GetInt("NOCL"), _host.Prefs.GetInt("TTSIA")));
+        Assert.Equal("2024-12-01 09:00:00", _host.Prefs.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal((_host.Session.full_name, Phone), (_host.Prefs.GetString("full_name"), _host.Prefs.GetString("phone")));
 
         Assert.Equal(["lock", "mark", "open", "mark"], _screens.Groups[0].Calls);
         Assert.Equal(1, _screens.Groups[0].unLocked);
@@ -100,10 +98,10 @@ public sealed class SignInTests : IDisposable
     public void Reports_still_waiting_go_out_beside_the_lookup_and_a_level_cleared_here_survives_the_restore()
     {
         Answer(RegisteredReply);
-        GameManager.phoneNo = Phone;
-        PrefsStore.SetInt("7", 90);
-        PrefsStore.SetInt("8", 60);
-        PrefsStore.SetInt("TS", 500);
+        _host.Session.phoneNo = Phone;
+        _host.Prefs.SetInt("7", 90);
+        _host.Prefs.SetInt("8", 60);
+        _host.Prefs.SetInt("TS", 500);
         // The server cannot be reached while the level ends: its reports wait in the outbox.
         _server.Reply = _ => (503, "");
         _ = _screens.Courier.Send(ProtocolBodies.LevelReport(Report(Phone, 7, 90)));
@@ -115,17 +113,17 @@ public sealed class SignInTests : IDisposable
         SignIn(leftWaiting: 4);
 
         // The report of level 7 is still refused: the level stays cleared with its score; level 8 was another player's.
-        Assert.Equal(90, PrefsStore.GetInt("7"));
-        Assert.False(PrefsStore.HasKey("8"));
-        Assert.Equal(500, PrefsStore.GetInt("TS"));
+        Assert.Equal(90, _host.Prefs.GetInt("7"));
+        Assert.False(_host.Prefs.HasKey("8"));
+        Assert.Equal(500, _host.Prefs.GetInt("TS"));
         Assert.Contains(_server.Requests, r => r.Path == GameServer.CheckName);
     }
 
     [Fact]
     public void A_certificate_earned_here_whose_completion_still_waits_survives_the_restore()
     {
-        GameManager.phoneNo = Phone;
-        PrefsStore.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
+        _host.Session.phoneNo = Phone;
+        _host.Prefs.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
         _server.Reply = _ => (503, "");
         _ = _screens.Courier.Send(ProtocolBodies.LevelCompletion(new LevelCompletion(Phone, 5, "2026-12-17 09:05:09")));
         Pump.Until(_host, () => _screens.Courier.LastRoundFailed, "the failed upload");
@@ -134,7 +132,7 @@ public sealed class SignInTests : IDisposable
 
         SignIn(leftWaiting: 2);
 
-        Assert.Equal("Dec-17-2026", PrefsStore.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal("Dec-17-2026", _host.Prefs.GetString(PrefsKeys.CertificateDate));
     }
 
     [Fact]
@@ -149,7 +147,7 @@ public sealed class SignInTests : IDisposable
         Assert.True(_screens.Api.userDoesNotExist!.ActiveSelf);
         Assert.False(_screens.Api.signInButton!.ActiveSelf);
         Assert.True(_screens.Api.btn_newRegistration!.ActiveSelf && _screens.Api.GoToUpdatePhoneNoButton!.ActiveSelf);
-        Assert.Null(GameManager.full_name);
+        Assert.Null(_host.Session.full_name);
     }
 
     [Theory]
@@ -159,15 +157,15 @@ public sealed class SignInTests : IDisposable
     public void A_reply_that_fails_or_cannot_be_read_changes_nothing_but_the_debug_label_and_the_sign_in_message(int status, string reply)
     {
         Answer(reply, status);
-        PrefsStore.SetInt("3", 40);
+        _host.Prefs.SetInt("3", 40);
 
         SignIn();
 
         Assert.Equal(reply, _screens.Api.debugText!.Text);
         // Whatever answered, it was not the game server.
         Assert.Equal(AccountFlowTexts.NoConnection, _screens.Api.signInErrorText!.Text);
-        Assert.Null(GameManager.full_name);
-        Assert.Equal(40, PrefsStore.GetInt("3"));
+        Assert.Null(_host.Session.full_name);
+        Assert.Equal(40, _host.Prefs.GetInt("3"));
         Assert.False(_screens.Api.signInButton!.ActiveSelf);
     }
 
@@ -178,14 +176,14 @@ public sealed class SignInTests : IDisposable
     public void A_reply_that_does_not_name_the_phone_typed_signs_nobody_in_and_says_so(string reply)
     {
         Answer(reply);
-        PrefsStore.SetInt("3", 40);
+        _host.Prefs.SetInt("3", 40);
 
         SignIn();
 
         Assert.Equal(AccountFlowTexts.SignInNotConfirmed, _screens.Api.signInErrorText!.Text);
-        Assert.Equal((null, null), (GameManager.full_name, GameManager.phoneNo));
-        Assert.Equal(40, PrefsStore.GetInt("3"));
-        Assert.False(PrefsStore.HasKey("1"));
+        Assert.Equal((null, null), (_host.Session.full_name, _host.Session.phoneNo));
+        Assert.Equal(40, _host.Prefs.GetInt("3"));
+        Assert.False(_host.Prefs.HasKey("1"));
         Assert.False(_screens.Api.signInButton!.ActiveSelf);
         Assert.DoesNotContain(_server.Requests, r => r.Path == GameServer.GameData);
     }
@@ -207,7 +205,7 @@ public sealed class SignInTests : IDisposable
         _screens.Api.CheckUserForSignIn(Phone);
         Pump.Until(_host, () => !_screens.Api.spinningBall!.ActiveSelf, "the lookup");
 
-        Assert.Equal(Phone, GameManager.phoneNo);
+        Assert.Equal(Phone, _host.Session.phoneNo);
         Assert.True(_screens.Courier.outbox.Count > 10, $"{_screens.Courier.outbox.Count} bodies still waited when the lookup was answered");
         Pump.Until(_host, () => _screens.Courier.outbox.Count == 0, "the outbox to empty");
     }
@@ -215,8 +213,8 @@ public sealed class SignInTests : IDisposable
     [Fact]
     public void A_report_that_reaches_the_server_while_the_lookup_is_under_way_keeps_its_level_cleared()
     {
-        GameManager.phoneNo = Phone;
-        PrefsStore.SetInt("7", 90);
+        _host.Session.phoneNo = Phone;
+        _host.Prefs.SetInt("7", 90);
         _server.Reply = _ => (503, "");
         _ = _screens.Courier.Send(ProtocolBodies.LevelReport(Report(Phone, 7, 90)));
         Pump.Until(_host, () => _screens.Courier.LastRoundFailed && !_screens.Courier.IsSending, "the failed upload");
@@ -230,15 +228,15 @@ public sealed class SignInTests : IDisposable
 
         SignIn(leftWaiting: 0);
 
-        Assert.Equal(90, PrefsStore.GetInt("7"));
+        Assert.Equal(90, _host.Prefs.GetInt("7"));
     }
 
     [Fact]
     public void Without_a_connection_the_player_last_signed_in_here_may_go_on_offline_and_nobody_else()
     {
-        PrefsStore.SetString(PrefsKeys.FullName, "Asha");
-        PrefsStore.SetString(PrefsKeys.PhoneNo, Phone);
-        GameServer.GameServerBaseAddress = ClosedAddress();
+        _host.Prefs.SetString(PrefsKeys.FullName, "Asha");
+        _host.Prefs.SetString(PrefsKeys.PhoneNo, Phone);
+        _host.Session.GameServerBaseAddress = ClosedAddress();
 
         SignIn("9123456780");
         Assert.False(_screens.Api.playOfflineButton!.ActiveSelf);
@@ -250,9 +248,9 @@ public sealed class SignInTests : IDisposable
 
         _screens.Api.PlayOffline();
         _host.Frame();
-        Assert.Equal(("Asha", Phone), (GameManager.full_name, GameManager.phoneNo));
+        Assert.Equal(("Asha", Phone), (_host.Session.full_name, _host.Session.phoneNo));
         Assert.True(_screens.MainMenu.IsShown);
-        Assert.Equal(40, PrefsStore.GetInt("3", 40));
+        Assert.Equal(40, _host.Prefs.GetInt("3", 40));
     }
 
     [Fact]
@@ -260,13 +258,12 @@ public sealed class SignInTests : IDisposable
     {
         Answer(RegisteredReply);
         SignIn();
-        GameManager.ResetClassState();
-        GameServer.GameServerBaseAddress = ClosedAddress();
+        _host.Session.GameServerBaseAddress = ClosedAddress();
 
         SignIn();
         _screens.Api.PlayOffline();
 
-        Assert.Equal(("Bihar", "Patna"), (GameManager.state, GameManager.district));
+        Assert.Equal(("Bihar", "Patna"), (_host.Session.state, _host.Session.district));
     }
 
     [Theory]
@@ -292,6 +289,6 @@ public sealed class SignInTests : IDisposable
     private static LevelReport Report(string phone, int level, int score) =>
         new("Asha", phone, level, score, 5, "", 1, 1, 1, 0, 2, "", 0, "", 1, 1, 1, 0, 2, "");
 
-    private static string Snapshot() => string.Join(";", Enumerable.Range(1, 30).Select(k => $"{k}={PrefsStore.GetInt(k.ToString(), -1)}"))
-        + PrefsStore.GetString("full_name") + PrefsStore.GetInt("TS");
+    private string Snapshot() => string.Join(";", Enumerable.Range(1, 30).Select(k => $"{k}={_host.Prefs.GetInt(k.ToString(), -1)}"))
+        + _host.Prefs.GetString("full_name") + _host.Prefs.GetInt("TS");
 }

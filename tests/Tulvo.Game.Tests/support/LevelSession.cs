@@ -1,7 +1,6 @@
 using Tulvo.Game.Devtools;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 
@@ -14,10 +13,9 @@ public sealed class LevelSession : IDisposable
 
     public LevelSession(params LevelWorkbookBuilder[] workbooks)
     {
-        GameManager.ResetClassState();
-        AudioMixer.Reset();
         Host = new HeadlessHost();
         foreach (var workbook in workbooks) workbook.Install(_folder);
+        Host.Spreadsheets = LevelWorkbookBuilder.Store(_folder);
         Uploader = new CountingUploader();
         Launcher = new LevelLauncher(Host, _folder, Uploader);
     }

@@ -80,8 +80,10 @@ public sealed class LevelWorkbookBuilder
                 ("Interface #" + SheetIds.EnglishInterface, _interface),
                 ("Level data #" + SheetIds.EnglishLevelData, _levelData),
                 ("Cards #" + SheetIds.EnglishCards, _cards));
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(folder, Path.Combine(folder, "user"));
     }
+
+    /// <summary>The spreadsheet store of a game over the workbooks installed in the folder.</summary>
+    public static XlsxSpreadsheetStore Store(string folder) => new(folder, Path.Combine(folder, "user"));
 
     private static void Write(string path, params (string Name, Dictionary<(int Row, int Column), string> Cells)[] sheets) =>
         XlsxFixture.Write(path, sheets.Select(sheet => (sheet.Name, Cells(sheet.Cells))).ToArray());

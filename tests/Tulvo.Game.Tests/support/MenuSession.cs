@@ -4,9 +4,7 @@ using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Scenes.Outcome;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Notifications;
 using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Tests.Support;
@@ -23,14 +21,12 @@ public sealed class MenuSession
     /// <summary>Without a server no game server answers; with one, the uploads go through an outbox in memory.</summary>
     public MenuSession(IPrefs? store = null, bool developer = false, RealGameServer? server = null)
     {
-        GameManager.ResetClassState();
-        AudioMixer.Reset();
-        GameServer.GameServerBaseAddress = server?.Address ?? "";
         Store = store ?? new MemoryPrefs();
         Host = new HeadlessHost(Store);
+        Host.Session.GameServerBaseAddress = server?.Address ?? "";
         Reminders = new RecordingScheduler();
-        NotificationScheduler.Implementation = Reminders;
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(ShippedContent.Folder(), Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
+        Host.Notifications = Reminders;
+        Host.Spreadsheets = new XlsxSpreadsheetStore(ShippedContent.Folder(), Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         Uploader = new CountingUploader();
         Game = MenuSceneLayout.Build(Host, ShippedContent.Folder(), Uploader, developer, server is null ? null : new UploadOutbox(null));
     }

@@ -16,7 +16,6 @@ public sealed class RealGameServer : IDisposable
         _settings = settings;
         Directory.CreateDirectory(_folder);
         Start("http://127.0.0.1:0");
-        Game.Online.GameServer.GameServerBaseAddress = Address;
     }
 
     /// <summary>Scheme, host and port, without a closing slash.</summary>

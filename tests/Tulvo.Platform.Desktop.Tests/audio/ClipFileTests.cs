@@ -9,11 +9,7 @@ public sealed class ClipFileTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public void Dispose()
-    {
-        AudioMixer.Reset();
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     // A mono 16-bit PCM file of silence.
     private string Wav(string name, double seconds, int rate = 22050)
@@ -61,7 +57,6 @@ public sealed class ClipFileTests : IDisposable
     public void With_no_sound_device_a_clip_plays_for_its_length_and_stops()
     {
         var host = new HeadlessHost();
-        AudioMixer.Output = null;
         var source = host.CreateScene("Sound").CreateRoot("Music").AddComponent<AudioSource>();
         source.Clip = ClipFiles.Load(Wav("short.wav", 1));
         host.Frame();

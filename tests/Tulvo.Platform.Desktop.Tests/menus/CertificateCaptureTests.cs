@@ -121,10 +121,8 @@ public sealed class CertificateCaptureTests : IDisposable
             store.SetString(PrefsKeys.CertificateCode, certificate.Code);
             store.SetString(PrefsKeys.CertificateCheck, certificate.Check);
         }
-        Tulvo.Game.Online.GameServer.GameServerBaseAddress = "";
-        GameManager.introDone = false;
         var host = new HeadlessHost(store);
-        SpreadsheetStore.Implementation = new XlsxSpreadsheetStore(RenderFixture.Content, _folder.File("no-user-content"));
+        host.Spreadsheets = new XlsxSpreadsheetStore(RenderFixture.Content, _folder.File("no-user-content"));
         var renderer = _renderer = new FrameRenderer(RenderFixture.Content);
         var capture = new FrameCapture(data);
         ScreenCapture.Implementation = capture;

@@ -8,10 +8,15 @@ public sealed class ReminderScheduleTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly RecordingDisplay _display = new();
-    private readonly HeadlessHost _host = new();
     private DateTime _now = new(2026, 12, 17, 14, 0, 0, DateTimeKind.Utc);
 
-    public void Dispose() => _folder.Dispose();
+    private readonly ProgramLog _log = new();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _folder.Dispose();
+    }
 
     private DesktopNotificationScheduler Open() => new(_folder.Path, () => _now, _display);
 
@@ -49,11 +54,11 @@ public sealed class ReminderScheduleTests : IDisposable
     }
 
     [Fact]
-    public void The_facade_reaches_the_installed_scheduler()
+    public void The_host_reaches_the_scheduler_it_was_given()
     {
-        NotificationScheduler.Implementation = Open();
+        var host = new HeadlessHost { Notifications = Open() };
 
-        var id = NotificationScheduler.Schedule(Reminder(42, TimeSpan.FromSeconds(60)));
+        var id = host.Notifications.Schedule(Reminder(42, TimeSpan.FromSeconds(60)));
 
         Assert.Equal(42, id);
         Assert.Single(Open().Pending);
@@ -112,7 +117,7 @@ public sealed class ReminderScheduleTests : IDisposable
 
         Assert.Empty(scheduler.Pending);
         Assert.Single(Directory.GetFiles(_folder.Path, "notifications.json.damaged-*"));
-        Assert.Contains(_host.Log.Lines, l => l.Contains("damaged"));
+        Assert.Contains(_log.Lines, l => l.Contains("damaged"));
     }
 
     [Fact]
@@ -120,6 +125,6 @@ public sealed class ReminderScheduleTests : IDisposable
     {
         new FreedesktopDisplay("notify-send-that-is-not-installed").ShowNow(new ScheduledReminder(3, "Last Level", "You only need finish the last level", _now));
 
-        Assert.Contains(_host.Log.Lines, l => l.Contains("Last Level") && l.Contains("no notification service"));
+        Assert.Contains(_log.Lines, l => l.Contains("Last Level") && l.Contains("no notification service"));
     }
 }

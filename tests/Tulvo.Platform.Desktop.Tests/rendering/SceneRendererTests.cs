@@ -184,6 +184,7 @@ public sealed class SceneRendererTests : IDisposable
     [Fact]
     public void A_missing_sprite_file_draws_a_plain_panel_and_says_so_in_the_log()
     {
+        using var log = new ProgramLog();
         var obj = _f.Root.CreateChild("Picture");
         obj.Rect.Place(0, 0, 200, 200);
         obj.AddComponent(new ImageElement { Sprite = new Sprite("gone", "pictures/gone.png"), Color = Red });
@@ -191,7 +192,7 @@ public sealed class SceneRendererTests : IDisposable
         var frame = _f.Draw();
 
         Assert.True(Near(frame.GetPixel(100, 100), SkRed));
-        Assert.Contains(_f.Host.Log.Lines, l => l.Contains("gone.png"));
+        Assert.Contains(log.Lines, l => l.Contains("gone.png"));
     }
 
     [Fact]

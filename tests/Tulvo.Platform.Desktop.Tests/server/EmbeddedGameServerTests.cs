@@ -2,6 +2,7 @@ using System.Net;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Tulvo.Desktop.Server;
+using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using GamePaths = Tulvo.Game.Online.GameServer;
@@ -16,7 +17,6 @@ public sealed class EmbeddedGameServerTests
     {
         using var data = new TempFolder();
         var host = new HeadlessHost();
-        GamePaths.GameServerBaseAddress = "";
         var registration = "{  \"phone\":\"9876543210\", \"full_name\":\"Asha\", \"work_type\":\"ASHA\", \"country\":\"India\", \"state\":\"Bihar\", " +
             "\"district\":\"Patna\", \"deliveries\":\"3\", \"work_address\":\"PHC\", \"longitude\":\"\", \"latitude\":\"gps disabled\", " +
             "\"total_score\":\"0\", \"level_attempted\":\"0\", \"level_completed\":\"0\", \"time_spent\":\"0\", \"device_id\":\"d\"}";
@@ -30,10 +30,10 @@ public sealed class EmbeddedGameServerTests
             var uri = await address.Ready.WaitAsync(TimeSpan.FromSeconds(60));
             Assert.True(IPAddress.IsLoopback(IPAddress.Parse(uri.Host)));
             host.Frame();
-            Assert.Equal(uri.GetLeftPart(UriPartial.Authority), GamePaths.GameServerBaseAddress);
+            Assert.Equal(uri.GetLeftPart(UriPartial.Authority), host.Session.GameServerBaseAddress);
 
             using var client = new HttpClient();
-            using var reply = await client.PostAsync(GamePaths.Url(GamePaths.GameData), new StringContent(registration, Encoding.UTF8, "application/json"));
+            using var reply = await client.PostAsync(GamePaths.Url(host.Session, GamePaths.GameData), new StringContent(registration, Encoding.UTF8, "application/json"));
             Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
         }
         Assert.True(File.Exists(data.File(EmbeddedGameServer.DatabaseFile)));
@@ -49,7 +49,6 @@ public sealed class EmbeddedGameServerTests
             using var reply = await client.PostAsync(GamePaths.CheckName, new StringContent("{\"phone\":\"9876543210\"}", Encoding.UTF8, "application/json"));
             Assert.Contains("\"user_exsists\":true", await reply.Content.ReadAsStringAsync());
         }
-        GamePaths.GameServerBaseAddress = "";
     }
 
     // A damaged file would keep the game offline on every start; it is kept beside, under another name, for a trainer to look at.

@@ -18,12 +18,12 @@ public sealed class EspeakSpeechTests : IDisposable
         _output = new RecordingSpeechOutput(() => _host.UnscaledTime);
         _engine = new EspeakSpeechEngine(_folder.Path, _output);
         _host.FrameEnded += _engine.Pump;
-        SpeechService.Implementation = _engine;
+        _host.Speech.Implementation = _engine;
     }
 
     public void Dispose()
     {
-        SpeechService.Shutdown();
+        _host.Speech.Shutdown();
         _engine.Dispose();
         _folder.Dispose();
     }
@@ -43,9 +43,9 @@ public sealed class EspeakSpeechTests : IDisposable
     [InlineData(SpeechService.Hindi, "मेरा नाम नेहल है।")]
     public void Speaking_writes_a_wav_plays_it_and_calls_back_with_the_id_when_playback_ends(string locale, string text)
     {
-        Assert.True(SpeechService.Initialise(), "espeak-ng is not installed: scripts/install-deps.sh installs it");
+        Assert.True(_host.Speech.Initialise(), "espeak-ng is not installed: scripts/install-deps.sh installs it");
 
-        SpeechService.Speak(text, "speech_1", _completed.Add, locale);
+        _host.Speech.Speak(text, "speech_1", _completed.Add, locale);
         RunUntil(() => _output.Played.Count > 0);
 
         var played = Assert.Single(_output.Played);
@@ -61,11 +61,11 @@ public sealed class EspeakSpeechTests : IDisposable
     [Fact]
     public void A_new_request_replaces_the_one_being_spoken()
     {
-        Assert.True(SpeechService.Initialise());
+        Assert.True(_host.Speech.Initialise());
 
-        SpeechService.Speak("A long first sentence that will not be heard to its end.", "speech_1", _completed.Add);
+        _host.Speech.Speak("A long first sentence that will not be heard to its end.", "speech_1", _completed.Add);
         RunUntil(() => _output.Played.Count > 0);
-        SpeechService.Speak("Second.", "speech_2", _completed.Add);
+        _host.Speech.Speak("Second.", "speech_2", _completed.Add);
         RunUntil(() => _completed.Count > 0);
         _host.Advance(1);
 
@@ -75,27 +75,27 @@ public sealed class EspeakSpeechTests : IDisposable
     [Fact]
     public void Shutting_down_stops_the_speech_and_nothing_calls_back()
     {
-        Assert.True(SpeechService.Initialise());
-        SpeechService.Speak("Stopped before it ends.", "speech_1", _completed.Add);
+        Assert.True(_host.Speech.Initialise());
+        _host.Speech.Speak("Stopped before it ends.", "speech_1", _completed.Add);
         RunUntil(() => _output.Played.Count > 0);
 
-        SpeechService.Shutdown();
+        _host.Speech.Shutdown();
         _host.Advance(5);
 
-        Assert.False(SpeechService.IsInitialised);
+        Assert.False(_host.Speech.IsInitialised);
         Assert.False(_output.IsPlaying);
         Assert.Empty(_completed);
-        SpeechService.Speak("Not spoken.", "speech_2", _completed.Add);
+        _host.Speech.Speak("Not spoken.", "speech_2", _completed.Add);
         Assert.Contains("TTS not initialized", _host.Log.Lines);
     }
 
     [Fact]
     public void Without_the_engine_the_service_is_not_initialised()
     {
-        SpeechService.Implementation = new EspeakSpeechEngine(_folder.Path, _output, "espeak-ng-that-is-not-installed");
+        _host.Speech.Implementation = new EspeakSpeechEngine(_folder.Path, _output, "espeak-ng-that-is-not-installed");
 
-        Assert.False(SpeechService.Initialise());
-        Assert.False(SpeechService.IsInitialised);
+        Assert.False(_host.Speech.Initialise());
+        Assert.False(_host.Speech.IsInitialised);
     }
 
     [Theory]
@@ -108,9 +108,9 @@ public sealed class EspeakSpeechTests : IDisposable
     [Fact]
     public void Text_that_looks_like_an_option_is_spoken_not_obeyed()
     {
-        Assert.True(SpeechService.Initialise());
+        Assert.True(_host.Speech.Initialise());
 
-        SpeechService.Speak("--version -w /tmp/elsewhere.wav", "speech_1", _completed.Add);
+        _host.Speech.Speak("--version -w /tmp/elsewhere.wav", "speech_1", _completed.Add);
         RunUntil(() => _completed.Count > 0);
 
         Assert.Equal(new[] { "speech_1" }, _completed);

@@ -76,14 +76,18 @@ public sealed class PlayerScriptRunTests : IDisposable
             """, "--server", address, "--latitude", "25.59409", "--longitude", "85.13756");
 
         Assert.True(run.ExitCode == 0, run.Errors + run.Output);
-        using var http = new HttpClient();
-        using var reply = await http.PostAsync(address + GameServer.Api + "/checkname", new StringContent("{\"phone\":\"9876543210\"}"));
-        var player = System.Text.Json.JsonDocument.Parse(await reply.Content.ReadAsStringAsync()).RootElement;
-        Assert.Equal(("25.59409", "85.13756"), (player.GetProperty("latitude").GetString(), player.GetProperty("longitude").GetString()));
-        // The registration and the sign-in both name this device, as a windowed run on this data folder would.
+        // The registration carried the configured position (the server keeps it; its phone lookup does not give it out),
+        // and the registration and the sign-in both name this device, as a windowed run on this data folder would.
         await using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=false"))
         {
             await db.OpenAsync();
+            await using (var position = db.CreateCommand())
+            {
+                position.CommandText = "SELECT latitude, longitude FROM players WHERE phone = '9876543210'";
+                await using var row = await position.ExecuteReaderAsync();
+                Assert.True(await row.ReadAsync());
+                Assert.Equal(("25.59409", "85.13756"), (row.GetString(0), row.GetString(1)));
+            }
             await using var command = db.CreateCommand();
             command.CommandText = "SELECT device_id FROM device_ids WHERE phone = '9876543210'";
             Assert.Equal(MachineIdentity.Compute(Data), (string?)await command.ExecuteScalarAsync());

@@ -3,7 +3,7 @@ using Tulvo.Platform.Hosting;
 
 namespace Tulvo.Platform.Tests.Audio;
 
-public sealed class AudioPauseTests : IDisposable
+public sealed class AudioPauseTests
 {
     private sealed class RecordingOutput : IAudioOutput
     {
@@ -15,29 +15,23 @@ public sealed class AudioPauseTests : IDisposable
         public bool IsStillPlaying(AudioSource source) => true;
     }
 
-    public void Dispose()
-    {
-        AudioMixer.Output = null;
-        AudioMixer.Reset();
-    }
-
     [Fact]
-    public void The_output_hears_of_the_global_pause_and_the_position_stands_still_meanwhile()
+    public void The_output_hears_of_the_host_pause_and_the_position_stands_still_meanwhile()
     {
         var host = new HeadlessHost();
         var output = new RecordingOutput();
-        AudioMixer.Output = output;
+        host.Audio.Output = output;
         var source = host.CreateScene("Sound").CreateRoot("Music").AddComponent<AudioSource>();
         source.Clip = new AudioClip("loop", LengthSeconds: 10);
         host.Frame();
         source.Play();
-        AudioMixer.SetFloat(AudioMixer.MainVolumeParameter, 0.5f);
+        host.Audio.SetFloat(AudioMixer.MainVolumeParameter, 0.5f);
         host.Frame();
 
-        AudioMixer.Paused = true;
+        host.Audio.Paused = true;
         var position = source.Position;
         host.Advance(1);
-        AudioMixer.Paused = false;
+        host.Audio.Paused = false;
         host.Frame();
 
         Assert.Equal((0.5f, false), output.Refreshes[0]);

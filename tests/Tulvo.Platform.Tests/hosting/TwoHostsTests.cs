@@ -1,6 +1,8 @@
 using System.Collections;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Http;
 using Tulvo.Platform.Scene;
+using Tulvo.Platform.Time;
 using Tulvo.Platform.Tweens;
 using Tulvo.Platform.Ui;
 
@@ -70,5 +72,27 @@ public sealed class TwoHostsTests
         Assert.True(clone.Ticks > 0);
         Assert.False(secondMenu.IsShown);
         Assert.Same(second, clone.Host);
+    }
+
+    [Fact]
+    public void Each_host_keeps_its_own_store_log_clock_random_source_mixer_and_http_limits()
+    {
+        var first = new HeadlessHost(randomSeed: 7);
+        var second = new HeadlessHost(randomSeed: 7);
+
+        first.Prefs.SetInt("1", 90);
+        first.Log.Write("first game");
+        first.Clock.Advance(TimeSpan.FromMinutes(1));
+        first.Audio.Paused = true;
+        first.Http.MaxReplyBytes = 1024;
+        var firstDraw = first.Random.Range(0, 1000);
+
+        Assert.False(second.Prefs.HasKey("1"));
+        Assert.DoesNotContain("first game", second.Log.Lines);
+        Assert.Contains("first game", first.Log.Lines);
+        Assert.Equal(TimeSpan.FromMinutes(1), first.Clock.Now - second.Clock.Now);
+        Assert.False(second.Audio.Paused);
+        Assert.Equal(HttpService.DefaultMaxReplyBytes, second.Http.MaxReplyBytes);
+        Assert.Equal(firstDraw, second.Random.Range(0, 1000));
     }
 }

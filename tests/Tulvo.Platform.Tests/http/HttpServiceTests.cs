@@ -21,8 +21,6 @@ public sealed class HttpServiceTests : IDisposable
 
     public void Dispose()
     {
-        HttpService.RequestTimeout = HttpService.DefaultTimeout;
-        HttpService.MaxReplyBytes = HttpService.DefaultMaxReplyBytes;
         _server.Dispose();
     }
 
@@ -33,7 +31,7 @@ public sealed class HttpServiceTests : IDisposable
         const string body = "{\"full_name\":\"अनीता \\\"A\\\"\"}";
         var headers = new Dictionary<string, string> { ["Content-Type"] = "application/json", ["Accept"] = "application/json" };
 
-        var result = Run(() => HttpService.Post(_server.BaseAddress + "/api/gamedata", Encoding.UTF8.GetBytes(body), headers));
+        var result = Run(() => _host.Http.Post(_server.BaseAddress + "/api/gamedata", Encoding.UTF8.GetBytes(body), headers));
 
         Assert.Equal(new HttpResult("", "{\"ok\":\"हाँ\"}", 200), result);
         Assert.Equal(Environment.CurrentManagedThreadId, _requester.ResumedOnThread);
@@ -48,7 +46,7 @@ public sealed class HttpServiceTests : IDisposable
     {
         _server.Reply = _ => (200, "[]");
 
-        var result = Run(() => HttpService.Get(_server.BaseAddress + "/states"));
+        var result = Run(() => _host.Http.Get(_server.BaseAddress + "/states"));
 
         Assert.True(result.Succeeded);
         var request = Assert.Single(_server.Requests);
@@ -61,7 +59,7 @@ public sealed class HttpServiceTests : IDisposable
     {
         _server.Reply = _ => (500, "database down");
 
-        var result = Run(() => HttpService.Get(_server.BaseAddress + "/x"));
+        var result = Run(() => _host.Http.Get(_server.BaseAddress + "/x"));
 
         Assert.Equal(new HttpResult("HTTP/1.1 500 Internal Server Error", "database down", 500), result);
     }
@@ -84,8 +82,8 @@ public sealed class HttpServiceTests : IDisposable
         const string body = "{\"phone\":\"9876543210\"}";
 
         var result = Run(() => method == "GET"
-            ? HttpService.Get(_server.BaseAddress + "/api")
-            : HttpService.Post(_server.BaseAddress + "/api", Encoding.UTF8.GetBytes(body), new Dictionary<string, string> { ["Content-Type"] = "application/json" }));
+            ? _host.Http.Get(_server.BaseAddress + "/api")
+            : _host.Http.Post(_server.BaseAddress + "/api", Encoding.UTF8.GetBytes(body), new Dictionary<string, string> { ["Content-Type"] = "application/json" }));
 
         Assert.False(result.Succeeded);
         Assert.Equal(status, result.Status);
@@ -101,12 +99,12 @@ public sealed class HttpServiceTests : IDisposable
     [InlineData(1001, true, false)]
     public void A_reply_larger_than_the_cap_is_refused_whether_or_not_it_says_its_size(int size, bool chunked, bool taken)
     {
-        HttpService.MaxReplyBytes = 1000;
+        _host.Http.MaxReplyBytes = 1000;
         _server.Chunked = chunked;
         var reply = "[" + new string('x', size - 2) + "]";
         _server.Reply = _ => (200, reply);
 
-        var result = Run(() => HttpService.Get(_server.BaseAddress + "/leaderboard"));
+        var result = Run(() => _host.Http.Get(_server.BaseAddress + "/leaderboard"));
 
         if (taken)
         {
@@ -127,8 +125,8 @@ public sealed class HttpServiceTests : IDisposable
         var leaderboard = "{\"data\":[" + string.Join(",", Enumerable.Repeat("{\"full_name\":\"अनीता देवी\",\"total_score\":\"1234\"}", 5000)) + "]}";
         _server.Reply = r => r.Path == "/big" ? (200, new string('x', 2 * 1024 * 1024)) : (200, leaderboard);
 
-        Assert.Equal(leaderboard, Run(() => HttpService.Get(_server.BaseAddress + "/leaderboard")).Text);
-        Assert.Equal("The server's reply is larger than 1 MiB; it was not read", Run(() => HttpService.Get(_server.BaseAddress + "/big")).Error);
+        Assert.Equal(leaderboard, Run(() => _host.Http.Get(_server.BaseAddress + "/leaderboard")).Text);
+        Assert.Equal("The server's reply is larger than 1 MiB; it was not read", Run(() => _host.Http.Get(_server.BaseAddress + "/big")).Error);
     }
 
     [Fact]
@@ -138,19 +136,19 @@ public sealed class HttpServiceTests : IDisposable
         var closedAddress = closed.BaseAddress;
         closed.Dispose();
 
-        Assert.False(Run(() => HttpService.Get(closedAddress + "/x")).Succeeded);
-        Assert.StartsWith("Not an http address", Run(() => HttpService.Get("file:///etc/passwd")).Error);
-        Assert.StartsWith("Not an http address", Run(() => HttpService.Get("not an address")).Error);
+        Assert.False(Run(() => _host.Http.Get(closedAddress + "/x")).Succeeded);
+        Assert.StartsWith("Not an http address", Run(() => _host.Http.Get("file:///etc/passwd")).Error);
+        Assert.StartsWith("Not an http address", Run(() => _host.Http.Get("not an address")).Error);
     }
 
     [Fact]
     public void A_reply_slower_than_the_time_limit_fails_as_a_time_out()
     {
-        HttpService.RequestTimeout = TimeSpan.FromMilliseconds(300);
+        _host.Http.RequestTimeout = TimeSpan.FromMilliseconds(300);
         _server.Delay = TimeSpan.FromSeconds(3);
         var clock = Stopwatch.StartNew();
 
-        var result = Run(() => HttpService.Get(_server.BaseAddress + "/slow"));
+        var result = Run(() => _host.Http.Get(_server.BaseAddress + "/slow"));
 
         Assert.StartsWith("Request timeout", result.Error);
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2.5), $"took {clock.Elapsed}");

@@ -19,7 +19,7 @@ public sealed class LeaderboardFlow(APIwithJSON pages, AccountClient client)
             {
                 if (pages.leaderboardMessage is not null) pages.leaderboardMessage.Text = AccountFlowTexts.LeaderboardUnreadable;
             }
-            else InterfaceCellText.Fill(pages.leaderboardMessage, WorksheetLayout.Interface.LeaderboardNotFetched, AccountFlowTexts.LeaderboardNotFetched, FontRole.Body);
+            else InterfaceCellText.Fill(pages.Session, pages.leaderboardMessage, WorksheetLayout.Interface.LeaderboardNotFetched, AccountFlowTexts.LeaderboardNotFetched, FontRole.Body);
             yield break;
         }
         if (pages.leaderboardMessage is not null) pages.leaderboardMessage.Text = "";

@@ -14,7 +14,7 @@ public sealed class RegistrationFlow(APIwithJSON pages, AccountClient client, Si
 {
     public IEnumerator Register(RegistrationDetails details)
     {
-        GameLog.Write("Registration sent");
+        pages.Host.Log.Write("Registration sent");
         signOut.SignOut(resetForm: false);
         var call = client.Register(details);
         yield return call.Completion;
@@ -25,8 +25,8 @@ public sealed class RegistrationFlow(APIwithJSON pages, AccountClient client, Si
             pages.Form?.ShowRegistrationMessage(MessageFor(reply.Failure!));
             yield break;
         }
-        PrefsStore.SetString(PrefsKeys.State, GameManager.state ?? "");
-        PrefsStore.SetString(PrefsKeys.District, GameManager.district ?? "");
+        pages.Host.Prefs.SetString(PrefsKeys.State, pages.Session.state ?? "");
+        pages.Host.Prefs.SetString(PrefsKeys.District, pages.Session.district ?? "");
         pages.RememberSignedIn(player.full_name, player.phone);
         // Registered: the form is done with, and opens empty for the next new player.
         signOut.ResetForm();

@@ -63,12 +63,12 @@ public sealed class SignInFlow(APIwithJSON pages, AccountClient client)
         form?.ShowUpdatePagePhoneLabel(AccountFlowTexts.PhoneInUse, shown: true);
 
         if (pages.fullNameText is not null) pages.fullNameText.Text = player.full_name;
-        GameManager.state = player.state;
-        GameManager.district = player.district;
+        pages.Session.state = player.state;
+        pages.Session.district = player.district;
         pages.SetLogoutLabel(AccountPageTexts.Logout);
-        GameManager.full_name = player.full_name;
-        GameManager.phoneNo = player.phone;
-        PrefsStore.SetString(PrefsKeys.FullName, player.full_name);
+        pages.Session.full_name = player.full_name;
+        pages.Session.phoneNo = player.phone;
+        pages.Host.Prefs.SetString(PrefsKeys.FullName, player.full_name);
 
         pages.UpdateDeviceId(player.phone);
         var date = ProgressRestore.CertificateDate(found.Progress);
@@ -77,8 +77,8 @@ public sealed class SignInFlow(APIwithJSON pages, AccountClient client)
             pages.certificateDate = date;
             pages.certificatePage?.UpdateCertificate(date);
         }
-        ProgressRestore.Restore(found.Progress, player, waiting, date, pages.levels);
-        GameLog.Write("Signed in; the progress is the game server's");
+        ProgressRestore.Restore(pages.Session, found.Progress, player, waiting, date, pages.levels);
+        pages.Host.Log.Write("Signed in; the progress is the game server's");
     }
 
     private void NotRegistered(string phone)
@@ -108,23 +108,23 @@ public sealed class SignInFlow(APIwithJSON pages, AccountClient client)
             return;
         }
         pages.playOfflineButton.SetActive(true);
-        if (pages.signInErrorText is not null) pages.signInErrorText.Text = AccountFlowTexts.NoConnectionPlayOffline(PrefsStore.GetString(PrefsKeys.FullName));
+        if (pages.signInErrorText is not null) pages.signInErrorText.Text = AccountFlowTexts.NoConnectionPlayOffline(pages.Host.Prefs.GetString(PrefsKeys.FullName));
     }
 
-    private static bool IsLastSignedIn(string phone) =>
-        phone.Length > 0 && PrefsStore.HasKey(PrefsKeys.PhoneNo) && PrefsStore.GetString(PrefsKeys.PhoneNo) == phone && PrefsStore.HasKey(PrefsKeys.FullName);
+    private bool IsLastSignedIn(string phone) =>
+        phone.Length > 0 && pages.Host.Prefs.HasKey(PrefsKeys.PhoneNo) && pages.Host.Prefs.GetString(PrefsKeys.PhoneNo) == phone && pages.Host.Prefs.HasKey(PrefsKeys.FullName);
 
     /// <summary>Goes on as the player last signed in here; what they play waits in the outbox until the server answers.</summary>
     public void PlayOffline()
     {
-        GameManager.full_name = PrefsStore.GetString(PrefsKeys.FullName);
-        GameManager.phoneNo = PrefsStore.GetString(PrefsKeys.PhoneNo);
-        GameManager.state = PrefsStore.GetString(PrefsKeys.State);
-        GameManager.district = PrefsStore.GetString(PrefsKeys.District);
-        if (pages.fullNameText is not null) pages.fullNameText.Text = GameManager.full_name;
+        pages.Session.full_name = pages.Host.Prefs.GetString(PrefsKeys.FullName);
+        pages.Session.phoneNo = pages.Host.Prefs.GetString(PrefsKeys.PhoneNo);
+        pages.Session.state = pages.Host.Prefs.GetString(PrefsKeys.State);
+        pages.Session.district = pages.Host.Prefs.GetString(PrefsKeys.District);
+        if (pages.fullNameText is not null) pages.fullNameText.Text = pages.Session.full_name;
         pages.SetLogoutLabel(AccountPageTexts.Logout);
         pages.playOfflineButton?.SetActive(false);
-        GameLog.Write("Playing offline as the player last signed in here");
+        pages.Host.Log.Write("Playing offline as the player last signed in here");
         pages.ScreenDirector.Show(APIwithJSON.MainMenuScreen, APIwithJSON.MenuCategory);
     }
 

@@ -12,10 +12,10 @@ public sealed class SignOutFlow(APIwithJSON pages, SignInFlow signIn)
     /// <param name="resetForm">False for the sign-out that opens a registration: the form keeps what was typed in it.</param>
     public void SignOut(bool resetForm)
     {
-        var device = DevicePreferences.Read();
-        PrefsStore.DeleteAll();
-        device.Write();
-        PrefsStore.Save();
+        var device = DevicePreferences.Read(pages.Host.Prefs);
+        pages.Host.Prefs.DeleteAll();
+        device.Write(pages.Host.Prefs);
+        pages.Host.Prefs.Save();
         if (resetForm) ResetForm();
         if (pages.signInErrorText is not null) pages.signInErrorText.Text = "";
         foreach (var group in pages.levels)
@@ -28,7 +28,7 @@ public sealed class SignOutFlow(APIwithJSON pages, SignInFlow signIn)
             }
             else group.unLocked = 0;
         }
-        GameManager.full_name = "";
+        pages.Session.full_name = "";
         if (pages.fullNameText is not null) pages.fullNameText.Text = "";
         pages.SetLogoutLabel(AccountPageTexts.SignInAgain);
     }

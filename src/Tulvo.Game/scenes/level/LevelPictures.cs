@@ -21,8 +21,8 @@ public static class LevelPictures
 
     public static void Fill(ImageHolder holder, string contentFolder)
     {
-        var files = ReadCardTable(contentFolder);
-        var count = Math.Max(files.Count == 0 ? 0 : files.Keys.Max() + 1, GameManager.cardMapping.Count == 0 ? 0 : GameManager.cardMapping.Keys.Max() + 1);
+        var files = ReadCardTable(contentFolder, holder.Host.Log);
+        var count = Math.Max(files.Count == 0 ? 0 : files.Keys.Max() + 1, holder.Host.Session.cardMapping.Count == 0 ? 0 : holder.Host.Session.cardMapping.Keys.Max() + 1);
         for (var id = 0; id < count; id++)
         {
             var sprite = new Sprite("card-" + Number(id), files.GetValueOrDefault(id));
@@ -45,11 +45,11 @@ public static class LevelPictures
         _ => Number(index),
     };
 
-    private static Dictionary<int, string> ReadCardTable(string contentFolder)
+    private static Dictionary<int, string> ReadCardTable(string contentFolder, ILogSink log)
     {
         var path = Path.Combine(contentFolder, CardPictureTable.RelativePath);
-        if (File.Exists(path)) return CardPictureTable.Read(path);
-        GameLog.Write($"No card picture table at {path}; cards show their names only");
+        if (File.Exists(path)) return CardPictureTable.Read(path, log);
+        log.Write($"No card picture table at {path}; cards show their names only");
         return new Dictionary<int, string>();
     }
 

@@ -7,7 +7,6 @@ using Tulvo.Game.Scenes.Shared;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Scenes.Level;
 
@@ -32,15 +31,16 @@ public static class LevelSceneLayout
     // The heartbeat of the level's last two minutes plays on the menu scene: it ends with the level.
     private static void Unload(Host host)
     {
-        SoundHolder.StopHeartbeat();
+        SoundHolder.StopHeartbeat(host);
         host.UnloadScene(LevelSceneNames.SceneName);
     }
 
     public static void Build(GameScene scene, string contentFolder)
     {
-        ContentWarnings.Forget();
+        var session = scene.Host.Session;
+        session.ContentWarnings.Forget();
         // A new play of the level: nothing of the last one's outcome carries over.
-        GameManager.Ending = new LevelEnding(SoundHolder.StopHeartbeat);
+        session.Ending = new LevelEnding(session, () => SoundHolder.StopHeartbeat(scene.Host));
         var root = scene.CreateRoot("LevelCanvas");
         root.Rect.Stretch();
         root.AddComponent<LevelSceneStart>();

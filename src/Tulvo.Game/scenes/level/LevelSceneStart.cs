@@ -3,6 +3,7 @@ using Tulvo.Game.Progression;
 using Tulvo.Game.Screens;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
+using Tulvo.Game.Session;
 
 namespace Tulvo.Game.Scenes.Level;
 
@@ -10,15 +11,15 @@ namespace Tulvo.Game.Scenes.Level;
 /// When the level scene is up: the level's screens are handed the content in force, the menu's
 /// loading screen goes and the scenario music starts.
 /// </summary>
-public sealed class LevelSceneStart : Component
+public sealed class LevelSceneStart : GameComponent
 {
     public override void Start()
     {
         // The level is chosen after its scene is built, so the content is read here, the scene's
         // first start, before any screen sets up; clones made in play copy it.
-        var content = ScreenContent.InForce();
+        var content = ScreenContent.InForce(Session);
         foreach (var screen in Owner.GetComponentsInChildren<UIElementCreator>()) screen.content = content;
         ScreenDirector.Hide(LevelSceneNames.LoadingScreen, LevelSceneNames.MenuCategory);
-        SoundHolder.reference?.PlayScenarioLoop();
+        SoundHolder.Of(Host)?.PlayScenarioLoop();
     }
 }

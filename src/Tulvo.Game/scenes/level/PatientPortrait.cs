@@ -1,6 +1,5 @@
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes.Level;
@@ -10,7 +9,7 @@ namespace Tulvo.Game.Scenes.Level;
 /// third, unwell in its middle third, critical in its last; well once the level is won and
 /// critical once it is lost. Each state is its own picture beside the patient's ("3-unwell.svg").
 /// </summary>
-public sealed class PatientPortrait : Component
+public sealed class PatientPortrait : GameComponent
 {
     public enum State { Well, Unwell, Critical }
 
@@ -30,7 +29,7 @@ public sealed class PatientPortrait : Component
         if (profile is null || portrait?.Sprite is not { Path: { } path } sprite) return;
         if (well is null || sprite != StateSprite(well, shown)) well = sprite;
         var fill = profile.HasCountdown ? profile.PatienHelthImage?.FillAmount ?? 0 : 0;
-        var state = For(fill, GameManager.sucessfull == 1, GameManager.patientCritical == 1);
+        var state = For(fill, Session.sucessfull == 1, Session.patientCritical == 1);
         if (state == shown && portrait.Sprite == StateSprite(well, state)) return;
         shown = state;
         portrait.Sprite = StateSprite(well, state);

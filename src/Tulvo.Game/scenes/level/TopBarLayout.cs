@@ -22,7 +22,7 @@ public static class TopBarLayout
         bar.AddComponent<InterfaceLabel>().Bind(label, Content.WorksheetLayout.Interface.PointsLabel, Platform.Widgets.FontRole.Body);
         var score = LevelWidgets.Text(bar, "ScoreText", new Area(Theme.Margin + 240, 0, 200, Theme.TopBarHeight), Theme.ButtonLabelSize, Theme.OnPrimary, bold: true,
             text: "0");
-        GameManager.scoreText = score;
+        bar.Host.Session.scoreText = score;
         var home = LevelWidgets.Button(bar, HomeButtonName, new Area(Theme.ScreenWidth - Theme.Margin - 88, 4, 88, 88), Theme.PatientStrip, Theme.OnPrimary, label: Theme.CloseSign);
         home.Navigation.PanelsToShow.Add(parts.BackToLevelsPanel);
         parts.HomeButton = home.Object;

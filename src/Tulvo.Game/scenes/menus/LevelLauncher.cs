@@ -6,7 +6,6 @@ using Tulvo.Game.Progression;
 using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Hosting;
-using Tulvo.Platform.Scene;
 using Sheets = Tulvo.Game.Content.WorksheetLayout.SheetIds;
 
 namespace Tulvo.Game.Scenes.Menus;
@@ -20,9 +19,11 @@ public sealed class LevelLauncher : IScriptedGame
 {
     private readonly MenuScreenCreator _menu;
     private readonly CustomSceneManager _sceneManager;
+    private readonly Host _host;
 
     public LevelLauncher(Host host, string contentFolder, IScoreUploader? uploader = null)
     {
+        _host = host;
         var core = GameCore.Add(host.CreateScene("Menu").CreateRoot("Game"), uploader);
         Manager = core.Manager;
         _menu = core.Menu;
@@ -36,26 +37,25 @@ public sealed class LevelLauncher : IScriptedGame
     public GameManager Manager { get; }
 
     /// <summary>Points the game at the document and worksheets of a language, as the main menu's switch does.</summary>
-    public static void SelectLanguage(LanguageType language)
+    public void SelectLanguage(LanguageType language)
     {
-        GameManager.Language = language;
+        var session = _host.Session;
+        session.Language = language;
         if (language == LanguageType.Hindi)
         {
-            GameManager.DocName = GameManager.DocNameHindi;
-            GameManager.UISheedLoaded = Sheets.HindiInterface;
-            GameManager.LevelDataSheetLoaded = Sheets.HindiLevelData;
-            GameManager.cardSheetLoaded = Sheets.HindiCards;
+            session.DocName = session.DocNameHindi;
+            session.UISheedLoaded = Sheets.HindiInterface;
+            session.LevelDataSheetLoaded = Sheets.HindiLevelData;
+            session.cardSheetLoaded = Sheets.HindiCards;
         }
         else
         {
-            GameManager.DocName = WorksheetLayout.Documents.English;
-            GameManager.UISheedLoaded = Sheets.EnglishInterface;
-            GameManager.LevelDataSheetLoaded = Sheets.EnglishLevelData;
-            GameManager.cardSheetLoaded = Sheets.EnglishCards;
+            session.DocName = WorksheetLayout.Documents.English;
+            session.UISheedLoaded = Sheets.EnglishInterface;
+            session.LevelDataSheetLoaded = Sheets.EnglishLevelData;
+            session.cardSheetLoaded = Sheets.EnglishCards;
         }
     }
-
-    void IScriptedGame.SelectLanguage(LanguageType language) => SelectLanguage(language);
 
     /// <summary>Reads the card catalogue of the current language and loads the level.</summary>
     public void StartLevel(int level)

@@ -13,8 +13,7 @@ namespace Tulvo.Game.Scenes.Menus;
 /// <summary>
 /// The level map: the five groups' buttons on the clearings of the map picture, joined by the
 /// paths drawn as each group opens, and one panel of level buttons per group. A level button is
-/// named by its level number; its children are the unlocked look, the cleared look, the lock, the
-/// label and the score.
+/// named by its level number, so that a script presses it by that name.
 /// </summary>
 public static class LevelMapLayout
 {
@@ -96,14 +95,15 @@ public static class LevelMapLayout
         parts.Groups[^1].Owner.AddComponent<TulvoNotifications>();
     }
 
-    private static ButtonElement MapButton(MenuSceneParts parts, SceneObject mapButtons, int group, ScenarioSelectionCreator creator)
+    private static GroupMapButton MapButton(MenuSceneParts parts, SceneObject mapButtons, int group, ScenarioSelectionCreator creator)
     {
         var centre = Clearings[group - 1];
         var size = 2 * ClearingRadius;
         var obj = LevelWidgets.Box(mapButtons, MapButtonName(group), new Area(centre.X - ClearingRadius, centre.Y - ClearingRadius, size, size), Theme.Surface, ClearingRadius).Owner;
         var button = obj.AddComponent<ButtonElement>();
-        LevelWidgets.Picture(obj, "Open", new Area((size - 136) / 2, (size - 136) / 2, 136, 136), new Sprite("badge-small-" + Number(group), $"pictures/badge-{Number(group)}-small.svg"));
-        LevelWidgets.Box(obj, "Done", Rgba.Transparent).CatchesPointer = false;
+        var open = LevelWidgets.Picture(obj, "Open", new Area((size - 136) / 2, (size - 136) / 2, 136, 136), new Sprite("badge-small-" + Number(group), $"pictures/badge-{Number(group)}-small.svg"));
+        var done = LevelWidgets.Box(obj, "Done", Rgba.Transparent);
+        done.CatchesPointer = false;
         var lockHolder = obj.CreateChild("Lock");
         lockHolder.Rect.Stretch();
         Icons.Lock(lockHolder, (size - 56) / 2, (size - 64) / 2, Theme.OnDisabled);
@@ -119,7 +119,7 @@ public static class LevelMapLayout
             parts.LevelMapPanel.Hide();
             groupPanel.Show();
         });
-        return button;
+        return new GroupMapButton(button, open.Owner, done.Owner, lockHolder);
     }
 
     private static ScenarioSelectionCreator BuildGroup(MenuSceneParts parts, SceneObject page, int group)
@@ -143,7 +143,7 @@ public static class LevelMapLayout
         {
             var x = (i % ButtonsPerRow) * (width + Theme.Gap);
             var y = (i / ButtonsPerRow) * (LevelButtonHeight + Theme.Gap);
-            creator.scenarioButtons.Add(LevelButton(parts, creator, buttons, levels[i], x, y, width));
+            creator.scenarioButtons.Add(LevelButton(parts, creator, buttons, levels[i], i + 1, x, y, width));
         }
 
         var back = MenuWidgets.Button(parts, surface, GroupBackName, Ui.GroupToMap, new Area((SurfaceWidth - 480) / 2, SurfaceHeight - 48 - Theme.ButtonHeight, 480, Theme.ButtonHeight), Theme.Primary);
@@ -152,7 +152,7 @@ public static class LevelMapLayout
         return creator;
     }
 
-    private static SceneObject LevelButton(MenuSceneParts parts, ScenarioSelectionCreator group, SceneObject buttons, int level, float x, float y, float width)
+    private static LevelMapButton LevelButton(MenuSceneParts parts, ScenarioSelectionCreator group, SceneObject buttons, int level, int position, float x, float y, float width)
     {
         var obj = LevelWidgets.Box(buttons, Number(level), new Area(x, y, width, LevelButtonHeight), Theme.Surface, Theme.Radius, shadow: true).Owner;
         var button = obj.AddComponent<ButtonElement>();
@@ -181,7 +181,17 @@ public static class LevelMapLayout
             parts.Root.Host.Panels.Show(MenuPanelNames.HospitalLoading, Progression.LevelSceneNames.MenuCategory, false);
             parts.SceneManager.LoadLevel(level);
         });
-        return obj;
+        return new LevelMapButton
+        {
+            Level = level,
+            Position = position,
+            Button = button,
+            OpenLook = unlocked.Owner,
+            ClearedLook = cleared.Owner,
+            Lock = lockHolder,
+            Label = label,
+            Score = score,
+        };
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

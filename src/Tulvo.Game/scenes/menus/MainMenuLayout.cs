@@ -37,7 +37,7 @@ public static class MainMenuLayout
         LevelWidgets.Text(page, "Name", new Area(0, 72, 1920, 96), 72, Theme.Primary, TextAlign.Center, bold: true, text: TitleLayout.GameName);
         parts.PlayerName = LevelWidgets.Text(page, "PlayerName", new Area(x, 176, width, 48), Theme.BodySize, Theme.SecondaryInk, TextAlign.Center);
         parts.MenuBadge = LevelWidgets.Picture(page, BadgeName, new Area((1920 - 192) / 2f, 240, 192, 192), null);
-        panel.Opened.Add(() => parts.PlayerName.Text = GameManager.full_name ?? "");
+        panel.Opened.Add(() => parts.PlayerName.Text = page.Host.Session.full_name ?? "");
 
         var play = LevelWidgets.Button(page, PlayButtonName, new Area(x, 480, width, 104), Theme.Done, Theme.OnPrimary);
         parts.Menu.playBtnText = play.Label;

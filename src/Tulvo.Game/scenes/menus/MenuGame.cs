@@ -28,9 +28,9 @@ public sealed class MenuGame : IScriptedGame
             button.InvokeClick();
             return;
         }
-        if (!GameManager.introDone)
+        if (!Parts.Menu.Session.introDone)
         {
-            GameManager.introDone = true;
+            Parts.Menu.Session.introDone = true;
             // An inactive title never starts, so its countdown and music never run.
             Parts.Title.Owner.SetActive(false);
             Parts.Title.Owner.Destroy();
@@ -50,7 +50,7 @@ public sealed class MenuGame : IScriptedGame
     }
 
     private ButtonElement? LevelButton(int level) =>
-        Parts.Groups.SelectMany(g => g.scenarioButtons).FirstOrDefault(b => ScenarioSelectionCreator.LevelOf(b) == level)?.GetComponent<ButtonElement>();
+        Parts.Groups.SelectMany(g => g.scenarioButtons).FirstOrDefault(b => b.Level == level)?.Button;
 
     /// <summary>Switches the language as the settings' buttons do.</summary>
     public void SelectLanguage(LanguageType language) => Parts.Menu.ChangeLanguage(language);

@@ -2,11 +2,8 @@ using Tulvo.Game.Content;
 using Tulvo.Game.Scenes.Shared;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
-using Tulvo.Platform.Storage;
-using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes.Menus;
@@ -17,7 +14,7 @@ namespace Tulvo.Game.Scenes.Menus;
 /// each frame, so nothing is lost while the program runs. The texts come from the interface
 /// worksheet of the player's language when the notice shows; a document without them shows the English.
 /// </summary>
-public sealed class SaveFailureNotice : Component
+public sealed class SaveFailureNotice : GameComponent
 {
     public const string SceneName = "Notices";
     public const string CloseName = "CloseSaveNotice";
@@ -55,11 +52,11 @@ public sealed class SaveFailureNotice : Component
 
     public override void Update()
     {
-        if (_told || PrefsStore.Implementation.SaveFailure is not { } failure) return;
+        if (_told || Host.Prefs.SaveFailure is not { } failure) return;
         _told = true;
-        InterfaceCellText.Fill(message, WorksheetLayout.Interface.SaveFailureText, Message, FontRole.Body);
-        InterfaceCellText.Fill(closeLabel, WorksheetLayout.Interface.SaveFailureOk, CloseLabel, FontRole.ButtonLabel);
+        InterfaceCellText.Fill(Session, message, WorksheetLayout.Interface.SaveFailureText, Message, FontRole.Body);
+        InterfaceCellText.Fill(Session, closeLabel, WorksheetLayout.Interface.SaveFailureOk, CloseLabel, FontRole.ButtonLabel);
         banner?.SetActive(true);
-        GameLog.Write($"Told the player that progress cannot be saved ({failure})");
+        Host.Log.Write($"Told the player that progress cannot be saved ({failure})");
     }
 }

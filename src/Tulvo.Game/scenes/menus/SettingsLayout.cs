@@ -62,8 +62,8 @@ public static class SettingsLayout
         level.CatchesPointer = false;
         var shown = page.AddComponent<VolumeBar>();
         shown.bar = level;
-        down.Navigation.Button.OnClick(() => parts.Volume.SetMasterAudioVolume(Stepped(-1)));
-        up.Navigation.Button.OnClick(() => parts.Volume.SetMasterAudioVolume(Stepped(1)));
+        down.Navigation.Button.OnClick(() => parts.Volume.SetMasterAudioVolume(Stepped(parts.Volume.Host.Audio, -1)));
+        up.Navigation.Button.OnClick(() => parts.Volume.SetMasterAudioVolume(Stepped(parts.Volume.Host.Audio, 1)));
 
         var credits = LevelWidgets.Button(page, CreditsButtonName, new Area(controlsX, 496, controlsWidth, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
         menu.creditsBtnText = credits.Label;
@@ -92,6 +92,6 @@ public static class SettingsLayout
         clear.Navigation.PanelsToShow.Add(clearPanel);
     }
 
-    private static float Stepped(int direction) =>
-        Math.Clamp((MathF.Round(AudioMixer.GetFloat(AudioMixer.MainVolumeParameter) / VolumeStep) + direction) * VolumeStep, 0, 1);
+    private static float Stepped(AudioMixer mixer, int direction) =>
+        Math.Clamp((MathF.Round(mixer.GetFloat(AudioMixer.MainVolumeParameter) / VolumeStep) + direction) * VolumeStep, 0, 1);
 }

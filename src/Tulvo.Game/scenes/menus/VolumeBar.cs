@@ -11,6 +11,6 @@ public sealed class VolumeBar : Component
 
     public override void Update()
     {
-        if (bar is not null) bar.FillAmount = AudioMixer.GetFloat(AudioMixer.MainVolumeParameter);
+        if (bar is not null) bar.FillAmount = Host.Audio.GetFloat(AudioMixer.MainVolumeParameter);
     }
 }

@@ -28,7 +28,7 @@ public sealed class ActionCardButton : UIElementCreator
     public override void SetupUI()
     {
         if (label is not null) label.Text = InterfaceText(Ui.ActionCardButton);
-        FontSlots.Apply(label, FontRole.ButtonLabel);
+        FontSlots.Apply(Session, label, FontRole.ButtonLabel);
     }
 
     /// <summary>The page as it will be printed.</summary>
@@ -40,22 +40,22 @@ public sealed class ActionCardButton : UIElementCreator
         {
             var index = deck?.cardIdList.IndexOf(id) ?? -1;
             var details = deck is not null && index >= 0 && index < deck.detailsList.Count ? deck.detailsList[index] : "";
-            steps.Add(new PrintedStep(GameManager.cardMapping.GetValueOrDefault(id, ""), details));
+            steps.Add(new PrintedStep(Session.cardMapping.GetValueOrDefault(id, ""), details));
         }
-        var diagnosis = GameManager.cardMapping.GetValueOrDefault(LevelInt(WorksheetLayout.LevelData.RightDiagnosis), "");
+        var diagnosis = Session.cardMapping.GetValueOrDefault(LevelInt(WorksheetLayout.LevelData.RightDiagnosis), "");
         var subtitle = InterfaceText(Ui.ActionCardTitle) ?? "";
-        if (LevelInt(WorksheetLayout.LevelData.RightDiagnosis) > 0 && diagnosis.Length > 0) subtitle += StoredText.Of(" - ") + diagnosis;
-        return new PrintedCard(LevelText(WorksheetLayout.LevelData.LevelTitle) ?? "", subtitle, steps, GameManager.Language == LanguageType.Hindi);
+        if (LevelInt(WorksheetLayout.LevelData.RightDiagnosis) > 0 && diagnosis.Length > 0) subtitle += StoredText.Of(Session, " - ") + diagnosis;
+        return new PrintedCard(LevelText(WorksheetLayout.LevelData.LevelTitle) ?? "", subtitle, steps, Session.Language == LanguageType.Hindi);
     }
 
     public void Save()
     {
-        var language = GameManager.Language == LanguageType.Hindi ? "hi" : "en";
-        Saved = CardPrinter.Write(Card(), $"action-card-level-{GameManager.Level_Id.ToString("00", CultureInfo.InvariantCulture)}-{language}");
+        var language = Session.Language == LanguageType.Hindi ? "hi" : "en";
+        Saved = CardPrinter.Write(Card(), $"action-card-level-{Session.Level_Id.ToString("00", CultureInfo.InvariantCulture)}-{language}");
         if (status is not null)
         {
             status.Text = InterfaceText(Saved is null ? Ui.ActionCardFailed : Ui.ActionCardSaved);
-            FontSlots.Apply(status, FontRole.Body);
+            FontSlots.Apply(Session, status, FontRole.Body);
         }
         if (where is not null) where.Text = Saved is null ? "" : Path.GetDirectoryName(Saved.Pdf);
     }

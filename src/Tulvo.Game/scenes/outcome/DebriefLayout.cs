@@ -1,3 +1,4 @@
+using Tulvo.Game.Session;
 using System.Globalization;
 using System.Numerics;
 using Tulvo.Game.Debrief;
@@ -166,7 +167,7 @@ public static class DebriefLayout
             var label = LevelWidgets.Text(chart, $"Part {p + 1} name", new Area(x + 8, ChartHeight + 8, MathF.Max(160, next - x - 16), 64), Theme.SmallSize, Theme.SecondaryInk, TextAlign.TopLeft, bold: true, text: name);
             label.ShrinkToFit = true;
             label.MinFontSize = Theme.LeastSize;
-            FontSlots.Apply(label, FontRole.Body);
+            FontSlots.Apply(chart.Host.Session, label, FontRole.Body);
         }
     }
 

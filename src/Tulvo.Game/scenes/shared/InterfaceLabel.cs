@@ -19,7 +19,7 @@ public sealed class InterfaceLabel : UIElementCreator
         foreach (var (text, cell, role) in labels)
         {
             text.Text = InterfaceText(cell);
-            FontSlots.Apply(text, role);
+            FontSlots.Apply(Session, text, role);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Tulvo.Game.Session;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Scenes.Level;
 using Tulvo.Platform.Scene;
@@ -111,7 +112,7 @@ public static class LevelWidgets
         var holder = parent.CreateChild(name);
         holder.Rect.Place(area);
         var element = holder.AddComponent<TextElement>();
-        element.FontSize = Theme.Size(size);
+        element.FontSize = Theme.Size(parent.Host.Session, size);
         element.Color = color;
         element.Alignment = align;
         element.Bold = bold;

@@ -77,8 +77,8 @@ public static class Theme
     public static readonly FontAsset HindiText = new("Noto Sans Devanagari", FontRole.Body, true);
 
     /// <summary>A type size in the current language.</summary>
-    public static float Size(float englishSize) =>
-        GameManager.Language == LanguageType.Hindi ? MathF.Round(englishSize * HindiScale) : englishSize;
+    public static float Size(GameSession session, float englishSize) =>
+        session.Language == LanguageType.Hindi ? MathF.Round(englishSize * HindiScale) : englishSize;
 
     /// <summary>The colour a step look is drawn in: its sprite names the look ("pink-…" to do, "green-…" done).</summary>
     public static Rgba? LookColor(Sprite? look) => look?.Name switch

@@ -1,3 +1,4 @@
+using Tulvo.Game.Session;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Outcome;
@@ -101,7 +102,7 @@ public static class DiagnosisLayout
         var (_, panel, surface) = LevelWidgets.Dialog(parts.Root, name, width, height, OutcomeLayouts.DrawingOrder);
         var (title, body, go) = OutcomeLayouts.Frame(surface, accent, buttonName, 560);
         // The verdict is a short sentence: it is set as large as the heading.
-        body.FontSize = Theme.Size(Theme.HeadingSize);
+        body.FontSize = Theme.Size(parts.Root.Host.Session, Theme.HeadingSize);
         body.MinFontSize = 28;
         heading = title;
         message = body;

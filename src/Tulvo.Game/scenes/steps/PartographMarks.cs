@@ -14,7 +14,7 @@ namespace Tulvo.Game.Scenes.Steps;
 /// rate as dots joined by a line, the clock time under each hour and a column of filled squares
 /// for the contractions in 10 minutes.
 /// </summary>
-public sealed class PartographMarks : Component
+public sealed class PartographMarks : GameComponent
 {
     public SceneObject? heart;
     public SceneObject? plot;
@@ -25,7 +25,7 @@ public sealed class PartographMarks : Component
 
     public override void Start()
     {
-        Shown = LevelCharts.PartographOf(GameManager.Level_Id);
+        Shown = LevelCharts.PartographOf(Session, Session.Level_Id);
         if (Shown is not { } chart || plot is null) return;
         Join(plot, "Cervix", chart.Cervix.Select(p => PartographLayout.At(p.X, p.Y)).ToList(), Theme.Ink,
             (name, at) => PlotLines.Cross(plot, name, at, Theme.Ink));

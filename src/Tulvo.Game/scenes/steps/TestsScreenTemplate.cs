@@ -1,3 +1,4 @@
+using Tulvo.Game.Session;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Shared;
@@ -97,7 +98,7 @@ public static class TestsScreenTemplate
     {
         var arrow = LevelWidgets.Button(page, name, new Area(x, 232 + CardHeight / 2 - 44, 88, 88), Theme.Surface, Theme.Primary, label: glyph);
         arrow.Object.GetComponent<ImageElement>()!.CornerRadius = 44;
-        arrow.Label.FontSize = Theme.Size(Theme.HeadingSize);
+        arrow.Label.FontSize = Theme.Size(page.Host.Session, Theme.HeadingSize);
         arrow.Navigation.Animate = false;
         arrow.Navigation.PanelsToHide.Add(from);
         arrow.Navigation.PanelsToShow.Add(to);

@@ -1,5 +1,7 @@
+using Tulvo.Game.Debrief;
 using Tulvo.Game.Scenes.Outcome;
 using Tulvo.Game.Scenes.Shared;
+using Tulvo.Game.Session;
 using Tulvo.Game.Tasks;
 using Tulvo.Platform.Scene;
 
@@ -23,7 +25,7 @@ public static class Week28Layout
         var start = LevelWidgets.FootButton(surface, StartButtonName, 560, Theme.Primary);
         week28.buttonText = start.Label;
         // The first part's debrief record goes on into the second part's debrief.
-        start.Navigation.Button.OnClick(Debrief.EarlierPartRecord.GoingOn);
+        start.Navigation.Button.OnClick(() => dialog.Host.Session.Part<EarlierPartRecord>().GoingOn());
         start.Navigation.Button.OnClick(week28.Start28thWeekScenario);
         tasks.Week28Panel = panel;
     }

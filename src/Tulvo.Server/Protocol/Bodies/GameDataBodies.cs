@@ -15,7 +15,10 @@ public sealed record DeviceIdReport(string Phone, string DeviceId) : GameDataBod
 /// </summary>
 public sealed record LevelReport(
     string FullName, string Phone, int Level, int Score, string ScenarioTimeCompletion, string ManagementTimeCompletion,
-    IReadOnlyList<KeyValuePair<string, string>> Fields) : GameDataBody;
+    IReadOnlyList<KeyValuePair<string, string>> Fields) : GameDataBody
+{
+    public string Field(string key) => Fields.First(f => f.Key == key).Value;
+}
 
 public sealed record StatisticsSummary(
     string FullName, string Phone, int TotalScore, int LevelAttempted, int LevelCompleted, string TimeSpent) : GameDataBody;
