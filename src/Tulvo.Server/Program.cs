@@ -1,4 +1,7 @@
+using Tulvo.Server.Certificates;
 using Tulvo.Server.Hosting;
+
+if (RevokeCommand.IsCommand(args)) return await RevokeCommand.RunAsync(args, Console.Out, Console.Error);
 
 RunningServer server;
 try

@@ -150,7 +150,7 @@ public static class GameServer
         return new RunningServer(app, store);
     }
 
-    private static IGameStore OpenStore(ServerSettings settings)
+    internal static IGameStore OpenStore(ServerSettings settings)
     {
         // A statement gives up a second before the request does, so that a lock held elsewhere is answered 503 in time.
         var statementSeconds = Math.Max(1, settings.RequestTimeoutSeconds - 1);

@@ -19,13 +19,14 @@ public abstract partial class CertificateContract
         return (response.StatusCode, JsonDocument.Parse(await response.Content.ReadAsStringAsync()).RootElement.Clone());
     }
 
-    protected async Task Sql(string[] store, string statement)
+    /// <summary>Runs a statement straight on the store; its first value, if it reads any.</summary>
+    protected async Task<object?> Sql(string[] store, string statement)
     {
         await using var connection = Backend.Connect(store);
         await connection.OpenAsync();
         await using var command = connection.CreateCommand();
         command.CommandText = statement;
-        await command.ExecuteNonQueryAsync();
+        return await command.ExecuteScalarAsync();
     }
 
     /// <summary>The path and query of the QR code's address, to ask the test server.</summary>
