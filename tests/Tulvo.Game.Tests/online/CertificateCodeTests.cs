@@ -26,16 +26,15 @@ public sealed partial class CertificateCodeTests : IDisposable
     public async Task A_certificate_earned_offline_says_code_pending_until_the_server_answers_and_a_restore_brings_the_code_back()
     {
         var first = await SignedInWithOneLevelLeft();
-        _server.Stop();
-        first.WinFromMenu(25);
-        Pump.Until(first.Host, () => first.Courier!.LastRoundFailed, "the failed uploads");
+        GoOffline(first);
+        first.WinFromMenu(25, offline: true);
+        WaitForTheFailedCompletion(first);
 
         var page = first.Parts.Certificate;
-        Assert.True(first.Host.Prefs.HasKey(PrefsKeys.CertificateDate));
         Assert.Equal(Certificate.CodePending, page.certificateCode!.Text);
         Assert.False(page.checkCode!.Owner.ActiveSelf);
 
-        _server.Restart();
+        first.Host.Session.GameServerBaseAddress = _server.Address;
         Pump.For(first.Host, OutboxCourier.RetrySeconds + 1);
         Pump.Until(first.Host, () => first.Courier!.outbox.Count == 0 && !first.Courier.IsSending, "the uploads");
         var code = page.certificateCode.Text ?? "";
@@ -71,9 +70,9 @@ public sealed partial class CertificateCodeTests : IDisposable
     public async Task A_completion_answered_after_its_player_signed_out_gives_the_next_player_no_code()
     {
         var first = await SignedInWithOneLevelLeft();
-        _server.Stop();
-        first.WinFromMenu(25);
-        Pump.Until(first.Host, () => first.Courier!.LastRoundFailed, "the failed uploads");
+        GoOffline(first);
+        first.WinFromMenu(25, offline: true);
+        WaitForTheFailedCompletion(first);
         first.Play("""
             press "ConnectionErrorOk"
             press "FinalClose"
@@ -85,11 +84,20 @@ public sealed partial class CertificateCodeTests : IDisposable
             press "Logout"
             wait 0.5
             """);
-        _server.Restart();
+        first.Host.Session.GameServerBaseAddress = _server.Address;
         Pump.For(first.Host, OutboxCourier.RetrySeconds + 1);
         Pump.Until(first.Host, () => first.Courier!.outbox.Count == 0 && !first.Courier.IsSending, "the uploads");
         Assert.False(first.Host.Prefs.HasKey(PrefsKeys.CertificateCode));
     }
+
+    // No signal: nothing listens on the discard port of this machine.
+    private static void GoOffline(MenuSession session) => session.Host.Session.GameServerBaseAddress = "http://127.0.0.1:9";
+
+    // The certificate is issued on the device, and the completion that asks for its code waits in the outbox: its
+    // failure shows the connection-error notice again, which the level's failures had shown and the player closed.
+    private static void WaitForTheFailedCompletion(MenuSession session) =>
+        Pump.Until(session.Host, () => session.Host.Prefs.HasKey(PrefsKeys.CertificateDate) && !session.Courier!.IsSending &&
+            session.Host.Driver.FindButton("ConnectionErrorOk") is not null, "the certificate and the failed completion");
 
     // Registered on the server with every level but one of the last group cleared on another device, and signed in here.
     private async Task<MenuSession> SignedInWithOneLevelLeft()
