@@ -1,3 +1,4 @@
+using Deque.AxeCore.Playwright;
 using Microsoft.Playwright;
 using Tulvo.Server.Certificates;
 using Tulvo.Server.Tests.Harness;
@@ -115,6 +116,21 @@ public sealed class CheckPageTests(IssuedCertificates issued) : IClassFixture<Is
         Assert.Equal(400, response!.Status);
         Assert.Equal(CheckTexts.English.SignatureInvalid, (await page.Locator(".answer").InnerTextAsync()).Trim());
         Assert.DoesNotContain("Asha", await page.Locator("main").InnerTextAsync());
+    }
+
+    [Theory]
+    [InlineData("en-IN")]
+    [InlineData("hi-IN")]
+    public async Task The_check_page_has_no_accessibility_faults_and_fits_a_phones_width(string locale)
+    {
+        var page = await Chromium.NewPageAsync(locale, script: true);
+        foreach (var path in new[] { "check", "check/" + issued.Valid, "check/" + Code(Kind.Mistyped) })
+        {
+            await page.GotoAsync(issued.Server.Address + path);
+            var faults = (await page.RunAxe()).Violations;
+            Assert.True(faults.Length == 0, path + ": " + string.Join("; ", faults.Select(f => $"{f.Id}: {f.Help}")));
+            Assert.True(await page.EvaluateAsync<bool>("document.documentElement.scrollWidth <= window.innerWidth"), path + " is wider than a phone");
+        }
     }
 
     private string Code(Kind kind) => kind switch

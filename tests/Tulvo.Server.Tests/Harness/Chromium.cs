@@ -16,12 +16,15 @@ public static class Chromium
         return await playwright.Chromium.LaunchAsync(new() { ExecutablePath = ExecutablePath, Headless = true });
     });
 
-    /// <summary>A page in a fresh context, with the browser's language and a phone's width.</summary>
-    public static async Task<IPage> NewPageAsync(string locale = "en-IN")
+    /// <summary>
+    /// A page in a fresh context, with the browser's language and a phone's width. Pages run no script of their own;
+    /// a test that runs its own checker in the page (axe) asks for script.
+    /// </summary>
+    public static async Task<IPage> NewPageAsync(string locale = "en-IN", bool script = false)
     {
         var context = await (await Browser.Value).NewContextAsync(new()
         {
-            Locale = locale, ViewportSize = new() { Width = 390, Height = 844 }, JavaScriptEnabled = false,
+            Locale = locale, ViewportSize = new() { Width = 390, Height = 844 }, JavaScriptEnabled = script,
         });
         return await context.NewPageAsync();
     }
