@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # System packages the tests use: a virtual display with software OpenGL for the window tests,
-# the speech engine, PostgreSQL for the game server's tests and Chromium for its pages. Installs only what is missing; needs apt-get and root (or sudo).
+# the speech engine, PostgreSQL for the game server's tests, Chromium for its pages, and Wine and
+# zip for building and trying the Windows download. Installs only what is missing; needs apt-get
+# and root (or sudo).
 set -u
 wanted=()
 command -v xvfb-run >/dev/null || wanted+=(xvfb xauth)
@@ -8,6 +10,8 @@ command -v xvfb-run >/dev/null || wanted+=(xvfb xauth)
 command -v espeak-ng >/dev/null || wanted+=(espeak-ng)
 ls /usr/lib/postgresql/*/bin/initdb >/dev/null 2>&1 || wanted+=(postgresql)
 [ -x /usr/bin/chromium ] || wanted+=(chromium)
+command -v wine64 >/dev/null || command -v wine >/dev/null || [ -x /usr/lib/wine/wine64 ] || wanted+=(wine64)
+command -v zip >/dev/null || wanted+=(zip)
 [ ${#wanted[@]} -eq 0 ] && exit 0
 command -v apt-get >/dev/null || { echo "apt-get not found; missing: ${wanted[*]}"; exit 1; }
 sudo=""

@@ -58,6 +58,7 @@ public static class Program
 
         using var log = new FileLogSink(folders.Data);
         GameLog.Sink = log;
+        GameLog.Write(AppVersion.LogHeader);
         if (settings.Server is { } server) GameLog.Write($"Game server: {LoggedAddress.Of(server)}");
         return settings.Headless ? RunHeadless(settings, folders, content, log) : RunWindow(settings, folders, content);
     }

@@ -74,4 +74,27 @@ public sealed class ReadAloudTests : IDisposable
 
         Assert.Equal(new[] { "Asha is 32 weeks pregnant and has a headache.", "Hb 11 g/dl\nProtein ++\n" }, _speech.Spoken.Select(s => s.Text));
     }
+
+    [Theory]
+    [InlineData("ReadCaseAloud")]
+    [InlineData("ReadAloudOff")]
+    public void A_device_with_no_speech_voice_greys_its_readers_and_they_cannot_be_pressed(string reader)
+    {
+        var voiceless = new FakeSpeechEngine { HasVoice = false };
+        _game = new LevelSession(SampleTasks.Workbook(3));
+        _game.Host.Speech.Implementation = voiceless;
+
+        _game.Play("""
+            level 3
+            wait 0.5
+            press "ReadCase"
+            wait 0.5
+            expect "No voice"
+            """);
+        var refused = Record.Exception(() => _game.Play($"""press "{reader}" """));
+
+        Assert.Contains("not interactable", refused?.Message);
+        Assert.Contains("Read-aloud is greyed: no speech voice on this device", _game.Host.Log.Lines);
+        Assert.Empty(voiceless.Spoken);
+    }
 }

@@ -22,7 +22,17 @@ public sealed class Speak : GameComponent
     public TextElement? _inputText;
     public TextElement? ttsStatus;
 
-    public override void Start() => Host.Speech.Initialise();
+    public override void Start()
+    {
+        if (!Host.Speech.Initialise()) ShowNoVoice();
+    }
+
+    // The reader sits on its button, or on a child of the button it shares with another reader.
+    private void ShowNoVoice()
+    {
+        if ((Owner.GetComponent<ButtonElement>() ?? Owner.Parent?.GetComponent<ButtonElement>()) is { } button && NoVoiceLook.Apply(button, withNote: true))
+            Host.Log.Write("Read-aloud is greyed: no speech voice on this device");
+    }
 
     public override void OnDestroy()
     {

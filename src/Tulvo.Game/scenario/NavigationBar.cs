@@ -64,7 +64,7 @@ public sealed class NavigationBar : UIElementCreator
         Host.Audio.Paused = false;
         SetAll(muteButtons, true);
         SetAll(unmuteButtons, false);
-        Host.Speech.Initialise();
+        if (!Host.Speech.Initialise()) GreyReadAloud();
         MuteSetting.Store(Host.Prefs, false);
     }
 
@@ -118,6 +118,13 @@ public sealed class NavigationBar : UIElementCreator
         for (SceneObject? o = panel; o is not null; o = o.Parent)
             if (o.GetComponent<CanvasLayer>() is { } layer) return layer.SortingOrder;
         return 0;
+    }
+
+    // The reader's on and off controls, with no room beside them in the bar for a note.
+    private void GreyReadAloud()
+    {
+        foreach (var control in ttsStartButtons.Concat(ttsStopButtons))
+            if (control.GetComponent<ButtonElement>() is { } button) NoVoiceLook.Apply(button, withNote: false);
     }
 
     private static void SetAll(List<SceneObject> objects, bool active)

@@ -1,12 +1,13 @@
 using Tulvo.Platform.Capture;
 using Tulvo.Platform.Desktop.Rendering;
 using Tulvo.Platform.Diagnostics;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.Platform.Desktop.Capture;
 
 /// <summary>
-/// Writes requested captures of the drawn frame into the data folder. Only the file name of a
-/// request is used, so a name can never write outside that folder.
+/// Writes requested captures of the drawn frame into the data folder, under a name made safe
+/// there by <see cref="DataFileName"/>.
 /// </summary>
 public sealed class FrameCapture : IScreenCapture
 {
@@ -23,8 +24,7 @@ public sealed class FrameCapture : IScreenCapture
     /// <summary>Where a requested name is written.</summary>
     public string PathFor(string fileName)
     {
-        var name = Path.GetFileName(fileName.Replace('\\', '/')).Trim();
-        if (name.Length == 0 || name is "." or "..") name = "capture.png";
+        var name = DataFileName.From(fileName, "capture.png");
         if (!name.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) name += ".png";
         return Path.Combine(_folder, name);
     }

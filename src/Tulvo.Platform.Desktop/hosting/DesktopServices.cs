@@ -24,7 +24,7 @@ public sealed class DesktopServices : IDisposable
     private readonly Host _host;
     private double _nextReminderCheck;
 
-    private DesktopServices(Host host, RaylibAudioOutput? audio, EspeakSpeechEngine speech, DesktopNotificationScheduler reminders)
+    private DesktopServices(Host host, RaylibAudioOutput? audio, IDesktopSpeechEngine speech, DesktopNotificationScheduler reminders)
     {
         _host = host;
         Audio = audio;
@@ -34,7 +34,7 @@ public sealed class DesktopServices : IDisposable
     }
 
     public RaylibAudioOutput? Audio { get; }
-    public EspeakSpeechEngine Speech { get; }
+    public IDesktopSpeechEngine Speech { get; }
     public DesktopNotificationScheduler Reminders { get; }
 
     /// <summary>Opening the sound device can take a while (probing for one that is not there), so it may be started early.</summary>
@@ -44,8 +44,7 @@ public sealed class DesktopServices : IDisposable
     {
         var audio = audioOpening?.GetAwaiter().GetResult();
         host.Audio.Output = audio;
-        ISpeechOutput speechOutput = audio is null ? new TimedSpeechOutput(() => host.UnscaledTime) : new RaylibSpeechOutput(host.Audio);
-        var speech = new EspeakSpeechEngine(Path.Combine(dataFolder, "speech"), speechOutput);
+        var speech = SpeechFor(OperatingSystem.IsWindows(), host, dataFolder, audio);
         host.Speech.Implementation = speech;
         var reminders = new DesktopNotificationScheduler(dataFolder, () => host.Clock.UtcNow, new FreedesktopDisplay());
         host.Notifications = reminders;
@@ -63,6 +62,14 @@ public sealed class DesktopServices : IDisposable
         host.Position = new ConfiguredPosition(latitude, longitude);
         var identity = MachineIdentity.Compute(dataFolder);
         DeviceIdentity.Implementation = () => identity;
+    }
+
+    /// <summary>Windows' own voices on Windows; elsewhere espeak-ng, played through the sound device when there is one.</summary>
+    internal static IDesktopSpeechEngine SpeechFor(bool windows, Host host, string dataFolder, RaylibAudioOutput? audio)
+    {
+        if (windows) return new WindowsSpeechEngine(host.Audio);
+        ISpeechOutput output = audio is null ? new TimedSpeechOutput(() => host.UnscaledTime) : new RaylibSpeechOutput(host.Audio);
+        return new EspeakSpeechEngine(Path.Combine(dataFolder, "speech"), output);
     }
 
     private void OnFrameEnded()

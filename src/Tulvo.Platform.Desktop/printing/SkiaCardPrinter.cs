@@ -11,8 +11,8 @@ namespace Tulvo.Platform.Desktop.Printing;
 /// <summary>
 /// Draws a printed card on an A4 page with Skia and writes it twice into the data folder: as a
 /// PDF (Skia's own PDF back end, the text kept as text) and as a PNG at 150 dots an inch. The texts
-/// are laid out by the game's text service, so Hindi is shaped as on screen. Only the file name of
-/// a request is used, so a name can never write outside that folder.
+/// are laid out by the game's text service, so Hindi is shaped as on screen. A request's name is
+/// made safe there by <see cref="DataFileName"/>.
 /// </summary>
 public sealed class SkiaCardPrinter : ICardPrinter, IDisposable
 {
@@ -36,8 +36,8 @@ public sealed class SkiaCardPrinter : ICardPrinter, IDisposable
 
     public PrintedFiles? Write(PrintedCard card, string fileName)
     {
-        var name = Path.GetFileNameWithoutExtension(Path.GetFileName(fileName.Replace('\\', '/')).Trim());
-        if (name.Length == 0 || name is "." or "..") name = "action-card";
+        var name = Path.GetFileNameWithoutExtension(DataFileName.From(fileName, "action-card"));
+        if (name.Length == 0) name = "action-card";
         var pdf = Path.Combine(_folder, name + ".pdf");
         var png = Path.Combine(_folder, name + ".png");
         var pdfWritten = false;

@@ -11,7 +11,7 @@ namespace Tulvo.Platform.Desktop.Speech;
 /// the thread pool; <see cref="Pump"/>, called once a frame on the main loop, starts playback and
 /// runs the completion callback when playback has ended.
 /// </summary>
-public sealed class EspeakSpeechEngine : ISpeechEngine, IDisposable
+public sealed class EspeakSpeechEngine : IDesktopSpeechEngine
 {
     private static readonly TimeSpan CheckTimeout = TimeSpan.FromSeconds(5);
 

@@ -7,7 +7,9 @@ public static class DurableFile
 {
     private const int ReadOnly = 0;
 
-    public static void Replace(string path, string tempPath, byte[] contents)
+    public static void Replace(string path, string tempPath, byte[] contents) => Replace(path, tempPath, contents, OperatingSystem.IsWindows());
+
+    internal static void Replace(string path, string tempPath, byte[] contents, bool windows)
     {
         try
         {
@@ -16,7 +18,7 @@ public static class DurableFile
                 stream.Write(contents);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(tempPath, path, overwrite: true);
+            Swap(tempPath, path, windows);
         }
         catch
         {
@@ -24,6 +26,25 @@ public static class DurableFile
             throw;
         }
         SyncFolder(Path.GetDirectoryName(path)!);
+    }
+
+    // Windows replaces a file in one step with ReplaceFile (File.Replace), which keeps the old file's
+    // permissions; a file that is not there yet (or went away meanwhile) is moved into place.
+    private static void Swap(string tempPath, string path, bool windows)
+    {
+        if (windows && File.Exists(path))
+        {
+            try
+            {
+                File.Replace(tempPath, path, destinationBackupFileName: null, ignoreMetadataErrors: true);
+                return;
+            }
+            catch (FileNotFoundException) when (File.Exists(tempPath))
+            {
+                // The old file went away since it was looked for: the new one is moved into place below.
+            }
+        }
+        File.Move(tempPath, path, overwrite: true);
     }
 
     private static void TryDelete(string path)

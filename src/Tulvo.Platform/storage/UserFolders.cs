@@ -8,12 +8,21 @@ public sealed record UserFolders(string Data)
 {
     public string Content => Path.Combine(Data, "content");
 
-    /// <summary>$XDG_DATA_HOME/tulvo, else ~/.local/share/tulvo (the platform's local application data elsewhere).</summary>
-    public static UserFolders Default()
+    /// <summary>On Windows %LOCALAPPDATA%\Tulvo; elsewhere $XDG_DATA_HOME/tulvo, else ~/.local/share/tulvo.</summary>
+    public static UserFolders Default() =>
+        Default(OperatingSystem.IsWindows(), Environment.GetEnvironmentVariable, Environment.GetFolderPath);
+
+    internal static UserFolders Default(bool windows, Func<string, string?> variable, Func<Environment.SpecialFolder, string> folder)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) ? xdg : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        if (windows)
+        {
+            var local = variable("LOCALAPPDATA");
+            if (string.IsNullOrEmpty(local)) local = folder(Environment.SpecialFolder.LocalApplicationData);
+            // Joined by hand: the Windows separator whatever system the choice is made on.
+            return new UserFolders(local.TrimEnd('\\', '/') + @"\Tulvo");
+        }
+        var xdg = variable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(folder(Environment.SpecialFolder.UserProfile), ".local", "share");
         return new UserFolders(Path.Combine(root, "tulvo"));
     }
 }

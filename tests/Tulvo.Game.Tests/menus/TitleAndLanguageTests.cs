@@ -101,6 +101,22 @@ public sealed class TitleAndLanguageTests
     }
 
     [Fact]
+    public void The_credits_show_the_version_the_build_was_stamped_with()
+    {
+        var game = new MenuSession();
+        game.ToMainMenu();
+
+        game.Play($"""
+            press "Settings"
+            press "Credits"
+            wait 0.5
+            expect "Version {Tulvo.Platform.Diagnostics.AppVersion.Current}"
+            """);
+
+        Assert.Matches(@"^\d+\.\d+\.\d+", Tulvo.Platform.Diagnostics.AppVersion.Current);
+    }
+
+    [Fact]
     public void The_volume_buttons_step_the_master_volume_in_tenths_and_the_next_launch_applies_it()
     {
         var game = new MenuSession();

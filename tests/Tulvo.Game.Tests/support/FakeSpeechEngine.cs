@@ -9,7 +9,10 @@ public sealed class FakeSpeechEngine : ISpeechEngine
     public int Stops { get; private set; }
     private Action<string>? _completed;
 
-    public bool Initialise() => true;
+    /// <summary>False: a device with no voice, where the engine cannot start.</summary>
+    public bool HasVoice { get; init; } = true;
+
+    public bool Initialise() => HasVoice;
 
     public void Speak(string text, string locale, string utteranceId, Action<string>? completed)
     {

@@ -16,6 +16,12 @@ public sealed class FrameCaptureTests : IDisposable
     [InlineData("../../etc/passwd", "passwd.png")]
     [InlineData("..\\..\\x.png", "x.png")]
     [InlineData("", "capture.png")]
+    [InlineData(" . ", "capture.png")]
+    [InlineData("..", "capture.png")]
+    [InlineData("Tulvo Certificate 14:05:09.png", "Tulvo Certificate 14-05-09.png")]
+    [InlineData("C:card", "C-card.png")]
+    [InlineData("a<b>|\"?*\u0007.png", "a-b------.png")]
+    [InlineData("card. ", "card.png")]
     public void Only_the_file_name_of_a_request_is_used_inside_the_data_folder(string requested, string written)
     {
         Assert.Equal(Path.Combine(_folder.Path, written), new FrameCapture(_folder.Path).PathFor(requested));

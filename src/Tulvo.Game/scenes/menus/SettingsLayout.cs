@@ -1,6 +1,7 @@
 using Tulvo.Game.Frontend;
 using Tulvo.Game.Scenes.Shared;
 using Tulvo.Platform.Audio;
+using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
@@ -20,6 +21,7 @@ public static class SettingsLayout
     public const string VolumeDownName = "VolumeDown";
     public const string VolumeUpName = "VolumeUp";
     public const string CreditsButtonName = "Credits";
+    public const string VersionTextName = "Version";
     public const string ClearDataButtonName = "ClearData";
     public const string ClearDataYesName = "ClearDataYes";
     public const string ClearDataNoName = "ClearDataNo";
@@ -76,6 +78,8 @@ public static class SettingsLayout
             Theme.BodySize, Theme.Ink, TextAlign.TopLeft, hindiRole: FontRole.Body, englishRole: FontRole.Body);
         creditsText.ShrinkToFit = true;
         creditsText.MinFontSize = 22;
+        LevelWidgets.Text(creditsSurface, VersionTextName, new Area(64, CreditsHeight - 48 - Theme.ButtonHeight, 320, Theme.ButtonHeight), Theme.SmallSize,
+            Theme.SecondaryInk, TextAlign.Left, text: "Version " + AppVersion.Current);
         var closeCredits = LevelWidgets.FootButton(creditsSurface, "CreditsBack", 320, Theme.Primary);
         MenuWidgets.Follow(parts, closeCredits.Label, Ui.DetailsBack);
         closeCredits.Navigation.PanelsToHide.Add(creditsPanel);
