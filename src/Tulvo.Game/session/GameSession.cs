@@ -158,7 +158,7 @@ public sealed class GameSession
     {
         Score += value;
         Host.Log.Write($"Yer correct {value} {Score}");
-        if (scoreText is not null) scoreText.Text = Score.ToString(CultureInfo.InvariantCulture);
+        if (scoreText is not null) scoreText.Text = PointsFigure.Of(Score);
     }
 
     public void AddWrongChoiceCountIn(string situation)
@@ -167,7 +167,7 @@ public sealed class GameSession
         if (situation == GameManager.WrongChoiceInDiagnosis)
         {
             WCDCount += 1;
-            Increment(PrefsKeys.WrongDiagnoses(Level_Id), 1);
+            if (Ending.Counts) Increment(PrefsKeys.WrongDiagnoses(Level_Id), 1);
         }
         if (situation == GameManager.WrongChoiceInManagement) WCMCount += 1;
     }
@@ -230,6 +230,12 @@ public sealed class GameSession
             TotalCorrectChoiceManagement, TotalWrongChoiceManagement, RCMCount, WCMCount,
             managementEndTime - managementStartTime, management_time_completion);
         Send(uploader => uploader.SendLevelReport(report));
+    }
+
+    /// <summary>Starts sending a play's choices, under the same name guard as the level report.</summary>
+    public void UploadLevelChoices(LevelChoicesUpload choices)
+    {
+        if (full_name is not null) Send(uploader => uploader.SendLevelChoices(choices));
     }
 
     private void Send(Func<IScoreUploader, IEnumerator> upload)

@@ -9,6 +9,7 @@ using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.Options;
 using Tulvo.Server.Certificates;
+using Tulvo.Server.Dashboard;
 using Tulvo.Server.Places;
 using Tulvo.Server.Protocol;
 using Tulvo.Server.Storage;
@@ -95,6 +96,7 @@ public static class GameServer
         services.AddOptions<RequestTimeoutOptions>().Configure<IOptions<ServerSettings>>((options, settings) =>
             options.DefaultPolicy = new() { Timeout = TimeSpan.FromSeconds(settings.Value.RequestTimeoutSeconds) });
         services.AddRateLimiter(_ => { });
+        services.AddDashboard();
         services.AddOptions<RateLimiterOptions>().Configure<IOptions<ServerSettings>>((options, settings) => AddLookupLimit(options, settings.Value));
         services.AddOptions<ForwardedHeadersOptions>().Configure<IOptions<ServerSettings>>((options, settings) =>
         {
@@ -136,7 +138,9 @@ public static class GameServer
             var board = new LeaderboardCache(store, TimeProvider.System);
             api.MapAccounts(store, settings, board, certificates);
             api.MapGameData(store, settings, board, certificates);
+            api.MapLevelChoices(store, settings);
             app.MapGroup(LeaderboardApi).MapLeaderboard(board);
+            app.MapDashboard(store);
             app.MapCertificateChecks(new CertificateCheck(store, signer), signer);
 
             await app.StartAsync(cancel);

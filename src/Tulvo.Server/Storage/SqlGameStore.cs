@@ -122,6 +122,26 @@ public abstract partial class SqlGameStore : IGameStore
         return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
+    /// <summary>A level's play goes to the dashboard's tables; a practice's or an assessment's is kept apart, counted nowhere.</summary>
+    public Task<bool> AddLevelChoicesAsync(LevelChoices choices, CancellationToken cancel) => choices.Mode is { } mode
+        ? WriteAsync(async (c, t) => await Db.ExecuteAsync(c, t,
+            "INSERT INTO mode_choices (body_key, mode, phone, level, language, outcome, score, ended_at, choices, received_at) " +
+            "VALUES (@key, @mode, @phone, @level, @language, @outcome, @score, @ended, @choices, @at) ON CONFLICT (body_key) DO NOTHING",
+            ("@key", ModeChoicesKey(choices, mode)), ("@mode", mode), ("@phone", choices.Phone), ("@level", choices.Level),
+            ("@language", choices.Language), ("@outcome", choices.Outcome), ("@score", choices.Score), ("@ended", choices.EndedAt),
+            ("@choices", Dashboard.Storage.ChoiceTables.ChoiceList(choices.Choices)), ("@at", Now())) > 0, cancel)
+        : WriteAsync((c, t) => Dashboard.Storage.ChoiceTables.AddAsync(c, t, choices, DateTimeOffset.UtcNow), cancel);
+
+    private static string ModeChoicesKey(LevelChoices c, string mode) => BodyKey.Of("mode_choices", mode, c.Phone, c.FullName,
+        c.Level.ToString(CultureInfo.InvariantCulture), c.Language, c.Outcome, c.Score.ToString(CultureInfo.InvariantCulture), c.EndedAt,
+        Dashboard.Storage.ChoiceTables.ChoiceList(c.Choices));
+
+    /// <summary>A read of the dashboard's own, on a connection of the store's.</summary>
+    internal Task<T> DashboardReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken cancel) => ReadAsync(read, cancel);
+
+    /// <summary>A write of the dashboard's own, committed as every write of the store is.</summary>
+    internal Task<T> DashboardWriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken cancel) => WriteAsync(write, cancel);
+
     public async Task<bool> SetStatisticsAsync(StatisticsSummary s, CancellationToken cancel) => await WriteAsync((c, t) => Db.ExecuteAsync(c, t,
         "UPDATE players SET total_score = @total, level_attempted = @attempted, level_completed = @completed, time_spent = @time WHERE phone = @phone",
         ("@total", s.TotalScore), ("@attempted", s.LevelAttempted), ("@completed", s.LevelCompleted), ("@time", s.TimeSpent),
@@ -198,6 +218,7 @@ public abstract partial class SqlGameStore : IGameStore
                         "INSERT INTO won_stamps (phone, stamp) SELECT @new, stamp FROM won_stamps WHERE phone = @old ON CONFLICT DO NOTHING",
                         ("@new", newPhone), ("@old", oldPhone));
                     await Db.ExecuteAsync(c, t, "DELETE FROM won_stamps WHERE phone = @old", ("@old", oldPhone));
+                    await Dashboard.Storage.ChoiceTables.MovePhoneAsync(c, t, oldPhone, newPhone);
                 }
                 return PhoneChange.Changed;
             }, cancel);

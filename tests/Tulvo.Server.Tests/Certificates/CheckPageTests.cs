@@ -1,5 +1,5 @@
-using Deque.AxeCore.Playwright;
 using Microsoft.Playwright;
+using Tulvo.BrowserTesting;
 using Tulvo.Server.Certificates;
 using Tulvo.Server.Tests.Harness;
 using static Tulvo.Server.Tests.GameBodies;
@@ -127,9 +127,8 @@ public sealed class CheckPageTests(IssuedCertificates issued) : IClassFixture<Is
         foreach (var path in new[] { "check", "check/" + issued.Valid, "check/" + Code(Kind.Mistyped) })
         {
             await page.GotoAsync(issued.Server.Address + path);
-            var faults = (await page.RunAxe()).Violations;
-            Assert.True(faults.Length == 0, path + ": " + string.Join("; ", faults.Select(f => $"{f.Id}: {f.Help}")));
-            Assert.True(await page.EvaluateAsync<bool>("document.documentElement.scrollWidth <= window.innerWidth"), path + " is wider than a phone");
+            Assert.Empty(await PageChecks.AccessibilityViolationsAsync(page));
+            Assert.Equal(0, await PageChecks.SidewaysOverflowAsync(page));
         }
     }
 

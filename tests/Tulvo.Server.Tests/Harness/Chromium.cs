@@ -1,31 +1,24 @@
 using Microsoft.Playwright;
+using Tulvo.BrowserTesting;
 
 namespace Tulvo.Server.Tests.Harness;
 
 /// <summary>
-/// One headless Chromium for the tests that open the server's pages as a person does: Debian's chromium, driven
-/// through Playwright (no browser of Playwright's own is downloaded). Each test takes a page of its own context.
+/// The shared system Chromium, for the pages anyone opens from a phone: one browser for the run, each page in a
+/// context of its own with the browser's language, a phone's width and no script unless a test runs a checker (axe).
 /// </summary>
 public static class Chromium
 {
-    public const string ExecutablePath = "/usr/bin/chromium";
+    private static readonly Lazy<Task<SystemChromium>> Shared = new(SystemChromium.LaunchAsync);
 
-    private static readonly Lazy<Task<IBrowser>> Browser = new(async () =>
-    {
-        var playwright = await Playwright.CreateAsync();
-        return await playwright.Chromium.LaunchAsync(new() { ExecutablePath = ExecutablePath, Headless = true });
-    });
-
-    /// <summary>
-    /// A page in a fresh context, with the browser's language and a phone's width. Pages run no script of their own;
-    /// a test that runs its own checker in the page (axe) asks for script.
-    /// </summary>
     public static async Task<IPage> NewPageAsync(string locale = "en-IN", bool script = false)
     {
-        var context = await (await Browser.Value).NewContextAsync(new()
+        var context = await (await Shared.Value).Browser.NewContextAsync(new()
         {
             Locale = locale, ViewportSize = new() { Width = 390, Height = 844 }, JavaScriptEnabled = script,
         });
+        context.SetDefaultTimeout(90_000);
+        context.SetDefaultNavigationTimeout(90_000);
         return await context.NewPageAsync();
     }
 }
