@@ -331,6 +331,17 @@ public static class WorksheetLayout
         public const string AccountServerError = "Y11";
         public const string AccountNoConnectionPlayOffline = "Z11";
 
+        // Row 12: the supervisor's assessment pages in the main menu.
+        public const string AssessmentButton = "A12";
+        public const string AssessmentCodeTitle = "B12";
+        public const string AssessmentCodePrompt = "C12";
+        public const string AssessmentOpen = "D12";
+        public const string AssessmentWrongCode = "E12";
+        public const string AssessmentLocked = "F12";
+        public const string AssessmentPickTitle = "G12";
+        public const string AssessmentStart = "H12";
+        public const string AssessmentBack = "I12";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()
