@@ -331,7 +331,7 @@ public static class WorksheetLayout
         public const string AccountServerError = "Y11";
         public const string AccountNoConnectionPlayOffline = "Z11";
 
-        // Row 12: the supervisor's assessment pages in the main menu.
+        // Row 12: the supervisor's assessment pages in the main menu, and the note beside a greyed read-aloud button.
         public const string AssessmentButton = "A12";
         public const string AssessmentCodeTitle = "B12";
         public const string AssessmentCodePrompt = "C12";
@@ -341,6 +341,8 @@ public static class WorksheetLayout
         public const string AssessmentPickTitle = "G12";
         public const string AssessmentStart = "H12";
         public const string AssessmentBack = "I12";
+        /// <summary>Beside a read-aloud button greyed on a device with no speech voice.</summary>
+        public const string NoVoiceNote = "J12";
 
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
