@@ -114,7 +114,8 @@ public static class GameServer
         {
             // Read (and so checked) before anything is opened: a bad value stops the start here, naming the setting.
             var settings = app.Services.GetRequiredService<IOptions<ServerSettings>>().Value;
-            var signer = new CertificateSigner(SigningKey.Load(settings));
+            var signer = SigningKey.Load(settings) is { } key ? new CertificateSigner(key) : null;
+            if (signer is null) app.Logger.LogWarning("This system cannot sign with ECDSA P-256: certificates carry their code and check address without the offline proof");
             store = OpenStore(settings);
             await store.MigrateAsync(cancel);
             var certificates = new CertificateIssuer(store, signer, settings.PublicAddress);
