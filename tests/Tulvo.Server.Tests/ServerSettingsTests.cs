@@ -24,6 +24,8 @@ public sealed class ServerSettingsTests
         { ["--Tulvo:SqlitePath", " "], "Tulvo:SqlitePath is empty" },
         { ["--Tulvo:Storage", "postgres"], "Tulvo:PostgresConnectionString is not set" },
         { ["--Tulvo:Storage", "postgres", "--Tulvo:PostgresConnectionString", "Password=hunter2;Colour=blue"], "Tulvo:PostgresConnectionString cannot be read" },
+        { ["--urls", "notaurl"], "--urls: \"notaurl\" is not an address" },
+        { ["--urls", "http://127.0.0.1:5080;http://127.0.0.1:99999"], "--urls: \"http://127.0.0.1:99999\" is not an address" },
     };
 
     [Theory]
