@@ -1,4 +1,7 @@
+using Tulvo.Server.Dashboard.Accounts;
 using Tulvo.Server.Hosting;
+
+if (AccountCommand.IsCommand(args)) return await AccountCommand.RunAsync(args, Console.In, Console.Out, Console.Error);
 
 RunningServer server;
 try

@@ -47,5 +47,22 @@ public static class GameBodies
 
     public static string OldName(string name) => $"{{\"full_name\":\"{Text(name)}\"}}";
 
+    /// <summary>The level choices upload; each choice is (task, card, right, seconds).</summary>
+    public static string LevelChoices(string name, string phone, int level, string outcome, int score, bool firstAttempt,
+        IEnumerable<(string Task, int Card, bool Right, int Seconds)> choices, string language = "English",
+        IReadOnlyDictionary<int, string>? cards = null, string? endedAt = null)
+    {
+        var list = string.Join(",", choices.Select(c => $"[\"{c.Task}\",{c.Card},{(c.Right ? "true" : "false")},{c.Seconds}]"));
+        var names = string.Join(",", (cards ?? new Dictionary<int, string>()).Select(c => $"\"{c.Key}\":\"{Text(c.Value)}\""));
+        return $"{{\"level_choices\":{{\"level\":{level},\"language\":\"{language}\",\"first_attempt\":{(firstAttempt ? "true" : "false")}," +
+            $"\"outcome\":\"{outcome}\",\"score\":{score},\"ended_at\":\"{endedAt ?? NextEnd()}\",\"choices\":[{list}],\"cards\":{{{names}}}}}," +
+            $"\"phone\":\"{Text(phone)}\",\"full_name\":\"{Text(name)}\"}}";
+    }
+
+    private static int ends;
+
+    /// <summary>A different end time for each play, as a device's clock gives.</summary>
+    private static string NextEnd() => new DateTime(2025, 3, 3, 14, 0, 0).AddSeconds(Interlocked.Increment(ref ends)).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+
     public static StringContent Json(string body) => new(body, Encoding.UTF8, "application/json");
 }

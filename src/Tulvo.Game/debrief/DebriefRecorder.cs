@@ -12,8 +12,8 @@ namespace Tulvo.Game.Debrief;
 /// <summary>
 /// Watches the level as it runs and writes its <see cref="LevelRecord"/>: the patient's signs every
 /// few seconds of the countdown, each verdict of the doctor and of the diagnosis with the card it
-/// was given on, and the time spent in each task. It only reads the screens; what the game stores
-/// or sends does not change.
+/// was given on, and the time spent in each task. It only reads the screens. Once the level has
+/// ended, its choices go to the game server for the trainers' dashboard.
 /// </summary>
 public sealed class DebriefRecorder : GameComponent
 {
@@ -28,6 +28,7 @@ public sealed class DebriefRecorder : GameComponent
     private float seconds;
     private float sinceSample = LevelRecord.SampleSeconds;
     private bool ended;
+    private bool sent;
 
     /// <summary>The tasks' names in the record, as the debrief names them (the hub's buttons say what to do).</summary>
     public string PlanTaskName { get; private set; } = "";
@@ -49,7 +50,14 @@ public sealed class DebriefRecorder : GameComponent
 
     public override void FixedUpdate()
     {
-        if (profile is null || !profile.gameStarted || ended) return;
+        if (profile is null || !profile.gameStarted) return;
+        // A tick after the end, so that the verdict the end opened is in the record.
+        if (ended)
+        {
+            if (!sent) SendChoices();
+            sent = true;
+            return;
+        }
         var dt = Host.FixedDeltaTime;
         seconds += dt;
         sinceSample += dt;
@@ -96,9 +104,36 @@ public sealed class DebriefRecorder : GameComponent
         return null;
     }
 
-    private void Chose(bool right, string feedback, (string Card, string Details)? due, string? task = null) =>
-        record.Chose(new ChoiceRecord(seconds, task ?? ShownTask() ?? "", ChosenCard(), right, feedback,
-            right ? null : due?.Card, right ? null : due?.Details));
+    private void Chose(bool right, string feedback, (string Card, string Details)? due, string? task = null)
+    {
+        var (id, name) = ChosenCard();
+        record.Chose(new ChoiceRecord(seconds, task ?? ShownTask() ?? "", name, right, feedback,
+            right ? null : due?.Card, right ? null : due?.Details, id));
+    }
+
+    private void SendChoices()
+    {
+        if (Session.Ending.Cause is not { } outcome) return;
+        var level = Session.Level_Id;
+        var endedKey = PrefsKeys.EndedLevel(level);
+        var choices = record.Choices
+            .Select(c => (Key: TaskKey(c.Task), Choice: c))
+            .Where(c => c.Key is not null && c.Choice.CardId >= 0)
+            .Select(c => new UploadedChoice(c.Key!, c.Choice.CardId, c.Choice.Right, (int)c.Choice.Seconds))
+            .ToList();
+        var names = record.Choices.Where(c => c.CardId >= 0 && c.Card.Length > 0).DistinctBy(c => c.CardId).ToDictionary(c => c.CardId, c => c.Card);
+        Session.UploadLevelChoices(new LevelChoicesUpload(Session.full_name, Session.phoneNo, level, Session.Language,
+            !Host.Prefs.HasKey(endedKey), outcome, Session.Score, choices, names,
+            Host.Clock.Now.ToString(LevelChoicesUpload.EndedAtFormat, System.Globalization.CultureInfo.InvariantCulture)));
+        Host.Prefs.SetInt(endedKey, 1);
+    }
+
+    private string? TaskKey(string task) =>
+        task == InvestigationTaskName ? LevelChoicesUpload.Investigation
+        : task == DiagnosisTaskName ? LevelChoicesUpload.Diagnosis
+        : task == ManagementTaskName ? LevelChoicesUpload.Management
+        : task == PlanTaskName ? LevelChoicesUpload.Plan
+        : null;
 
     private void Diagnosed(bool right)
     {
@@ -110,15 +145,15 @@ public sealed class DebriefRecorder : GameComponent
 
     // The card the player acted on: the one under the pointer (a test or management card), or the
     // middle card of the deck that is showing.
-    private string ChosenCard()
+    private (int Id, string Name) ChosenCard()
     {
         var hit = Host.Pointer.HitTest(PointerInput.CanvasPosition);
-        if (hit?.GetComponentInParent<TestCard>() is { cardName: { } test }) return test.Text ?? "";
-        if (hit?.GetComponentInParent<PaitentManagementCard>() is { cardName: { } card }) return card.Text ?? "";
+        if (hit?.GetComponentInParent<TestCard>() is { cardName: { } test } testCard) return (testCard.cardId, test.Text ?? "");
+        if (hit?.GetComponentInParent<PaitentManagementCard>() is { cardName: { } card } managementCard) return (managementCard.cardId, card.Text ?? "");
         // The deck may already be hidden behind the doctor: it is the one of the task on screen.
         var task = ShownPlan()?.Owner ?? (investigation is not null && Visibility.IsVisible(investigation.Owner) ? investigation.Owner : diagnosis?.Owner);
         var deck = task?.GetComponentInChildren<CardSwipePanel>();
-        return deck?.middleCard?.GetComponent<SwipeCard>()?.cardName?.Text ?? "";
+        return deck?.middleCard?.GetComponent<SwipeCard>() is { } middle ? (middle.cardId, middle.cardName?.Text ?? "") : (-1, "");
     }
 
     private DefinitiveManagementScreenCreator? ShownPlan() =>

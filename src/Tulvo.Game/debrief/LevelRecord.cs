@@ -5,9 +5,11 @@ public readonly record struct VitalSample(float Seconds, float Systolic, float D
 
 /// <summary>
 /// One choice of the player: when, in which task, which card, whether it was right, what the
-/// doctor said and, for a wrong one, the card that was due and its details.
+/// doctor said and, for a wrong one, the card that was due and its details; <paramref name="CardId"/> is the
+/// picked card's id, -1 when it is not known.
 /// </summary>
-public sealed record ChoiceRecord(float Seconds, string Task, string Card, bool Right, string Feedback, string? DueCard = null, string? DueDetails = null);
+public sealed record ChoiceRecord(float Seconds, string Task, string Card, bool Right, string Feedback, string? DueCard = null, string? DueDetails = null,
+    int CardId = -1);
 
 /// <summary>
 /// What a level's debrief shows, gathered in memory while the level runs: the signs over time,

@@ -9,6 +9,8 @@ public static class GameServer
     public const string Districts = "/tulvo_game_api_5/v1/index.php/district";
     public const string CheckName = "/tulvo_game_api_5/v1/index.php/checkname";
     public const string GameData = "/tulvo_game_api_5/v1/index.php/gamedata";
+    /// <summary>The choices of each ended play, for the trainers' dashboard; a server older than it answers 404.</summary>
+    public const string LevelChoices = "/tulvo_game_api_5/v1/index.php/levelchoices";
     public const string UpdatePhoneNumber = "/tulvo_game_api_5/v1/index.php/updatephonenumber";
     public const string CheckFullNameIsPresent = "/tulvo_game_api_5/v1/index.php/checkfullnameispresent";
     public const string Leaderboard = "/tulvo_game_api_3/v1/index.php/leaderboard";

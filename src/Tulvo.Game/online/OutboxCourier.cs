@@ -23,12 +23,14 @@ public sealed class OutboxCourier : GameComponent, IScoreUploader
 {
     public const float RetrySeconds = 30;
     public const float MaxRetrySeconds = 600;
+    private const int NotFound = 404;
 
     /// <summary>What the player is told when the server refused a body for good.</summary>
     public const string SetAsideMessage = "The game server refused one of your results, so it cannot be sent. "
         + "It is kept on this device; your other results are sent as usual.";
 
     private Sequence? _round;
+    private bool _toldNoChoicesPath;
     private bool _announceFailure;
     private int _failedRounds;
 
@@ -54,6 +56,8 @@ public sealed class OutboxCourier : GameComponent, IScoreUploader
     public IEnumerator SendStatisticsSummary(StatisticsSummary summary) => Send(ProtocolBodies.StatisticsSummary(summary));
 
     public IEnumerator SendLevelCompletion(LevelCompletion completion) => Send(ProtocolBodies.LevelCompletion(completion));
+
+    public IEnumerator SendLevelChoices(LevelChoicesUpload choices) => Send(ProtocolBodies.LevelChoices(choices));
 
     /// <summary>Queues any upload body and starts a round; the sequence returned ends with that round.</summary>
     public IEnumerator Send(string body)
@@ -92,7 +96,8 @@ public sealed class OutboxCourier : GameComponent, IScoreUploader
     {
         while (ServerKnown && outbox.Oldest is { } entry)
         {
-            var request = Host.Http.Post(GameServer.Url(Session, GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
+            var choices = entry.Body.StartsWith(ProtocolBodies.LevelChoicesKey, StringComparison.Ordinal);
+            var request = Host.Http.Post(GameServer.Url(Session, choices ? GameServer.LevelChoices : GameServer.GameData), Encoding.UTF8.GetBytes(entry.Body), GameServer.JsonHeaders);
             yield return request.Completion;
             var result = request.Result;
             var upload = $"{outbox.FileNameOf(entry)} ({Encoding.UTF8.GetByteCount(entry.Body)} bytes)";
@@ -100,6 +105,14 @@ public sealed class OutboxCourier : GameComponent, IScoreUploader
             {
                 Host.Log.Write($"Form upload complete! {upload}");
                 outbox.Remove(entry);
+            }
+            else if (choices && result.Status == NotFound)
+            {
+                // A server from before the dashboard: the choices have nowhere to go, and must not hold up the rest.
+                if (!_toldNoChoicesPath)
+                    Host.Log.Write($"The server does not take level choices (404); they are set aside in {UploadOutbox.FolderName}/{UploadOutbox.RefusedFolderName}, starting with {upload}");
+                _toldNoChoicesPath = true;
+                outbox.SetAside(entry);
             }
             else if (ServerRefusal.Is(result))
             {

@@ -53,6 +53,45 @@ public static class ProtocolBodies
     public static string LevelCompletion(LevelCompletion c) =>
         $"{{\"phone\":\"{Escape(c.Phone)}\",\"level_id_completed\":{Number(c.CompletedLevel)},\"level_time_completion\":\"{Escape(c.CompletionTime)}\" }}";
 
+    /// <summary>The first key of the level choices body, by which the courier knows where it goes.</summary>
+    public const string LevelChoicesKey = "{\"level_choices\":";
+
+    /// <summary>The server's size cap on a body.</summary>
+    public const int MaxBodyBytes = 8 * 1024;
+
+    /// <summary>
+    /// The choices of a play: [task, card, right, seconds] each, at most <see cref="LevelChoicesUpload.MaxChoices"/>, and
+    /// the names of the picked cards for as long as the body stays within the server's cap.
+    /// </summary>
+    public static string LevelChoices(LevelChoicesUpload c)
+    {
+        var choices = string.Join(",", c.Choices.Take(LevelChoicesUpload.MaxChoices).Select(p =>
+            $"[\"{Escape(p.Task)}\",{Number(p.CardId)},{(p.Right ? "true" : "false")},{Number(Math.Max(0, p.Seconds))}]"));
+        string Body(string cards) =>
+            $"{LevelChoicesKey}{{\"level\":{Number(c.LevelId)},\"language\":\"{c.Language}\",\"first_attempt\":{(c.FirstAttempt ? "true" : "false")}," +
+            $"\"outcome\":\"{Outcome(c.Outcome)}\",\"score\":{Number(c.Score)},\"ended_at\":\"{Escape(c.EndedAt)}\",\"choices\":[{choices}],\"cards\":{{{cards}}}}}," +
+            $"\"phone\":\"{Escape(c.Phone)}\",\"full_name\":\"{Escape(c.FullName)}\"}}";
+        var named = new List<string>();
+        var room = MaxBodyBytes - System.Text.Encoding.UTF8.GetByteCount(Body(""));
+        foreach (var (id, name) in c.CardNames.Where(n => n.Key >= 0 && n.Value.Length > 0).OrderBy(n => n.Key))
+        {
+            var entry = $"\"{Number(id)}\":\"{Escape(name)}\"";
+            var bytes = System.Text.Encoding.UTF8.GetByteCount(entry) + (named.Count > 0 ? 1 : 0);
+            if (bytes > room) break;
+            room -= bytes;
+            named.Add(entry);
+        }
+        return Body(string.Join(",", named));
+    }
+
+    private static string Outcome(LevelEndCause cause) => cause switch
+    {
+        LevelEndCause.TimeUp => "time_up",
+        LevelEndCause.WrongDiagnosis => "wrong_diagnosis",
+        LevelEndCause.WrongManagement => "wrong_management",
+        _ => "success",
+    };
+
     public static string PhoneAndNameUpdate(string? oldFullName, string? phone, string? newFullName) =>
         $"{{\"full_name\":\"{Escape(oldFullName)}\",\"phone\":\"{Escape(phone)}\",\"full_name_change\":\"{Escape(newFullName)}\"}}";
 

@@ -232,6 +232,12 @@ public sealed class GameSession
         Send(uploader => uploader.SendLevelReport(report));
     }
 
+    /// <summary>Starts sending a play's choices, under the same name guard as the level report.</summary>
+    public void UploadLevelChoices(LevelChoicesUpload choices)
+    {
+        if (full_name is not null) Send(uploader => uploader.SendLevelChoices(choices));
+    }
+
     private void Send(Func<IScoreUploader, IEnumerator> upload)
     {
         if (reference is not { apiScript: { } uploader } manager)

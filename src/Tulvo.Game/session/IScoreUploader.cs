@@ -9,6 +9,9 @@ public interface IScoreUploader
 
     IEnumerator SendStatisticsSummary(StatisticsSummary summary);
 
+    /// <summary>The choices of a play that ended, for the trainers' dashboard.</summary>
+    IEnumerator SendLevelChoices(LevelChoicesUpload choices);
+
     /// <summary>A level group completed (sent once per group, when it unlocks the next one or issues the certificate).</summary>
     IEnumerator SendLevelCompletion(LevelCompletion completion);
 }

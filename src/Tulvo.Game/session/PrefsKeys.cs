@@ -45,6 +45,9 @@ public static class PrefsKeys
     /// <summary>A level's score when it was first cleared; the key's presence marks the level cleared.</summary>
     public static string ClearedLevel(int level) => level.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Present once a play of the level has ended on this device: later plays are not first attempts.</summary>
+    public static string EndedLevel(int level) => "Ended" + level.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Set to 1 when the group before it is complete and opens the group; nothing reads it. Stored files have it as "LevelGroup2".</summary>
     public static string OpenedGroup(int group) => "LevelGroup" + group.ToString(CultureInfo.InvariantCulture);
 

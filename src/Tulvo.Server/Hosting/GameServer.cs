@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.Options;
+using Tulvo.Server.Dashboard;
 using Tulvo.Server.Places;
 using Tulvo.Server.Protocol;
 using Tulvo.Server.Storage;
@@ -95,6 +96,7 @@ public static class GameServer
         services.AddOptions<RequestTimeoutOptions>().Configure<IOptions<ServerSettings>>((options, settings) =>
             options.DefaultPolicy = new() { Timeout = TimeSpan.FromSeconds(settings.Value.RequestTimeoutSeconds) });
         services.AddRateLimiter(_ => { });
+        services.AddDashboard();
         services.AddOptions<RateLimiterOptions>().Configure<IOptions<ServerSettings>>((options, settings) => AddLookupLimit(options, settings.Value));
         services.AddOptions<ForwardedHeadersOptions>().Configure<IOptions<ServerSettings>>((options, settings) =>
         {
@@ -134,7 +136,9 @@ public static class GameServer
             var board = new LeaderboardCache(store, TimeProvider.System);
             api.MapAccounts(store, settings, board);
             api.MapGameData(store, settings, board);
+            api.MapLevelChoices(store, settings);
             app.MapGroup(LeaderboardApi).MapLeaderboard(board);
+            app.MapDashboard(store);
 
             await app.StartAsync(cancel);
         }
@@ -147,7 +151,7 @@ public static class GameServer
         return new RunningServer(app, store);
     }
 
-    private static IGameStore OpenStore(ServerSettings settings)
+    internal static IGameStore OpenStore(ServerSettings settings)
     {
         // A statement gives up a second before the request does, so that a lock held elsewhere is answered 503 in time.
         var statementSeconds = Math.Max(1, settings.RequestTimeoutSeconds - 1);

@@ -44,6 +44,9 @@ public interface IGameStore : IAsyncDisposable
 
     Task AddLevelReportAsync(LevelReport report, CancellationToken cancel);
 
+    /// <summary>Stores the choices of an ended play and counts them on the dashboard; false when it was stored already.</summary>
+    Task<bool> AddLevelChoicesAsync(LevelChoices choices, CancellationToken cancel);
+
     /// <summary>Keeps the summary as the player's totals; false when no player has that phone.</summary>
     Task<bool> SetStatisticsAsync(StatisticsSummary summary, CancellationToken cancel);
 

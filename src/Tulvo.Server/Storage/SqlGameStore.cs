@@ -122,6 +122,15 @@ public abstract class SqlGameStore : IGameStore
         return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
+    public Task<bool> AddLevelChoicesAsync(LevelChoices choices, CancellationToken cancel) =>
+        WriteAsync((c, t) => Dashboard.Storage.ChoiceTables.AddAsync(c, t, choices, DateTimeOffset.UtcNow), cancel);
+
+    /// <summary>A read of the dashboard's own, on a connection of the store's.</summary>
+    internal Task<T> DashboardReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken cancel) => ReadAsync(read, cancel);
+
+    /// <summary>A write of the dashboard's own, committed as every write of the store is.</summary>
+    internal Task<T> DashboardWriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken cancel) => WriteAsync(write, cancel);
+
     public async Task<bool> SetStatisticsAsync(StatisticsSummary s, CancellationToken cancel) => await WriteAsync((c, t) => Db.ExecuteAsync(c, t,
         "UPDATE players SET total_score = @total, level_attempted = @attempted, level_completed = @completed, time_spent = @time WHERE phone = @phone",
         ("@total", s.TotalScore), ("@attempted", s.LevelAttempted), ("@completed", s.LevelCompleted), ("@time", s.TimeSpent),
@@ -194,6 +203,7 @@ public abstract class SqlGameStore : IGameStore
                         "INSERT INTO won_stamps (phone, stamp) SELECT @new, stamp FROM won_stamps WHERE phone = @old ON CONFLICT DO NOTHING",
                         ("@new", newPhone), ("@old", oldPhone));
                     await Db.ExecuteAsync(c, t, "DELETE FROM won_stamps WHERE phone = @old", ("@old", oldPhone));
+                    await Dashboard.Storage.ChoiceTables.MovePhoneAsync(c, t, oldPhone, newPhone);
                 }
                 return PhoneChange.Changed;
             }, cancel);

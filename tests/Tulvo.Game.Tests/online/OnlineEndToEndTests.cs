@@ -101,7 +101,8 @@ public sealed class OnlineEndToEndTests : IDisposable
         device.Play(TaskScripts.RightDiagnosis + TaskScripts.Manage("Give magnesium") + TaskScripts.PlanInOrder + "wait 5.2\n");
         Pump.Until(device.Host, () => device.Screens.Courier.LastRoundFailed, "the failed upload");
         Assert.True(device.Screens.Api.connectionErrorPage!.IsShown);
-        Assert.Equal(2, device.Screens.Courier.outbox.Count);
+        // The level report, the statistics summary and the level's choices.
+        Assert.Equal(3, device.Screens.Courier.outbox.Count);
 
         _server.Restart();
         Pump.For(device.Host, OutboxCourier.RetrySeconds + 1);

@@ -135,6 +135,43 @@ public sealed class OutboxCourierTests : IDisposable
         Assert.False(courier.LastRoundFailed);
     }
 
+    private static string Choices(int level) => ProtocolBodies.LevelChoices(new Tulvo.Game.Session.LevelChoicesUpload("Asha", "9876543210", level,
+        Tulvo.Game.Session.LanguageType.English, true, Tulvo.Game.Session.LevelEndCause.Success, 80,
+        [new(Tulvo.Game.Session.LevelChoicesUpload.Plan, 3, true, 12)], new Dictionary<int, string> { [3] = "Refer" }, "2025-03-03 14:05:09"));
+
+    [Fact]
+    public void Choices_refused_with_404_by_a_server_without_them_are_set_aside_quietly_logged_once_and_hold_back_nothing()
+    {
+        _server.Reply = r => r.Path == GameServer.LevelChoices ? (404, "") : (200, "{}");
+        var earlier = new UploadOutbox(_folder);
+        earlier.Add(Choices(3));
+        earlier.Add("{\"n\":1}");
+        earlier.Add(Choices(4));
+
+        var log = LoggedWhile(courier => Pump.Until(_host, () => courier.outbox.Count == 0 && !courier.IsSending, "the outbox to empty"));
+
+        Assert.Equal(new[] { "{\"n\":1}" }, Delivered);
+        Assert.Equal(2, _server.Requests.Count(r => r.Path == GameServer.LevelChoices));
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(_folder, UploadOutbox.RefusedFolderName)).Length);
+        Assert.Single(log, l => l.Contains("404", StringComparison.Ordinal));
+        Assert.False(_setAside.IsShown);
+        Assert.False(_connectionError.IsShown);
+    }
+
+    [Fact]
+    public void The_real_game_server_takes_the_choices_the_game_writes()
+    {
+        using var real = new RealGameServer();
+        _host.Session.GameServerBaseAddress = real.Address;
+        new UploadOutbox(_folder).Add(Choices(7));
+
+        var courier = StartCourier();
+        Pump.Until(_host, () => courier.outbox.Count == 0 && !courier.IsSending, "the outbox to empty");
+
+        Assert.False(Directory.Exists(Path.Combine(_folder, UploadOutbox.RefusedFolderName)));
+        Assert.False(courier.LastRoundFailed);
+    }
+
     [Fact]
     public void A_refused_body_is_logged_by_its_file_name_and_size_and_never_by_what_it_holds()
     {

@@ -10,6 +10,13 @@ public sealed class CountingUploader : IScoreUploader
     public List<LevelReport> LevelReports { get; } = new();
     public List<StatisticsSummary> Summaries { get; } = new();
     public List<LevelCompletion> LevelCompletions { get; } = new();
+    public List<LevelChoicesUpload> LevelChoices { get; } = new();
+
+    public IEnumerator SendLevelChoices(LevelChoicesUpload choices)
+    {
+        LevelChoices.Add(choices);
+        yield break;
+    }
 
     public IEnumerator SendLevelReport(LevelReport report)
     {

@@ -112,10 +112,11 @@ public sealed class PlayerScriptRunTests : IDisposable
             """, "--server", NoServer);
 
         Assert.True(run.ExitCode == 0, run.Errors + run.Output);
-        // The level report and the statistics summary, kept to be sent at the next start.
+        // The level report, the statistics summary and the level's choices, kept to be sent at the next start.
         var waiting = Directory.GetFiles(Path.Combine(Data, UploadOutbox.FolderName)).Select(File.ReadAllText).ToList();
-        Assert.Equal(2, waiting.Count);
+        Assert.Equal(3, waiting.Count);
         Assert.Contains(waiting, body => body.Contains("\"scenario_1\":", StringComparison.Ordinal));
+        Assert.Contains(waiting, body => body.StartsWith(Tulvo.Game.Online.ProtocolBodies.LevelChoicesKey, StringComparison.Ordinal));
         Assert.All(waiting, body => Assert.Contains("\"phone\":\"9876543210\"", body));
     }
 

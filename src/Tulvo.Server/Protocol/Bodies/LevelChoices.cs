@@ -1,0 +1,17 @@
+namespace Tulvo.Server.Protocol.Bodies;
+
+/// <summary>One pick of a card in a task, so many seconds into the level's play clock.</summary>
+public sealed record Choice(string Task, int Card, bool Right, int Seconds);
+
+/// <summary>
+/// The choices of one ended play, ended at <paramref name="EndedAt"/> by the device's clock ("yyyy-MM-dd HH:mm:ss"), of a level, in the order they were made, with how it ended. <paramref name="CardNames"/>
+/// names the picked cards in <paramref name="Language"/>, as far as the body had room for them.
+/// </summary>
+public sealed record LevelChoices(
+    string Phone, string FullName, int Level, string Language, bool FirstAttempt, string Outcome, int Score, string EndedAt,
+    IReadOnlyList<Choice> Choices, IReadOnlyDictionary<int, string> CardNames)
+{
+    public const string Success = "success";
+
+    public bool Won => Outcome == Success;
+}
