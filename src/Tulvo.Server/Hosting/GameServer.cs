@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http.Timeouts;
@@ -170,8 +171,23 @@ public static class GameServer
         kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(Math.Min(settings.RequestTimeoutSeconds, 30));
         if (settings.CertificatePath is { Length: > 0 } path)
         {
-            var certificate = X509CertificateLoader.LoadPkcs12FromFile(path, settings.CertificatePassword);
+            var certificate = ReadCertificate(path, settings.CertificatePassword);
             kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = certificate);
+        }
+    }
+
+    // The loader's own words ("Error occurred during a cryptographic operation") name neither the setting nor the file.
+    private static X509Certificate2 ReadCertificate(string path, string? password)
+    {
+        try
+        {
+            return X509CertificateLoader.LoadPkcs12FromFile(path, password);
+        }
+        catch (Exception e) when (e is CryptographicException or IOException or UnauthorizedAccessException)
+        {
+            var cause = e.InnerException is { } inner && inner.Message != e.Message ? $"{e.Message} ({inner.Message})" : e.Message;
+            throw new InvalidOperationException(
+                $"{ServerSettings.Section}:{nameof(ServerSettings.CertificatePath)} \"{path}\" cannot be read as a PKCS#12 certificate: {cause}", e);
         }
     }
 
