@@ -17,7 +17,8 @@ public static class PlayedLevel
 {
     public const string Script = "tests/Tulvo.Game.Tests/scripts/level-1-to-success.txt";
 
-    public static (List<double> Drawing, List<double> Whole) Play(string contentFolder, float scale = 1)
+    /// <summary>Plays the level; the pointer of each frame is kept so that a window can be played the same way.</summary>
+    public static (List<double> Drawing, List<double> Whole, List<PointerFrame> Pointer) Play(string contentFolder, float scale = 1)
     {
         var scratch = Directory.CreateTempSubdirectory("tulvo-bench-played-");
         try
@@ -29,6 +30,7 @@ public static class PlayedLevel
             var launcher = new LevelLauncher(host, contentFolder);
             var drawing = new List<double>();
             var whole = new List<double>();
+            var pointer = new List<PointerFrame>();
             var frameStart = Stopwatch.GetTimestamp();
             host.FrameEnded += () =>
             {
@@ -37,10 +39,11 @@ public static class PlayedLevel
                 _ = renderer.Surface.Pixels;
                 drawing.Add(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
                 whole.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+                pointer.Add(new(host.ScriptedInput.PointerPixels, host.ScriptedInput.PointerHeld));
                 frameStart = Stopwatch.GetTimestamp();
             };
             PlayerScript.Parse(File.ReadAllText(FindScript())).Run(host, launcher, TextWriter.Null);
-            return (drawing, whole);
+            return (drawing, whole, pointer);
         }
         finally
         {

@@ -31,7 +31,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        NativeHeap.LimitArenas();
+        NativeHeap.Configure();
         DesktopSettings settings;
         try
         {
@@ -116,8 +116,8 @@ public static class Program
             }
             // Closing the game, by its quit question or the window's close button, sets the two-day reminder.
             if (settings.FrameLimit == 0) game?.Leave();
-            GameLog.Write($"First frame on screen {host.FirstFrameSeconds?.ToString("0.000", CultureInfo.InvariantCulture)} s after start"
-                + (host.FirstFrameCompilation is var (methods, compiling) ? $" ({methods} methods compiled by then, {compiling.TotalMilliseconds:0} ms compiling)" : ""));
+            if (host.FirstFrameShown is { } shown)
+                GameLog.Write(FrameTimes.FirstFrameLine(shown) + (host.FirstFrameCompilation is var (methods, compiling) ? $" ({methods} methods compiled by then, {compiling.TotalMilliseconds:0} ms compiling)" : ""));
             if (host.Times.Intervals.Count > 0) GameLog.Write(host.Times.Summary());
             if (settings.Screenshot is { } screenshot) GameLog.Write($"Window written to {Path.GetFullPath(screenshot)}");
         }

@@ -20,4 +20,14 @@ public static class Pixels
         Math.Abs(a.Red - b.Red) <= tolerance && Math.Abs(a.Green - b.Green) <= tolerance && Math.Abs(a.Blue - b.Blue) <= tolerance;
 
     public static SKRectI Area(int x, int y, int w, int h) => SKRectI.Create(x, y, w, h);
+
+    /// <summary>How many pixels of two frames differ by more than the tolerance in a colour or in opacity.</summary>
+    public static int Differing(SKBitmap a, SKBitmap b, int tolerance = 0)
+    {
+        var count = 0;
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+                if (!Near(a.GetPixel(x, y), b.GetPixel(x, y), tolerance) || Math.Abs(a.GetPixel(x, y).Alpha - b.GetPixel(x, y).Alpha) > tolerance) count++;
+        return count;
+    }
 }

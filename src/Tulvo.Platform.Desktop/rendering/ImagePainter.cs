@@ -6,7 +6,8 @@ namespace Tulvo.Platform.Desktop.Rendering;
 /// <summary>
 /// Draws images: sprites or plain rounded panels, with fill amounts, shadows and outlines. Images
 /// with a shadow or a picture, or turned or scaled, are kept as pixels and copied while they look
-/// the same; plain upright panels are filled directly, which is cheaper than a copy.
+/// the same; plain upright panels are filled directly, which is cheaper than a copy. Things in motion
+/// are drawn from an image of their look at rest.
 /// </summary>
 public sealed class ImagePainter : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class ImagePainter : IDisposable
     // No mipmaps: Skia rebuilt them on every draw (six pictures cost 19 ms a frame), and pictures are shown near their own size.
     private readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private readonly RasterCache<ImageLook> _kept = new();
+    private readonly MovingLooks _moving = new();
     private float _scale = 1;
 
     public ImagePainter(SpriteCache sprites, Theme theme)
@@ -32,6 +34,7 @@ public sealed class ImagePainter : IDisposable
     {
         _scale = scale;
         _kept.BeginFrame();
+        _moving.BeginFrame();
     }
 
     public int KeptImages => _kept.KeptImages;
@@ -48,6 +51,8 @@ public sealed class ImagePainter : IDisposable
         }
         var look = ImageLook.Of(m, image, picture, rect, color, alpha);
         if (_kept.TryCopy(canvas, look)) return;
+        // A turned or scaled plain panel costs about as much to resample as to draw: only pictures, and shadows sliding upright.
+        if ((picture is not null || (upright && image.Shadow)) && _moving.TryDraw(canvas, image, look, _scale, Reach(image, rect), atRest => DrawNow(atRest, image, picture, rect, color, 1))) return;
         var target = _kept.BeginRecord(canvas, look, Reach(image, rect));
         DrawNow(target ?? canvas, image, picture, rect, color, alpha);
         if (target is not null) _kept.EndRecord(canvas);
@@ -167,5 +172,6 @@ public sealed class ImagePainter : IDisposable
         _stroke.Dispose();
         _shadow.Dispose();
         _kept.Dispose();
+        _moving.Dispose();
     }
 }

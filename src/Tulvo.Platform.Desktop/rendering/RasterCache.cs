@@ -13,7 +13,8 @@ namespace Tulvo.Platform.Desktop.Rendering;
 public sealed class RasterCache<TKey> : IDisposable where TKey : struct, IEquatable<TKey>
 {
     private const int KeepFrames = 120;
-    private const long MaxBytes = 96L * 1024 * 1024;
+    // A played level at 1920 × 1080 keeps up to about 50 MB when let be; what it shows at once needs far less.
+    private const long MaxBytes = 32L * 1024 * 1024;
     private const int MaxEntries = 4096;
 
     private readonly Dictionary<TKey, Entry> _entries = new();
@@ -30,15 +31,28 @@ public sealed class RasterCache<TKey> : IDisposable where TKey : struct, IEquata
     {
         _frame++;
         if (_frame % 30 != 0 && _entries.Count < MaxEntries && _bytes < MaxBytes) return;
-        var oldest = _entries.Count >= MaxEntries || _bytes >= MaxBytes ? int.MaxValue : _frame - KeepFrames;
         foreach (var (key, entry) in _entries)
-            if (entry.LastUsed < oldest) _stale.Add(key);
-        foreach (var key in _stale)
+            if (entry.LastUsed < _frame - KeepFrames) _stale.Add(key);
+        LetGo(_stale);
+        // Over a bound, the looks used longest ago go first, down to three quarters of it, so that what the
+        // frame shows is not all drawn afresh at once.
+        if (_entries.Count < MaxEntries && _bytes < MaxBytes) return;
+        _stale.AddRange(_entries.OrderBy(e => e.Value.LastUsed).Select(e => e.Key));
+        var (bytes, count, i) = (_bytes, _entries.Count, 0);
+        for (; i < _stale.Count && (bytes > MaxBytes * 3 / 4 || count > MaxEntries * 3 / 4); i++, count--)
+            bytes -= _entries[_stale[i]].Image is { } image ? (long)image.Width * image.Height * 4 : 0;
+        _stale.RemoveRange(i, _stale.Count - i);
+        LetGo(_stale);
+    }
+
+    private void LetGo(List<TKey> keys)
+    {
+        foreach (var key in keys)
         {
             Forget(_entries[key]);
             _entries.Remove(key);
         }
-        _stale.Clear();
+        keys.Clear();
     }
 
     /// <summary>Copies the kept pixels of the look onto the canvas; false when they are not kept.</summary>

@@ -45,8 +45,8 @@ public sealed class DesktopHost : Host, IDisposable
     /// <summary>The methods compiled at run time before the first frame was on screen, and the time spent compiling them.</summary>
     public (long Methods, TimeSpan Time)? FirstFrameCompilation { get; private set; }
 
-    /// <summary>Seconds from process start to the first frame on screen.</summary>
-    public double? FirstFrameSeconds { get; private set; }
+    /// <summary>The <see cref="Stopwatch"/> timestamp at which the first frame was swapped on screen.</summary>
+    public long? FirstFrameShown { get; private set; }
 
     /// <summary>
     /// Runs frames until the window is closed, or until the given number of frames (0: no limit);
@@ -83,9 +83,9 @@ public sealed class DesktopHost : Host, IDisposable
             var shown = clock.Elapsed;
             if (counted && frames > 1) Times.Intervals.Add((shown - lastShown).TotalMilliseconds);
             lastShown = shown;
-            if (FirstFrameSeconds is null)
+            if (FirstFrameShown is null)
             {
-                FirstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+                FirstFrameShown = Stopwatch.GetTimestamp();
                 FirstFrameCompilation = (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime());
             }
             if (last) break;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Tulvo.Platform.Desktop.Window;
@@ -13,6 +14,17 @@ public sealed class FrameTimes
     public List<double> Intervals { get; } = new();
     public List<double> Work { get; } = new();
     public List<double> Drawing { get; } = new();
+
+    /// <summary>
+    /// The log line of the first frame on screen: seconds since the process started (as the system counts it,
+    /// to a hundredth of a second) and the moment on the monotonic clock in nanoseconds, which a program that
+    /// spawned this one compares with the moment it spawned it.
+    /// </summary>
+    public static string FirstFrameLine(long shownTimestamp) => string.Create(CultureInfo.InvariantCulture,
+        $"First frame on screen {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after start, monotonic clock {MonotonicNanoseconds(shownTimestamp)} ns");
+
+    /// <summary>A <see cref="Stopwatch"/> timestamp in nanoseconds (on Linux the monotonic clock, the same in every process).</summary>
+    public static long MonotonicNanoseconds(long timestamp) => (long)(timestamp * (1e9 / Stopwatch.Frequency));
 
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"Frame times over {Intervals.Count} frames: interval {Describe(Intervals)}, {Intervals.Count(t => t > FrameBudgetMilliseconds)} over {FrameBudgetMilliseconds:0.0} ms; "

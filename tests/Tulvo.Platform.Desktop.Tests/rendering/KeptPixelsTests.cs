@@ -81,13 +81,4 @@ public sealed class KeptPixelsTests
         Assert.True(Differing(direct, kept, tolerance: 2) < 100, "the kept pixels differ from the direct draw beyond rounding");
         Assert.Equal(0, Differing(direct, kept, tolerance: 24));
     }
-
-    private static int Differing(SKBitmap a, SKBitmap b, int tolerance = 0)
-    {
-        var count = 0;
-        for (var y = 0; y < a.Height; y++)
-            for (var x = 0; x < a.Width; x++)
-                if (!Near(a.GetPixel(x, y), b.GetPixel(x, y), tolerance) || Math.Abs(a.GetPixel(x, y).Alpha - b.GetPixel(x, y).Alpha) > tolerance) count++;
-        return count;
-    }
 }
