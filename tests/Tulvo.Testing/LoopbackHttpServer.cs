@@ -93,7 +93,8 @@ public sealed class LoopbackHttpServer : IDisposable
 
     public void Dispose()
     {
-        _listener.Stop();
+        // Close alone: after a Stop, Close binds the port again for a moment to let it go, and fails when a test run
+        // side by side has taken it since.
         _listener.Close();
         _loop.Wait(TimeSpan.FromSeconds(5));
     }
