@@ -27,10 +27,10 @@ internal static class GameStart
             : $"The content folder {content} has no {WorksheetLayout.Documents.English}.xlsx that can be read (the log says why); give the content folder with --content DIR.";
 
     /// <summary>The uploads go through the outbox, carried to the game server by a courier beside the game manager.</summary>
-    public static MenuGame Install(Host host, string content, ISpreadsheetStore store, UploadOutbox outbox, bool developer)
+    public static MenuGame Install(Host host, string content, ISpreadsheetStore store, UploadOutbox outbox, bool developer, string? assessmentCode = null)
     {
         host.Spreadsheets = store;
-        return MenuSceneLayout.Build(host, content, developer: developer, outbox: outbox);
+        return MenuSceneLayout.Build(host, content, developer: developer, outbox: outbox, assessmentCode: assessmentCode);
     }
 
     /// <summary>At the title, or straight in the level the settings name.</summary>

@@ -103,7 +103,7 @@ public static class Program
             }
             var game = workbooks is null
                 ? null
-                : GameStart.Install(host, content, workbooks, UploadOutbox.InDataFolder(folders.Data), settings.Developer).Begin(settings.Level);
+                : GameStart.Install(host, content, workbooks, UploadOutbox.InDataFolder(folders.Data), settings.Developer, settings.AssessmentCode).Begin(settings.Level);
             if (game is null) ShowcaseScene.Build(host);
             try
             {
@@ -136,7 +136,7 @@ public static class Program
         var host = Configured(new HeadlessHost(logPassOn: log), settings);
         host.FrameEnded += () => renderer.Render(host.Scenes);
         if (settings.Showcase) ShowcaseScene.Build(host);
-        else if (ReadableContent(content, folders) is { } workbooks) GameStart.Install(host, content, workbooks, new UploadOutbox(null), settings.Developer).Begin(settings.Level);
+        else if (ReadableContent(content, folders) is { } workbooks) GameStart.Install(host, content, workbooks, new UploadOutbox(null), settings.Developer, settings.AssessmentCode).Begin(settings.Level);
         else return BadSettings;
         for (var i = 0; i < settings.FrameLimit; i++) host.Frame();
         try
@@ -216,7 +216,7 @@ public static class Program
         if (ReadableContent(content, folders) is not { } workbooks) return BadSettings;
         DesktopServices.InstallIdentity(host, folders.Data, settings.Latitude, settings.Longitude);
         HeadlessCapture.Install(host, renderer, folders.Data);
-        var launcher = GameStart.Install(host, content, workbooks, UploadOutbox.InDataFolder(folders.Data), settings.Developer).Begin(settings.Level);
+        var launcher = GameStart.Install(host, content, workbooks, UploadOutbox.InDataFolder(folders.Data), settings.Developer, settings.AssessmentCode).Begin(settings.Level);
         try
         {
             script.Run(host, launcher, Console.Out, file =>

@@ -6,18 +6,6 @@ namespace Tulvo.Game.Tests;
 /// <summary>Level 29 goes on at 28 weeks as level 30; only the end of level 30 records, under "29", the score of both parts.</summary>
 public sealed class ContinuationTests : IDisposable
 {
-    private const string WrongPlanPick = """
-        swipe left
-        wait 1
-        press "ChooseDefinitive"
-        wait 0.3
-        press "CloseDoctor"
-        wait 1
-        swipe right
-        wait 1
-
-        """;
-
     private readonly LevelSession _game = new(SampleTasks.Workbook(29, 30));
 
     public ContinuationTests() => _game.Host.Session.full_name = "Asha Worker";
@@ -78,9 +66,9 @@ public sealed class ContinuationTests : IDisposable
 
         var level30 = Scripts.ToInvestigation(30).Replace("level 30\n", "", StringComparison.Ordinal);
         // One wrong plan pick in the second part, from which the deck is turned back to its start.
-        var plan = WrongPlanPick + TaskScripts.PlanInOrder;
+        var plan = TaskScripts.WrongPlanPick + TaskScripts.PlanInOrder;
         _game.Play(WithoutDiagnosis(level30) + plan + """
-            wait 5.2
+            wait 5.6
             expect "Score : 94"
             """);
 

@@ -57,7 +57,32 @@ public abstract class LevelChoicesContract(Backend backend)
         { "card key not a number", LevelChoices("Asha", Asha, 7, "success", 1, true, [], cards: new Dictionary<int, string>()).Replace("\"cards\":{}", "\"cards\":{\"x\":\"a\"}") },
         { "end time in 12 hours", LevelChoices("Asha", Asha, 7, "success", 1, true, [], endedAt: "2025-03-03 02:05:09 PM") },
         { "bad phone", LevelChoices("Asha", "12345", 7, "success", 1, true, []) },
+        { "unknown mode", Marked(LevelChoices("Asha", Asha, 7, "success", 1, false, []), "revision") },
     };
+
+    private static string Marked(string body, string mode) => body.Replace("{\"level\":", $"{{\"mode\":\"{mode}\",\"level\":", StringComparison.Ordinal);
+
+    [Fact]
+    public async Task A_practice_or_an_assessment_is_kept_apart_and_counted_nowhere()
+    {
+        var args = backend.NewStoreArgs();
+        await using (var server = await TestServer.StartAsync(args))
+        {
+            await server.PostAsync("gamedata", Registration(Asha, "Asha"));
+            var practice = Marked(LevelChoices("Asha", Asha, 7, "success", 25, firstAttempt: false, [("diagnosis", 40, true, 12)]), "practice");
+            Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("levelchoices", practice)).Status);
+            Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("levelchoices", practice)).Status);
+            Assert.Equal(HttpStatusCode.OK, (await server.PostAsync("levelchoices",
+                Marked(LevelChoices("Asha", Asha, 7, "time_up", 40, firstAttempt: false, Picks), "assessment"))).Status);
+        }
+
+        await using var db = backend.Connect(args);
+        await db.OpenAsync();
+        Assert.Equal("1 1", await Row(db, "SELECT SUM(CASE WHEN mode = 'practice' THEN 1 ELSE 0 END), SUM(CASE WHEN mode = 'assessment' THEN 1 ELSE 0 END) FROM mode_choices"));
+        Assert.Equal(0L, await Scalar(db, "SELECT COUNT(*) FROM level_choices"));
+        Assert.Equal(0L, await Scalar(db, "SELECT COUNT(*) FROM worker_levels"));
+        Assert.Equal(0L, await Scalar(db, "SELECT COUNT(*) FROM district_days"));
+    }
 
     [Theory]
     [MemberData(nameof(Refused))]

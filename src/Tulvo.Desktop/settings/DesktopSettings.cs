@@ -12,6 +12,12 @@ public sealed record DesktopSettings
     public string? Data { get; init; }
     public string? Server { get; init; }
 
+    /// <summary>
+    /// The supervisor's 4-digit code that opens an assessment on the main menu; none offers no assessment.
+    /// Only in the settings file: a command line is seen by every user of the computer.
+    /// </summary>
+    public string? AssessmentCode { get; init; }
+
     /// <summary>How long a request to the game server may take before it counts as failed.</summary>
     public int RequestTimeoutSeconds { get; init; } = 15;
     public float? Latitude { get; init; }

@@ -43,6 +43,7 @@ public static class SettingsReader
                     "request-timeout" => settings with { RequestTimeoutSeconds = value.GetInt32() },
                     "latitude" => settings with { Latitude = value.GetSingle() },
                     "longitude" => settings with { Longitude = value.GetSingle() },
+                    "assessmentcode" => settings with { AssessmentCode = value.GetString() },
                     _ => throw new SettingsError($"The settings file {path} has an unknown setting \"{property.Name}\"."),
                 };
             }
@@ -93,6 +94,9 @@ public static class SettingsReader
         Whole("--request-timeout", settings.RequestTimeoutSeconds.ToString(CultureInfo.InvariantCulture), 1, MaxRequestTimeout);
         if (settings.Latitude is { } latitude) Degrees("--latitude", latitude.ToString(CultureInfo.InvariantCulture), 90);
         if (settings.Longitude is { } longitude) Degrees("--longitude", longitude.ToString(CultureInfo.InvariantCulture), 180);
+        // The code itself is not repeated in the message: it is a secret of the supervisor's.
+        if (settings.AssessmentCode is { } code && !Game.Practice.AssessmentCode.IsValid(code))
+            throw new SettingsError($"The assessment code in the settings file must be {Game.Practice.AssessmentCode.Digits} digits.");
         if (settings.Latitude.HasValue != settings.Longitude.HasValue)
             throw new SettingsError("Give both --latitude and --longitude, or neither.");
         if (settings.Headless && settings.Screenshot is null && settings.Script is null)

@@ -22,6 +22,8 @@ public sealed class DebriefRecorder : GameComponent
     public DrScreen? doctor;
     public InvestigationScreenCreator? investigation;
     public DiagnosisScreenCreator? diagnosis;
+    /// <summary>For a practice or an assessment, its mode, which marks the choices sent: such a play is no attempt at the level.</summary>
+    public string? playMode;
     /// <summary>The tasks in play order: the name shown for each and the screens that belong to it.</summary>
     public readonly List<(Func<string> Name, Func<IEnumerable<SceneObject>> Screens)> tasks = new();
 
@@ -123,9 +125,9 @@ public sealed class DebriefRecorder : GameComponent
             .ToList();
         var names = record.Choices.Where(c => c.CardId >= 0 && c.Card.Length > 0).DistinctBy(c => c.CardId).ToDictionary(c => c.CardId, c => c.Card);
         Session.UploadLevelChoices(new LevelChoicesUpload(Session.full_name, Session.phoneNo, level, Session.Language,
-            !Host.Prefs.HasKey(endedKey), outcome, Session.Score, choices, names,
-            Host.Clock.Now.ToString(LevelChoicesUpload.EndedAtFormat, System.Globalization.CultureInfo.InvariantCulture)));
-        Host.Prefs.SetInt(endedKey, 1);
+            playMode is null && !Host.Prefs.HasKey(endedKey), outcome, Session.Score, choices, names,
+            Host.Clock.Now.ToString(LevelChoicesUpload.EndedAtFormat, System.Globalization.CultureInfo.InvariantCulture), playMode));
+        if (playMode is null) Host.Prefs.SetInt(endedKey, 1);
     }
 
     private string? TaskKey(string task) =>

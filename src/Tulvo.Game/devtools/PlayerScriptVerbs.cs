@@ -68,6 +68,12 @@ public static partial class PlayerScriptVerbs
         new("choose", "choose \"list name\" \"option\"", rest => QuotedPair().Match(rest) is { Success: true } pair
             ? run => Choose(run, pair.Groups[1].Value, pair.Groups[2].Value)
             : null),
+        new("advance-days", $"advance-days N (1 to {MostDays})", rest => Whole(rest) is <= MostDays and var days ? run =>
+        {
+            run.Host.Clock.Advance(TimeSpan.FromDays(days));
+            run.Host.Frame();
+        } : null),
+        new("practice", "practice", rest => rest.Length == 0 ? run => run.Host.Driver.Press(PracticeButtonName) : null),
         new("wait-server", "wait-server", rest => rest.Length == 0 ? WaitForServer : null),
         // The file may be quoted as include's is; the quotes are not part of its name.
         new("screenshot", "screenshot FILE", rest => (QuotedText().Match(rest) is { Success: true } quoted ? quoted.Groups[1].Value : rest) is not { Length: > 0 } file ? null : run =>
@@ -80,6 +86,10 @@ public static partial class PlayerScriptVerbs
     public static PlayerScriptVerb? Named(string name) => All.FirstOrDefault(v => v.Name == name);
 
     private const int LastLevel = 30;
+    // A year: longer than the longest gap between practices.
+    private const int MostDays = 366;
+    // The main menu's button, by its object name: its label carries the number due.
+    private const string PracticeButtonName = "Practice";
 
     private static int? Whole(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null;

@@ -68,7 +68,7 @@ public static class ProtocolBodies
         var choices = string.Join(",", c.Choices.Take(LevelChoicesUpload.MaxChoices).Select(p =>
             $"[\"{Escape(p.Task)}\",{Number(p.CardId)},{(p.Right ? "true" : "false")},{Number(Math.Max(0, p.Seconds))}]"));
         string Body(string cards) =>
-            $"{LevelChoicesKey}{{\"level\":{Number(c.LevelId)},\"language\":\"{c.Language}\",\"first_attempt\":{(c.FirstAttempt ? "true" : "false")}," +
+            $"{LevelChoicesKey}{{{(c.Mode is null ? "" : $"\"mode\":\"{Escape(c.Mode)}\",")}\"level\":{Number(c.LevelId)},\"language\":\"{c.Language}\",\"first_attempt\":{(c.FirstAttempt ? "true" : "false")}," +
             $"\"outcome\":\"{Outcome(c.Outcome)}\",\"score\":{Number(c.Score)},\"ended_at\":\"{Escape(c.EndedAt)}\",\"choices\":[{choices}],\"cards\":{{{cards}}}}}," +
             $"\"phone\":\"{Escape(c.Phone)}\",\"full_name\":\"{Escape(c.FullName)}\"}}";
         var named = new List<string>();

@@ -27,14 +27,15 @@ public sealed class CustomSceneManager : GameComponent
     /// <summary>The whole level map, whose texts take their fonts on every language setting.</summary>
     public SceneObject? levelMapScreen;
 
-    public void LoadLevel(int levelNo)
+    /// <param name="countsAttempt">False for a practice or an assessment: the lifetime count of levels attempted stays.</param>
+    public void LoadLevel(int levelNo, bool countsAttempt = true)
     {
         ScreenDirector.Show(LevelSceneNames.LoadingScreen, LevelSceneNames.MenuCategory);
         ScreenDirector.SendGameEvent(LevelSceneNames.LoadEvent);
         Session.SetLevel_Id(levelNo);
         Session.Score = 0;
         Session.ResetPreviosScenarioScore();
-        Session.AddAttemptedLevels();
+        if (countsAttempt) Session.AddAttemptedLevels();
         ScreenDirector.Hide(LevelSceneNames.LevelSelectionScreen, LevelSceneNames.MenuCategory);
     }
 

@@ -22,6 +22,7 @@ public sealed class TulvoNotifications : Component, IReminderSchedule
     public const string PausedKind = "game-paused";
     public const string TwoDaysKind = "two-days";
     public const string LastLevelKind = "last-level";
+    public const string PracticeKind = "practice-due";
 
     public void GamePausedNotification()
     {
@@ -56,6 +57,14 @@ public sealed class TulvoNotifications : Component, IReminderSchedule
     }
 
     private bool CourseFinished => LevelGroups.Levels[^1].All(level => Host.Prefs.HasKey(PrefsKeys.ClearedLevel(level)));
+
+    /// <summary>Practice is due (or comes due after the delay); the one set before is taken back, so there is one at a time.</summary>
+    public void PracticeNotification(TimeSpan delay)
+    {
+        Host.Log.Write("Practice notification triggerd");
+        Host.Notifications.Cancel(PracticeKind);
+        Send(PracticeKind, "Practice", "A case you found hard is ready to practise again", delay);
+    }
 
     public void CancelAll() => Host.Notifications.CancelAll();
 

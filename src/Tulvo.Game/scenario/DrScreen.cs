@@ -2,6 +2,7 @@ using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Screens;
+using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
@@ -36,6 +37,8 @@ public sealed class DrScreen : UIElementCreator
     /// <summary>Where the star flies once it has shone: the star beside the running points.</summary>
     public SceneObject? scoreTarget;
     private System.Numerics.Vector2? starHome;
+    /// <summary>In an assessment: the one word the doctor says after every choice, which tells neither the verdict nor the points.</summary>
+    public string? neutralVerdict;
 
     /// <summary>Each verdict as it is given (right or wrong, the feedback), for the level's debrief.</summary>
     public event Action<bool, string>? Spoke;
@@ -57,16 +60,18 @@ public sealed class DrScreen : UIElementCreator
         UIelementToShow = screen;
         response = responseCorrect;
 
-        Required(drCorrect)?.SetActive(responseCorrect);
-        Required(drWrong)?.SetActive(!responseCorrect);
-        if (DrAudioSource is not null)
+        var neutral = neutralVerdict is not null;
+        Required(drCorrect)?.SetActive(responseCorrect && !neutral);
+        Required(drWrong)?.SetActive(!responseCorrect && !neutral);
+        if (DrAudioSource is not null && !neutral)
         {
             DrAudioSource.Clip = responseCorrect ? correctClip : wrongClip;
             DrAudioSource.Play();
         }
         var points = InterfaceInt(responseCorrect ? WorksheetLayout.Interface.RightResponsePoints : WorksheetLayout.Interface.WrongResponsePoints);
         Session.AddScore(points);
-        ShowVerdict(responseCorrect, points);
+        if (neutralVerdict is { } said) ShowNeutral(said);
+        else ShowVerdict(responseCorrect, points);
         Spoke?.Invoke(responseCorrect, feedbackMsg);
 
         if (star is not null)
@@ -75,7 +80,7 @@ public sealed class DrScreen : UIElementCreator
             star.Rect.AnchoredPosition = starHome.Value;
             star.Rect.LocalScale = System.Numerics.Vector2.One;
             star.GetOrAddComponent<GroupOpacity>().Alpha = 1;
-            star.SetActive(responseCorrect);
+            star.SetActive(responseCorrect && !neutral);
             TweenService.ShakeScale(star, 1, 0.4f, 10, 90, fadeOut: true);
             TweenService.ShakePosition(star, 1, 10, 10, 90, snapping: false, fadeOut: true);
             if (responseCorrect && scoreTarget is not null) StartSequence(FlyStarToScore(star, scoreTarget));
@@ -87,9 +92,29 @@ public sealed class DrScreen : UIElementCreator
         }
         if (feedbackText is not null)
         {
-            feedbackText.Text = feedbackMsg;
+            feedbackText.Text = neutral ? "" : feedbackMsg;
             FontSlots.Apply(Session, feedbackText, FontRole.Body);
         }
+    }
+
+    private void ShowNeutral(string said)
+    {
+        if (frame is not null) frame.OutlineColor = Palette.Primary;
+        if (heading is not null)
+        {
+            heading.Text = said;
+            heading.Color = Palette.Primary;
+            heading.Font = null;
+        }
+        if (pointsText is not null) pointsText.Text = "";
+        ShowClose();
+    }
+
+    private void ShowClose()
+    {
+        if (closeLabel is null) return;
+        closeLabel.Text = InterfaceText(WorksheetLayout.Interface.PauseContinue);
+        FontSlots.Apply(Session, closeLabel, FontRole.ButtonLabel);
     }
 
     private void ShowVerdict(bool right, int points)
@@ -104,16 +129,11 @@ public sealed class DrScreen : UIElementCreator
         }
         if (pointsText is not null)
         {
-            var sign = points > 0 ? "+" : points < 0 ? "−" : "";
-            pointsText.Text = StoredText.Of(Session, sign + Math.Abs(points).ToString(System.Globalization.CultureInfo.InvariantCulture) + " ") + InterfaceText(WorksheetLayout.Interface.PointsWord);
+            pointsText.Text = StoredText.Of(Session, PointsFigure.Signed(points) + " ") + InterfaceText(WorksheetLayout.Interface.PointsWord);
             pointsText.Color = colour;
             FontSlots.Apply(Session, pointsText, FontRole.ButtonLabel);
         }
-        if (closeLabel is not null)
-        {
-            closeLabel.Text = InterfaceText(WorksheetLayout.Interface.PauseContinue);
-            FontSlots.Apply(Session, closeLabel, FontRole.ButtonLabel);
-        }
+        ShowClose();
     }
 
     // After a moment the star travels to the running points and fades there, so the player sees where the points went.

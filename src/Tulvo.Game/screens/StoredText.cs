@@ -11,6 +11,9 @@ public static class StoredText
 {
     public static string Of(GameSession session, string plain) => session.Language == LanguageType.Hindi ? LegacyDevanagari.ToLegacy(plain) : plain;
 
+    /// <summary>A stored text as Unicode, for a text drawn in the interface's own faces beside fixed English text.</summary>
+    public static string Plain(GameSession session, string stored) => session.Language == LanguageType.Hindi ? LegacyDevanagari.ToUnicode(stored) : stored;
+
     /// <summary>
     /// ": " after a name. The legacy layout has one code for the colon and the visarga, so after a Hindi
     /// word that ends in a consonant a colon reads as "ः"; Hindi takes the dash its texts write for a colon.

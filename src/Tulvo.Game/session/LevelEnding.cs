@@ -17,11 +17,16 @@ public sealed class LevelEnding
 
     /// <param name="session">The session of the game the level is played in: its counters, stamps and uploads.</param>
     /// <param name="stopHeartbeat">Silences the heartbeat of the level's last minutes: it ends with the level.</param>
-    public LevelEnding(GameSession session, Action? stopHeartbeat = null)
+    /// <param name="counts">False for a practice or an assessment: its end stores no score, no total and sends no report.</param>
+    public LevelEnding(GameSession session, Action? stopHeartbeat = null, bool counts = true)
     {
         _session = session;
         _stopHeartbeat = stopHeartbeat;
+        Counts = counts;
     }
+
+    /// <summary>Whether this play counts towards the player's progress, totals and leaderboard.</summary>
+    public bool Counts { get; }
 
     public LevelEndCause? Cause { get; private set; }
 
@@ -47,7 +52,7 @@ public sealed class LevelEnding
     public bool Win(string? recordUnder)
     {
         if (!Begin(LevelEndCause.Success)) return false;
-        if (recordUnder is null) return true;
+        if (recordUnder is null || !Counts) return true;
         _session.Score = LevelScore.OfCurrentLevel(_session);
         _session.Host.Prefs.SetInt(recordUnder, _session.Score);
         _session.AddCompletedLevels();
@@ -65,6 +70,7 @@ public sealed class LevelEnding
     private bool Lose(LevelEndCause cause, int endMinute, bool stampsScenario)
     {
         if (!Begin(cause)) return false;
+        if (!Counts) return true;
         _session.levelEndTime = endMinute;
         if (stampsScenario) StampScenario(TimeStamps.CompletionNow(_session.Host.Clock));
         _session.UploadLevelAtemptsTimeTotalScore();

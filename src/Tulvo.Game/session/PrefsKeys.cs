@@ -42,6 +42,15 @@ public static class PrefsKeys
     /// <summary>The badge level; absent reads as 1.</summary>
     public const string PlayerBadgeLevel = "PlayerBadgeLevel";
 
+    /// <summary>1 once the hand that shows a deck can be swiped has been shown on this device.</summary>
+    public const string SwipeHintShown = "SwipeHintShown";
+
+    /// <summary>The player's practice items (level, task, stage, when due), as JSON.</summary>
+    public const string PracticeItems = "PracticeItems";
+
+    /// <summary>When (UTC, round-trip text) the last practice reminder was set to come: one a day at most.</summary>
+    public const string PracticeReminderAt = "PracticeReminderAt";
+
     /// <summary>A level's score when it was first cleared; the key's presence marks the level cleared.</summary>
     public static string ClearedLevel(int level) => level.ToString(CultureInfo.InvariantCulture);
 

@@ -122,8 +122,19 @@ public abstract class SqlGameStore : IGameStore
         return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
-    public Task<bool> AddLevelChoicesAsync(LevelChoices choices, CancellationToken cancel) =>
-        WriteAsync((c, t) => Dashboard.Storage.ChoiceTables.AddAsync(c, t, choices, DateTimeOffset.UtcNow), cancel);
+    /// <summary>A level's play goes to the dashboard's tables; a practice's or an assessment's is kept apart, counted nowhere.</summary>
+    public Task<bool> AddLevelChoicesAsync(LevelChoices choices, CancellationToken cancel) => choices.Mode is { } mode
+        ? WriteAsync(async (c, t) => await Db.ExecuteAsync(c, t,
+            "INSERT INTO mode_choices (body_key, mode, phone, level, language, outcome, score, ended_at, choices, received_at) " +
+            "VALUES (@key, @mode, @phone, @level, @language, @outcome, @score, @ended, @choices, @at) ON CONFLICT (body_key) DO NOTHING",
+            ("@key", ModeChoicesKey(choices, mode)), ("@mode", mode), ("@phone", choices.Phone), ("@level", choices.Level),
+            ("@language", choices.Language), ("@outcome", choices.Outcome), ("@score", choices.Score), ("@ended", choices.EndedAt),
+            ("@choices", Dashboard.Storage.ChoiceTables.ChoiceList(choices.Choices)), ("@at", Now())) > 0, cancel)
+        : WriteAsync((c, t) => Dashboard.Storage.ChoiceTables.AddAsync(c, t, choices, DateTimeOffset.UtcNow), cancel);
+
+    private static string ModeChoicesKey(LevelChoices c, string mode) => BodyKey.Of("mode_choices", mode, c.Phone, c.FullName,
+        c.Level.ToString(CultureInfo.InvariantCulture), c.Language, c.Outcome, c.Score.ToString(CultureInfo.InvariantCulture), c.EndedAt,
+        Dashboard.Storage.ChoiceTables.ChoiceList(c.Choices));
 
     /// <summary>A read of the dashboard's own, on a connection of the store's.</summary>
     internal Task<T> DashboardReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken cancel) => ReadAsync(read, cancel);

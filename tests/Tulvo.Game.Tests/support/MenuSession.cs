@@ -19,7 +19,8 @@ public sealed class MenuSession
     public const string LastPlayerPhone = "9876543210";
 
     /// <summary>Without a server no game server answers; with one, the uploads go through an outbox in memory.</summary>
-    public MenuSession(IPrefs? store = null, bool developer = false, RealGameServer? server = null)
+    /// <param name="assessmentCode">The settings' assessment code; none offers no assessment.</param>
+    public MenuSession(IPrefs? store = null, bool developer = false, RealGameServer? server = null, string? assessmentCode = null)
     {
         Store = store ?? new MemoryPrefs();
         Host = new HeadlessHost(Store);
@@ -28,7 +29,7 @@ public sealed class MenuSession
         Host.Notifications = Reminders;
         Host.Spreadsheets = new XlsxSpreadsheetStore(ShippedContent.Folder(), Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
         Uploader = new CountingUploader();
-        Game = MenuSceneLayout.Build(Host, ShippedContent.Folder(), Uploader, developer, server is null ? null : new UploadOutbox(null));
+        Game = MenuSceneLayout.Build(Host, ShippedContent.Folder(), Uploader, developer, server is null ? null : new UploadOutbox(null), assessmentCode);
     }
 
     public IPrefs Store { get; }

@@ -55,5 +55,30 @@ public static class TaskScripts
 
         """;
 
+    /// <summary>From the start of the plan deck, a wrong pick (the discharge card), the doctor closed, and a turn back.</summary>
+    public const string WrongPlanPick = """
+        swipe left
+        wait 1
+        press "ChooseDefinitive"
+        wait 0.3
+        press "CloseDoctor"
+        wait 1
+        swipe right
+        wait 1
+
+        """;
+
+    /// <summary>The plan with one wrong pick first, then in order; it ends on the last pick.</summary>
+    public static readonly string PlanWithOneWrongPick = WrongPlanPick + "swipe right\nwait 1\n" + PlanInOrder.Replace("swipe right\nwait 1\n", "", StringComparison.Ordinal);
+
+    /// <summary>A wrong first pick of the investigation (step 2's card while step 1 is due), the doctor closed.</summary>
+    public const string WrongInvestigationPick = """
+        press "Choose"
+        wait 0.3
+        press "CloseDoctor"
+        wait 1
+
+        """;
+
     public static string ToSuccess(int level) => ToDiagnosis(level) + RightDiagnosis + Manage("Give magnesium") + PlanInOrder + "wait 5.2\n";
 }

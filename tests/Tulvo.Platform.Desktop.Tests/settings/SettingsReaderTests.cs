@@ -63,11 +63,24 @@ public sealed class SettingsReaderTests : IDisposable
     [InlineData("""{ "colour": "teal" }""", "colour")]
     [InlineData("""{ "width": "wide" }""", "cannot be read")]
     [InlineData("""{ "request-timeout": 86401 }""", "--request-timeout")]
+    [InlineData("""{ "assessmentCode": "12a4" }""", "assessment code")]
+    [InlineData("""{ "assessmentCode": "12345" }""", "assessment code")]
     public void Values_from_the_settings_file_are_checked_like_the_command_line(string json, string named)
     {
         File.WriteAllText(_folder.File(DesktopSettings.FileName), json);
 
         Assert.Contains(named, Assert.Throws<SettingsError>(() => SettingsReader.Read(_folder.Path, Array.Empty<string>())).Message);
+    }
+
+    [Fact]
+    public void The_assessment_code_is_read_from_the_file_and_named_in_no_message()
+    {
+        File.WriteAllText(_folder.File(DesktopSettings.FileName), """{ "assessmentCode": "4821" }""");
+        Assert.Equal("4821", SettingsReader.Read(_folder.Path, Array.Empty<string>()).AssessmentCode);
+
+        File.WriteAllText(_folder.File(DesktopSettings.FileName), """{ "assessmentCode": "48213" }""");
+        Assert.DoesNotContain("48213", Assert.Throws<SettingsError>(() => SettingsReader.Read(_folder.Path, Array.Empty<string>())).Message);
+        Assert.Throws<SettingsError>(() => SettingsReader.Apply(new DesktopSettings(), new[] { "--assessment-code", "4821" }));
     }
 
     [Fact]

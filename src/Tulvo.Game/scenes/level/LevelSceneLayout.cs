@@ -1,5 +1,6 @@
 using Tulvo.Game.Content;
 using Tulvo.Game.Frontend;
+using Tulvo.Game.Practice;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Session;
 using Tulvo.Game.Scenes.Outcome;
@@ -16,6 +17,9 @@ namespace Tulvo.Game.Scenes.Level;
 /// </summary>
 public static class LevelSceneLayout
 {
+    private const int TutorialLevel = 1;
+    private const int NoTutorialLevel = 0;
+
     public static void Register(Host host, string contentFolder)
     {
         host.RegisterScene(LevelSceneNames.SceneName, scene => Build(scene, contentFolder));
@@ -39,8 +43,12 @@ public static class LevelSceneLayout
     {
         var session = scene.Host.Session;
         session.ContentWarnings.Forget();
-        // A new play of the level: nothing of the last one's outcome carries over.
-        session.Ending = new LevelEnding(session, () => SoundHolder.StopHeartbeat(scene.Host));
+        // A new play of the level: nothing of the last one's outcome carries over. A practice or an assessment counts nowhere.
+        var practice = session.Part<PracticeRun>().Take();
+        var assessing = session.Part<AssessmentRun>().TakeScene();
+        session.Ending = new LevelEnding(session, () => SoundHolder.StopHeartbeat(scene.Host), counts: practice is null && !assessing);
+        // The tutorial hints come in the tutorial level only; an assessment has none.
+        session.firstLevelID = assessing ? NoTutorialLevel : TutorialLevel;
         var root = scene.CreateRoot("LevelCanvas");
         root.Rect.Stretch();
         root.AddComponent<LevelSceneStart>();
@@ -61,6 +69,8 @@ public static class LevelSceneLayout
         OutcomeLayouts.BuildCriticalScreens(parts);
         OutcomeLayouts.BuildSuccess(parts);
         TaskScreensLayout.Build(parts);
+        PracticeEndLayout.Build(parts, practice, collects: !assessing);
+        if (assessing) AssessmentSummaryLayout.Build(parts);
         HubLayout.Link(parts);
         parts.Investigation.drScreenScript = parts.Doctor;
         parts.Patient.screensToHideAtCrtical.AddRange(new[] { parts.HubPanel, parts.CasePanel, parts.ReportsPanel, parts.SkipPanel, parts.DoctorPanel });

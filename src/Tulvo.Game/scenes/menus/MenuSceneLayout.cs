@@ -19,7 +19,9 @@ public static class MenuSceneLayout
     public const string SceneName = "Menu";
 
     /// <summary>With an outbox, the uploads go through it, carried to the game server by a courier beside the game manager.</summary>
-    public static MenuGame Build(Host host, string contentFolder, IScoreUploader? uploader = null, bool developer = false, UploadOutbox? outbox = null)
+    /// <param name="assessmentCode">The supervisor's 4-digit code from the settings; without one the main menu offers no assessment.</param>
+    public static MenuGame Build(Host host, string contentFolder, IScoreUploader? uploader = null, bool developer = false, UploadOutbox? outbox = null,
+        string? assessmentCode = null)
     {
         var root = host.CreateScene(SceneName).CreateRoot("MenuCanvas");
         root.Rect.Stretch();
@@ -44,6 +46,8 @@ public static class MenuSceneLayout
         LevelMapLayout.Build(parts);
         CertificateLayout.Build(parts);
         MainMenuLayout.Build(parts);
+        PracticeLayout.Build(parts);
+        AssessmentLayout.Build(parts, assessmentCode);
         BadgeLayout.Build(parts);
         FinalPictureLayout.Build(parts);
         SettingsLayout.Build(parts);

@@ -6,7 +6,8 @@ namespace Tulvo.Server.Protocol.Bodies;
 /// <summary>
 /// Reads and checks the body of the level choices upload:
 /// {"level_choices":{"level":7,"language":"English","first_attempt":true,"outcome":"success","score":80,
-/// "ended_at":"2025-03-03 14:05:09","choices":[["investigation",12,true,34],…],"cards":{"12":"…"}},"phone":"…","full_name":"…"}.
+/// "ended_at":"2025-03-03 14:05:09","choices":[["investigation",12,true,34],…],"cards":{"12":"…"}},"phone":"…","full_name":"…"};
+/// a practice or an assessment adds "mode":"practice" or "mode":"assessment" beside "level".
 /// </summary>
 public static class LevelChoicesReader
 {
@@ -21,13 +22,16 @@ public static class LevelChoicesReader
     public static readonly string[] Languages = ["English", "Hindi"];
     private static readonly string[] BodyKeys = [Key, "phone", "full_name"];
     private static readonly string[] InnerKeys = ["level", "language", "first_attempt", "outcome", "score", "ended_at", "choices", "cards"];
+    private static readonly string[] InnerKeysWithMode = [.. InnerKeys, "mode"];
 
     public static LevelChoices Read(JsonElement root)
     {
         Shape.Object(root, "the body");
         if (!Shape.HasExactly(root, BodyKeys)) throw new BadBodyException("the body must hold exactly: " + string.Join(", ", BodyKeys));
         var inner = Shape.Object(root.GetProperty(Key), $"\"{Key}\"");
-        if (!Shape.HasExactly(inner, InnerKeys)) throw new BadBodyException($"\"{Key}\" must hold exactly: " + string.Join(", ", InnerKeys));
+        var marked = inner.TryGetProperty("mode", out _);
+        if (!Shape.HasExactly(inner, marked ? InnerKeysWithMode : InnerKeys))
+            throw new BadBodyException($"\"{Key}\" must hold exactly: " + string.Join(", ", InnerKeys) + ", and may hold mode");
         return new LevelChoices(
             Shape.Phone(root, "phone"),
             Shape.Name(root, "full_name", required: false),
@@ -38,7 +42,8 @@ public static class LevelChoicesReader
             Shape.Whole(inner, "score", -Points, Points),
             EndedAt(inner),
             ReadChoices(inner.GetProperty("choices")),
-            ReadCards(inner.GetProperty("cards")));
+            ReadCards(inner.GetProperty("cards")),
+            marked ? OneOf(inner, "mode", LevelChoices.Modes) : null);
     }
 
     private static string EndedAt(JsonElement obj)
