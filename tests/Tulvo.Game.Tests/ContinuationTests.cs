@@ -68,7 +68,7 @@ public sealed class ContinuationTests : IDisposable
         // One wrong plan pick in the second part, from which the deck is turned back to its start.
         var plan = TaskScripts.WrongPlanPick + TaskScripts.PlanInOrder;
         _game.Play(WithoutDiagnosis(level30) + plan + """
-            wait 5.2
+            wait 5.6
             expect "Score : 94"
             """);
 

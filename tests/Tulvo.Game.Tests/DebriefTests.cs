@@ -79,4 +79,38 @@ public sealed class DebriefTests : IDisposable
         Assert.NotEmpty(_game.Object(DebriefLayout.ScreenName).Find("ChartSheet")!.Find("Chart")!.Children);
         _game.Play("press \"DebriefBack\"\nwait 0.5\nexpect \"Well done\"");
     }
+
+    [Fact]
+    public void The_chart_draws_each_sign_by_its_name_against_its_shaded_normal_range_over_a_time_scale()
+    {
+        PlayToSuccess();
+
+        _game.Play("press \"WhatHappened\"\nwait 0.5");
+
+        var chart = _game.Object(DebriefLayout.ScreenName).Find("ChartSheet")!.Find("Chart")!;
+        string Text(string name) => chart.Find(name)!.GetComponent<Platform.Widgets.TextElement>()!.Text ?? "";
+        Assert.Equal(["Pulse", "BP", "Resp", "Temp"], new[] { "Pulse", "Systolic", "Respiration", "Temperature" }.Select(k => Text(k + " name")));
+        Assert.Equal(("100", "60"), (Text("Pulse high"), Text("Pulse low")));
+        Assert.Equal("99.5", Text("Temperature high"));
+        Assert.NotNull(chart.Find("Pulse normal"));
+        Assert.Equal("0:00", Text("Time 0"));
+    }
+
+    // The axis is the normal range with a quarter of its width either side, widened to every value.
+    [Theory]
+    [InlineData(60, 100, new float[] { 80, 90 }, 50, 110)]
+    [InlineData(60, 100, new float[] { 80, 140 }, 50, 140)]
+    [InlineData(12, 20, new float[] { 4 }, 4, 22)]
+    [InlineData(0, 8, new float[] { }, 0, 10)]
+    public void A_signs_axis_holds_its_normal_range_and_every_value(float low, float high, float[] values, float least, float most) =>
+        Assert.Equal((least, most), new NormalRange(low, high).Axis(values));
+
+    [Theory]
+    [InlineData(55, 15)]
+    [InlineData(105, 15)]
+    [InlineData(106, 30)]
+    [InlineData(600, 120)]
+    [InlineData(100000, 3600)]
+    public void The_time_scale_is_marked_at_most_seven_times_besides_zero(float end, float step) =>
+        Assert.Equal(step, DebriefLayout.TickSeconds(end));
 }

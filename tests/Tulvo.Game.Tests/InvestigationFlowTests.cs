@@ -81,6 +81,8 @@ public sealed class InvestigationFlowTests : IDisposable
             wait 1
             """);
         Assert.Equal(-5, _game.Host.Session.Score);
+        // The bar reads the loss as the panel does, with a minus sign.
+        Assert.Equal("−5", _game.Object("ScoreText").Require<Platform.Widgets.TextElement>().Text);
         Assert.Equal(1, _game.Host.Session.WCICount);
         Assert.Equal(0, Investigation.noOfCardsChoosen);
         Assert.Empty(Investigation.selectedCards);

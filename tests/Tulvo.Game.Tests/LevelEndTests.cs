@@ -37,6 +37,7 @@ public sealed class LevelEndTests : IDisposable
             expect-not "Score : "
             wait 0.3
             expect "Well done"
+            wait 0.4
             expect "Score : 90"
             """);
 
@@ -73,12 +74,12 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
-    public void A_replay_of_a_cleared_level_stores_counts_and_uploads_nothing_and_shows_the_running_points()
+    public void A_replay_of_a_cleared_level_stores_counts_and_uploads_nothing_and_shows_the_running_points_named_as_such()
     {
         _game.Host.Prefs.SetInt("3", 55);
         _game.Host.Prefs.SetInt(GameManager.NoOfCompletedLevels, 4);
 
-        _game.Play(TaskScripts.ToSuccess(3));
+        _game.Play(TaskScripts.ToSuccess(3) + "wait 0.5\n");
 
         Assert.Equal(55, _game.Host.Prefs.GetInt("3"));
         Assert.Equal(4, _game.Host.Prefs.GetInt(GameManager.NoOfCompletedLevels));
@@ -86,7 +87,10 @@ public sealed class LevelEndTests : IDisposable
         Assert.Empty(_game.Uploader.Summaries);
         // Running points: 8 right answers at 10, the diagnosis' 10.
         Assert.Equal(90, _game.Host.Session.Score);
-        _game.Driver.AssertShowing("Score : 90");
+        _game.Driver.AssertShowing("Points : 90");
+        _game.Driver.AssertShowing("points in this replay");
+        _game.Driver.AssertShowing("Score : ", false);
+        _game.Driver.AssertShowing("of your choices were right", false);
         Assert.Equal(1, _game.Host.Session.sucessfull);
     }
 

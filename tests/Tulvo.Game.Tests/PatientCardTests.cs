@@ -42,9 +42,10 @@ public sealed class PatientCardTests : IDisposable
     }
 
     [Fact]
-    public void In_Hindi_the_units_of_the_interface_sheet_read_in_Devanagari_beside_the_fixed_labels()
+    public void In_Hindi_the_labels_and_units_of_the_interface_sheet_read_in_Devanagari()
     {
-        var book = SampleLevel.HindiWorkbook(3).Interface("J4", "çfr feuV").Interface("K4", "çfr feuV");
+        var book = SampleLevel.HindiWorkbook(3).Interface("J4", "çfr feuV").Interface("K4", "çfr feuV")
+            .Interface("J10", Platform.Text.LegacyDevanagari.ToLegacy("साँस")).Interface("I10", Platform.Text.LegacyDevanagari.ToLegacy("मिमी पारा"));
         _game = new LevelSession(book);
         _game.Play("""
             language hindi
@@ -55,7 +56,8 @@ public sealed class PatientCardTests : IDisposable
         var patient = _game.Find<PaitentProfileCreator>();
 
         Assert.EndsWith(" प्रति मिनट", patient.pulseText!.Text, StringComparison.Ordinal);
-        Assert.StartsWith("Resp = ", patient.restpText!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("साँस = ", patient.restpText!.Text, StringComparison.Ordinal);
+        Assert.EndsWith(" मिमी पारा", patient.bpText!.Text, StringComparison.Ordinal);
         _game.Driver.AssertShowing("प्रति मिनट");
     }
 

@@ -33,4 +33,52 @@ public sealed class ShippedLevelTests
         Assert.True(diagnosis.Interactable);
         Assert.Contains(host.Driver.VisibleTexts(), t => t.Contains("Fetal heart 140/min", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Level_25s_partograph_report_offers_its_plotting_button_by_name()
+    {
+        var host = new HeadlessHost();
+        var content = ContentFolder();
+        host.Spreadsheets = new XlsxSpreadsheetStore(content, Path.Combine(Path.GetTempPath(), "tulvo-no-user-content"));
+        var script = PlayerScript.Parse("""
+        level 25
+        wait 1.5
+        press "Read the case"
+        wait 0.5
+        press "CaseBack"
+        wait 0.5
+        press "Start the investigation"
+        wait 1
+        turn-to "Take history"
+        press "Choose"
+        wait 0.5
+        press "CloseDoctor"
+        wait 1
+        turn-to "BP, pulse, breathing, temperature"
+        press "Choose"
+        wait 0.5
+        press "CloseDoctor"
+        wait 1
+        turn-to "Examine the abdomen"
+        press "Choose"
+        wait 0.5
+        press "CloseDoctor"
+        wait 1
+        turn-to "Check the cervix"
+        press "Choose"
+        wait 0.5
+        press "CloseDoctor"
+        wait 1
+        press "Start step 4"
+        wait 0.5
+        press "Start Partograph"
+        wait 0.3
+        press "CloseDoctor"
+        wait 8
+        """);
+
+        script.Run(host, new LevelLauncher(host, content), TextWriter.Null);
+
+        Assert.Equal("Open the partograph", host.Driver.FindButton("Plotting")?.Label?.Text);
+    }
 }

@@ -27,6 +27,7 @@ public sealed class SpecialLevelTests : IDisposable
             expect "Manage and monitor"
             """);
         Assert.Equal("Special critical message", _game.Find<CriticalScreenCreator>().msgBody!.Text);
+        Assert.Equal("Next: manage the patient", _game.Object("NextStepSpecial").Require<Platform.Widgets.TextElement>().Text);
     }
 
     [Fact]

@@ -14,36 +14,62 @@ public sealed class TutorialTests : IDisposable
 
     private ScreenPanel Overlay => _game.Object(TutorialLayout.ScreenName).GetComponent<ScreenPanel>()!;
 
+    // One tip at a time, in the order a player meets the controls; a tip goes on when its control is used or by "Next tip".
     [Fact]
-    public void The_first_level_shows_the_tutorial_until_its_close_button()
+    public void The_first_level_shows_one_tip_at_a_time_at_the_control_it_names()
     {
-        _game.Play("""
-            level 1
-            wait 0.5
-            expect "Home hint"
-            expect "Swipe hint"
-            expect "Pause hint"
-            """);
-        Assert.True(Overlay.IsShown);
+        _game.Play("level 1\nwait 0.5");
+        _game.Driver.AssertShowing("Read case hint");
+        _game.Driver.AssertShowing("Home hint", false);
+        AssertRingAround("Read the case");
 
-        _game.Play("""
-            press "CloseTutorial"
-            wait 0.5
-            expect-not "Home hint"
-            """);
+        _game.Play("press \"Read the case\"\nwait 0.5");
+        _game.Driver.AssertShowing("Read aloud hint");
+        AssertRingAround("ReadCaseAloud");
+
+        _game.Play("press \"NextTip\"\nwait 0.1");
+        _game.Driver.AssertShowing("Back button hint");
+        AssertRingAround("CaseBack");
+
+        _game.Play("press \"CaseBack\"\nwait 0.5");
+        _game.Driver.AssertShowing("Skip hint");
+        foreach (var (tip, control) in new[] { ("Score hint", "ScoreText"), ("Pause hint", "Pause"), ("Home hint", "Home") })
+        {
+            _game.Play("press \"NextTip\"\nwait 0.1");
+            _game.Driver.AssertShowing(tip);
+            AssertRingAround(control);
+        }
+        _game.Play("press \"NextTip\"\nwait 0.1");
+        _game.Driver.AssertShowing("Home hint", false);
+        Assert.True(_game.Find<CoachMarks>().Finished);
     }
 
     [Fact]
-    public void The_hub_stays_playable_under_the_tutorial_which_goes_when_the_player_leaves_the_hub()
+    public void The_close_button_skips_every_tip_that_is_left_and_the_level_stays_playable()
     {
         _game.Play("""
             level 1
             wait 0.5
+            press "CloseTutorial"
+            wait 0.5
+            expect-not "Read case hint"
             press "Read the case"
             wait 0.5
-            expect-not "Home hint"
+            expect-not "Read aloud hint"
+            press "CaseBack"
+            wait 0.5
+            press "Start investigation"
+            wait 0.5
             """);
         Assert.False(Overlay.IsShown);
+    }
+
+    private void AssertRingAround(string control)
+    {
+        var target = _game.Driver.FindButton(control)?.Owner ?? _game.Object(control);
+        var ring = _game.Object("CoachRing");
+        Assert.True(ring.ActiveInHierarchy);
+        Assert.True(ring.Rect.Contains(target.Rect.WorldPosition), $"the ring is not round {control}");
     }
 
     [Fact]

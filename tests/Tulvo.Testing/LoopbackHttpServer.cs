@@ -94,7 +94,15 @@ public sealed class LoopbackHttpServer : IDisposable
     public void Dispose()
     {
         _listener.Stop();
-        _listener.Close();
+        try
+        {
+            _listener.Close();
+        }
+        catch (HttpListenerException)
+        {
+            // Closing after the stop looks the port up again; with tests side by side another server may
+            // have taken it already, and nothing of this one is left to close.
+        }
         _loop.Wait(TimeSpan.FromSeconds(5));
     }
 }

@@ -256,6 +256,53 @@ public static class WorksheetLayout
         /// <summary>Closes that notice.</summary>
         public const string SaveFailureOk = "B7";
 
+        // Row 10: the titles of the screens that would otherwise borrow a neighbour's.
+        /// <summary>The diagnosis deck's title.</summary>
+        public const string DiagnosisTitle = "A10";
+        /// <summary>The title of the dialog after the right diagnosis.</summary>
+        public const string RightDiagnosisTitle = "B10";
+        /// <summary>The title of the dialog after a wrong diagnosis.</summary>
+        public const string WrongDiagnosisTitle = "C10";
+        /// <summary>The success screen's title.</summary>
+        public const string SuccessTitle = "D10";
+        /// <summary>The critical screens' title.</summary>
+        public const string CriticalTitle = "E10";
+        /// <summary>Under the investigation's status on the two special levels, where management follows it.</summary>
+        public const string SpecialNextStep = "F10";
+        /// <summary>Under a replayed case's points: its score stays that of the first win.</summary>
+        public const string ReplayPointsExplained = "G10";
+        /// <summary>The vital signs' names on the patient card and in the debrief, and the blood pressure's unit.</summary>
+        public const string VitalBp = "H10";
+        public const string VitalBpUnit = "I10";
+        public const string VitalRespiration = "J10";
+        public const string VitalPulse = "K10";
+        public const string VitalTemperature = "L10";
+        /// <summary>Moves the first level's tips on to the next.</summary>
+        public const string TutorialNext = "M10";
+        /// <summary>The menu tutorial's tips for play, the certificate and logout.</summary>
+        public const string TutorialPlay = "N10";
+        public const string TutorialCertificate = "O10";
+        public const string TutorialLogout = "P10";
+
+        // Row 9: the account pages' labels (what they send to the server stays as the protocol has it).
+        public const string AccountSignInTitle = "A9";
+        public const string AccountSignIn = "B9";
+        public const string AccountNewRegistration = "C9";
+        public const string AccountChangePhone = "D9";
+        public const string AccountPlayOffline = "E9";
+        public const string AccountContinue = "F9";
+        public const string AccountChecking = "G9";
+        public const string AccountRegistering = "H9";
+        public const string AccountRegistrationTitle = "I9";
+        public const string AccountRegister = "J9";
+        public const string AccountUpdateTitle = "K9";
+        public const string AccountCheckName = "L9";
+        public const string AccountSubmit = "M9";
+        public const string AccountBack = "N9";
+        /// <summary>The main menu's way out of the account, and its label once signed out.</summary>
+        public const string AccountLogout = "O9";
+        public const string AccountSignInAgain = "P9";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()

@@ -22,8 +22,8 @@ public sealed class DebriefScreen : UIElementCreator
     public TextElement? chartTitle;
     public TextElement? backLabel;
     public SceneObject? chart;
-    /// <summary>Draws the chart: the record, the chart's area, and the colours of right and wrong.</summary>
-    public Action<LevelRecord, SceneObject>? drawChart;
+    /// <summary>Draws the chart: the record, the chart's area, and the interface's words by cell, as the document in force stores them.</summary>
+    public Action<LevelRecord, SceneObject, Func<string, string>>? drawChart;
 
     public override void SetupUI()
     {
@@ -39,7 +39,7 @@ public sealed class DebriefScreen : UIElementCreator
         if (chart is not null)
         {
             foreach (var child in chart.Children.ToArray()) child.Destroy();
-            drawChart?.Invoke(record, chart);
+            drawChart?.Invoke(record, chart, Word);
         }
         if (body is null) return;
         body.Text = Compose(record);
@@ -85,7 +85,8 @@ public sealed class DebriefScreen : UIElementCreator
 
     private string Join(params string[] parts) => string.Join(StoredText.Of(Session, " - "), parts.Where(p => p.Length > 0));
 
-    private static string Clock(float seconds) =>
+    /// <summary>Minutes and seconds of play, "2:05".</summary>
+    public static string Clock(float seconds) =>
         ((int)(seconds / 60)).ToString(CultureInfo.InvariantCulture) + ":" + ((int)(seconds % 60)).ToString("00", CultureInfo.InvariantCulture);
 
     private string Word(string cell) => InterfaceText(cell) ?? "";

@@ -23,6 +23,7 @@ public sealed class TutorialGameCreator : UIElementCreator
     public TextElement? diagnosis;
     public TextElement? correctManagement;
     public TextElement? definitiveMgmntText;
+    public TextElement? nextTip;
     public ScreenPanel? tutorialScreen;
 
     public override void SetupUI()
@@ -62,6 +63,6 @@ public sealed class TutorialGameCreator : UIElementCreator
         (ttsButtonTutorialText, Hub[1]), (readCaseScenario, Hub[0]), (skip, Hub[3]), (swapCard, Hub[4]),
         (startAssesment, WorksheetLayout.Interface.TutorialStartAssessment), (readReport, null),
         (diagnosis, WorksheetLayout.Interface.TutorialDiagnosis), (correctManagement, WorksheetLayout.Interface.TutorialManagement),
-        (definitiveMgmntText, WorksheetLayout.Interface.TutorialDefinitive),
+        (definitiveMgmntText, WorksheetLayout.Interface.TutorialDefinitive), (nextTip, WorksheetLayout.Interface.TutorialNext),
     };
 }

@@ -1,3 +1,4 @@
+using Tulvo.Game.Content;
 using System.Collections;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
@@ -190,7 +191,7 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
         // Kept so that the player can go on offline on this device when the server cannot be reached.
         Host.Prefs.SetString(PrefsKeys.PhoneNo, phone);
         if (fullNameText is not null) fullNameText.Text = fullName;
-        SetLogoutLabel(AccountPageTexts.Logout);
+        SetLogoutLabel(WorksheetLayout.Interface.AccountLogout);
     }
 
     internal void SetOldNamePlaceholder(string text)
@@ -198,8 +199,8 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
         if (oldFUllNamePlaceHolder is not null) oldFUllNamePlaceHolder.Placeholder = text;
     }
 
-    internal void SetLogoutLabel(string text)
-    {
-        if (logoutButton?.GetComponentInChildren<TextElement>() is { } label) label.Text = text;
-    }
+    /// <summary>Points the logout button's label at an interface cell; set by the layout, which keeps the label in the language in force.</summary>
+    public Action<string>? relabelLogout;
+
+    internal void SetLogoutLabel(string cell) => Required(relabelLogout)?.Invoke(cell);
 }

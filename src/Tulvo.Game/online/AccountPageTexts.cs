@@ -1,6 +1,9 @@
 namespace Tulvo.Game.Online;
 
-/// <summary>The account pages' own texts: fixed English in both languages, as the account screens have always been.</summary>
+/// <summary>
+/// The account pages' own texts in English: the labels the layouts start with before the interface
+/// cells of the language in force replace them, and the placeholders and field names, which stay English.
+/// </summary>
 public static class AccountPageTexts
 {
     public const string SignInTitle = "Sign in";
@@ -22,7 +25,6 @@ public static class AccountPageTexts
     public const string Submit = "Submit";
     public const string Back = "Back";
     public const string Logout = "Logout";
-    public const string SignInAgain = "Sign In..";
 
     /// <summary>The registration form's slots, by position, with their placeholders after a reset (the state and district lists show theirs while nothing is chosen).</summary>
     public static readonly IReadOnlyList<(string Name, string Placeholder)> RegistrationSlots =

@@ -19,6 +19,9 @@ public sealed record GroupLook(bool Open, IReadOnlyList<LevelLook> Levels)
         return new(open, looks.Select(l => l.Stored ?? (open ? LevelLook.Open(l.Level) : LevelLook.Locked(l.Level))).ToList());
     }
 
+    /// <summary>The first open level not yet cleared, the one to play next; 0 when there is none.</summary>
+    public int NextToPlay => Levels.FirstOrDefault(l => l.State == LevelState.Open).Level;
+
     public int ClearedCount => Levels.Count(l => l.State == LevelState.Cleared);
 
     public bool AnyCleared => ClearedCount > 0;

@@ -8,7 +8,11 @@ using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Progression;
 
-/// <summary>A level's button on the map with the parts that show its look: the open and cleared frames, the lock, the label and the score.</summary>
+/// <summary>
+/// A level's button on the map with the parts that show its look: the open and cleared frames, the
+/// lock, the label and the score, the patient's name (never the case's title before a win, which
+/// would give the diagnosis away) and the mark on the next case to play.
+/// </summary>
 public sealed class LevelMapButton
 {
     public required int Level { get; init; }
@@ -22,12 +26,23 @@ public sealed class LevelMapButton
     public required SceneObject Lock { get; init; }
     public required TextElement Label { get; init; }
     public required TextElement Score { get; init; }
+    public TextElement? Patient { get; init; }
+    public SceneObject? NextMark { get; init; }
+
+    public const string PatientName = "Patient";
+    public const string NextMarkName = "NextCase";
 
     /// <summary>A cleared level reads its title and score; a locked or open one reads the word for a case and its place.</summary>
-    public void Show(LevelLook look)
+    public void Show(LevelLook look, bool next = false)
     {
         var session = Button.Host.Session;
         var store = Button.Host.Spreadsheets;
+        NextMark?.SetActive(next);
+        if (Patient is not null)
+        {
+            Patient.Text = ContentWorkbook.ReadText(store, session.DocName, CellRef.At(WorksheetLayout.LevelData.PatientName, Level + session.cellOffset), session.LevelDataSheetLoaded);
+            FontSlots.Apply(session, Patient, FontRole.Body);
+        }
         Button.Interactable = look.State != LevelState.Locked;
         OpenLook.SetActive(look.State == LevelState.Open);
         ClearedLook.SetActive(look.State == LevelState.Cleared);

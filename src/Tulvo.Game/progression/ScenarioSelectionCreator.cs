@@ -185,7 +185,8 @@ public sealed class ScenarioSelectionCreator : GameComponent, ILevelGroup, ILeve
         Shown = look;
         buttonOnLevelMap?.Show(look.Open);
         if (look.Open) pathFromPrevLevel?.SetActive(true);
-        foreach (var (button, level) in scenarioButtons.Zip(look.Levels)) button.Show(level);
+        var next = look.NextToPlay;
+        foreach (var (button, level) in scenarioButtons.Zip(look.Levels)) button.Show(level, next: level.Level == next);
     }
 
     public IEnumerator waitAndPopulateLevelButtons()

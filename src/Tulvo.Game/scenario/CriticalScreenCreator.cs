@@ -17,7 +17,7 @@ public sealed class CriticalScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        FillTitle(screenNameText, Ui.HubManage);
+        FillTitle(screenNameText, Ui.CriticalTitle);
         if (msgBody is not null)
             msgBody.Text = criticalMsgColumn.Length == 0
                 ? ""

@@ -2,6 +2,7 @@ using Tulvo.Game.Cards;
 using Tulvo.Game.Content;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Screens;
+using Tulvo.Game.Session;
 using Tulvo.Platform.Audio;
 using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
@@ -128,8 +129,7 @@ public sealed class DrScreen : UIElementCreator
         }
         if (pointsText is not null)
         {
-            var sign = points > 0 ? "+" : points < 0 ? "−" : "";
-            pointsText.Text = StoredText.Of(Session, sign + Math.Abs(points).ToString(System.Globalization.CultureInfo.InvariantCulture) + " ") + InterfaceText(WorksheetLayout.Interface.PointsWord);
+            pointsText.Text = StoredText.Of(Session, PointsFigure.Signed(points) + " ") + InterfaceText(WorksheetLayout.Interface.PointsWord);
             pointsText.Color = colour;
             FontSlots.Apply(Session, pointsText, FontRole.ButtonLabel);
         }

@@ -50,11 +50,12 @@ public sealed class PaitentProfileCreator : UIElementCreator
     public string splNoteString = "";
 
     public readonly string betweenMinuteSecond = ":";
-    public readonly string bpLable = "BP = ";
+    public string bpLable = "";
     public readonly string betweenHighLowBp = "/";
-    public readonly string respLable = "Resp = ";
-    public readonly string pulseLabel = "Pulse = ";
-    public readonly string tempLable = "Temp";
+    public string respLable = "";
+    public string pulseLabel = "";
+    public string tempLable = "";
+    private string bpUnit = "";
     public string perMin = "";
 
     public int bpHighValue, bpLowValue, respValue, pulseValue;
@@ -69,7 +70,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
 
     public bool HasCountdown => timeLeft != NoCountdownSeconds;
 
-    // The sign lines mix fixed Latin labels with the units of the interface sheet; a Hindi unit is
+    // The sign lines join the labels and units of the interface sheet to the numbers; a Hindi word is
     // turned into Unicode so that the line can be drawn in one font, each word in its own script.
     private string Unit(string cell)
     {
@@ -87,6 +88,11 @@ public sealed class PaitentProfileCreator : UIElementCreator
         notBreathing = Unit(WorksheetLayout.Interface.NotBreathing);
         respirationUnit = Unit(WorksheetLayout.Interface.RespirationUnit);
         pulseUnit = Unit(WorksheetLayout.Interface.PulseUnit);
+        bpLable = Unit(WorksheetLayout.Interface.VitalBp) + " = ";
+        bpUnit = Unit(WorksheetLayout.Interface.VitalBpUnit);
+        respLable = Unit(WorksheetLayout.Interface.VitalRespiration) + " = ";
+        pulseLabel = Unit(WorksheetLayout.Interface.VitalPulse) + " = ";
+        tempLable = Unit(WorksheetLayout.Interface.VitalTemperature);
         var minutes = LevelInt(Level.TimeLimitMinutes);
         if (minutes <= 0 || minutes > Level.NoCountdown)
         {
@@ -198,7 +204,7 @@ public sealed class PaitentProfileCreator : UIElementCreator
     // One format for the card's first fill and for every step, so the texts do not jump as time runs.
     private void ShowSigns(string bpHigh, string bpLow, string resp, string pulse, string temp)
     {
-        SetText(bpText, isBaby ? "--/--" : bpLable + bpHigh + betweenHighLowBp + bpLow + " mm of Hg");
+        SetText(bpText, isBaby ? "--/--" : bpLable + bpHigh + betweenHighLowBp + bpLow + " " + bpUnit);
         perMin = respirationUnit;
         SetText(restpText, respLable + resp + " " + perMin);
         perMin = pulseUnit;

@@ -62,7 +62,7 @@ public sealed class SpecialScenarioCreator : UIElementCreator
         if (replacementManagementText is not null)
         {
             replacementManagementText.Owner.SetActive(true);
-            replacementManagementText.Text = InterfaceText(Ui.HubManage);
+            replacementManagementText.Text = InterfaceText(Ui.SpecialNextStep);
         }
 
         foreach (var screen in otherCriticalScreens.Prepend(criticalScreen))

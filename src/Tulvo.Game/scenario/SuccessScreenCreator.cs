@@ -20,7 +20,7 @@ public sealed class SuccessScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.HubManage);
+        if (screenNameText is not null) screenNameText.Text = InterfaceText(Ui.SuccessTitle);
         if (msgBody is not null) msgBody.Text = InterfaceText(Ui.SuccessMessage);
         if (back2LvlSelectionBtnText is not null) back2LvlSelectionBtnText.Text = InterfaceText(Ui.SuccessBack);
         ShowScore();
@@ -28,20 +28,38 @@ public sealed class SuccessScreenCreator : UIElementCreator
         FontSlots.Apply(Session, msgBody, FontRole.Body);
         FontSlots.Apply(Session, back2LvlSelectionBtnText, FontRole.ButtonLabel);
         FontSlots.Apply(Session, score, FontRole.Heading);
-        if (scoreExplained is not null) scoreExplained.Text = InterfaceText(Ui.ScoreExplained);
         FontSlots.Apply(Session, scoreExplained, FontRole.Body);
     }
 
     /// <summary>
-    /// "label : score" with the running score; the success path calls it again with the level's
-    /// score, a share of right choices, which is named as a per cent so that it is not read as points.
+    /// "label : value" with the running points; the success path calls <see cref="Celebrate"/> with
+    /// the level's score, a share of right choices, which is named as a per cent so that it is not
+    /// read as points. A replay keeps the running points and says so.
     /// </summary>
     public void ShowScore()
     {
         if (score is null) return;
-        score.Text = InterfaceText(Ui.ScoreLabel) + Separator + Session.Score.ToString(CultureInfo.InvariantCulture);
-        if (ShowsLevelScore) score.Text += StoredText.Of(Session, " ") + InterfaceText(Ui.PerCent);
-        scoreExplained?.Owner.SetActive(ShowsLevelScore);
+        score.Text = ScoreText(Session.Score);
+        if (scoreExplained is not null) scoreExplained.Text = InterfaceText(ShowsLevelScore ? Ui.ScoreExplained : Ui.ReplayPointsExplained);
+        scoreExplained?.Owner.SetActive(Celebrated);
+    }
+
+    /// <summary>Shows the final score with its reward: the stars, the count up, the sound.</summary>
+    public void Celebrate()
+    {
+        Celebrated = true;
+        ShowScore();
+        GetComponent<SuccessReward>()?.Play(score, Session.Score, ScoreText);
+    }
+
+    private bool Celebrated { get; set; }
+
+    private bool Replayed => Celebrated && !ShowsLevelScore;
+
+    private string ScoreText(int value)
+    {
+        var label = InterfaceText(Replayed ? Ui.PointsLabel : Ui.ScoreLabel) + Separator + PointsFigure.Of(value);
+        return ShowsLevelScore ? label + StoredText.Of(Session, " ") + InterfaceText(Ui.PerCent) : label;
     }
 
     /// <summary>Set by the success path when the score shown is the level's share of right choices, not the running points.</summary>

@@ -20,12 +20,17 @@ public static class FontSlots
             _ => session.EnglishTextFont,
         };
 
-    /// <summary>Gives a text element the font of its role in the current language.</summary>
+    /// <summary>Devanagari's marks above the head line and below the letters need more room between lines than Latin.</summary>
+    public const float HindiLineSpacing = 1.6f;
+    public const float EnglishLineSpacing = 1.35f;
+
+    /// <summary>Gives a text element the font of its role in the current language, and that language's line spacing.</summary>
     public static void Apply(GameSession session, TextElement? text, FontRole role)
     {
         if (text is null) return;
         text.Role = role;
         text.Font = For(session, role);
+        text.LineSpacing = session.Language == LanguageType.Hindi ? HindiLineSpacing : EnglishLineSpacing;
     }
 
     /// <summary>Gives a text element the slot of one role in Hindi and of another in English.</summary>

@@ -158,7 +158,7 @@ public sealed class GameSession
     {
         Score += value;
         Host.Log.Write($"Yer correct {value} {Score}");
-        if (scoreText is not null) scoreText.Text = Score.ToString(CultureInfo.InvariantCulture);
+        if (scoreText is not null) scoreText.Text = PointsFigure.Of(Score);
     }
 
     public void AddWrongChoiceCountIn(string situation)

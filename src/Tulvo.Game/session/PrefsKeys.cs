@@ -42,6 +42,9 @@ public static class PrefsKeys
     /// <summary>The badge level; absent reads as 1.</summary>
     public const string PlayerBadgeLevel = "PlayerBadgeLevel";
 
+    /// <summary>1 once the hand that shows a deck can be swiped has been shown on this device.</summary>
+    public const string SwipeHintShown = "SwipeHintShown";
+
     /// <summary>The player's practice items (level, task, stage, when due), as JSON.</summary>
     public const string PracticeItems = "PracticeItems";
 

@@ -236,7 +236,7 @@ public sealed class DefinitiveManagementScreenCreator : UIElementCreator
         if (sucessScreen?.Owner.GetComponent<SuccessScreenCreator>() is { } success)
         {
             success.ShowsLevelScore = levelScore;
-            success.ShowScore();
+            success.Celebrate();
         }
         if (sucessScreen is not null) ScreenDirector.Show(sucessScreen, false);
         if (Owner.GetComponent<ScreenPanel>() is { } panel) ScreenDirector.Hide(panel, false);

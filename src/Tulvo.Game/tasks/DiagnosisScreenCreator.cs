@@ -39,9 +39,9 @@ public sealed class DiagnosisScreenCreator : UIElementCreator
 
     public override void SetupUI()
     {
-        foreach (var heading in new[] { screenNameText, CorrectScreenHeading, WrongScreenHeading })
+        foreach (var (heading, cell) in new[] { (screenNameText, Ui.DiagnosisTitle), (CorrectScreenHeading, Ui.RightDiagnosisTitle), (WrongScreenHeading, Ui.WrongDiagnosisTitle) })
         {
-            Fill(heading, Ui.ReportsTitle);
+            Fill(heading, cell);
             FontSlots.Apply(Session, heading, FontRole.Heading, FontRole.ButtonLabel);
         }
         Fill(back2ALlReportsBtnText, Ui.DiagnosisBackButton);

@@ -90,7 +90,14 @@ public sealed class TestCard : UIElementCreator
     {
         cardImage?.Owner.SetActive(false);
         reportImage?.SetActive(true);
-        plottinButton?.SetActive(Session.Level_Id == PlottingLevel && cardId == WorksheetLayout.Cards.Partograph);
+        var plots = Session.Level_Id == PlottingLevel && cardId == WorksheetLayout.Cards.Partograph;
+        plottinButton?.SetActive(plots);
+        // The card is made from a template after the level's screens were handed their content, so it labels the button itself.
+        if (plots && plottinButton?.GetComponentInChildren<TextElement>() is { } label)
+        {
+            label.Text = InterfaceText(Ui.PartographOpen);
+            Screens.FontSlots.Apply(Session, label, FontRole.ButtonLabel);
+        }
         Session.allGeneratedReports?.Add((reportHeading?.Text ?? "") + "\n");
         Session.allGeneratedReports?.Add(reportBody?.Text ?? "");
         Session.allGeneratedReportsForTTS?.Add(ttsText?.Text ?? "");

@@ -20,7 +20,7 @@ public static class Palette
     public static readonly Rgba Warning = Rgba.FromHex("#C8553D");
     public static readonly Rgba Critical = Rgba.FromHex("#A61B29");
     public static readonly Rgba Disabled = Rgba.FromHex("#B8C4C2");
-    public static readonly Rgba OnDisabled = Rgba.FromHex("#6B7A78");
+    public static readonly Rgba OnDisabled = Rgba.FromHex("#56625F");
     public static readonly Rgba Star = Rgba.FromHex("#E8B03A");
     public static readonly Rgba Scrim = Rgba.FromHex("#12353FB3");
     public static readonly Rgba Outline = Rgba.FromHex("#C9D6D4");

@@ -33,7 +33,7 @@ public sealed class AccountPagesTests
 
         Assert.Equal("", game.Host.Session.full_name);
         Assert.False(game.Host.Prefs.HasKey(PrefsKeys.PhoneNo));
-        Assert.Equal(AccountPageTexts.SignInAgain, game.Parts.Accounts is APIwithJSON api ? api.logoutButton!.GetComponentInChildren<Platform.Widgets.TextElement>()!.Text : null);
+        Assert.Equal("Sign In..", game.Parts.Accounts is APIwithJSON api ? api.logoutButton!.GetComponentInChildren<Platform.Widgets.TextElement>()!.Text : null);
     }
 
     [Fact]

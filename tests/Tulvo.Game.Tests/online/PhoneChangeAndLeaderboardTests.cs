@@ -141,7 +141,7 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
         Assert.False(_host.Prefs.HasKey("3"));
         Assert.Equal(1, _screens.Courier.outbox.Count);
         Assert.Equal(("", "9876543210"), (_host.Session.full_name, _host.Session.phoneNo));
-        Assert.Equal(("", AccountPageTexts.SignInAgain), (_screens.Api.fullNameText!.Text, _screens.LogoutLabel));
+        Assert.Equal(("", Tulvo.Game.Content.WorksheetLayout.Interface.AccountSignInAgain), (_screens.Api.fullNameText!.Text, _screens.LogoutLabel));
         Assert.Equal(["lock-force", "open"], _screens.Groups[0].Calls);
         Assert.Equal(["lock-force"], _screens.Groups[2].Calls);
     }

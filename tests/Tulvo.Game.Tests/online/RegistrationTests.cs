@@ -133,7 +133,7 @@ public sealed class RegistrationTests : IDisposable
             (_host.Prefs.GetString("full_name"), _host.Prefs.GetString("phone"), _host.Prefs.GetString("state"), _host.Prefs.GetString("district")));
         Assert.False(_screens.Api.registrationPage!.IsShown);
         Assert.Equal(("", "India", ""), (_screens.Form.fullNameInput!.Text, _screens.Form.countryInput!.Text, _screens.Form.phoneNoInput!.Text));
-        Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
+        Assert.Equal(Tulvo.Game.Content.WorksheetLayout.Interface.AccountLogout, _screens.LogoutLabel);
     }
 
     public static TheoryData<int, string, string> RefusedRegistrations => new()
@@ -171,7 +171,7 @@ public sealed class RegistrationTests : IDisposable
         // The sign-out that opens every registration has still happened.
         Assert.False(_host.Prefs.HasKey("4"));
         Assert.False(_host.Prefs.HasKey(PrefsKeys.PhoneNo));
-        Assert.Equal(AccountPageTexts.SignInAgain, _screens.LogoutLabel);
+        Assert.Equal(Tulvo.Game.Content.WorksheetLayout.Interface.AccountSignInAgain, _screens.LogoutLabel);
         Assert.Equal("", _host.Session.full_name);
         Assert.All(_screens.Groups, g => Assert.Equal(g.LevelNoForScenarios == 1 ? 1 : 0, g.unLocked));
     }

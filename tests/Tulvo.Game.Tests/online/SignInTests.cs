@@ -55,7 +55,7 @@ public sealed class SignInTests : IDisposable
 
         Assert.Equal(("आशा \"Didi\"", Phone, "Bihar", "Patna"), (_host.Session.full_name, _host.Session.phoneNo, _host.Session.state, _host.Session.district));
         Assert.Equal("आशा \"Didi\"", _screens.Api.fullNameText!.Text);
-        Assert.Equal(AccountPageTexts.Logout, _screens.LogoutLabel);
+        Assert.Equal(Tulvo.Game.Content.WorksheetLayout.Interface.AccountLogout, _screens.LogoutLabel);
         Assert.True(_screens.Api.signInButton!.ActiveSelf);
         Assert.False(_screens.Api.btn_newRegistration!.ActiveSelf);
         Assert.Equal(RegisteredReply, _screens.Api.debugText!.Text);

@@ -76,7 +76,7 @@ public sealed class GameManagerTests
         Session.AddScore(-5);
 
         Assert.Equal(-2, Session.Score);
-        Assert.Equal("-2", display.Text);
+        Assert.Equal("−2", display.Text);
         Assert.Contains("Yer correct -5 -2", _host.Log.Lines);
     }
 

@@ -43,7 +43,9 @@ public sealed class AccountScreens
         Api.btn_newRegistration = Child("NewRegistration");
         Api.spinningBall = Child("Spinner", active: false);
         Api.logoutButton = Child("Logout");
-        Api.logoutButton.CreateChild("Label").AddComponent<TextElement>();
+        var logoutLabel = Api.logoutButton.CreateChild("Label").AddComponent<TextElement>();
+        // No workbook here: the label shows the cell it is pointed at.
+        Api.relabelLogout = cell => logoutLabel.Text = cell;
         Api.GoToUpdatePhoneNoButton = Child("GoToUpdatePhone");
         Api.registrationPage = Panel("Registration");
         Api.registeringPage = Panel("Registering");
@@ -109,6 +111,7 @@ public sealed class AccountScreens
     public RecordingCertificate Certificate { get; }
     public List<RecordingLevelGroup> Groups { get; } = [new(1), new(2), new(3)];
 
+    /// <summary>The interface cell the logout button's label is pointed at.</summary>
     public string LogoutLabel => Api.logoutButton!.GetComponentInChildren<TextElement>()!.Text ?? "";
 
     public void FillForm(string name = "Asha", string phone = "")

@@ -29,6 +29,10 @@ public static class SampleLevel
         ("AG5", "min \n left"), ("AH5", "Not Breathing"),
         ("C8", "Practice done"), ("D8", "Well done. This step comes back in"), ("E8", "days."),
         ("F8", "Not yet. This step comes back tomorrow, to practise again."), ("G8", "Back to the menu"),
+        ("A10", "Diagnosis"), ("B10", "Right diagnosis"), ("C10", "Wrong diagnosis"),
+        ("D10", "Case complete"), ("E10", "Patient in danger"), ("F10", "Next: manage the patient"),
+        ("A5", "Points"), ("E5", "of your choices were right"), ("G10", "points in this replay"),
+        ("M10", "Next tip"), ("H10", "BP"), ("I10", "mm of Hg"), ("J10", "Resp"), ("K10", "Pulse"), ("L10", "Temp"),
     };
 
     public static readonly (int Id, string Name)[] Cards =

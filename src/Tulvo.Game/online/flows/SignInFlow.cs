@@ -1,3 +1,4 @@
+using Tulvo.Game.Content;
 using System.Collections;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
@@ -65,7 +66,7 @@ public sealed class SignInFlow(APIwithJSON pages, AccountClient client)
         if (pages.fullNameText is not null) pages.fullNameText.Text = player.full_name;
         pages.Session.state = player.state;
         pages.Session.district = player.district;
-        pages.SetLogoutLabel(AccountPageTexts.Logout);
+        pages.SetLogoutLabel(WorksheetLayout.Interface.AccountLogout);
         pages.Session.full_name = player.full_name;
         pages.Session.phoneNo = player.phone;
         pages.Host.Prefs.SetString(PrefsKeys.FullName, player.full_name);
@@ -122,7 +123,7 @@ public sealed class SignInFlow(APIwithJSON pages, AccountClient client)
         pages.Session.state = pages.Host.Prefs.GetString(PrefsKeys.State);
         pages.Session.district = pages.Host.Prefs.GetString(PrefsKeys.District);
         if (pages.fullNameText is not null) pages.fullNameText.Text = pages.Session.full_name;
-        pages.SetLogoutLabel(AccountPageTexts.Logout);
+        pages.SetLogoutLabel(WorksheetLayout.Interface.AccountLogout);
         pages.playOfflineButton?.SetActive(false);
         pages.Host.Log.Write("Playing offline as the player last signed in here");
         pages.ScreenDirector.Show(APIwithJSON.MainMenuScreen, APIwithJSON.MenuCategory);

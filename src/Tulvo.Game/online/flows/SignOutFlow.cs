@@ -1,3 +1,4 @@
+using Tulvo.Game.Content;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Storage;
 
@@ -30,7 +31,7 @@ public sealed class SignOutFlow(APIwithJSON pages, SignInFlow signIn)
         }
         pages.Session.full_name = "";
         if (pages.fullNameText is not null) pages.fullNameText.Text = "";
-        pages.SetLogoutLabel(AccountPageTexts.SignInAgain);
+        pages.SetLogoutLabel(WorksheetLayout.Interface.AccountSignInAgain);
     }
 
     /// <summary>Empties the registration form; the phone last found free is forgotten with it.</summary>

@@ -6,6 +6,8 @@ using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
 
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
 namespace Tulvo.Game.Scenes.Account;
 
 /// <summary>
@@ -95,8 +97,8 @@ public static class AccountFlowsLayout
         parts.RegistrationMessage.Text = AccountFlowTexts.PhoneInvalid;
         parts.RegistrationMessage.Owner.SetActive(false);
 
-        form.screenName = Get<TextElement>(registration, RegistrationLayout.TitleName);
-        form.registerButtonText = api.subMitButton.Owner.GetComponentInChildren<TextElement>();
+        // The form's title and its register button take their interface cells on every language switch
+        // (RegistrationLayout), so the form's own relabelling, fixed English, is not handed them.
         parts.Menu.registrationLanguageChanged = form.LanguageChangeEvent;
 
         form.phoneNoInput!.ValueChanged.Add(_ => form.phoneNoDIgitCountCheck(form.phoneNoInput));
@@ -129,7 +131,7 @@ public static class AccountFlowsLayout
         badge.AddComponent<CanvasLayer>().SortingOrder = BusyDrawingOrder;
         var pill = LevelWidgets.Box(badge, "Pill", new Area((1920 - BusyWidth) / 2, Theme.Margin / 3, BusyWidth, BusyHeight), Theme.Surface, BusyHeight / 2, shadow: true);
         pill.CatchesPointer = false;
-        LevelWidgets.Text(pill.Owner, "Text", new Area(0, 0, BusyWidth, BusyHeight), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center, text: AccountPageTexts.Checking);
+        MenuWidgets.Follow(parts, LevelWidgets.Text(pill.Owner, "Text", new Area(0, 0, BusyWidth, BusyHeight), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center, text: AccountPageTexts.Checking), Ui.AccountChecking, FontRole.Body, FontRole.Body);
         badge.SetActive(false);
         return badge;
     }
@@ -138,7 +140,7 @@ public static class AccountFlowsLayout
     private static ScreenPanel RegisteringDialog(MenuSceneParts parts)
     {
         var (_, panel, surface) = MenuWidgets.Dialog(parts.Root, RegisteringName, 720, 240, RegisteringDrawingOrder);
-        LevelWidgets.Text(surface, "Message", new Area(48, 48, 624, 144), Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, text: AccountPageTexts.Registering);
+        MenuWidgets.Follow(parts, LevelWidgets.Text(surface, "Message", new Area(48, 48, 624, 144), Theme.ButtonLabelSize, Theme.Ink, TextAlign.Center, text: AccountPageTexts.Registering), Ui.AccountRegistering, FontRole.Body, FontRole.Body);
         return panel;
     }
 
@@ -147,6 +149,12 @@ public static class AccountFlowsLayout
     {
         var logout = LevelWidgets.Button(parts.MainMenuPanel.Owner, LogoutButtonName, new Area(Theme.Margin, Theme.Margin, LogoutWidth, Theme.ButtonHeight),
             Theme.Surface, Theme.Primary, label: AccountPageTexts.Logout);
+        var label = MenuWidgets.Follow(parts, logout.Label, Ui.AccountLogout).Owner.Require<MenuLabel>();
+        api.relabelLogout = cell =>
+        {
+            label.cell = cell;
+            label.Relabel(label.Session.DocName, label.Session.UISheedLoaded);
+        };
         logout.Navigation.Button.OnClick(api.LogOut);
         logout.Navigation.PanelsToHide.Add(parts.MainMenuPanel);
         logout.Navigation.PanelsToShow.Add(parts.SignInPanel);

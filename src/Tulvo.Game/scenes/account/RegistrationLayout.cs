@@ -5,6 +5,8 @@ using Tulvo.Game.Scenes.Shared;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
 
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
+
 namespace Tulvo.Game.Scenes.Account;
 
 /// <summary>The registration form: the eight slots of a new player's details, the register button and the way back to sign-in.</summary>
@@ -27,7 +29,7 @@ public static class RegistrationLayout
         parts.RegistrationPanel = panel;
         var width = 1200f;
         var x = (1920 - width) / 2;
-        LevelWidgets.Text(page, TitleName, new Area(x, 96, width, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true, text: AccountPageTexts.RegistrationTitle);
+        MenuWidgets.Follow(parts, LevelWidgets.Text(page, TitleName, new Area(x, 96, width, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true, text: AccountPageTexts.RegistrationTitle), Ui.AccountRegistrationTitle, FontRole.Heading, FontRole.ButtonLabel);
         var column = (width - Theme.Gap) / 2;
         var slots = AccountPageTexts.RegistrationSlots;
         for (var i = 0; i < slots.Count; i++)
@@ -48,8 +50,10 @@ public static class RegistrationLayout
         }
         var buttonsY = FirstSlotY + 4 * SlotPitch + 24;
         var register = LevelWidgets.Button(page, RegisterButtonName, new Area(x + column + Theme.Gap, buttonsY, column, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: AccountPageTexts.Register);
+        MenuWidgets.Follow(parts, register.Label, Ui.AccountRegister);
         register.Navigation.Button.OnClick(() => parts.Accounts.Register());
         var back = LevelWidgets.Button(page, "RegistrationBack", new Area(x, buttonsY, column, Theme.ButtonHeight), Theme.Surface, Theme.Primary, label: AccountPageTexts.Back);
+        MenuWidgets.Follow(parts, back.Label, Ui.AccountBack);
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.SignInPanel);
         parts.RegistrationMessage = LevelWidgets.Text(page, MessageName, new Area(x, buttonsY + Theme.ButtonHeight + 24, width, 96), Theme.SmallSize, Theme.Critical, TextAlign.Center);

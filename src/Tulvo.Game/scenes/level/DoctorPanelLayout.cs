@@ -12,6 +12,7 @@ public static class DoctorPanelLayout
     public const string ScreenName = "TheDoctor";
     public const string CloseButtonName = "CloseDoctor";
     public const int DrawingOrder = 10;
+    public const string RightSoundFile = "sounds/right.wav";
 
     public static void Build(LevelSceneParts parts)
     {
@@ -49,7 +50,7 @@ public static class DoctorPanelLayout
         doctor.scoreTarget = parts.Root.Find("TopBar")?.Find("PointsStar");
 
         doctor.DrAudioSource = dialog.AddComponent<AudioSource>();
-        doctor.correctClip = new AudioClip("right", "sounds/right.wav");
+        doctor.correctClip = new AudioClip("right", RightSoundFile);
         doctor.wrongClip = new AudioClip("wrong", "sounds/wrong.wav");
         parts.Doctor = doctor;
         parts.DoctorPanel = panel;

@@ -23,7 +23,9 @@ public static class TopBarLayout
         var score = LevelWidgets.Text(bar, "ScoreText", new Area(Theme.Margin + 240, 0, 200, Theme.TopBarHeight), Theme.ButtonLabelSize, Theme.OnPrimary, bold: true,
             text: "0");
         bar.Host.Session.scoreText = score;
-        var home = LevelWidgets.Button(bar, HomeButtonName, new Area(Theme.ScreenWidth - Theme.Margin - 88, 4, 88, 88), Theme.PatientStrip, Theme.OnPrimary, label: Theme.CloseSign);
+        // A house, not the ×, which closes a panel: Home leaves the case for the cases.
+        var home = LevelWidgets.Button(bar, HomeButtonName, new Area(Theme.ScreenWidth - Theme.Margin - 88, 4, 88, 88), Theme.PatientStrip, Theme.OnPrimary);
+        Icons.Home(home.Object, Theme.OnPrimary, Theme.PatientStrip);
         home.Navigation.PanelsToShow.Add(parts.BackToLevelsPanel);
         parts.HomeButton = home.Object;
         parts.Patient.HomeButton = home.Object;

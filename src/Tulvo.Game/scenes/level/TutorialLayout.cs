@@ -2,6 +2,7 @@ using Tulvo.Game.Frontend;
 using Tulvo.Game.Scenes.Outcome;
 using Tulvo.Game.Scenes.Shared;
 using Tulvo.Game.Scenes.Steps;
+using Tulvo.Game.Content;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -9,56 +10,59 @@ using Tulvo.Platform.Widgets;
 namespace Tulvo.Game.Scenes.Level;
 
 /// <summary>
-/// The tutorial of the first level: labels beside the hub's column of steps that say what the
-/// controls do. They take no touches, so the hub stays playable under them; their close button,
-/// or leaving the hub, puts them away. The hints for the diagnosis, the management and the plan
-/// sit on those screens.
+/// The tutorial of the first level as coach marks: one tip at a time, a ring round the control it
+/// names and the tip beside it, in the order a player meets the controls (the case, its reader and
+/// its way back, the skip, then the bar). The tips take no touches but for their own two buttons, so
+/// the level stays playable under them. The deck's swipe is shown by its hand, the tests' and the
+/// later tasks' hints sit on their screens.
 /// </summary>
 public static class TutorialLayout
 {
     public const string ScreenName = "LevelTutorial";
     public const string CloseButtonName = "CloseTutorial";
-    private const float LabelWidth = 304;
-    private const float LabelHeight = 128;
-    private const float FirstY = 200;
+    public const string NextButtonName = "NextTip";
 
     public static void Build(TaskSceneParts tasks)
     {
-        var overlay = tasks.Level.Root.CreateChild(ScreenName);
-        overlay.Rect.Stretch(left: Theme.PatientStripWidth);
+        var root = tasks.Level.Root;
+        var overlay = root.CreateChild(ScreenName);
+        overlay.Rect.Stretch();
         var panel = LevelWidgets.Panel(overlay, shown: false);
         overlay.AddComponent<CanvasLayer>().SortingOrder = OutcomeLayouts.DrawingOrder - 1;
         var tutorial = overlay.AddComponent<TutorialGameCreator>();
         tutorial.tutorialScreen = panel;
 
-        var left = 0;
-        var right = 0;
-        TextElement Label(string name, bool onRight)
+        // The tips' texts, filled in the language in force; the bubble shows the current one.
+        var tips = overlay.CreateChild("Tips");
+        tips.SetActive(false);
+        TextElement Tip(string name) => LevelWidgets.Text(tips, name, new Area(0, 0, CoachMarks.BubbleWidth, 100), Theme.SmallSize, Theme.Ink);
+        tutorial.readCaseScenario = Tip("ReadCaseHint");
+        tutorial.skip = Tip("SkipHint");
+        tutorial.swapCard = Tip("SwipeHint");
+        tutorial.startAssesment = Tip("StartTestsHint");
+        tutorial.scrore = Tip("ScoreHint");
+        tutorial.home = Tip("HomeHint");
+        tutorial.pause = Tip("PauseHint");
+        tutorial.ttsButtonTutorialText = Tip("ReadAloudHint");
+        tutorial.backButtonTutorialText = Tip("BackHint");
+        tutorial.back = Tip("ScreenBackHint");
+
+        var coach = overlay.AddComponent<CoachMarks>();
+        coach.panel = panel;
+        coach.leftEdge = Theme.PatientStripWidth + 8;
+        Func<SceneObject?> Named(string name) => () => root.SelfAndDescendants().FirstOrDefault(o => o.Name == name);
+        coach.marks.AddRange(new (TextElement, Func<SceneObject?>)[]
         {
-            var row = onRight ? right++ : left++;
-            var x = onRight ? Theme.ScreenWidth - 24 - LabelWidth : 24;
-            var box = LevelWidgets.Box(overlay, name, new Area(x, FirstY + row * (LabelHeight + 16), LabelWidth, LabelHeight), Theme.Surface, Theme.Radius);
-            box.OutlineWidth = 3;
-            box.OutlineColor = Theme.ToDo;
-            box.CatchesPointer = false;
-            var text = LevelWidgets.Text(box.Owner, "Text", new Area(16, 8, LabelWidth - 32, LabelHeight - 16), Theme.SmallSize, Theme.Ink, TextAlign.Center);
-            text.ShrinkToFit = true;
-            text.MinFontSize = Theme.LeastSize;
-            return text;
-        }
-        tutorial.readCaseScenario = Label("ReadCaseHint", false);
-        tutorial.skip = Label("SkipHint", false);
-        tutorial.swapCard = Label("SwipeHint", false);
-        tutorial.startAssesment = Label("StartTestsHint", false);
-        tutorial.scrore = Label("ScoreHint", false);
-        tutorial.home = Label("HomeHint", true);
-        tutorial.pause = Label("PauseHint", true);
-        tutorial.ttsButtonTutorialText = Label("ReadAloudHint", true);
-        tutorial.backButtonTutorialText = Label("BackHint", true);
-        tutorial.back = Label("ScreenBackHint", true);
-        var close = LevelWidgets.Button(overlay, CloseButtonName, new Area(Theme.ScreenWidth - 24 - 88, 1080 - 24 - 88, 88, 88), Theme.ToDo, Theme.OnPrimary, label: Theme.CloseSign);
-        close.Navigation.PanelsToHide.Add(panel);
-        tasks.Level.HubPanel.Closed.Add(() => panel.Hide());
+            (tutorial.readCaseScenario, () => tasks.Level.ReadCaseButton.Owner),
+            (tutorial.ttsButtonTutorialText, Named(ReadAloudLayout.CaseButtonName)),
+            (tutorial.backButtonTutorialText, Named(CaseScenarioLayout.BackButtonName)),
+            (tutorial.skip, () => tasks.Level.SkipButton.Owner),
+            (tutorial.scrore, () => root.Find("TopBar/ScoreText")),
+            (tutorial.pause, Named(NavigationBarLayout.PauseButtonName)),
+            (tutorial.home, () => tasks.Level.HomeButton),
+        });
+
+        CoachMarkLook.Build(overlay, coach, NextButtonName, CloseButtonName, panel, next => tutorial.nextTip = next);
 
         tutorial.diagnosis = tasks.DiagnosisHintText;
         tutorial.correctManagement = tasks.ManagementHintText;

@@ -24,7 +24,8 @@ public static class ConnectionErrorLayout
 
     public static void Build(MenuSceneParts parts, OutboxCourier? courier)
     {
-        var (_, panel, surface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.ConnectionError, 960, 440, DrawingOrder);
+        var (dialog, panel, surface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.ConnectionError, 960, 440, DrawingOrder);
+        dialog.AddComponent<BesideThePatientCard>().surface = surface;
         LevelWidgets.Box(surface, "Accent", new Area(0, 0, 960, 24), Theme.Warning, Theme.BubbleRadius).CatchesPointer = false;
         MenuWidgets.Label(parts, surface, "Message", Ui.ConnectionErrorText, new Area(48, 64, 864, 200), Theme.ButtonLabelSize, Theme.Ink,
             hindiRole: FontRole.Body, englishRole: FontRole.Body);

@@ -26,13 +26,25 @@ public static class LeaderboardLayout
         var table = LevelWidgets.Box(page, "Table", new Area(x, 200, Width, (Rows + 1) * RowHeight + 32), Theme.Surface, Theme.BubbleRadius, shadow: true).Owner;
         MenuWidgets.Label(parts, table, "NameHeading", Ui.LeaderboardName, new Area(144, 16, 640, RowHeight), Theme.ButtonLabelSize, Theme.Primary, TextAlign.Left, bold: true);
         MenuWidgets.Label(parts, table, "ScoreHeading", Ui.LeaderboardScore, new Area(Width - 48 - 240, 16, 240, RowHeight), Theme.ButtonLabelSize, Theme.Primary, TextAlign.Right, bold: true);
+        var look = table.AddComponent<LeaderboardRows>();
         for (var row = 1; row <= Rows; row++)
         {
             var y = 16 + row * RowHeight;
-            if (row % 2 == 1) LevelWidgets.Box(table, "Stripe" + Number(row), new Area(16, y, Width - 32, RowHeight), Theme.Background, 8).CatchesPointer = false;
-            LevelWidgets.Text(table, "Rank" + Number(row), new Area(48, y, 72, RowHeight), Theme.BodySize, Theme.SecondaryInk, TextAlign.Left, text: Number(row));
-            LevelWidgets.Text(table, NameCell(row), new Area(144, y, 640, RowHeight), Theme.BodySize, Theme.Ink, TextAlign.Left);
-            LevelWidgets.Text(table, ScoreCell(row), new Area(Width - 48 - 240, y, 240, RowHeight), Theme.BodySize, Theme.Ink, TextAlign.Right);
+            SceneObject? stripe = null;
+            if (row % 2 == 1)
+            {
+                var box = LevelWidgets.Box(table, "Stripe" + Number(row), new Area(16, y, Width - 32, RowHeight), Theme.Background, 8);
+                box.CatchesPointer = false;
+                stripe = box.Owner;
+            }
+            var mark = LevelWidgets.Box(table, "Mine" + Number(row), new Area(16, y, Width - 32, RowHeight), Theme.Surface, 8);
+            mark.OutlineWidth = 3;
+            mark.OutlineColor = Theme.ToDo;
+            mark.CatchesPointer = false;
+            var rank = LevelWidgets.Text(table, "Rank" + Number(row), new Area(48, y, 72, RowHeight), Theme.BodySize, Theme.SecondaryInk, TextAlign.Left, text: Number(row));
+            var name = LevelWidgets.Text(table, NameCell(row), new Area(144, y, 640, RowHeight), Theme.BodySize, Theme.Ink, TextAlign.Left);
+            var score = LevelWidgets.Text(table, ScoreCell(row), new Area(Width - 48 - 240, y, 240, RowHeight), Theme.BodySize, Theme.Ink, TextAlign.Right);
+            look.rows.Add((stripe, rank.Owner, name, score, mark.Owner));
         }
         parts.LeaderboardMessage = LevelWidgets.Text(page, MessageName, new Area(x, 200 + (Rows + 1) * RowHeight + 56, Width, 96), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
     }

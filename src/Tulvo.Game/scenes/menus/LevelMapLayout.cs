@@ -32,6 +32,7 @@ public static class LevelMapLayout
     private const float SurfaceY = 140;
     private const float LevelButtonHeight = 150;
     private const float ButtonsTop = 200;
+    private const float PatientLineHeight = 40;
 
     public static string MapButtonName(int group) => "MapGroup" + Number(group);
 
@@ -168,11 +169,21 @@ public static class LevelMapLayout
         var lockHolder = obj.CreateChild("Lock");
         lockHolder.Rect.Stretch();
         Icons.Lock(lockHolder, width - 24 - 56, (LevelButtonHeight - 64) / 2, Theme.OnDisabled);
-        var label = LevelWidgets.Text(obj, "Label", new Area(24, 12, width - 24 - 104, LevelButtonHeight - 24), Theme.ButtonLabelSize, Theme.Ink, TextAlign.Left, bold: true);
+        var label = LevelWidgets.Text(obj, "Label", new Area(24, 12, width - 24 - 104, LevelButtonHeight - 24 - PatientLineHeight), Theme.ButtonLabelSize, Theme.Ink, TextAlign.Left, bold: true);
         label.ShrinkToFit = true;
         label.MinFontSize = 20;
         var score = LevelWidgets.Text(obj, CustomSceneManager.ScoreTextName, new Area(width - 24 - 96, LevelButtonHeight - 24 - 48, 96, 48), Theme.ButtonLabelSize, Theme.Done, TextAlign.Right, bold: true);
         score.CatchesPointer = false;
+        var patient = LevelWidgets.Text(obj, LevelMapButton.PatientName, new Area(24, LevelButtonHeight - 12 - PatientLineHeight, width - 24 - 128, PatientLineHeight), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Left);
+        patient.ShrinkToFit = true;
+        patient.Wrap = false;
+        patient.MinFontSize = 18;
+        patient.CatchesPointer = false;
+        var next = LevelWidgets.Box(obj, LevelMapButton.NextMarkName, new Area(-6, -6, width + 12, LevelButtonHeight + 12), Rgba.Transparent, Theme.Radius + 6);
+        next.OutlineWidth = 6;
+        next.OutlineColor = Theme.ToDo;
+        next.CatchesPointer = false;
+        next.Owner.SetActive(false);
         // The group whose level is played is the one marked on return, also when its panel was
         // opened by a badge rather than by its button on the map.
         button.OnClick(group.ChangeCurrentLevel);
@@ -191,6 +202,8 @@ public static class LevelMapLayout
             Lock = lockHolder,
             Label = label,
             Score = score,
+            Patient = patient,
+            NextMark = next.Owner,
         };
     }
 

@@ -6,13 +6,16 @@ using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Scenes.Menus;
 
-/// <summary>The menu tutorial: labels beside the main menu's settings, leaderboard, badge, sound and exit that say what each does.</summary>
+/// <summary>
+/// The menu tutorial as coach marks: one tip at a time, a ring round the main menu's control it
+/// names (play, settings, leaderboard, certificate, badge, sound, exit, logout) and the tip beside
+/// it; opened again by its help button, it starts from the first tip.
+/// </summary>
 public static class MenuTutorialLayout
 {
     public const int DrawingOrder = 20;
     public const string CloseButtonName = "CloseMenuTutorial";
-    private const float LabelWidth = 440;
-    private const float LabelHeight = 96;
+    public const string NextButtonName = "NextMenuTip";
 
     public static void Build(MenuSceneParts parts)
     {
@@ -23,31 +26,40 @@ public static class MenuTutorialLayout
         LevelWidgets.Box(overlay, "Backdrop", Theme.Scrim.WithAlpha(0.45f));
         var tutorial = overlay.AddComponent<TutorialLanguage>();
         parts.Menu.tutorialLanguageScript = tutorial;
-        // The title sits on a plaque above the close button, clear of the menu it explains.
-        var plaque = LevelWidgets.Box(overlay, "TitlePlaque", new Area(MenuWidgets.ColumnX, 832, MenuWidgets.ColumnWidth, 80), Theme.Surface, Theme.Radius, shadow: true);
+        // The title sits on a plaque at the foot, clear of the menu it explains.
+        var plaque = LevelWidgets.Box(overlay, "TitlePlaque", new Area(MenuWidgets.ColumnX, 1080 - 48 - 80, MenuWidgets.ColumnWidth, 80), Theme.Surface, Theme.Radius, shadow: true);
         plaque.CatchesPointer = false;
         MenuWidgets.Label(parts, plaque.Owner, "Title", Ui.MenuTutorialTitle, new Area(16, 0, MenuWidgets.ColumnWidth - 32, 80), Theme.ButtonLabelSize, Theme.Primary, bold: true,
             hindiRole: FontRole.Heading, englishRole: FontRole.ButtonLabel);
 
-        var left = MenuWidgets.ColumnX - Theme.Gap - LabelWidth;
-        var right = MenuWidgets.ColumnX + MenuWidgets.ColumnWidth + Theme.Gap;
-        // Beside the controls they explain (the main menu's rows stand at y 608 and 720).
-        tutorial.badge = Hint(overlay, "BadgeHint", left, 288);
-        tutorial.setting = Hint(overlay, "SettingsHint", left, 604);
-        tutorial.leaderboard = Hint(overlay, "LeaderboardHint", right, 604);
-        tutorial.exit = Hint(overlay, "ExitHint", right, 716);
-        tutorial.mute = Hint(overlay, "SoundHint", 1920 - Theme.Margin - LabelWidth, 160);
-        var close = LevelWidgets.Button(overlay, CloseButtonName, new Area((1920 - 88) / 2f, 1080 - 48 - 88, 88, 88), Theme.ToDo, Theme.OnPrimary, label: Theme.CloseSign);
-        close.Navigation.PanelsToHide.Add(panel);
-        parts.TutorialPanel = panel;
-    }
+        // The tips' texts, kept in the language in force; the bubble shows the current one.
+        var tips = overlay.CreateChild("Tips");
+        tips.SetActive(false);
+        TextElement Tip(string name) => LevelWidgets.Text(tips, name, new Area(0, 0, CoachMarks.BubbleWidth, 100), Theme.SmallSize, Theme.Ink);
+        TextElement Following(string name, string cell) => MenuWidgets.Follow(parts, Tip(name), cell, FontRole.Body, FontRole.Body);
+        tutorial.badge = Tip("BadgeHint");
+        tutorial.setting = Tip("SettingsHint");
+        tutorial.leaderboard = Tip("LeaderboardHint");
+        tutorial.exit = Tip("ExitHint");
+        tutorial.mute = Tip("SoundHint");
 
-    private static TextElement Hint(SceneObject overlay, string name, float x, float y)
-    {
-        var box = LevelWidgets.Ring(overlay, name, new Area(x, y, LabelWidth, LabelHeight), Theme.Surface, Theme.Radius);
-        var text = LevelWidgets.Text(box.Owner, "Text", new Area(16, 8, LabelWidth - 32, LabelHeight - 16), Theme.SmallSize, Theme.Ink, TextAlign.Center);
-        text.ShrinkToFit = true;
-        text.MinFontSize = 18;
-        return text;
+        var menu = parts.MainMenuPanel.Owner;
+        Func<SceneObject?> Named(params string[] names) => () => names.Select(n => menu.Find(n)).FirstOrDefault(o => o is { ActiveSelf: true });
+        var coach = overlay.AddComponent<CoachMarks>();
+        coach.panel = panel;
+        coach.marks.AddRange(new (TextElement, Func<SceneObject?>)[]
+        {
+            (Following("PlayHint", Ui.TutorialPlay), Named(MainMenuLayout.PlayButtonName)),
+            (tutorial.setting, Named(MainMenuLayout.SettingsButtonName)),
+            (tutorial.leaderboard, Named(MainMenuLayout.LeaderboardButtonName)),
+            (Following("CertificateHint", Ui.TutorialCertificate), Named(MainMenuLayout.CertificateButtonName)),
+            (tutorial.badge, Named(MainMenuLayout.BadgeName)),
+            (tutorial.mute, Named(MainMenuLayout.MuteButtonName, MainMenuLayout.UnmuteButtonName)),
+            (tutorial.exit, Named(MainMenuLayout.ExitButtonName)),
+            (Following("LogoutHint", Ui.TutorialLogout), Named(Account.AccountFlowsLayout.LogoutButtonName)),
+        });
+        panel.Opened.Add(coach.Restart);
+        CoachMarkLook.Build(overlay, coach, NextButtonName, CloseButtonName, panel, next => MenuWidgets.Follow(parts, next, Ui.TutorialNext));
+        parts.TutorialPanel = panel;
     }
 }

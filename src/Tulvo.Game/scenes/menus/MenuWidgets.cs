@@ -56,14 +56,15 @@ public static class MenuWidgets
         return text;
     }
 
-    /// <summary>Makes a text take an interface cell and a font slot on every language switch.</summary>
-    public static void Follow(MenuSceneParts parts, TextElement text, string cell, FontRole hindiRole = FontRole.ButtonLabel, FontRole englishRole = FontRole.ButtonLabel)
+    /// <summary>Makes a text take an interface cell and a font slot on every language switch; gives the text back.</summary>
+    public static TextElement Follow(MenuSceneParts parts, TextElement text, string cell, FontRole hindiRole = FontRole.ButtonLabel, FontRole englishRole = FontRole.ButtonLabel)
     {
         var label = text.Owner.AddComponent<MenuLabel>();
         label.cell = cell;
         label.hindiRole = hindiRole;
         label.englishRole = englishRole;
         parts.Menu.interfaceLabels.Add(label);
+        return text;
     }
 
     /// <summary>A button whose label takes an interface cell.</summary>

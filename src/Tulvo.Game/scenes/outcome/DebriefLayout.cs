@@ -8,6 +8,7 @@ using Tulvo.Game.Screens;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Scenes.Outcome;
 
@@ -89,35 +90,46 @@ public static class DebriefLayout
         recorder.tasks.Add((() => recorder.ManagementTaskName, () => management));
     }
 
-    // Four rows of signs against the level's time, each choice a numbered dot on the time line at the top.
-    private static void DrawChart(LevelRecord record, SceneObject chart)
+    // Four rows of signs against the level's time, each against its normal range (shaded), a time
+    // scale along the foot, each choice a numbered dot on the time line at the top.
+    private static void DrawChart(LevelRecord record, SceneObject chart, Func<string, string> word)
     {
         var samples = record.Vitals;
         var end = MathF.Max(1, record.LastSeconds);
-        var rows = new (string Name, Func<VitalSample, float> Value, Rgba Colour)[]
+        // A newborn's card shows no blood pressure, so neither does the chart.
+        var newborn = !samples.Any(s => s.Systolic > 0);
+        var rows = new (VitalSign Sign, string Cell, Func<VitalSample, float> Value, Rgba Colour)[]
         {
-            ("Pulse", s => s.Pulse, Theme.ToDo),
-            ("BP", s => s.Systolic, Theme.Primary),
-            ("Resp", s => s.Respiration, Theme.Done),
-            ("Temp", s => s.Temperature, Theme.Warning),
+            (VitalSign.Pulse, Ui.VitalPulse, s => s.Pulse, Theme.ToDo),
+            (VitalSign.Systolic, Ui.VitalBp, s => s.Systolic, Theme.Primary),
+            (VitalSign.Respiration, Ui.VitalRespiration, s => s.Respiration, Theme.Done),
+            (VitalSign.Temperature, Ui.VitalTemperature, s => s.Temperature, Theme.Warning),
         }
-            // A newborn's card shows no blood pressure, so neither does the chart.
-            .Where(r => r.Name != "BP" || samples.Any(s => s.Systolic > 0))
+            .Where(r => r.Sign != VitalSign.Systolic || !newborn)
             .ToArray();
         for (var r = 0; r < rows.Length; r++)
         {
-            var (name, value, colour) = rows[r];
+            var (sign, cell, value, colour) = rows[r];
+            var key = sign.ToString();
             var top = r * (RowHeight + RowGap);
             var values = samples.Select(value).ToList();
-            var (least, most) = Scale(values);
-            PlotLines.Line(chart, name + " foot", new Vector2(0, top + RowHeight), new Vector2(ChartWidth, top + RowHeight), 2, Theme.Outline);
-            LevelWidgets.Text(chart, name + " name", new Area(-116, top + RowHeight / 2 - 20, 104, 40), Theme.SmallSize, colour, TextAlign.Right, bold: true, text: name);
-            LevelWidgets.Text(chart, name + " most", new Area(-116, top - 8, 104, 32), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Right, text: Number(most));
-            LevelWidgets.Text(chart, name + " least", new Area(-116, top + RowHeight - 28, 104, 32), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Right, text: Number(least));
-            Vector2 At(float seconds, float v) => new(seconds / end * ChartWidth, top + RowHeight - (v - least) / (most - least) * (RowHeight - 8) - 4);
+            var normal = NormalRange.For(sign, newborn);
+            var (least, most) = normal.Axis(values);
+            float Y(float v) => top + RowHeight - (v - least) / (most - least) * (RowHeight - 8) - 4;
+            var band = LevelWidgets.Box(chart, key + " normal", new Area(0, Y(normal.High), ChartWidth, Y(normal.Low) - Y(normal.High)), colour with { A = 38 });
+            band.CatchesPointer = false;
+            PlotLines.Line(chart, key + " foot", new Vector2(0, top + RowHeight), new Vector2(ChartWidth, top + RowHeight), 2, Theme.Outline);
+            var name = LevelWidgets.Text(chart, key + " name", new Area(-124, top + RowHeight / 2 - 20, 112, 40), Theme.SmallSize, colour, TextAlign.Right, bold: true, text: word(cell));
+            name.ShrinkToFit = true;
+            name.MinFontSize = 16;
+            FontSlots.Apply(chart.Host.Session, name, FontRole.Body);
+            LevelWidgets.Text(chart, key + " high", new Area(-116, Y(normal.High) - 16, 104, 32), 20, Theme.SecondaryInk, TextAlign.Right, text: Number(normal.High));
+            LevelWidgets.Text(chart, key + " low", new Area(-116, Y(normal.Low) - 16, 104, 32), 20, Theme.SecondaryInk, TextAlign.Right, text: Number(normal.Low));
+            Vector2 At(float seconds, float v) => new(seconds / end * ChartWidth, Y(v));
             for (var i = 1; i < samples.Count; i++)
-                PlotLines.Line(chart, $"{name} {i}", At(samples[i - 1].Seconds, values[i - 1]), At(samples[i].Seconds, values[i]), 4, colour);
+                PlotLines.Line(chart, $"{key} {i}", At(samples[i - 1].Seconds, values[i - 1]), At(samples[i].Seconds, values[i]), 4, colour);
         }
+        DrawTimeScale(chart, rows.Length * (RowHeight + RowGap) - RowGap, end);
         DrawParts(record, chart, end);
         var lanes = DotLanes(record.Choices.Select(c => Math.Clamp(c.Seconds / end, 0, 1) * ChartWidth).ToList());
         for (var i = 0; i < record.Choices.Count; i++)
@@ -164,22 +176,29 @@ public static class DebriefLayout
             var x = Math.Clamp(seconds / end, 0, 1) * ChartWidth;
             var next = p + 1 < record.Parts.Count ? Math.Clamp(record.Parts[p + 1].Seconds / end, 0, 1) * ChartWidth : ChartWidth;
             if (p > 0) PlotLines.Line(chart, $"Part {p + 1} line", new Vector2(x, 0), new Vector2(x, ChartHeight + 40), 3, Theme.SecondaryInk);
-            var label = LevelWidgets.Text(chart, $"Part {p + 1} name", new Area(x + 8, ChartHeight + 8, MathF.Max(160, next - x - 16), 64), Theme.SmallSize, Theme.SecondaryInk, TextAlign.TopLeft, bold: true, text: name);
+            var label = LevelWidgets.Text(chart, $"Part {p + 1} name", new Area(x + 8, ChartHeight + 40, MathF.Max(160, next - x - 16), 36), Theme.SmallSize, Theme.SecondaryInk, TextAlign.TopLeft, bold: true, text: name);
             label.ShrinkToFit = true;
             label.MinFontSize = Theme.LeastSize;
             FontSlots.Apply(chart.Host.Session, label, FontRole.Body);
         }
     }
 
-    // A sign that does not change still gets a row of some height; no sign reads below zero.
-    private static (float Least, float Most) Scale(IReadOnlyCollection<float> values)
+    /// <summary>The whole minutes (or, in a short case, seconds) a time scale is marked at: at most seven marks besides zero.</summary>
+    public static float TickSeconds(float end) =>
+        new[] { 15f, 30, 60, 120, 300, 600, 1200, 1800 }.FirstOrDefault(step => end / step <= 7, 3600);
+
+    // Marks along the foot of the last row, with the time of play under each.
+    private static void DrawTimeScale(SceneObject chart, float foot, float end)
     {
-        var least = values.Count > 0 ? values.Min() : 0;
-        var most = values.Count > 0 ? values.Max() : 1;
-        if (most - least >= 1) return (least, most);
-        least = MathF.Max(0, least - 1);
-        return (least, least + 2);
+        var step = TickSeconds(end);
+        for (var t = 0f; t <= end + 0.5f; t += step)
+        {
+            var x = t / end * ChartWidth;
+            var key = "Time " + t.ToString(CultureInfo.InvariantCulture);
+            PlotLines.Line(chart, key + " mark", new Vector2(x, foot), new Vector2(x, foot + 10), 2, Theme.SecondaryInk);
+            LevelWidgets.Text(chart, key, new Area(x - 40, foot + 10, 80, 28), 20, Theme.SecondaryInk, TextAlign.Center, text: DebriefScreen.Clock(t));
+        }
     }
 
-    private static string Number(float value) => value.ToString(value >= 20 ? "0" : "0.#", CultureInfo.InvariantCulture);
+    private static string Number(float value) => value.ToString(value >= 20 && value % 1 == 0 ? "0" : "0.#", CultureInfo.InvariantCulture);
 }

@@ -2,6 +2,7 @@ using Tulvo.Game.Content;
 using Tulvo.Game.Scenario;
 using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Shared;
+using Tulvo.Platform.Audio;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
@@ -24,6 +25,8 @@ public static class OutcomeLayouts
     public const float ExtraRowTop = 488;
     public const float ExtraButtonWidth = 400;
     private const float FrameButtonWidth = 520;
+    // Room under the action card's button for the lines that say where it was saved, above the foot button.
+    private const float ActionCardStatusHeight = 72;
 
     public static void BuildBackToLevels(LevelSceneParts parts)
     {
@@ -65,7 +68,7 @@ public static class OutcomeLayouts
 
     public static void BuildSuccess(LevelSceneParts parts)
     {
-        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, Success, Width, Height, DrawingOrder);
+        var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, Success, Width, Height + ActionCardStatusHeight, DrawingOrder);
         var success = dialog.AddComponent<SuccessScreenCreator>();
         var (title, message, button) = Frame(surface, Theme.Done, Success + "Button", FrameButtonWidth);
         success.screenNameText = title;
@@ -74,7 +77,26 @@ public static class OutcomeLayouts
         success.scoreExplained = LevelWidgets.Text(surface, "ScoreExplained", new Area(48, 424, Width - 96, 40), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
         success.back2LvlSelectionBtnText = button.Label;
         button.Navigation.Button.OnClick(success.GoToLevelSelection);
+        message.Rect.Place(new Area(48, 144, Width - 96, 120));
+        Reward(dialog, surface);
         parts.SuccessPanel = panel;
+    }
+
+    // Three stars between the message and the score, and the doctor's pleased sound.
+    private static void Reward(SceneObject dialog, SceneObject surface)
+    {
+        const float size = 72;
+        var reward = dialog.AddComponent<SuccessReward>();
+        reward.lit = Theme.Star;
+        reward.unlit = Theme.Outline;
+        var left = (Width - SuccessReward.StarBands.Length * size - (SuccessReward.StarBands.Length - 1) * Theme.Gap) / 2;
+        for (var i = 0; i < SuccessReward.StarBands.Length; i++)
+        {
+            var star = LevelWidgets.Text(surface, "Star", new Area(left + i * (size + Theme.Gap), 272, size, size), size, Theme.Outline, TextAlign.Center, text: Theme.StarSign);
+            reward.stars.Add(star);
+        }
+        reward.sound = dialog.AddComponent<AudioSource>();
+        reward.clip = new AudioClip("right", DoctorPanelLayout.RightSoundFile);
     }
 
     private static ScreenPanel Critical(LevelSceneParts parts, string name, int column)
@@ -96,7 +118,8 @@ public static class OutcomeLayouts
     {
         var width = surface.Rect.Size.X;
         var title = LevelWidgets.Text(surface, "Title", new Area(48, 48, width - 96, 72), Theme.HeadingSize, accent, TextAlign.Center, bold: true);
-        LevelWidgets.Box(surface, "Accent", new Area((width - 120) / 2, 124, 120, 8), accent, 4).CatchesPointer = false;
+        // Low enough to clear the marks under a Hindi title.
+        LevelWidgets.Box(surface, "Accent", new Area((width - 120) / 2, 132, 120, 6), accent, 3).CatchesPointer = false;
         var message = LevelWidgets.Text(surface, "Message", new Area(48, 144, width - 96, 200), Theme.BodySize, Theme.Ink, TextAlign.Center);
         message.ShrinkToFit = true;
         message.MinFontSize = Theme.LeastSize;

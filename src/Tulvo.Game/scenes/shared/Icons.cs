@@ -3,7 +3,7 @@ using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Scenes.Shared;
 
-/// <summary>Control signs drawn from plain shapes (the text font has none): pause, speaker, sound off, read aloud, stop, padlock, tick.</summary>
+/// <summary>Control signs drawn from plain shapes (the text font has none): pause, speaker, sound off, read aloud, stop, padlock, tick, hand, home.</summary>
 public static class Icons
 {
     public static void Pause(SceneObject button, Rgba color)
@@ -74,6 +74,27 @@ public static class Icons
         var edge = Shape(button, "StrikeEdge", 14, 40, 60, 12, Theme.PatientStrip, 6);
         edge.Owner.Rect.Rotation = -40;
         Shape(button, "Strike", 16, 42, 56, 6, color, 3).Owner.Rect.Rotation = -40;
+    }
+
+    /// <summary>Home: a house, its roof a square turned on its corner behind the walls, with a door; on an 88-unit button.</summary>
+    public static void Home(SceneObject button, Rgba color, Rgba door)
+    {
+        Shape(button, "Roof", 26, 20, 36, 36, color, 4).Owner.Rect.Rotation = 45;
+        Shape(button, "Walls", 24, 40, 40, 30, color, 3);
+        Shape(button, "Door", 38, 52, 12, 18, door, 2);
+    }
+
+    /// <summary>A hand pointing up with its finger, 88 wide and 124 high, drawn on a parent of its own, hidden until shown.</summary>
+    public static SceneObject Hand(SceneObject parent, string name, float x, float y, Rgba color)
+    {
+        var hand = parent.CreateChild(name);
+        hand.Rect.Place(new Area(x, y, 88, 124));
+        Shape(hand, "Finger", 22, 0, 26, 76, color, 13);
+        Shape(hand, "Palm", 12, 52, 68, 72, color, 24);
+        Shape(hand, "Thumb", 0, 60, 24, 44, color, 12).Owner.Rect.Rotation = -30;
+        Shape(hand, "Knuckles", 48, 48, 36, 30, color, 14);
+        hand.SetActive(false);
+        return hand;
     }
 
     private static ImageElement Shape(SceneObject parent, string name, float x, float y, float width, float height, Rgba color, float radius)

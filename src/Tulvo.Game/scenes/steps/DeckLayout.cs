@@ -15,6 +15,11 @@ public static class DeckLayout
     /// <summary>Where the buttons under the deck start.</summary>
     public const float ButtonTop = DeckHeight + 40;
     private const float ChooseWidth = 360;
+    private const float ArrowSize = 80;
+    public const string PreviousCardName = "PreviousCard";
+    public const string NextCardName = "NextCard";
+    // The arrows and the hand stay over the cards, which draw on layers of their own.
+    private const int OverCardsDrawingOrder = SwipeCard.MiddleDrawingOrder + 1;
     // Far enough out that a side card's name is not hidden under the middle card.
     private const float SideInset = 156;
 
@@ -44,7 +49,35 @@ public static class DeckLayout
         var swipe = area.AddComponent<FingerSwipe>();
         swipe.CardSwipePanelScript = deck;
         swipe.hidesStartInvestigationHint = investigationDeck;
+        Arrows(holder, deck, width);
+
+        var hint = holder.AddComponent<SwipeHint>();
+        hint.deck = deck;
+        hint.hand = Icons.Hand(holder, "SwipeHand", width / 2 - 44, 400, Theme.ToDo);
+        hint.hand.AddComponent<CanvasLayer>().SortingOrder = OverCardsDrawingOrder;
         return (holder, holderPanel, deck);
+    }
+
+    // Over the side cards' outer edges.
+    private static void Arrows(SceneObject holder, CardSwipePanel deck, float width)
+    {
+        const float y = 330 - ArrowSize / 2;
+        var previous = LevelWidgets.Button(holder, PreviousCardName, new Area(0, y, ArrowSize, ArrowSize), Theme.Primary, Theme.OnPrimary, label: "‹");
+        var next = LevelWidgets.Button(holder, NextCardName, new Area(width - ArrowSize, y, ArrowSize, ArrowSize), Theme.Primary, Theme.OnPrimary, label: "›");
+        foreach (var arrow in new[] { previous, next })
+        {
+            arrow.Object.AddComponent<CanvasLayer>().SortingOrder = OverCardsDrawingOrder;
+            arrow.Object.Require<ImageElement>().CornerRadius = ArrowSize / 2;
+            arrow.Label.FontSize = Theme.HeadingSize;
+            arrow.Label.Rect.Place(new Area(0, 0, ArrowSize, ArrowSize - 6));
+        }
+        // The left card coming to the middle is a swipe to the right.
+        previous.Navigation.Button.OnClick(deck.MoveCardRight);
+        next.Navigation.Button.OnClick(deck.MoveCardLeft);
+        var arrows = holder.AddComponent<DeckArrows>();
+        arrows.deck = deck;
+        arrows.previous = previous.Navigation.Button;
+        arrows.next = next.Navigation.Button;
     }
 
     /// <summary>The deck's one choose button, centred under the cards.</summary>

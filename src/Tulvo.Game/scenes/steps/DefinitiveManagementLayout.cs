@@ -62,7 +62,11 @@ public static class DefinitiveManagementLayout
         var plotting = BuildDetails(parts, screen, plan, holderPanel, detailsButton.Navigation);
 
         plan.tutorialImage = LevelWidgets.TutorialRing(screen, "PlanTutorial", new Area(Theme.ScreenWidth - Theme.Margin - LabelWidth - 16, DeckTop - 16, LabelWidth + 32, 136));
-        tasks.PlanHintTexts.Add(LevelWidgets.Text(plan.tutorialImage, "Hint", new Area(16, 8, LabelWidth, 120), Theme.SmallSize, Theme.ToDo, TextAlign.Center));
+        // Inset from the ring by more than its outline, and set smaller rather than run onto it.
+        var hint = LevelWidgets.Text(plan.tutorialImage, "Hint", new Area(32, 16, LabelWidth - 32, 104), Theme.SmallSize, Theme.ToDo, TextAlign.Center);
+        hint.ShrinkToFit = true;
+        hint.MinFontSize = 16;
+        tasks.PlanHintTexts.Add(hint);
         return (panel, plan, plotting);
     }
 

@@ -69,7 +69,6 @@ public static class HubLayout
         parts.HubSteps.toDeactivate = parts.ReadCaseButton.Button;
         parts.HubSteps.indicatorToActivate = parts.InvestigationMarker;
         parts.HubSteps.indicatorToDeactivate = parts.ReadCaseMarker;
-        hub.tutorialObject = LevelWidgets.TutorialRing(screen, "Tutorial", new Area(x - 16, FirstButtonY - 16, ButtonWidth + 32, Theme.ButtonHeight + 32));
 
         parts.ReadCaseButton.Button.OnClick(hub.GoToCaseScenario);
         parts.ReadCaseButton.PanelsToHide.Add(panel);

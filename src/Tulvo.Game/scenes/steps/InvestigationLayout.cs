@@ -133,7 +133,6 @@ public static class InvestigationLayout
         next.Label.Owner.SetAsLastSibling();
         next.Navigation.PanelsToHide.Add(panel);
         next.Navigation.PanelsToShow.Add(parts.HubPanel);
-        investigation.startInvestigationTut = LevelWidgets.Marker(screen, "StartTestsHint", Theme.Margin + 32 + LabelWidth + Theme.Gap + StepButtonWidth / 2 - 12, 200, false);
     }
 
     // A large round light: amber while tests run, green when all are done.

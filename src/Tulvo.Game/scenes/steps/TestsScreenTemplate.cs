@@ -149,7 +149,6 @@ public static class TestsScreenTemplate
         var plotting = LevelWidgets.Button(report.Owner, "Plotting", new Area(128, CardHeight - 112, CardWidth - 152, 88), Theme.ToDo, Theme.OnPrimary);
         plotting.Label.ShrinkToFit = true;
         plotting.Label.MinFontSize = Theme.LeastSize;
-        plotting.Object.AddComponent<InterfaceLabel>().Bind(plotting.Label, Content.WorksheetLayout.Interface.PartographOpen, FontRole.ButtonLabel);
         plotting.Object.SetActive(false);
         test.plottinButton = plotting.Object;
         report.Owner.SetActive(false);
