@@ -1,7 +1,9 @@
+using Tulvo.Server.Certificates;
 using Tulvo.Server.Dashboard.Accounts;
 using Tulvo.Server.Hosting;
 
 if (AccountCommand.IsCommand(args)) return await AccountCommand.RunAsync(args, Console.In, Console.Out, Console.Error);
+if (RevokeCommand.IsCommand(args)) return await RevokeCommand.RunAsync(args, Console.Out, Console.Error);
 
 RunningServer server;
 try

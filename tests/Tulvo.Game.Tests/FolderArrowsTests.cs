@@ -16,7 +16,8 @@ public sealed class FolderArrowsTests
     {
         var graph = FolderArrowAnalysis.Analyse(
             FolderArrowAnalysis.GameSourcesAbove(AppContext.BaseDirectory),
-            typeof(Platform.Scene.Component).Assembly.Location);
+            typeof(Platform.Scene.Component).Assembly.Location,
+            typeof(QRCoder.QRCodeGenerator).Assembly.Location);
 
         var unexpected = graph.TwoWayPairs()
             .Where(p => !KnownTwoWay.ContainsKey((p.AtoB.From, p.AtoB.To)))

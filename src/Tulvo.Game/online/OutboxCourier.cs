@@ -39,6 +39,8 @@ public sealed class OutboxCourier : GameComponent, IScoreUploader
     public ScreenPanel? connectionErrorPage;
     /// <summary>Shown when a body is set aside.</summary>
     public ScreenPanel? setAsideNotice;
+    /// <summary>Told of every body the server accepted, with the server's reply (the certificate's code comes in one).</summary>
+    public Action<string, string>? accepted;
 
     /// <summary>Whether a round is under way.</summary>
     public bool IsSending => _round is { IsRunning: true };
@@ -105,6 +107,7 @@ public sealed class OutboxCourier : GameComponent, IScoreUploader
             {
                 Host.Log.Write($"Form upload complete! {upload}");
                 outbox.Remove(entry);
+                accepted?.Invoke(entry.Body, result.Text);
             }
             else if (choices && result.Status == NotFound)
             {

@@ -11,7 +11,7 @@ namespace Tulvo.Game.Online;
 /// is re-marked. What belongs to the device or has not reached the server yet survives the wipe: the
 /// language, sound and volume choices, the levels cleared here whose reports still wait in the outbox, the
 /// certificate date, and the lifetime totals (taken from the reply, or the device's own while newer ones
-/// still wait to be sent).
+/// still wait to be sent). The certificate's code comes back with the reply.
 /// </summary>
 public static class ProgressRestore
 {
@@ -52,6 +52,7 @@ public static class ProgressRestore
         RestoreTotals(prefs, player, kept.Totals);
         // A certificate earned here whose completion has not reached the server keeps the device's date.
         if ((certificateDate ?? kept.CertificateDate) is { } date) prefs.SetString(PrefsKeys.CertificateDate, date);
+        CertificateCodes.Keep(prefs, data.certificate_code, data.certificate_check);
         prefs.Save();
         RemarkMap(levels);
     }

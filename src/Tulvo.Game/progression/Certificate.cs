@@ -5,6 +5,7 @@ using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Capture;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Json;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Time;
 using Tulvo.Platform.Widgets;
@@ -16,7 +17,9 @@ namespace Tulvo.Game.Progression;
 /// The certificate page: the player's name, the date, the district and state and a state logo,
 /// filled once the last group is complete; its save button writes the page to a PNG in the data
 /// folder, and the page then says where, or that it could not. The date is kept under "Date",
-/// whose presence means the certificate has been issued.
+/// whose presence means the certificate has been issued. The code the game server issues with the
+/// last group's completion, and the QR code of its check page, come with the server's reply; until
+/// then the page says "code pending".
 /// </summary>
 public sealed class Certificate : GameComponent, ICertificatePage
 {
@@ -28,6 +31,7 @@ public sealed class Certificate : GameComponent, ICertificatePage
     public const string LogoState = "Rajasthan";
     public const string SavedEnglish = "Certificate saved in this folder:";
     public const string FailedEnglish = "The certificate could not be saved.";
+    public const string CodePending = "code pending";
 
     public TextElement? personName;
     public TextElement? date;
@@ -48,6 +52,11 @@ public sealed class Certificate : GameComponent, ICertificatePage
     /// <summary>The folder it was saved in, in Latin letters whatever the language.</summary>
     public TextElement? saveFolder;
 
+    /// <summary>The code anyone can check the certificate by.</summary>
+    public TextElement? certificateCode;
+    /// <summary>The QR code of the check page's address, hidden while there is none.</summary>
+    public ImageElement? checkCode;
+
     public static string Today(IClock clock) => clock.Now.ToString(DateFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The name the page is saved under: universal time on the 24-hour clock.</summary>
@@ -67,6 +76,7 @@ public sealed class Certificate : GameComponent, ICertificatePage
             if (certificateButton is not null) certificateButton.Interactable = false;
             if (personName is not null) personName.Text = NotAchieved;
             if (date is not null) date.Text = YetToComplete;
+            ShowCode("", "");
             Host.Log.Write("Person does not have certificate");
             return;
         }
@@ -74,6 +84,7 @@ public sealed class Certificate : GameComponent, ICertificatePage
         if (date is not null) date.Text = Host.Prefs.GetString(PrefsKeys.CertificateDate);
         if (personName is not null) personName.Text = Session.full_name;
         FillPlace();
+        FillCode();
         Host.Log.Write("Person has certificate");
     }
 
@@ -83,8 +94,39 @@ public sealed class Certificate : GameComponent, ICertificatePage
         if (personName is not null) personName.Text = Session.full_name;
         if (date is not null) date.Text = supplicedDate;
         FillPlace();
+        FillCode();
         Host.Prefs.SetString(PrefsKeys.CertificateDate, date?.Text ?? supplicedDate);
         Host.Log.Write("Person Achiveing certificate");
+    }
+
+    /// <summary>
+    /// Given every body the server accepted with its reply: a reply to this player's completion of the last group
+    /// carries the certificate's code, which is kept and shown.
+    /// </summary>
+    public void TakeReply(string body, string reply)
+    {
+        if (!JsonRecordReader.TryRead<LevelCompletionSent>(body, out var sent) || sent.level_id_completed != ProgressRestore.CertificateGroup) return;
+        // A completion answered after its player signed out (the store forgets the phone) is not the certificate of whoever plays now.
+        var prefs = Host.Prefs;
+        if (!prefs.HasKey(PrefsKeys.PhoneNo) || sent.phone != prefs.GetString(PrefsKeys.PhoneNo)) return;
+        if (!JsonRecordReader.TryRead<CertificateCodeReply>(reply, out var issued) || issued.certificate_code.Length == 0) return;
+        CertificateCodes.Keep(prefs, issued.certificate_code, issued.certificate_check);
+        if (prefs.HasKey(PrefsKeys.CertificateDate)) FillCode();
+        Host.Log.Write("Certificate code received");
+    }
+
+    private void FillCode()
+    {
+        var (code, check) = CertificateCodes.Kept(Host.Prefs);
+        ShowCode(code.Length > 0 ? code : CodePending, check);
+    }
+
+    private void ShowCode(string code, string check)
+    {
+        if (certificateCode is not null) certificateCode.Text = code;
+        if (checkCode is null) return;
+        if (check.Length > 0 && checkCode.Sprite?.Name != CertificateQr.NameOf(check)) checkCode.Sprite = CertificateQr.Picture(check);
+        checkCode.Owner.SetActive(check.Length > 0);
     }
 
     public void TakeScreenShot()

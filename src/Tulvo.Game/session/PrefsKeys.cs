@@ -39,6 +39,12 @@ public static class PrefsKeys
     /// <summary>The certificate's date.</summary>
     public const string CertificateDate = "Date";
 
+    /// <summary>The certificate's code, as the game server issued it; absent while the completion waits to be sent.</summary>
+    public const string CertificateCode = "CertificateCode";
+
+    /// <summary>The text of the certificate's QR code: its check page's address; absent when the server has no public address.</summary>
+    public const string CertificateCheck = "CertificateCheck";
+
     /// <summary>The badge level; absent reads as 1.</summary>
     public const string PlayerBadgeLevel = "PlayerBadgeLevel";
 

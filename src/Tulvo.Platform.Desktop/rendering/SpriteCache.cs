@@ -30,11 +30,20 @@ public sealed class SpriteCache : IDisposable
 
     public SKImage? Get(Sprite? sprite)
     {
+        if (sprite?.Png is { } png) return Made(sprite.Name, png);
         if (sprite?.Path is not { Length: > 0 } path) return null;
         if (_images.TryGetValue(path, out var image)) return image;
         var (ready, warmed, beingRead) = _warmer?.Take(path) ?? (false, null, false);
         image = ready ? warmed : Load(path, beingRead);
         _images[path] = image;
+        return image;
+    }
+
+    // Kept under its name, which no file path takes.
+    private SKImage? Made(string name, byte[] png)
+    {
+        var key = "made:" + name;
+        if (!_images.TryGetValue(key, out var image)) _images[key] = image = SKImage.FromEncodedData(png);
         return image;
     }
 

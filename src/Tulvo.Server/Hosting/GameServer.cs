@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.Options;
+using Tulvo.Server.Certificates;
 using Tulvo.Server.Dashboard;
 using Tulvo.Server.Places;
 using Tulvo.Server.Protocol;
@@ -113,8 +114,10 @@ public static class GameServer
         {
             // Read (and so checked) before anything is opened: a bad value stops the start here, naming the setting.
             var settings = app.Services.GetRequiredService<IOptions<ServerSettings>>().Value;
+            var signer = new CertificateSigner(SigningKey.Load(settings));
             store = OpenStore(settings);
             await store.MigrateAsync(cancel);
+            var certificates = new CertificateIssuer(store, signer, settings.PublicAddress);
             app.Logger.LogInformation("Game store: {Storage}", settings.Storage);
 
             app.UseHttpLogging();
@@ -133,11 +136,12 @@ public static class GameServer
             var api = app.MapGroup(Api);
             api.MapPlaces(PlaceList.Load(), settings);
             var board = new LeaderboardCache(store, TimeProvider.System);
-            api.MapAccounts(store, settings, board);
-            api.MapGameData(store, settings, board);
+            api.MapAccounts(store, settings, board, certificates);
+            api.MapGameData(store, settings, board, certificates);
             api.MapLevelChoices(store, settings);
             app.MapGroup(LeaderboardApi).MapLeaderboard(board);
             app.MapDashboard(store);
+            app.MapCertificateChecks(new CertificateCheck(store, signer), signer);
 
             await app.StartAsync(cancel);
         }
@@ -185,11 +189,13 @@ public static class GameServer
             return new ValueTask(JsonReply.Write(w => w.WriteString("error", "too many lookups from this address; try again later"),
                 StatusCodes.Status429TooManyRequests).ExecuteAsync(rejected.HttpContext));
         };
-        options.AddPolicy(AccountEndpoints.LookupLimit, context => RateLimitPartition.GetFixedWindowLimiter(
-            context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
-            _ => new FixedWindowRateLimiterOptions
-            {
-                PermitLimit = settings.LookupsPerMinute, Window = TimeSpan.FromMinutes(1), QueueLimit = 0,
-            }));
+        // The certificate checks answer whether a code exists, as the lookups answer for a phone: the same limit, counted apart.
+        foreach (var policy in new[] { AccountEndpoints.LookupLimit, CheckEndpoints.CheckLimit })
+            options.AddPolicy(policy, context => RateLimitPartition.GetFixedWindowLimiter(
+                context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
+                _ => new FixedWindowRateLimiterOptions
+                {
+                    PermitLimit = settings.LookupsPerMinute, Window = TimeSpan.FromMinutes(1), QueueLimit = 0,
+                }));
     }
 }

@@ -33,6 +33,18 @@ public sealed class ServerSettings
     public string? CertificatePassword { get; set; }
 
     /// <summary>
+    /// The server's address as the public reaches it ("https://tulvo.example.org"): the QR code on a certificate opens
+    /// its check page there. Without it a certificate carries its code alone.
+    /// </summary>
+    public string? PublicAddress { get; set; }
+
+    /// <summary>The key certificates are signed with, an ECDSA P-256 private key in PEM; give it through the environment.</summary>
+    public string? SigningKey { get; set; }
+
+    /// <summary>Where the key made on the first start is kept when <see cref="SigningKey"/> is not set.</summary>
+    public string? SigningKeyPath { get; set; }
+
+    /// <summary>
     /// Addresses (10.0.0.5) or networks (10.0.0.0/24) of load balancers whose X-Forwarded-For header names the real
     /// client, for the rate limits. No other address is believed, loopback included.
     /// </summary>

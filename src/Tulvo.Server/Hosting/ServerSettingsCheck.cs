@@ -44,6 +44,8 @@ public sealed class ServerSettingsCheck : IValidateOptions<ServerSettings>
             yield return $"{at}RequestTimeoutSeconds must be from 1 to {MostSeconds} (it is {Number(s.RequestTimeoutSeconds)})";
         if (s.LookupsPerMinute < 1)
             yield return $"{at}LookupsPerMinute must be 1 or more (it is {Number(s.LookupsPerMinute)})";
+        if (s.PublicAddress is { Length: > 0 } address && !IsPublicAddress(address))
+            yield return $"{at}PublicAddress must be an http:// or https:// address without a path or query (it is \"{address}\")";
         for (var i = 0; i < s.TrustedProxies.Length; i++)
             if (TrustedNetwork(s.TrustedProxies[i]) is null)
                 yield return $"{at}TrustedProxies:{i} must be an IP address or a network such as 10.0.0.0/24 (it is \"{s.TrustedProxies[i]}\")";
@@ -55,6 +57,10 @@ public sealed class ServerSettingsCheck : IValidateOptions<ServerSettings>
         if (IPAddress.TryParse(proxy, out var address)) return new IPNetwork(address, address.GetAddressBytes().Length * 8);
         return IPNetwork.TryParse(proxy, out var network) ? network : null;
     }
+
+    private static bool IsPublicAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" &&
+        uri.AbsolutePath == "/" && uri.Query.Length == 0 && uri.Fragment.Length == 0 && uri.UserInfo.Length == 0;
 
     private static bool ReadsAsConnectionString(string connection)
     {

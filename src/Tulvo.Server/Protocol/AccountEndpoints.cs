@@ -1,3 +1,4 @@
+using Tulvo.Server.Certificates;
 using Tulvo.Server.Hosting;
 using Tulvo.Server.Protocol.Bodies;
 using Tulvo.Server.Storage;
@@ -12,14 +13,16 @@ public static class AccountEndpoints
 {
     public const string LookupLimit = "lookups";
 
-    public static void MapAccounts(this RouteGroupBuilder api, IGameStore store, ServerSettings settings, LeaderboardCache board)
+    public static void MapAccounts(this RouteGroupBuilder api, IGameStore store, ServerSettings settings, LeaderboardCache board,
+        CertificateIssuer certificates)
     {
         api.MapPost("/checkname", async (HttpContext context) =>
         {
             using var body = await RequestBody.ReadAsync(context, settings.MaxBodyBytes);
             var root = Only(body.RootElement, "phone");
             var progress = await store.FindAsync(Shape.Phone(root, "phone"), context.RequestAborted);
-            return progress is null ? PlayerReply.Unknown() : PlayerReply.Of(progress);
+            if (progress is null) return PlayerReply.Unknown();
+            return PlayerReply.Of(progress with { Certificate = await certificates.CatchUpAsync(progress, context.RequestAborted) }, certificates);
         }).RequireRateLimiting(LookupLimit);
 
         api.MapPost("/checkfullnameispresent", async (HttpContext context) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tulvo.Server.Certificates;
 using Tulvo.Server.Hosting;
 using Tulvo.Server.Protocol.Bodies;
 using Tulvo.Server.Storage;
@@ -11,7 +12,8 @@ namespace Tulvo.Server.Protocol;
 /// </summary>
 public static class GameDataEndpoints
 {
-    public static void MapGameData(this RouteGroupBuilder api, IGameStore store, ServerSettings settings, LeaderboardCache board) =>
+    public static void MapGameData(this RouteGroupBuilder api, IGameStore store, ServerSettings settings, LeaderboardCache board,
+        CertificateIssuer certificates) =>
         api.MapPost("/gamedata", async (HttpContext context) =>
         {
             using var body = await RequestBody.ReadAsync(context, settings.MaxBodyBytes);
@@ -37,7 +39,12 @@ public static class GameDataEndpoints
                     return Ignored("a group completion without a phone belongs to nobody");
                 case GroupCompletion completion:
                     await store.AddGroupCompletionAsync(completion, context.RequestAborted);
-                    return Stored("group_completion");
+                    var certificate = await certificates.IssueAsync(completion, context.RequestAborted);
+                    return JsonReply.Write(w =>
+                    {
+                        w.WriteString("stored", "group_completion");
+                        certificates.WriteKeys(w, certificate);
+                    });
                 default:
                     throw new BadBodyException("unknown body");
             }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tulvo.Server.Certificates;
 using Tulvo.Server.Progress;
 using Tulvo.Server.Storage;
 
@@ -7,7 +8,7 @@ namespace Tulvo.Server.Protocol;
 /// <summary>
 /// The phone query's reply: the player's identity (phone, name, state, district), totals and "user_exsists", then
 /// one "scenario_‹k›" per won level under the field the game restores into that level, then the "level" list of
-/// group completions in the order received.
+/// group completions in the order received, then the player's certificate code and check address, if one was issued.
 /// Anyone who knows a phone number can ask, so the rest of the registration (position, work address, deliveries,
 /// work type, country, the row's id), which the game never reads back, stays out of it.
 /// </summary>
@@ -15,7 +16,7 @@ public static class PlayerReply
 {
     public static IResult Unknown() => JsonReply.Write(w => w.WriteBoolean("user_exsists", false));
 
-    public static IResult Of(PlayerProgress progress) => JsonReply.Write(w =>
+    public static IResult Of(PlayerProgress progress, CertificateIssuer certificates) => JsonReply.Write(w =>
     {
         var p = progress.Player;
         w.WriteString("phone", p.Phone);
@@ -44,5 +45,6 @@ public static class PlayerReply
             w.WriteEndObject();
         }
         w.WriteEndArray();
+        certificates.WriteKeys(w, progress.Certificate);
     });
 }

@@ -1,3 +1,4 @@
+using Tulvo.Server.Certificates;
 using Tulvo.Server.Progress;
 using Tulvo.Server.Protocol.Bodies;
 
@@ -12,8 +13,12 @@ public sealed record Player(
 /// <summary>A level the player won: the fields of its best report as the phone query gives them back (a JSON object).</summary>
 public sealed record WonLevel(string ReplyFields);
 
-/// <summary>Everything the phone query answers with: the player, the levels they won and their group completions in the order received.</summary>
-public sealed record PlayerProgress(Player Player, IReadOnlyDictionary<int, WonLevel> Won, IReadOnlyList<GroupCompletion> Groups);
+/// <summary>
+/// Everything the phone query answers with: the player, the levels they won, their group completions in the order
+/// received and their certificate, if one was issued.
+/// </summary>
+public sealed record PlayerProgress(Player Player, IReadOnlyDictionary<int, WonLevel> Won, IReadOnlyList<GroupCompletion> Groups,
+    IssuedCertificate? Certificate = null);
 
 public sealed record LeaderboardRow(string FullName, int TotalScore);
 
@@ -26,7 +31,7 @@ public enum PhoneChange { Changed, NoSuchName, PhoneTaken }
 /// A write given up at <c>cancel</c> (the request's time limit) may still be committed afterwards; the game sends it
 /// again, and it is kept once.
 /// </summary>
-public interface IGameStore : IAsyncDisposable
+public interface IGameStore : IAsyncDisposable, ICertificateStore
 {
     /// <summary>Completes once the store answered a trivial query; throws what reaching it threw.</summary>
     Task CheckReachableAsync(CancellationToken cancel);

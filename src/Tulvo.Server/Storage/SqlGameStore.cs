@@ -10,7 +10,7 @@ namespace Tulvo.Server.Storage;
 /// The statements of the game store, shared by SQLite and PostgreSQL; the backends say how a write reaches a
 /// committed transaction and where a read gets its connection.
 /// </summary>
-public abstract class SqlGameStore : IGameStore
+public abstract partial class SqlGameStore : IGameStore
 {
     private const string PlayerColumns =
         "id, phone, full_name, work_type, country, state, district, deliveries, work_address, longitude, latitude, " +
@@ -159,13 +159,14 @@ public abstract class SqlGameStore : IGameStore
         ("@phone", g.Phone), ("@group", g.Group), ("@completed", g.CompletedAt), ("@at", Now()),
         ("@key", BodyKey.Of("group_completion", g.Phone, g.Group.ToString(CultureInfo.InvariantCulture), g.CompletedAt))), cancel);
 
-    /// <summary>The player, their won levels and their group completions, in one round trip.</summary>
+    /// <summary>The player, their won levels, their group completions and their certificate, in one round trip.</summary>
     public Task<PlayerProgress?> FindAsync(string phone, CancellationToken cancel) => ReadAsync(async c =>
     {
         await using var command = Db.Prepared(c, null,
             $"SELECT {PlayerColumns} FROM players WHERE phone = @phone; " +
             "SELECT level, reply_fields FROM won_levels WHERE phone = @phone; " +
-            "SELECT group_id, completed_at FROM group_completions WHERE phone = @phone ORDER BY id",
+            "SELECT group_id, completed_at FROM group_completions WHERE phone = @phone ORDER BY id; " +
+            CertificateOfPhone,
             ("@phone", phone));
         await using var reader = await command.Command.ExecuteReaderAsync(cancel);
         if (!await reader.ReadAsync(cancel)) return null;
@@ -178,7 +179,10 @@ public abstract class SqlGameStore : IGameStore
         await reader.NextResultAsync(cancel);
         var groups = new List<GroupCompletion>();
         while (await reader.ReadAsync(cancel)) groups.Add(new GroupCompletion(phone, reader.Int(0), reader.GetString(1)));
-        return (PlayerProgress?)new PlayerProgress(player, won, groups);
+
+        await reader.NextResultAsync(cancel);
+        var certificate = await reader.ReadAsync(cancel) ? ReadCertificate(reader) : null;
+        return (PlayerProgress?)new PlayerProgress(player, won, groups, certificate);
     }, cancel);
 
     private static Player ReadPlayer(DbDataReader r) => new(

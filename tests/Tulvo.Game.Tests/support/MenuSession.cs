@@ -69,8 +69,9 @@ public sealed class MenuSession
     /// <summary>
     /// From the main menu: opens the level's group on the map, starts the level by its button and
     /// wins it at once (as the plan's shortcut does), then goes back to the map from the success screen.
+    /// Offline, the level's uploads fail first and their connection-error notice is closed.
     /// </summary>
-    public void WinFromMenu(int level)
+    public void WinFromMenu(int level, bool offline = false)
     {
         Play(MenuScripts.ToMap + $"""
             wait 3.2
@@ -78,11 +79,11 @@ public sealed class MenuSession
             wait 0.5
 
             """);
-        WinShownLevel(level);
+        WinShownLevel(level, offline);
     }
 
     /// <summary>Starts the level by its button in the group panel that is showing, wins it at once and goes back to the map.</summary>
-    public void WinShownLevel(int level)
+    public void WinShownLevel(int level, bool offline = false)
     {
         Play($"""
             press "{level}"
@@ -95,6 +96,11 @@ public sealed class MenuSession
             .First(p => p.Owner.Name == DefinitiveManagementLayout.ScreenName)
             .TextScenarioComplete();
         Host.Frame();
+        if (offline)
+        {
+            Pump.Until(Host, () => Courier!.LastRoundFailed && !Courier.IsSending, "the failed uploads");
+            Play("press \"ConnectionErrorOk\"\n");
+        }
         Play($"""
             press "{OutcomeLayouts.Success}Button"
             wait 0.5

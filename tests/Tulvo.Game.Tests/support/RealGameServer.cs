@@ -7,10 +7,13 @@ namespace Tulvo.Game.Tests.Support;
 public sealed class RealGameServer : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tulvo-game-server-" + Guid.NewGuid().ToString("N"));
+    private readonly string[] _settings;
     private RunningServer? _running;
 
-    public RealGameServer()
+    /// <summary>Settings such as "--Tulvo:PublicAddress", "https://…" go to every start of the server.</summary>
+    public RealGameServer(params string[] settings)
     {
+        _settings = settings;
         Directory.CreateDirectory(_folder);
         Start("http://127.0.0.1:0");
     }
@@ -33,7 +36,7 @@ public sealed class RealGameServer : IDisposable
     private void Start(string url)
     {
         _running = Tulvo.Server.Hosting.GameServer.StartAsync(
-            ["--urls", url, "--Tulvo:Storage", "sqlite", "--Tulvo:SqlitePath", Database],
+            ["--urls", url, "--Tulvo:Storage", "sqlite", "--Tulvo:SqlitePath", Database, .. _settings],
             logging => logging.ClearProviders()).GetAwaiter().GetResult();
         Address = _running.Addresses[0].ToString().TrimEnd('/');
     }

@@ -68,8 +68,43 @@ public sealed class CertificateCaptureTests : IDisposable
         Assert.NotNull(host.Driver.FindButton("SaveCertificate"));
     }
 
+    [Theory]
+    // The longest text the server puts in a QR code, and a short one.
+    [InlineData("https://tulvo.example.org/check/8S7H-NB6B-C6P9-HV?n=Sunita+Kumari+Devi+Rao&d=Sawai+Madhopur&s=Rajasthan&t=2026-12-17&g=12345&x=MEUCIQDx4xXhU8y7Vq0H9w1m2n3o4p5q6r7s8t9u0v1w2x3y4z5A6B7C8D9E0F1G2H3I4J5K6L7M8N9O0P1Q2R")]
+    [InlineData("https://tulvo.example.org/check/8S7H-NB6B-C6P9-HV")]
+    public void The_qr_code_read_from_the_saved_picture_is_the_check_address_with_the_code(string check)
+    {
+        var (host, data) = OpenCertificate("English", ("8S7H-NB6B-C6P9-HV", check));
+        host.Driver.AssertShowing("8S7H-NB6B-C6P9-HV");
+
+        host.Driver.Press("SaveCertificate");
+
+        using var picture = SKBitmap.Decode(Path.Combine(data, "Tulvo Certificate 14_05_09 17 December 2026.png"));
+        Assert.Equal(check, ReadQrCode(picture));
+    }
+
+    [Fact]
+    public void A_certificate_whose_code_is_pending_has_no_qr_code_in_its_picture()
+    {
+        var (host, data) = OpenCertificate("English");
+        host.Driver.AssertShowing(Tulvo.Game.Progression.Certificate.CodePending);
+
+        host.Driver.Press("SaveCertificate");
+
+        using var picture = SKBitmap.Decode(Path.Combine(data, "Tulvo Certificate 14_05_09 17 December 2026.png"));
+        Assert.Null(ReadQrCode(picture));
+    }
+
+    private static string? ReadQrCode(SKBitmap picture)
+    {
+        using var pixels = picture.Copy(SKColorType.Bgra8888);
+        var source = new ZXing.RGBLuminanceSource(pixels.Bytes, pixels.Width, pixels.Height, ZXing.RGBLuminanceSource.BitmapFormat.BGRA32);
+        var reader = new ZXing.BarcodeReaderGeneric { Options = { PossibleFormats = [ZXing.BarcodeFormat.QR_CODE], TryHarder = true } };
+        return reader.Decode(source)?.Text;
+    }
+
     // A player whose certificate was issued opens its page; no game server answers here.
-    private (HeadlessHost Host, string Data) OpenCertificate(string language)
+    private (HeadlessHost Host, string Data) OpenCertificate(string language, (string Code, string Check)? issued = null)
     {
         var data = _folder.File("data");
         Directory.CreateDirectory(data);
@@ -81,6 +116,11 @@ public sealed class CertificateCaptureTests : IDisposable
         store.SetString(PrefsKeys.PhoneNo, "9876543210");
         store.SetString(PrefsKeys.State, "Rajasthan");
         store.SetString(PrefsKeys.District, "Jaipur");
+        if (issued is { } certificate)
+        {
+            store.SetString(PrefsKeys.CertificateCode, certificate.Code);
+            store.SetString(PrefsKeys.CertificateCheck, certificate.Check);
+        }
         var host = new HeadlessHost(store);
         host.Spreadsheets = new XlsxSpreadsheetStore(RenderFixture.Content, _folder.File("no-user-content"));
         var renderer = _renderer = new FrameRenderer(RenderFixture.Content);

@@ -1,6 +1,9 @@
 namespace Tulvo.Game.Online;
 
-/// <summary>The progress half of the phone query's reply: one score record per level field, and the group completions.</summary>
+/// <summary>
+/// The progress half of the phone query's reply: one score record per level field, the group completions and the
+/// certificate.
+/// </summary>
 public sealed class ScenarioNoAndScore
 {
     public scenario_score scenario_1 = new();
@@ -36,6 +39,10 @@ public sealed class ScenarioNoAndScore
     public scenario_score scenario_31 = new();
     public scenario_score scenario_32 = new();
     public List<IdAndTime> level = new();
+
+    /// <summary>The player's certificate code and its check address, when the server issued one.</summary>
+    public string certificate_code = "";
+    public string certificate_check = "";
 
     /// <summary>The score record of the field "scenario_" followed by the number.</summary>
     public scenario_score Field(int number) => number switch

@@ -45,6 +45,7 @@ public static class MenuSceneLayout
 
         LevelMapLayout.Build(parts);
         CertificateLayout.Build(parts);
+        if (courier is not null) courier.accepted += parts.Certificate.TakeReply;
         MainMenuLayout.Build(parts);
         PracticeLayout.Build(parts);
         AssessmentLayout.Build(parts, assessmentCode);

@@ -10,8 +10,9 @@ namespace Tulvo.Game.Scenes.Rewards;
 
 /// <summary>
 /// The certificate page: the certificate picture with the state logo, the heading, the player's
-/// name and the certificate text, the date and the district and state; the save button on its
-/// right, the back button on its left, both outside the picture and hidden while it is saved.
+/// name and the certificate text, the date and the district and state, and between those two the
+/// QR code of the check page, the certificate's code under the place; the save button on its right,
+/// the back button on its left, both outside the picture and hidden while it is saved.
 /// </summary>
 public static class CertificateLayout
 {
@@ -27,6 +28,8 @@ public static class CertificateLayout
     private const float Top = 40;
     private const float SideButtonWidth = 216;
     private const float StatusMargin = 12;
+    // In the picture's units: about three screen pixels a module for the largest code the server sends.
+    private const float QrSide = 220;
 
     public static void Build(MenuSceneParts parts)
     {
@@ -50,6 +53,10 @@ public static class CertificateLayout
         certificate.districtNstate = Plain(page, "DistrictAndState", 980, 860, 440, 64, Theme.ButtonLabelSize, Theme.Ink, bold: true);
         certificate.districtNstate.ShrinkToFit = true;
         Text(parts, page, "PlaceLabel", Ui.CertificatePlace, 980, 940, 440, 48, Theme.SmallSize, Theme.SecondaryInk, FontRole.Body, FontRole.Body);
+        // The QR code stands on the seal; the code, which has no room under it, goes under the place.
+        certificate.checkCode = Place(LevelWidgets.Picture(page, "CheckCode", new Area(0, 0, 0, 0), null).Owner,
+            800 - QrSide / 2, 890 - QrSide / 2, QrSide, QrSide).GetComponent<ImageElement>();
+        certificate.certificateCode = Plain(page, "CertificateCode", 980, 990, 440, 44, Theme.SmallSize, Theme.Ink, bold: true);
 
         var back = MenuWidgets.Button(parts, page, BackButtonName, Ui.DetailsBack, new Area((Left - SideButtonWidth) / 2, Top, SideButtonWidth, Theme.ButtonHeight), Theme.Primary);
         back.Navigation.PanelsToHide.Add(panel);
