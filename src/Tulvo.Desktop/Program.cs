@@ -164,7 +164,15 @@ public static class Program
             var server = EmbeddedGameServer.Start(serverFolder);
             try
             {
-                host.Session.GameServerBaseAddress = server.Address.GetAwaiter().GetResult().ToString().TrimEnd('/');
+                try
+                {
+                    host.Session.GameServerBaseAddress = server.Address.GetAwaiter().GetResult().ToString().TrimEnd('/');
+                }
+                catch (Exception e)
+                {
+                    // As in a window: the game goes on without a server, its uploads waiting in the outbox.
+                    GameLog.Write($"The embedded game server did not start: {e.GetBaseException().Message}");
+                }
                 return PlayScript(scriptFile, host, renderer, content, folders, settings);
             }
             finally

@@ -40,6 +40,14 @@ public abstract class DashboardContract(Backend backend)
             Assert.Equal(HttpStatusCode.OK, (await Server.PostAsync("levelchoices", body)).Status);
         }
 
+        /// <summary>A practice or an assessment of a level, as the game uploads it beside the level plays.</summary>
+        public async Task PlayMode(string mode, string phone, int level, bool right, (string, int, bool, int)[] choices,
+            IReadOnlyDictionary<int, string>? cards = null, string? endedAt = null)
+        {
+            var body = Marked(LevelChoices("x", phone, level, right ? "success" : "time_up", right ? 30 : 5, false, choices, cards: cards, endedAt: endedAt), mode);
+            Assert.Equal(HttpStatusCode.OK, (await Server.PostAsync("levelchoices", body)).Status);
+        }
+
         public async ValueTask DisposeAsync() => await Server.DisposeAsync();
     }
 
@@ -199,6 +207,7 @@ public abstract class DashboardContract(Backend backend)
         await site.Register("9000000001", "Asha Devi", Patna);
         await site.Play("9000000001", 3, won: false);
         await site.Play("9000000001", 30, won: true);
+        await site.PlayMode("practice", "9000000001", 3, right: true, [("plan", 3, true, 9)], endedAt: "2025-03-09 08:00:00");
         Assert.Equal(HttpStatusCode.OK, (await site.Server.PostAsync("updatephonenumber", PhoneChange("Asha Devi", "9000000002", "Asha Devi"))).Status);
         using var trainer = await site.SignedIn("patna");
 
@@ -208,6 +217,8 @@ public abstract class DashboardContract(Backend backend)
         Assert.Equal(["✗", "80"], new[] { asha[6 + 3 - 1], asha[6 + 30 - 1] });
         var page = await trainer.GetAsync($"/dashboard/worker/{await WorkerId(site, "9000000002")}");
         Assert.Contains("Level 30", page.Text);
+        var practice = Csv((await trainer.GetAsync($"/dashboard/worker/{await WorkerId(site, "9000000002")}?format=csv&table=practice")).Text);
+        Assert.Equal([["3", "plan", "1", "1", "2025-03-09"]], practice.Skip(1));
     }
 
     [Fact]
@@ -288,6 +299,67 @@ public abstract class DashboardContract(Backend backend)
 
         Assert.Equal(HttpStatusCode.TooManyRequests, statuses[^1]);
         Assert.All(statuses.Take(10), s => Assert.Equal(HttpStatusCode.Unauthorized, s));
+    }
+
+    [Fact]
+    public async Task Practice_and_assessment_show_on_the_workers_page_apart_and_leave_every_count_as_it_was()
+    {
+        await using var site = await StartAsync();
+        await site.Register("9000000001", "Asha", Patna);
+        await site.Register("9000000002", "Rani", Jaipur);
+        await site.Play("9000000001", 7, won: true);
+        await site.Play("9000000001", 3, won: false);
+        await site.Play("9000000002", 7, won: true);
+        var asha = await WorkerId(site, "9000000001");
+        using var admin = await site.SignedIn("admin");
+        string[] pages = ["/dashboard/workers?state=Bihar&district=Patna&format=csv", "/dashboard/workers?state=Bihar&district=Patna",
+            "/dashboard/cases?format=csv", "/dashboard/cases", $"/dashboard/worker/{asha}?format=csv"];
+        // The sign-out form's token is new on every page.
+        static string Figures(string page) => System.Text.RegularExpressions.Regex.Replace(page, "<form method=\"post\".*?</form>", "");
+        async Task<List<string>> AllFigures() =>
+        [
+            .. (await Task.WhenAll(pages.Select(async p => Figures((await admin.GetAsync(p)).Text)))),
+            // The overview without its practice column, and the worker's page down to its practice.
+            string.Join("\n", Csv((await admin.GetAsync("/dashboard?format=csv")).Text).Select(r => string.Join(",", r[..^1]))),
+            Figures((await admin.GetAsync($"/dashboard/worker/{asha}")).Text).Split("<h2>Practice</h2>")[0],
+        ];
+        var before = await AllFigures();
+
+        await site.PlayMode("practice", "9000000001", 7, right: false, [("diagnosis", 41, false, 30)], endedAt: "2025-03-10 09:00:00");
+        await site.PlayMode("practice", "9000000001", 7, right: true, [("diagnosis", 40, true, 20)], endedAt: "2025-03-13 09:00:00");
+        await site.PlayMode("practice", "9000000001", 3, right: true, [("investigation", 12, true, 15)], endedAt: "2025-03-11 09:00:00");
+        await site.PlayMode("assessment", "9000000001", 7, right: false, [("investigation", 15, false, 20), ("investigation", 16, true, 30), ("diagnosis", 42, false, 60)],
+            cards: new Dictionary<int, string> { [15] = "Check BP", [42] = "Eclampsia", [16] = "Take history" }, endedAt: "2025-03-14 10:00:00");
+
+        Assert.Equal(before, await AllFigures());
+        var overview = Csv((await admin.GetAsync("/dashboard?format=csv")).Text);
+        Assert.Equal("Workers who practised in the last 30 days", overview[0][^1]);
+        Assert.Equal([("Jaipur", "0"), ("Patna", "1")], overview.Skip(1).Select(r => (r[1], r[^1])).Order());
+
+        var practice = Csv((await admin.GetAsync($"/dashboard/worker/{asha}?format=csv&table=practice")).Text);
+        Assert.Equal(["Level", "Task", "Practices", "Right", "Last practice"], practice[0]);
+        Assert.Equal([["3", "investigation", "1", "1", "2025-03-11"], ["7", "diagnosis", "2", "1", "2025-03-13"]], practice.Skip(1));
+        var assessment = Csv((await admin.GetAsync($"/dashboard/worker/{asha}?format=csv&table=assessment")).Text);
+        Assert.Equal([["2025-03-14", "7", "no", "5", "investigation: Check BP; diagnosis: Eclampsia"]], assessment.Skip(1));
+
+        var page = await admin.GetAsync($"/dashboard/worker/{asha}");
+        Assert.Contains("<h2>Assessment</h2>", page.Text);
+        Assert.Contains("investigation: Check BP; diagnosis: Eclampsia", page.Text);
+        var inHindi = await admin.GetAsync($"/dashboard/worker/{asha}?lang=hi");
+        Assert.Contains("<h2>अभ्यास</h2>", inHindi.Text);
+        Assert.Contains("<h2>मूल्यांकन</h2>", inHindi.Text);
+        Assert.Contains("जाँच: Check BP", inHindi.Text);
+        var rani = await admin.GetAsync($"/dashboard/worker/{await WorkerId(site, "9000000002")}");
+        Assert.Contains("No practice yet.", rani.Text);
+        Assert.Contains("No assessment yet.", rani.Text);
+
+        // A trainer of another district gets none of it, by page or by download.
+        using var patna = await site.SignedIn("patna");
+        await site.PlayMode("practice", "9000000002", 7, right: true, [("diagnosis", 40, true, 20)]);
+        var jaipurPractice = await patna.GetAsync($"/dashboard/worker/{await WorkerId(site, "9000000002")}?format=csv&table=practice");
+        Assert.Equal(HttpStatusCode.Forbidden, jaipurPractice.Status);
+        Assert.DoesNotContain("diagnosis", jaipurPractice.Text);
+        Assert.DoesNotContain("Jaipur", (await patna.GetAsync("/dashboard?format=csv")).Text);
     }
 
     [Fact]

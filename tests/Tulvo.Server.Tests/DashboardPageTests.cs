@@ -35,6 +35,10 @@ public abstract class DashboardPageTests(Backend backend) : IAsyncLifetime
             if (i % 2 == 0)
                 await server.PostAsync("levelchoices", LevelChoices(names[i], phone, 4, "success", 80, false, [("investigation", 12, true, 10), ("plan", 3, true, 50)]));
         }
+        // The first worker's page also has a practice and an assessment, each in its own table.
+        await server.PostAsync("levelchoices", Marked(LevelChoices(names[0], "9876543200", 4, "success", 30, false, [("diagnosis", 40, true, 20)]), "practice"));
+        await server.PostAsync("levelchoices", Marked(LevelChoices(names[0], "9876543200", 4, "time_up", 5, false,
+            [("investigation", 14, false, 20), ("diagnosis", 41, false, 60)], cards: english), "assessment"));
         await server.PostAsync("gamedata", Registration("9100000001", "Jaipur Worker", "Rajasthan", "Jaipur"));
     }
 
@@ -73,6 +77,9 @@ public abstract class DashboardPageTests(Backend backend) : IAsyncLifetime
         var desk = await SignedInPage(1280);
         var phone = await SignedInPage(360);
         var worker = await WorkerId("9876543200");
+        var own = await (await desk.GotoAsync($"/dashboard/worker/{worker}"))!.TextAsync();
+        Assert.Contains("<h2>Assessment</h2>", own);
+        Assert.Contains("investigation: Check BP; diagnosis: Eclampsia", own);
         string[] pages = ["/dashboard", "/dashboard/workers?state=Bihar&district=Patna", $"/dashboard/worker/{worker}", "/dashboard/cases"];
         string[] shots = ["districts", "workers", "worker", "cases"];
         var folder = Environment.GetEnvironmentVariable("TULVO_SCREENSHOTS");

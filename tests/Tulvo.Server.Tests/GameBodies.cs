@@ -59,6 +59,9 @@ public static class GameBodies
             $"\"phone\":\"{Text(phone)}\",\"full_name\":\"{Text(name)}\"}}";
     }
 
+    /// <summary>A level choices upload marked as a practice or an assessment.</summary>
+    public static string Marked(string body, string mode) => body.Replace("{\"level\":", $"{{\"mode\":\"{mode}\",\"level\":", StringComparison.Ordinal);
+
     private static int ends;
 
     /// <summary>A different end time for each play, as a device's clock gives.</summary>

@@ -60,8 +60,6 @@ public abstract class LevelChoicesContract(Backend backend)
         { "unknown mode", Marked(LevelChoices("Asha", Asha, 7, "success", 1, false, []), "revision") },
     };
 
-    private static string Marked(string body, string mode) => body.Replace("{\"level\":", $"{{\"mode\":\"{mode}\",\"level\":", StringComparison.Ordinal);
-
     [Fact]
     public async Task A_practice_or_an_assessment_is_kept_apart_and_counted_nowhere()
     {

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Options;
 using Tulvo.Server.Hosting;
@@ -27,6 +29,8 @@ public sealed class ServerSettingsTests
         { ["--Tulvo:SqlitePath", " "], "Tulvo:SqlitePath is empty" },
         { ["--Tulvo:Storage", "postgres"], "Tulvo:PostgresConnectionString is not set" },
         { ["--Tulvo:Storage", "postgres", "--Tulvo:PostgresConnectionString", "Password=hunter2;Colour=blue"], "Tulvo:PostgresConnectionString cannot be read" },
+        { ["--urls", "notaurl"], "--urls: \"notaurl\" is not an address" },
+        { ["--urls", "http://127.0.0.1:5080;http://127.0.0.1:99999"], "--urls: \"http://127.0.0.1:99999\" is not an address" },
     };
 
     [Theory]
@@ -56,6 +60,38 @@ public sealed class ServerSettingsTests
     [InlineData("a missing database", "3D000")]
     public async Task The_server_program_exits_with_2_and_one_line_when_its_store_cannot_be_opened(string store, string message) =>
         await AssertRefusedStart(StoreArgs(store), message);
+
+    /// <summary>Certificates the server cannot read: the line names the setting and its file, never the password.</summary>
+    [Theory]
+    [InlineData("no file")]
+    [InlineData("a text file")]
+    [InlineData("a folder")]
+    [InlineData("a wrong password")]
+    public async Task The_server_program_exits_with_2_and_one_line_naming_a_certificate_it_cannot_read(string certificate)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "tulvo-server-tests", Guid.NewGuid() + ".pfx");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        switch (certificate)
+        {
+            case "a text file":
+                File.WriteAllText(path, "not a certificate\n");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "a wrong password":
+                using (var key = RSA.Create(2048))
+                {
+                    var request = new CertificateRequest("CN=127.0.0.1", key,
+                        HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+                    using var made = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+                    File.WriteAllBytes(path, made.Export(X509ContentType.Pfx, "the-right-one"));
+                }
+                break;
+        }
+        await AssertRefusedStart([.. new SqliteBackend().NewStoreArgs(), "--urls", "https://127.0.0.1:0",
+            "--Tulvo:CertificatePath", path, "--Tulvo:CertificatePassword", "hunter2"], $"Tulvo:CertificatePath \"{path}\" cannot be read");
+    }
 
     private static string[] StoreArgs(string store)
     {

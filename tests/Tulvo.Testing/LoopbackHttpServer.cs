@@ -93,16 +93,9 @@ public sealed class LoopbackHttpServer : IDisposable
 
     public void Dispose()
     {
-        _listener.Stop();
-        try
-        {
-            _listener.Close();
-        }
-        catch (HttpListenerException)
-        {
-            // Closing after the stop looks the port up again; with tests side by side another server may
-            // have taken it already, and nothing of this one is left to close.
-        }
+        // Close alone: after a Stop, Close binds the port again for a moment to let it go, and fails when a test run
+        // side by side has taken it since.
+        _listener.Close();
         _loop.Wait(TimeSpan.FromSeconds(5));
     }
 }

@@ -75,10 +75,11 @@ public static partial class PlayerScriptVerbs
         } : null),
         new("practice", "practice", rest => rest.Length == 0 ? run => run.Host.Driver.Press(PracticeButtonName) : null),
         new("wait-server", "wait-server", rest => rest.Length == 0 ? WaitForServer : null),
-        new("screenshot", "screenshot FILE", rest => rest.Length == 0 ? null : run =>
+        // The file may be quoted as include's is; the quotes are not part of its name.
+        new("screenshot", "screenshot FILE", rest => (QuotedText().Match(rest) is { Success: true } quoted ? quoted.Groups[1].Value : rest) is not { Length: > 0 } file ? null : run =>
         {
-            if (run.Screenshot is null) run.Output.WriteLine($"line {run.LineNumber}: no renderer; screenshot {rest} skipped");
-            else run.Screenshot(rest);
+            if (run.Screenshot is null) run.Output.WriteLine($"line {run.LineNumber}: no renderer; screenshot {file} skipped");
+            else run.Screenshot(file);
         }),
     ];
 

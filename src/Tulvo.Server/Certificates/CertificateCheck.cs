@@ -6,7 +6,7 @@ namespace Tulvo.Server.Certificates;
 /// Works out what a code says: a mistyped code is told before any lookup; a QR code's signature, when it carries one,
 /// must hold before anything is shown; then the register answers, or, when it cannot be reached, the signature alone.
 /// </summary>
-public sealed class CertificateCheck(IGameStore store, CertificateSigner signer)
+public sealed class CertificateCheck(IGameStore store, CertificateSigner? signer)
 {
     public async Task<CheckResult> RunAsync(string typed, IQueryCollection query, CancellationToken cancel)
     {
@@ -16,8 +16,9 @@ public sealed class CertificateCheck(IGameStore store, CertificateSigner signer)
             case CodeReading.Mistyped: return new CheckResult(CheckStatus.Mistyped, typed);
         }
         var code = CertificateCode.Format(id);
-        var proof = CheckLink.ProofIn(code, query);
-        if (proof is { } given && !signer.Verifies(given.Fields, given.Signature))
+        // A server that cannot sign cannot check a proof either; the database answers alone.
+        var proof = signer is null ? null : CheckLink.ProofIn(code, query);
+        if (proof is { } given && !signer!.Verifies(given.Fields, given.Signature))
             return new CheckResult(CheckStatus.SignatureInvalid, code, SignatureHeld: false);
         bool? held = proof is null ? null : true;
 

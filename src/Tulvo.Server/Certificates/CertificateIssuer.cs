@@ -9,11 +9,11 @@ namespace Tulvo.Server.Certificates;
 /// Issues a player's certificate when the last level group's completion is stored, and writes the keys a reply
 /// carries it in: "certificate_code", and "certificate_check", the QR code's text, when the server has a public address.
 /// </summary>
-public sealed class CertificateIssuer(IGameStore store, CertificateSigner signer, string? publicAddress)
+public sealed class CertificateIssuer(IGameStore store, CertificateSigner? signer, string? publicAddress)
 {
     public const int CertificateGroup = 5;
 
-    public CertificateSigner Signer => signer;
+    public CertificateSigner? Signer => signer;
 
     /// <summary>The player's certificate, issued now if this completes the last group; null for any other group or an unknown phone.</summary>
     public Task<IssuedCertificate?> IssueAsync(GroupCompletion completion, CancellationToken cancel) =>
@@ -36,7 +36,7 @@ public sealed class CertificateIssuer(IGameStore store, CertificateSigner signer
     {
         if (publicAddress is not { Length: > 0 } address) return null;
         var fields = SignedFields.Of(certificate);
-        return CheckLink.Of(address, fields, signer.Sign(fields));
+        return signer is null ? CheckLink.PageOf(address, fields.Code) : CheckLink.Of(address, fields, signer.Sign(fields));
     }
 
     // The game stamps a completion "yyyy-MM-dd hh:mm:ss" on the device's clock; the certificate keeps the day.

@@ -12,9 +12,9 @@ public static class CheckEndpoints
     public const string KeyPath = "/check/key.pem";
     public const string CheckLimit = "checks";
 
-    public static void MapCertificateChecks(this WebApplication app, CertificateCheck check, CertificateSigner signer)
+    public static void MapCertificateChecks(this WebApplication app, CertificateCheck check, CertificateSigner? signer)
     {
-        app.MapGet(KeyPath, () => Results.Text(signer.PublicKeyPem, "application/x-pem-file"));
+        app.MapGet(KeyPath, () => signer is null ? Results.NotFound() : Results.Text(signer.PublicKeyPem, "application/x-pem-file"));
         app.MapGet("/check", async (HttpContext context) =>
             context.Request.Query["code"] is [{ Length: > 0 } typed] ? await Answer(context, check, typed) : Page(context, null))
             .RequireRateLimiting(CheckLimit);

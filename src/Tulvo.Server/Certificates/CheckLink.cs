@@ -16,9 +16,12 @@ public static class CheckLink
 
     public static string PagePath(string code) => "/check/" + code;
 
+    /// <summary>The check page's address alone, with no proof in it.</summary>
+    public static string PageOf(string publicAddress, string code) => publicAddress.TrimEnd('/') + PagePath(code);
+
     public static string Of(string publicAddress, SignedFields fields, byte[] signature)
     {
-        var page = publicAddress.TrimEnd('/') + PagePath(fields.Code);
+        var page = PageOf(publicAddress, fields.Code);
         var proof = page + "?n=" + Escape(fields.FullName) + "&d=" + Escape(fields.District) + "&s=" + Escape(fields.State) +
                     "&t=" + Escape(fields.CompletedOn) + "&g=" + string.Concat(fields.Groups) + "&x=" + Base64Url.EncodeToString(signature);
         return System.Text.Encoding.UTF8.GetByteCount(proof) <= QrBytes ? proof : page;

@@ -10,12 +10,29 @@ namespace Tulvo.Server.Certificates;
 /// </summary>
 public static class SigningKey
 {
-    public static ECDsa Load(ServerSettings settings)
+    /// <summary>The key, or null where this system's cryptography has no ECDSA P-256 at all (Windows' key store under
+    /// Wine, say): certificates then carry their code and check address without the offline proof.</summary>
+    public static ECDsa? Load(ServerSettings settings)
     {
+        if (!SystemCanSign()) return null;
         if (settings.SigningKey is { Length: > 0 } pem) return FromPem(pem, $"{ServerSettings.Section}:{nameof(ServerSettings.SigningKey)}");
         var path = PathOf(settings);
         if (!File.Exists(path)) Create(path);
         return FromPem(File.ReadAllText(path), path);
+    }
+
+    private static bool SystemCanSign()
+    {
+        try
+        {
+            using var probe = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+            probe.SignData([0], HashAlgorithmName.SHA256);
+            return true;
+        }
+        catch (Exception e) when (e is CryptographicException or PlatformNotSupportedException)
+        {
+            return false;
+        }
     }
 
     public static string PathOf(ServerSettings settings) =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http.Timeouts;
@@ -45,6 +46,7 @@ public static class GameServer
     public static Task<RunningServer> StartAsync(string[] args, Action<ILoggingBuilder>? logging = null, CancellationToken cancel = default)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
+        ListenAddresses.Check(builder.Configuration[WebHostDefaults.ServerUrlsKey]);
         // A line per request would cost more than the request itself; a setting can ask for them back.
         if (builder.Configuration["Logging:LogLevel:Microsoft.AspNetCore"] is null)
             builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
@@ -114,7 +116,8 @@ public static class GameServer
         {
             // Read (and so checked) before anything is opened: a bad value stops the start here, naming the setting.
             var settings = app.Services.GetRequiredService<IOptions<ServerSettings>>().Value;
-            var signer = new CertificateSigner(SigningKey.Load(settings));
+            var signer = SigningKey.Load(settings) is { } key ? new CertificateSigner(key) : null;
+            if (signer is null) app.Logger.LogWarning("This system cannot sign with ECDSA P-256: certificates carry their code and check address without the offline proof");
             store = OpenStore(settings);
             await store.MigrateAsync(cancel);
             var certificates = new CertificateIssuer(store, signer, settings.PublicAddress);
@@ -173,8 +176,23 @@ public static class GameServer
         kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(Math.Min(settings.RequestTimeoutSeconds, 30));
         if (settings.CertificatePath is { Length: > 0 } path)
         {
-            var certificate = X509CertificateLoader.LoadPkcs12FromFile(path, settings.CertificatePassword);
+            var certificate = ReadCertificate(path, settings.CertificatePassword);
             kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = certificate);
+        }
+    }
+
+    // The loader's own words ("Error occurred during a cryptographic operation") name neither the setting nor the file.
+    private static X509Certificate2 ReadCertificate(string path, string? password)
+    {
+        try
+        {
+            return X509CertificateLoader.LoadPkcs12FromFile(path, password);
+        }
+        catch (Exception e) when (e is CryptographicException or IOException or UnauthorizedAccessException)
+        {
+            var cause = e.InnerException is { } inner && inner.Message != e.Message ? $"{e.Message} ({inner.Message})" : e.Message;
+            throw new InvalidOperationException(
+                $"{ServerSettings.Section}:{nameof(ServerSettings.CertificatePath)} \"{path}\" cannot be read as a PKCS#12 certificate: {cause}", e);
         }
     }
 

@@ -124,12 +124,18 @@ public abstract partial class SqlGameStore : IGameStore
 
     /// <summary>A level's play goes to the dashboard's tables; a practice's or an assessment's is kept apart, counted nowhere.</summary>
     public Task<bool> AddLevelChoicesAsync(LevelChoices choices, CancellationToken cancel) => choices.Mode is { } mode
-        ? WriteAsync(async (c, t) => await Db.ExecuteAsync(c, t,
-            "INSERT INTO mode_choices (body_key, mode, phone, level, language, outcome, score, ended_at, choices, received_at) " +
-            "VALUES (@key, @mode, @phone, @level, @language, @outcome, @score, @ended, @choices, @at) ON CONFLICT (body_key) DO NOTHING",
-            ("@key", ModeChoicesKey(choices, mode)), ("@mode", mode), ("@phone", choices.Phone), ("@level", choices.Level),
-            ("@language", choices.Language), ("@outcome", choices.Outcome), ("@score", choices.Score), ("@ended", choices.EndedAt),
-            ("@choices", Dashboard.Storage.ChoiceTables.ChoiceList(choices.Choices)), ("@at", Now())) > 0, cancel)
+        ? WriteAsync(async (c, t) =>
+        {
+            var added = await Db.ExecuteAsync(c, t,
+                "INSERT INTO mode_choices (body_key, mode, phone, level, language, outcome, score, ended_at, choices, received_at) " +
+                "VALUES (@key, @mode, @phone, @level, @language, @outcome, @score, @ended, @choices, @at) ON CONFLICT (body_key) DO NOTHING",
+                ("@key", ModeChoicesKey(choices, mode)), ("@mode", mode), ("@phone", choices.Phone), ("@level", choices.Level),
+                ("@language", choices.Language), ("@outcome", choices.Outcome), ("@score", choices.Score), ("@ended", choices.EndedAt),
+                ("@choices", Dashboard.Storage.ChoiceTables.ChoiceList(choices.Choices)), ("@at", Now())) > 0;
+            // Its card names serve the dashboard's lists of choices; they are no count.
+            if (added) await Dashboard.Storage.ChoiceTables.KeepCardNames(c, t, choices);
+            return added;
+        }, cancel)
         : WriteAsync((c, t) => Dashboard.Storage.ChoiceTables.AddAsync(c, t, choices, DateTimeOffset.UtcNow), cancel);
 
     private static string ModeChoicesKey(LevelChoices c, string mode) => BodyKey.Of("mode_choices", mode, c.Phone, c.FullName,

@@ -3,6 +3,7 @@ using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Scenes.Steps;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Storage;
 
 namespace Tulvo.Game.Tests.Menus;
 
@@ -186,6 +187,43 @@ public sealed class PlayCycleTests
         Assert.Equal(score, fresh.Host.Prefs.GetInt("1"));
         Assert.Contains($"  1 cleared {score} ", fresh.Output, StringComparison.Ordinal);
         Assert.Equal(("Asha Devi", "9876543210"), (fresh.Host.Session.full_name, fresh.Host.Session.phoneNo));
+    }
+
+    /// <summary>
+    /// A device where a player who finished the course was signed in: the next player, registering (which signs out
+    /// first) or signing in, finds the certificate closed to them on the menu, as a fresh device shows it.
+    /// </summary>
+    [Theory]
+    [InlineData("registers")]
+    [InlineData("signs in")]
+    public void The_next_player_on_a_device_does_not_find_the_certificate_of_the_one_before_open(string how)
+    {
+        using var server = new RealGameServer();
+        var signUp = File.ReadAllText(Script("sign-up.txt"));
+        const string ToSignIn = "wait 3.2\npress \"I understand\"\nwait 0.5\n";
+        if (how == "signs in")
+        {
+            var elsewhere = new MenuSession(server: server);
+            elsewhere.Play(ToSignIn + signUp);
+        }
+        var store = new MemoryPrefs();
+        foreach (var level in Enumerable.Range(1, 29)) store.SetInt(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 60);
+        store.SetString(PrefsKeys.FullName, "Sunita Kumari");
+        store.SetString(PrefsKeys.PhoneNo, "9123456780");
+        store.SetString(PrefsKeys.CertificateDate, "Dec-17-2026");
+        var device = new MenuSession(store, server: server);
+
+        device.Play(ToSignIn + (how == "signs in" ? """
+            type "SignInPhone" "9876543210"
+            press "Sign in"
+            wait-server
+            press "Continue"
+            wait 0.5
+            expect "Asha Devi"
+            """ : signUp));
+
+        Assert.False(device.Host.Prefs.HasKey(PrefsKeys.CertificateDate));
+        Assert.False(device.Parts.CertificateButton.Interactable);
     }
 
     [Theory]

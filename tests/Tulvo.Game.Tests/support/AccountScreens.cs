@@ -145,4 +145,5 @@ public sealed class RecordingCertificate : ICertificatePage
 {
     public List<string> Dates { get; } = new();
     public void UpdateCertificate(string supplicedDate) => Dates.Add(supplicedDate);
+    public void Fill() { }
 }

@@ -146,12 +146,15 @@ public sealed class PlayerScriptRunTests : IDisposable
         Assert.True(run.ExitCode == 0, run.Errors + run.Output);
     }
 
-    [Fact]
-    public void A_script_plays_the_shipped_level_and_draws_its_screenshot()
+    /// <summary>The file as the table of verbs writes it, and in quotes as include takes its file.</summary>
+    [Theory]
+    [InlineData("{0}")]
+    [InlineData("\"{0}\"")]
+    public void A_script_plays_the_shipped_level_and_draws_its_screenshot(string written)
     {
         var shot = _folder.File("hub.png");
 
-        var run = RunScript($"level 1\nwait 0.5\nexpect \"Read the case\"\npress \"Read the case\"\nexpect \"Sunita\"\nscreenshot {shot}\n");
+        var run = RunScript($"level 1\nwait 0.5\nexpect \"Read the case\"\npress \"Read the case\"\nexpect \"Sunita\"\nscreenshot {string.Format(written, shot)}\n");
 
         Assert.True(run.ExitCode == 0, run.Errors + run.Output);
         Assert.True(new FileInfo(shot).Length > 10_000);

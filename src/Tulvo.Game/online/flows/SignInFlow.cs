@@ -79,6 +79,8 @@ public sealed class SignInFlow(APIwithJSON pages, AccountClient client)
             pages.certificatePage?.UpdateCertificate(date);
         }
         ProgressRestore.Restore(pages.Session, found.Progress, player, waiting, date, pages.levels);
+        // Without a date of their own the player does not inherit the certificate of the one signed in before.
+        pages.certificatePage?.Fill();
         pages.Host.Log.Write("Signed in; the progress is the game server's");
     }
 

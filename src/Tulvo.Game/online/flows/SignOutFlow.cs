@@ -17,6 +17,7 @@ public sealed class SignOutFlow(APIwithJSON pages, SignInFlow signIn)
         pages.Host.Prefs.DeleteAll();
         device.Write(pages.Host.Prefs);
         pages.Host.Prefs.Save();
+        pages.certificatePage?.Fill();
         if (resetForm) ResetForm();
         if (pages.signInErrorText is not null) pages.signInErrorText.Text = "";
         foreach (var group in pages.levels)

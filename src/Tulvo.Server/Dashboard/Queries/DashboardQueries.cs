@@ -19,7 +19,7 @@ public sealed record WorkerRow(long Id, string FullName, string Phone, string St
 
 /// <summary>A district's line of the overview.</summary>
 public sealed record DistrictRow(string State, string District, int Registered, int Active, int Cleared, int Certificates,
-    int? MedianScore, int WinsLast30, int WinsPrevious30)
+    int? MedianScore, int WinsLast30, int WinsPrevious30, int PractisedLast30)
 {
     public Place Place => new(State, District);
 }
@@ -70,11 +70,19 @@ public sealed class DashboardQueries(SqlGameStore store)
             r => (Place: new Place(r.GetString(0), r.GetString(1)), Last: r.Int(2), Previous: r.Int(3)), cancel,
             [("@last", last30), ("@previous", previous30), .. dayParameters])).ToDictionary(t => t.Place);
 
+        var practised = (await Db.ListAsync(c,
+            $"SELECT p.state, p.district, COUNT(DISTINCT p.phone) FROM players p JOIN mode_choices m ON m.phone = p.phone " +
+            $"WHERE m.mode = @practice AND m.received_at >= @since AND {where} GROUP BY p.state, p.district",
+            r => (Place: new Place(r.GetString(0), r.GetString(1)), Workers: r.Int(2)), cancel,
+            [("@practice", ModePlay.Practice), ("@since", ChoiceTables.Stamp(now.AddDays(-TrendDays))), .. parameters]))
+            .ToDictionary(p => p.Place, p => p.Workers);
+
         return counts.Select(d =>
         {
             var place = new Place(d.Item1, d.Item2);
             var wins = trend.GetValueOrDefault(place);
-            return new DistrictRow(d.Item1, d.Item2, d.Item3, d.Item4, d.Item5, d.Item6, Median(scores[place].ToList()), wins.Last, wins.Previous);
+            return new DistrictRow(d.Item1, d.Item2, d.Item3, d.Item4, d.Item5, d.Item6, Median(scores[place].ToList()), wins.Last, wins.Previous,
+                practised.GetValueOrDefault(place));
         }).ToList();
     }, cancel);
 
@@ -118,6 +126,13 @@ public sealed class DashboardQueries(SqlGameStore store)
             "SELECT level, outcome, score, choices, received_at FROM level_choices WHERE phone = @phone AND id IN " +
             "(SELECT MAX(id) FROM level_choices WHERE phone = @phone GROUP BY level) ORDER BY level",
             r => new LatestPlay(r.Int(0), r.GetString(1), r.Int(2), ChoiceTables.ReadChoiceList(r.GetString(3)), r.GetString(4)), cancel,
+            ("@phone", phone)), cancel);
+
+    /// <summary>A worker's practices and assessments, in the order they ended.</summary>
+    public Task<List<ModePlay>> ModePlaysAsync(string phone, CancellationToken cancel) => store.DashboardReadAsync(c =>
+        Db.ListAsync(c,
+            "SELECT mode, level, outcome, score, ended_at, choices FROM mode_choices WHERE phone = @phone ORDER BY ended_at, received_at",
+            r => new ModePlay(r.GetString(0), r.Int(1), r.GetString(2), r.Int(3), r.GetString(4), ChoiceTables.ReadChoiceList(r.GetString(5))), cancel,
             ("@phone", phone)), cancel);
 
     /// <summary>The cards' names in <paramref name="language"/>, falling back on the other language's.</summary>

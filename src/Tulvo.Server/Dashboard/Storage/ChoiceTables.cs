@@ -53,7 +53,8 @@ internal static class ChoiceTables
     /// </summary>
     public static async Task MovePhoneAsync(DbConnection c, DbTransaction t, string oldPhone, string newPhone)
     {
-        await Db.ExecuteAsync(c, t, "UPDATE level_choices SET phone = @new WHERE phone = @old", ("@new", newPhone), ("@old", oldPhone));
+        foreach (var table in new[] { "level_choices", "mode_choices" })
+            await Db.ExecuteAsync(c, t, $"UPDATE {table} SET phone = @new WHERE phone = @old", ("@new", newPhone), ("@old", oldPhone));
         foreach (var table in new[] { "worker_levels", "worker_totals" })
             foreach (var phone in new[] { oldPhone, newPhone })
                 await Db.ExecuteAsync(c, t, $"DELETE FROM {table} WHERE phone = @phone", ("@phone", phone));
@@ -80,7 +81,7 @@ internal static class ChoiceTables
     /// Nearly every upload names the same cards the same way: the names are read in one statement and only a new or
     /// changed one is written, so that uploads neither pay a statement per card nor queue on the common cards' rows.
     /// </summary>
-    private static async Task KeepCardNames(DbConnection c, DbTransaction t, LevelChoices choices)
+    public static async Task KeepCardNames(DbConnection c, DbTransaction t, LevelChoices choices)
     {
         if (choices.CardNames.Count == 0) return;
         var cards = choices.CardNames.Keys.ToList();

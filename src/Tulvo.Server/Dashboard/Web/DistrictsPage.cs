@@ -17,12 +17,14 @@ public static class DistrictsPage
         [
             texts["State"], texts["District"], texts["Registered workers"], texts["Active in the last 14 days"], texts["Levels cleared"],
             texts["Certificates"], texts["Median score"], texts["Levels won, last 30 days"], texts["Change against the 30 days before"],
+            texts["Workers who practised in the last 30 days"],
         ];
         if (Pages.Text(context, "format") == "csv")
             return Csv.File("districts.csv", headings, rows.Select(r => new[]
             {
                 r.State, r.District, Pages.Number(r.Registered), Pages.Number(r.Active), Pages.Number(r.Cleared), Pages.Number(r.Certificates),
                 r.MedianScore is { } m ? Pages.Number(m) : "", Pages.Number(r.WinsLast30), Pages.Number(r.WinsLast30 - r.WinsPrevious30),
+                Pages.Number(r.PractisedLast30),
             }));
 
         var body = new Html();
@@ -47,6 +49,7 @@ public static class DistrictsPage
                 .Cell(Pages.Number(r.WinsLast30), "n")
                 .Cell(change switch { > 0 => "▲ +" + Pages.Number(change), < 0 => "▼ " + Pages.Number(change), _ => "= 0" },
                     change > 0 ? "n up" : change < 0 ? "n down" : "n")
+                .Cell(Pages.Number(r.PractisedLast30), "n")
                 .Raw("</tr>");
         }
         body.TableEnd();

@@ -3,7 +3,10 @@ using Tulvo.Server.Dashboard.Queries;
 
 namespace Tulvo.Server.Dashboard.Web;
 
-/// <summary>One worker: their levels, and the choices of their latest play of each level with the time spent per task.</summary>
+/// <summary>
+/// One worker: their levels, the choices of their latest play of each level with the time spent per task, and apart
+/// from these their practice and assessment.
+/// </summary>
 public static class WorkerPage
 {
     public static async Task<IResult> Show(HttpContext context, TrainerAccount account, DashboardQueries queries, long id)
@@ -17,8 +20,12 @@ public static class WorkerPage
         var names = await queries.CardNamesAsync(texts.CardLanguage, context.RequestAborted);
         string CardName(int card) => names.TryGetValue(card, out var name) ? name : "#" + Pages.Number(card);
 
+        var modes = new ModeTables(await queries.ModePlaysAsync(worker.Phone, context.RequestAborted), texts, CardName);
+
         string[] levelHeadings = [texts["Level"], texts["Attempts"], texts["Critical ends"], texts["Wins"], texts["Best score"], texts["Last report"]];
         string[] choiceHeadings = [texts["Task"], texts["Card"], texts["Right"], texts["Second"]];
+        if (Pages.Text(context, "format") == "csv" && modes.Download(Pages.Text(context, "table")) is { } table)
+            return Csv.File(table.File, table.Headings, table.Rows);
         if (Pages.Text(context, "format") == "csv")
             return Csv.File("worker.csv", [.. levelHeadings],
                 levels.Select(l => new[] { Pages.Number(l.Level), Pages.Number(l.Attempts), Pages.Number(l.CriticalEnds), Pages.Number(l.Wins),
@@ -51,6 +58,7 @@ public static class WorkerPage
                     .Cell(choice.Right ? texts["Right"] : texts["Wrong"], choice.Right ? "ok" : "low").Cell(Pages.Number(choice.Seconds), "n").Raw("</tr>");
             body.TableEnd();
         }
+        modes.Write(body, worker.Id);
         return Layout.Page(context, texts, texts["Worker"] + " · " + worker.FullName, account, body);
     }
 
