@@ -1,5 +1,7 @@
+using Tulvo.Game.Content;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Speech;
+using Tulvo.Platform.Text;
 using Level = Tulvo.Game.Content.WorksheetLayout.LevelData;
 
 namespace Tulvo.Game.Tests;
@@ -96,5 +98,25 @@ public sealed class ReadAloudTests : IDisposable
         Assert.Contains("not interactable", refused?.Message);
         Assert.Contains("Read-aloud is greyed: no speech voice on this device", _game.Host.Log.Lines);
         Assert.Empty(voiceless.Spoken);
+    }
+
+    [Theory]
+    [InlineData(false, "No voice")]
+    [InlineData(true, "आवाज़ उपलब्ध नहीं")]
+    public void The_note_beside_a_greyed_reader_is_in_the_language_in_force(bool hindi, string note)
+    {
+        var english = SampleTasks.Workbook(3).Interface(WorksheetLayout.Interface.NoVoiceNote, "No voice");
+        var hindiBook = SampleLevel.HindiWorkbook(3).Interface(WorksheetLayout.Interface.NoVoiceNote, LegacyDevanagari.ToLegacy("आवाज़ उपलब्ध नहीं"));
+        _game = new LevelSession(english, hindiBook);
+        _game.Host.Speech.Implementation = new FakeSpeechEngine { HasVoice = false };
+
+        _game.Play((hindi ? "language hindi\n" : "") + """
+            level 3
+            wait 0.5
+            press "ReadCase"
+            wait 0.5
+            """);
+
+        _game.Driver.AssertShowing(note);
     }
 }

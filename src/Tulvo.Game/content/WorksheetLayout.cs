@@ -303,6 +303,47 @@ public static class WorksheetLayout
         public const string AccountLogout = "O9";
         public const string AccountSignInAgain = "P9";
 
+        // Row 11: the account flows' messages and placeholders; {0} stands for an error number, {1} for the player's name.
+        public const string AccountEnterData = "A11";
+        public const string AccountEnterNumber = "B11";
+        public const string AccountInvalidPhoneField = "C11";
+        public const string AccountPhoneExists = "D11";
+        public const string AccountPhoneInvalid = "E11";
+        public const string AccountPhoneInvalidUpdatePage = "F11";
+        public const string AccountPhoneInUse = "G11";
+        public const string AccountPhoneDoesNotExist = "H11";
+        public const string AccountNameHasPhone = "I11";
+        public const string AccountNameDoesNotExist = "J11";
+        public const string AccountWrongOldName = "K11";
+        public const string AccountPhoneNoExist = "L11";
+        public const string AccountNoConnection = "M11";
+        public const string AccountUnreadableReply = "N11";
+        public const string AccountSignInNotConfirmed = "O11";
+        public const string AccountPhoneAlreadyRegistered = "P11";
+        public const string AccountRegistrationNotConfirmed = "Q11";
+        public const string AccountStatesNotFetched = "R11";
+        public const string AccountNoStates = "S11";
+        public const string AccountDistrictsNotFetched = "T11";
+        public const string AccountNoDistricts = "U11";
+        public const string AccountOldNameNotChecked = "V11";
+        public const string AccountPhoneNotChanged = "W11";
+        public const string AccountLeaderboardUnreadable = "X11";
+        public const string AccountServerError = "Y11";
+        public const string AccountNoConnectionPlayOffline = "Z11";
+
+        // Row 12: the supervisor's assessment pages in the main menu, and the note beside a greyed read-aloud button.
+        public const string AssessmentButton = "A12";
+        public const string AssessmentCodeTitle = "B12";
+        public const string AssessmentCodePrompt = "C12";
+        public const string AssessmentOpen = "D12";
+        public const string AssessmentWrongCode = "E12";
+        public const string AssessmentLocked = "F12";
+        public const string AssessmentPickTitle = "G12";
+        public const string AssessmentStart = "H12";
+        public const string AssessmentBack = "I12";
+        /// <summary>Beside a read-aloud button greyed on a device with no speech voice.</summary>
+        public const string NoVoiceNote = "J12";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()

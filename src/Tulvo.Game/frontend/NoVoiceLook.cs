@@ -1,5 +1,8 @@
+using Tulvo.Game.Screens;
+using Tulvo.Game.Session;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Frontend;
 
@@ -14,17 +17,24 @@ public static class NoVoiceLook
     private const float NoteWidth = 160, NoteHeight = 32, NoteSize = 22, Gap = 12;
 
     /// <summary>Greys the button; false when it was greyed already.</summary>
-    public static bool Apply(ButtonElement button, bool withNote)
+    public static bool Apply(ButtonElement button)
     {
         if (!button.Interactable) return false;
         button.Interactable = false;
         if (button.TargetImage is { } image) image.Color = Palette.Disabled;
-        if (withNote) AddNote(button.Owner);
+        return true;
+    }
+
+    /// <summary>Greys the button and puts the note beside it, in the language in force; false when it was greyed already.</summary>
+    public static bool ApplyWithNote(ButtonElement button, GameSession session)
+    {
+        if (!Apply(button)) return false;
+        AddNote(button.Owner, session);
         return true;
     }
 
     // Beside the button, on the side towards the middle of the screen it is on.
-    private static void AddNote(SceneObject button)
+    private static void AddNote(SceneObject button, GameSession session)
     {
         var rect = button.Rect;
         var size = rect.Size;
@@ -36,6 +46,6 @@ public static class NoVoiceLook
         note.FontSize = NoteSize;
         note.Color = Palette.SecondaryInk;
         note.Alignment = onTheLeft ? TextAlign.Right : TextAlign.Left;
-        note.Text = Note;
+        InterfaceCellText.Fill(session, note, Ui.NoVoiceNote, Note, FontRole.Body);
     }
 }

@@ -30,7 +30,7 @@ public sealed class Speak : GameComponent
     // The reader sits on its button, or on a child of the button it shares with another reader.
     private void ShowNoVoice()
     {
-        if ((Owner.GetComponent<ButtonElement>() ?? Owner.Parent?.GetComponent<ButtonElement>()) is { } button && NoVoiceLook.Apply(button, withNote: true))
+        if ((Owner.GetComponent<ButtonElement>() ?? Owner.Parent?.GetComponent<ButtonElement>()) is { } button && NoVoiceLook.ApplyWithNote(button, Session))
             Host.Log.Write("Read-aloud is greyed: no speech voice on this device");
     }
 

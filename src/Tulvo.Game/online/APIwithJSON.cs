@@ -126,7 +126,7 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
         if (string.IsNullOrEmpty(phone)) return;
         if (!RegistrationSceneCreator.IsPhoneNumber(phone))
         {
-            if (signInErrorText is not null) signInErrorText.Text = AccountFlowTexts.PhoneInvalid;
+            AccountMessages.Show(signInErrorText, AccountMessages.Text(Session, AccountFlowTexts.PhoneInvalid));
             return;
         }
         spinningBall?.SetActive(true);
@@ -196,7 +196,7 @@ public sealed class APIwithJSON : GameComponent, IAccountFlows
 
     internal void SetOldNamePlaceholder(string text)
     {
-        if (oldFUllNamePlaceHolder is not null) oldFUllNamePlaceHolder.Placeholder = text;
+        AccountMessages.Placeholder(Session, oldFUllNamePlaceHolder, text);
     }
 
     /// <summary>Points the logout button's label at an interface cell; set by the layout, which keeps the label in the language in force.</summary>

@@ -1,6 +1,9 @@
 namespace Tulvo.Game.Online;
 
-/// <summary>The fixed English texts of the account flows, the same in both interface languages.</summary>
+/// <summary>
+/// The account flows' texts in English, which the flows keep for their logic; a player reads each through
+/// <see cref="AccountMessages"/>, in the interface cell of the language in force.
+/// </summary>
 public static class AccountFlowTexts
 {
     public const string PhoneExists = "Phone exist. Please choose a different phone no";
@@ -30,18 +33,17 @@ public static class AccountFlowTexts
     public const string OldNameNotChecked = "The name could not be checked: the game server's answer could not be read. Please try again.";
     public const string PhoneNotChanged = "The phone no could not be changed: the game server's answer could not be read. Please try again.";
 
-    /// <summary>The line a failed request shows; a page may give its own for a reply that cannot be read.</summary>
-    public static string For(ServerFailure failure, string unreadable = UnreadableReply) => failure.Kind switch
-    {
-        ServerFailureKind.Unreachable => NoConnection,
-        ServerFailureKind.ErrorStatus => ServerError(failure.Status),
-        _ => unreadable,
-    };
+    public const string ServerErrorTemplate = "The game server could not answer (error {0}). Please try again later.";
+    public const string NoConnectionPlayOfflineTemplate = "No connection to the game server. You can go on offline as {1}; your results are sent when the server answers again.";
 
-    public static string ServerError(int status) =>
-        $"The game server could not answer (error {status.ToString(System.Globalization.CultureInfo.InvariantCulture)}). Please try again later.";
+    public static string ServerError(int status) => WithStatus(ServerErrorTemplate, status);
 
     /// <summary>The sign-in page's line when the server cannot be reached and this device knows the player.</summary>
-    public static string NoConnectionPlayOffline(string name) =>
-        $"No connection to the game server. You can go on offline as {name}; your results are sent when the server answers again.";
+    public static string NoConnectionPlayOffline(string name) => WithName(NoConnectionPlayOfflineTemplate, name);
+
+    // Replace, not Format: a name a player typed may hold braces.
+    internal static string WithStatus(string template, int status) =>
+        template.Replace("{0}", status.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    internal static string WithName(string template, string name) => template.Replace("{1}", name, StringComparison.Ordinal);
 }

@@ -74,7 +74,7 @@ public sealed class RegistrationSceneCreator : GameComponent
                 if (IsBlank(input.Text))
                 {
                     Host.Log.Write(slot.Name + " is blank ");
-                    input.Placeholder = position is DeliveriesSlot or PhoneSlot ? AccountFlowTexts.EnterNumber : AccountFlowTexts.EnterData;
+                    AccountMessages.Placeholder(Session, input, position is DeliveriesSlot or PhoneSlot ? AccountFlowTexts.EnterNumber : AccountFlowTexts.EnterData);
                     MarkPlaceholderRed(input);
                     SetTick(position, false);
                     anyEmpty = true;
@@ -131,8 +131,8 @@ public sealed class RegistrationSceneCreator : GameComponent
         phoneNoInvalidUpdatePage?.Owner.SetActive(true);
         ShowRegistrationMessage(AccountFlowTexts.PhoneInvalid);
         // The new-phone field takes digits only, so the refusal is shown where the number goes, not written into it.
-        if (phoneNo is not null) phoneNo.Placeholder = AccountFlowTexts.InvalidPhoneField;
-        if (api?.signInErrorText is { } error) error.Text = AccountFlowTexts.PhoneInvalid;
+        AccountMessages.Placeholder(Session, phoneNo, AccountFlowTexts.InvalidPhoneField);
+        if (api?.signInErrorText is { } error) AccountMessages.Show(error, AccountMessages.Text(Session, AccountFlowTexts.PhoneInvalid));
         api?.btn_newRegistration?.SetActive(false);
         api?.GoToUpdatePhoneNoButton?.SetActive(false);
     }
@@ -243,7 +243,7 @@ public sealed class RegistrationSceneCreator : GameComponent
             {
                 phoneNoInput.Text = "";
                 MarkPlaceholderRed(phoneNoInput);
-                phoneNoInput.Placeholder = AccountFlowTexts.PhoneExists;
+                AccountMessages.Placeholder(Session, phoneNoInput, AccountFlowTexts.PhoneExists);
             }
         }
         finally
@@ -258,14 +258,14 @@ public sealed class RegistrationSceneCreator : GameComponent
     public void ShowRegistrationMessage(string text)
     {
         if (phoneNoInvalidTextRegistrationPage is null) return;
-        phoneNoInvalidTextRegistrationPage.Text = text;
+        AccountMessages.Show(phoneNoInvalidTextRegistrationPage, AccountMessages.Text(Session, text));
         phoneNoInvalidTextRegistrationPage.Owner.SetActive(true);
     }
 
     public void ShowUpdatePagePhoneLabel(string text, bool shown)
     {
         if (phoneNoInvalidUpdatePage is null) return;
-        phoneNoInvalidUpdatePage.Text = text;
+        AccountMessages.Show(phoneNoInvalidUpdatePage, AccountMessages.Text(Session, text));
         phoneNoInvalidUpdatePage.Owner.SetActive(shown);
     }
 

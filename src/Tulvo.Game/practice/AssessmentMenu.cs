@@ -1,8 +1,10 @@
 using Tulvo.Game.Progression;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Practice;
 
@@ -32,7 +34,7 @@ public sealed class AssessmentMenu : GameComponent
     public void OpenCode()
     {
         if (codeField is not null) codeField.Text = "";
-        if (codeMessage is not null) codeMessage.Text = AssessmentTexts.CodePrompt;
+        InterfaceCellText.Fill(Session, codeMessage, Ui.AssessmentCodePrompt, AssessmentTexts.CodePrompt, FontRole.Body);
     }
 
     public void CheckCode()
@@ -51,7 +53,8 @@ public sealed class AssessmentMenu : GameComponent
             return;
         }
         Host.Log.Write(check == CodeCheck.Locked ? "Assessment code: locked after wrong codes" : "Assessment code: wrong");
-        if (codeMessage is not null) codeMessage.Text = check == CodeCheck.Locked ? AssessmentTexts.Locked : AssessmentTexts.WrongCode;
+        if (check == CodeCheck.Locked) InterfaceCellText.Fill(Session, codeMessage, Ui.AssessmentLocked, AssessmentTexts.Locked, FontRole.Body);
+        else InterfaceCellText.Fill(Session, codeMessage, Ui.AssessmentWrongCode, AssessmentTexts.WrongCode, FontRole.Body);
     }
 
     public void Toggle(int level)

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tulvo.Game.Practice;
 
-/// <summary>The assessment's own texts, for the supervisor: fixed English in both languages, as the account pages are.</summary>
+/// <summary>The assessment's own texts in English: the menu pages start with them before their interface cells replace them; the level's summary and verdict stay English.</summary>
 public static class AssessmentTexts
 {
     public const string Button = "Assessment";

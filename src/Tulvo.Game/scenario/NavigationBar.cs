@@ -124,7 +124,7 @@ public sealed class NavigationBar : UIElementCreator
     private void GreyReadAloud()
     {
         foreach (var control in ttsStartButtons.Concat(ttsStopButtons))
-            if (control.GetComponent<ButtonElement>() is { } button) NoVoiceLook.Apply(button, withNote: false);
+            if (control.GetComponent<ButtonElement>() is { } button) NoVoiceLook.Apply(button);
     }
 
     private static void SetAll(List<SceneObject> objects, bool active)

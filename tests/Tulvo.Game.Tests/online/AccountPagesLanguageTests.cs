@@ -1,3 +1,4 @@
+using Tulvo.Game.Online;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Storage;
@@ -33,5 +34,51 @@ public sealed class AccountPagesLanguageTests
         game.ToMainMenu();
 
         game.Driver.AssertShowing("लॉग आउट");
+    }
+
+    private const string UnknownPhoneAtSignIn = """
+        type "SignInPhone" "9123456780"
+        press "SignIn"
+        wait-server
+        """;
+
+    private const string UnknownOldName = """
+        press "ChangePhone"
+        wait 0.5
+        type "OldName" "Nobody Here"
+        press "CheckOldName"
+        wait-server
+        """;
+
+    [Theory]
+    [InlineData("English", UnknownPhoneAtSignIn, "Phone no does not exist")]
+    [InlineData("Hindi", UnknownPhoneAtSignIn, "यह फ़ोन नंबर रजिस्टर नहीं है")]
+    [InlineData("English", UnknownOldName, "This name does not Exist")]
+    [InlineData("Hindi", UnknownOldName, "यह नाम रजिस्टर नहीं है")]
+    public void The_account_flows_answers_from_the_game_server_read_in_the_stored_language(string language, string steps, string shown)
+    {
+        using var server = new RealGameServer();
+        var store = new MemoryPrefs();
+        store.SetString(PrefsKeys.Language, language);
+        var game = new MenuSession(store, server: server);
+
+        game.Play(MenuScripts.ToSignIn + steps);
+
+        game.Driver.AssertShowing(shown);
+    }
+
+    [Theory]
+    [InlineData("English", "The game server could not answer (error 503). Please try again later.", "No connection to the game server. You can go on offline as {Asha}; your results are sent when the server answers again.")]
+    [InlineData("Hindi", "गेम सर्वर जवाब नहीं दे सका (एरर 503)। कृपया थोड़ी देर बाद फिर कोशिश करें।", "गेम सर्वर से कनेक्शन नहीं है। आप {Asha} के नाम से इंटरनेट के बिना खेलते रह सकते हैं - सर्वर से जुड़ते ही आपके नतीजे भेज दिए जाएँगे।")]
+    public void The_messages_that_carry_a_number_or_a_name_put_it_into_the_languages_own_sentence(string language, string serverError, string offline)
+    {
+        var store = new MemoryPrefs();
+        store.SetString(PrefsKeys.Language, language);
+        var game = new MenuSession(store);
+        game.Play(MenuScripts.ToSignIn);
+        var session = game.Host.Session;
+
+        Assert.Equal(serverError, AccountMessages.For(session, new ServerFailure(ServerFailureKind.ErrorStatus, 503, "")));
+        Assert.Equal(offline, AccountMessages.NoConnectionPlayOffline(session, "{Asha}"));
     }
 }

@@ -4,6 +4,7 @@ using Tulvo.Game.Scenes.Level;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
+using Tulvo.Platform.Storage;
 using Tulvo.Platform.Ui;
 
 namespace Tulvo.Game.Tests.Practice;
@@ -35,6 +36,25 @@ public sealed class AssessmentTests
 
         game.Play("expect-not \"Assessment\"");
         Assert.Null(game.Game.Parts.MainMenu.GetComponent<AssessmentMenu>());
+    }
+
+    [Theory]
+    [InlineData("English", "Supervisor: type the 4-digit assessment code.", "That is not the code.", "Pick the cases to assess", "Start the assessment")]
+    [InlineData("Hindi", "सुपरवाइज़र - मूल्यांकन का 4 अंकों का कोड लिखें।", "यह कोड सही नहीं है।", "मूल्यांकन के लिए केस चुनें", "मूल्यांकन शुरू करें")]
+    public void The_code_and_pick_pages_speak_the_stored_language(string language, string prompt, string wrongCode, string pickTitle, string start)
+    {
+        var store = new MemoryPrefs();
+        store.SetString(PrefsKeys.Language, language);
+        var game = new MenuSession(store, assessmentCode: Code);
+        game.ToMainMenu();
+
+        game.Play($"press \"{AssessmentLayout.ButtonName}\"\nwait 0.5");
+        game.Driver.AssertShowing(prompt);
+        game.Play(TypeCode("1111"));
+        game.Driver.AssertShowing(wrongCode);
+        game.Play(TypeCode(Code));
+        game.Driver.AssertShowing(pickTitle);
+        game.Driver.AssertShowing(start);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class LeaderboardFlow(APIwithJSON pages, AccountClient client)
         {
             if (reply.Failure is { Kind: ServerFailureKind.Unreadable })
             {
-                if (pages.leaderboardMessage is not null) pages.leaderboardMessage.Text = AccountFlowTexts.LeaderboardUnreadable;
+                AccountMessages.Show(pages.leaderboardMessage, AccountMessages.Text(pages.Session, AccountFlowTexts.LeaderboardUnreadable));
             }
             else InterfaceCellText.Fill(pages.Session, pages.leaderboardMessage, WorksheetLayout.Interface.LeaderboardNotFetched, AccountFlowTexts.LeaderboardNotFetched, FontRole.Body);
             yield break;

@@ -67,5 +67,5 @@ public sealed class PhoneChangeFlow(APIwithJSON pages, AccountClient client, Sig
 
     // The page's message line says it; what the player typed stays, ready to be sent again.
     private void ShowFailure(ServerFailure failure, string unreadable) =>
-        pages.Form?.ShowUpdatePagePhoneLabel(AccountFlowTexts.For(failure, unreadable), shown: true);
+        pages.Form?.ShowUpdatePagePhoneLabel(AccountMessages.For(pages.Session, failure, unreadable), shown: true);
 }

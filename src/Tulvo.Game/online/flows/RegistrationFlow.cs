@@ -34,11 +34,11 @@ public sealed class RegistrationFlow(APIwithJSON pages, AccountClient client, Si
         pages.ScreenDirector.Show(APIwithJSON.MainMenuScreen, APIwithJSON.MenuCategory);
     }
 
-    private static string MessageFor(ServerFailure failure) => failure switch
+    private string MessageFor(ServerFailure failure) => failure switch
     {
         // The server's answer to a phone that is registered already.
         { Kind: ServerFailureKind.ErrorStatus, Status: 409 } => AccountFlowTexts.PhoneAlreadyRegistered,
         { Kind: ServerFailureKind.NotConfirmed } => AccountFlowTexts.RegistrationNotConfirmed,
-        _ => AccountFlowTexts.For(failure),
+        _ => AccountMessages.For(pages.Session, failure),
     };
 }

@@ -107,11 +107,11 @@ public sealed class SignInFlow(APIwithJSON pages, AccountClient client)
         if (pages.playOfflineButton is null || !IsLastSignedIn(phone))
         {
             // Without a word the page would look as if the press had been lost.
-            if (pages.signInErrorText is not null) pages.signInErrorText.Text = AccountFlowTexts.NoConnection;
+            AccountMessages.Show(pages.signInErrorText, AccountMessages.Text(pages.Session, AccountFlowTexts.NoConnection));
             return;
         }
         pages.playOfflineButton.SetActive(true);
-        if (pages.signInErrorText is not null) pages.signInErrorText.Text = AccountFlowTexts.NoConnectionPlayOffline(pages.Host.Prefs.GetString(PrefsKeys.FullName));
+        AccountMessages.Show(pages.signInErrorText, AccountMessages.NoConnectionPlayOffline(pages.Session, pages.Host.Prefs.GetString(PrefsKeys.FullName)));
     }
 
     private bool IsLastSignedIn(string phone) =>
@@ -142,6 +142,6 @@ public sealed class SignInFlow(APIwithJSON pages, AccountClient client)
     {
         if (pages.signInErrorText is null) return;
         pages.signInErrorText.Color = ErrorRed;
-        pages.signInErrorText.Text = text;
+        AccountMessages.Show(pages.signInErrorText, AccountMessages.Text(pages.Session, text));
     }
 }
