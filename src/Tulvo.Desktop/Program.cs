@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Tulvo.Desktop.Server;
 using Tulvo.Desktop.Settings;
 using Tulvo.Desktop.Showcase;
@@ -16,6 +17,7 @@ using Tulvo.Platform.Desktop.Rendering;
 using Tulvo.Platform.Desktop.Window;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Input;
 using Tulvo.Platform.Printing;
 using Tulvo.Platform.Http;
 using Tulvo.Platform.Storage;
@@ -65,11 +67,14 @@ public static class Program
 
     private static int RunWindow(DesktopSettings settings, UserFolders folders, string content)
     {
-        // The game's code, fonts, shapers, the drawing code, the player's store and the content
-        // workbook get ready on the thread pool while the window opens.
+        // The game's code, fonts, shapers, the drawing code at the window's size, the sound device, the player's
+        // store, the reminders, the device identity and the content workbook get ready on the thread pool while
+        // the window opens.
         _ = CodeWarmer.Start(typeof(LevelLauncher).Assembly, typeof(Host).Assembly, typeof(FrameRenderer).Assembly);
-        var warming = Task.Run(() => FrameRenderer.CreateWarm(content, Path.Combine(folders.Data, "picture-cache")));
+        var scale = settings.FullScreen ? 1 : Viewport.Fit(new Vector2(settings.Width, settings.Height)).Scale;
+        var warming = Task.Run(() => FrameRenderer.CreateWarm(content, Path.Combine(folders.Data, "picture-cache"), scale));
         var audio = DesktopServices.OpenAudio();
+        var serviceFiles = ServiceFiles.ReadAhead(folders.Data);
         var prefs = Task.Run(() => new JsonPrefsFile(folders.Data));
         var store = settings.Showcase ? null : Task.Run(() => GameStart.OpenContent(content, folders));
         GameWindow window;
@@ -94,7 +99,7 @@ public static class Program
             host.Http.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
             // With no --server the game speaks to a server of its own, started once the first frame is up.
             using var server = settings.Server is { } given ? GameServerAddress.Given(host, given) : GameServerAddress.EmbeddedAfterFirstFrame(host, folders.Data);
-            using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
+            using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio, serviceFiles);
             var workbooks = store?.GetAwaiter().GetResult();
             if (workbooks is not null && GameStart.Unreadable(workbooks, content) is { } unreadable)
             {
