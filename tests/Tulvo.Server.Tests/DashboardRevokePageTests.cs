@@ -38,6 +38,8 @@ public abstract partial class DashboardPageTests
             }
 
         await page.GotoAsync(worker);
+        if (Environment.GetEnvironmentVariable("TULVO_SCREENSHOTS") is { Length: > 0 } folder)
+            await page.Locator("section.certificate").ScreenshotAsync(new() { Path = Path.Combine(folder, "dashboard-revoke.png") });
         var code = (await page.Locator("table").First.Locator("tbody td").First.InnerTextAsync()).Trim();
         // One click sends nothing: the browser wants the reason, then the tick.
         await RevokeButton(page, Words.English).ClickAsync();

@@ -20,7 +20,14 @@ public static class CertificateSection
     public static void Write(Html body, HttpContext context, Texts texts, TrainerAccount account, long workerId, IssuedCertificate? certificate,
         RevokeAttempt? attempt)
     {
-        body.Element("h2", texts["Certificate"]);
+        body.Raw("<section class=\"certificate\">").Element("h2", texts["Certificate"]);
+        Facts(body, texts, account, workerId, certificate, attempt, context);
+        body.Raw("</section>");
+    }
+
+    private static void Facts(Html body, Texts texts, TrainerAccount account, long workerId, IssuedCertificate? certificate, RevokeAttempt? attempt,
+        HttpContext context)
+    {
         if (certificate is null)
         {
             body.Element("p", texts["No certificate issued yet."]);

@@ -37,8 +37,10 @@ public static class WorkerPage
         // A worker's own page is the one place their whole phone number is shown.
         body.Raw("<p class=\"note\">").Text($"{texts["Phone"]}: {worker.Phone} · {texts["District"]}: {worker.Place} · ")
             .Link(Pages.Url("/workers", texts, ("state", worker.State), ("district", worker.District)), texts["Workers"]).Raw("</p>");
-        body.Raw("<p class=\"note\">").Text($"{texts["Levels cleared"]}: {worker.Cleared} · {texts["Certificate"]}: {(worker.HasCertificate ? texts["yes"] : texts["no"])} · {texts["Last report"]}: {Pages.Day(worker.LastAt, texts)}").Raw("</p>");
+        // The certificate as issued is told in its own part below, rather than guessed from the levels cleared.
+        body.Raw("<p class=\"note\">").Text($"{texts["Levels cleared"]}: {worker.Cleared} · {texts["Last report"]}: {Pages.Day(worker.LastAt, texts)}").Raw("</p>");
         CertificateSection.Write(body, context, texts, account, worker.Id, await certificates.CertificateOfPlayerAsync(worker.Id, context.RequestAborted), attempt);
+        body.Element("h2", texts["Levels"]);
         if (levels.Count == 0) body.Element("p", texts["No levels played yet."]);
         else
         {
