@@ -21,26 +21,27 @@ public static class CertificateSection
         RevokeAttempt? attempt)
     {
         body.Raw("<section class=\"certificate\">").Element("h2", texts["Certificate"]);
-        Facts(body, texts, account, workerId, certificate, attempt, context);
+        if (certificate is null) body.Element("p", texts["No certificate issued yet."]);
+        else
+        {
+            Facts(body, texts, certificate);
+            if (account.IsAdmin && !certificate.Revoked) RevokeForm(body, context, texts, workerId, attempt);
+        }
         body.Raw("</section>");
     }
 
-    private static void Facts(Html body, Texts texts, TrainerAccount account, long workerId, IssuedCertificate? certificate, RevokeAttempt? attempt,
-        HttpContext context)
+    private static void Facts(Html body, Texts texts, IssuedCertificate certificate)
     {
-        if (certificate is null)
-        {
-            body.Element("p", texts["No certificate issued yet."]);
-            return;
-        }
         body.TableStart([texts["Code"], texts["Completed on"], texts["Status"]]);
         body.Raw("<tr>").Cell(certificate.Code).Cell(certificate.CompletedOn);
         if (certificate.Revoked) body.Cell(texts.Format("Revoked on {0}: {1}", CheckPage.Day(certificate.RevokedAt), certificate.RevokeReason ?? ""), "low");
         else body.Cell(texts["Valid"], "ok");
         body.Raw("</tr>").TableEnd();
         body.Raw("<p>").Link(CheckLink.PagePath(certificate.Code) + (texts.IsHindi ? "?lang=hi" : ""), texts["Open its public check"]).Raw("</p>");
-        if (!account.IsAdmin || certificate.Revoked) return;
+    }
 
+    private static void RevokeForm(Html body, HttpContext context, Texts texts, long workerId, RevokeAttempt? attempt)
+    {
         body.Raw($"<form method=\"post\" action=\"{Html.Encode(Pages.Url(RevokePath(workerId), texts))}\" class=\"revoke\">")
             .Raw(Pages.AntiforgeryField(context))
             .Raw("<fieldset><legend>").Text(texts["Revoke this certificate"]).Raw("</legend>");
