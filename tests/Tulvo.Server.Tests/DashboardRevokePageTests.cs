@@ -41,6 +41,11 @@ public abstract partial class DashboardPageTests
         if (Environment.GetEnvironmentVariable("TULVO_SCREENSHOTS") is { Length: > 0 } folder)
             await page.Locator("section.certificate").ScreenshotAsync(new() { Path = Path.Combine(folder, "dashboard-revoke.png") });
         var code = (await page.Locator("table").First.Locator("tbody td").First.InnerTextAsync()).Trim();
+        // On paper the certificate's facts stay and the form goes, as every form of the dashboard does.
+        await page.EmulateMediaAsync(new() { Media = Media.Print });
+        Assert.True(await page.Locator("section.certificate table").IsVisibleAsync());
+        Assert.False(await page.Locator("form.revoke").IsVisibleAsync());
+        await page.EmulateMediaAsync(new() { Media = Media.Screen });
         // One click sends nothing: the browser wants the reason, then the tick.
         await RevokeButton(page, Words.English).ClickAsync();
         await page.GetByLabel("Reason").FillAsync("issued in error");
