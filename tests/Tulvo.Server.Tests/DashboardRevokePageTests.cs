@@ -46,18 +46,24 @@ public abstract partial class DashboardPageTests
         Assert.True(await page.Locator("section.certificate table").IsVisibleAsync());
         Assert.False(await page.Locator("form.revoke").IsVisibleAsync());
         await page.EmulateMediaAsync(new() { Media = Media.Screen });
-        // One click sends nothing: the browser wants the reason, then the tick.
+        // One click sends nothing: the browser holds the form back until it has the reason, then the tick.
+        var form = page.Locator("form.revoke");
+        Assert.False(await form.EvaluateAsync<bool>("form => form.checkValidity()"));
         await RevokeButton(page, Words.English).ClickAsync();
         await page.GetByLabel("Reason").FillAsync("issued in error");
+        Assert.False(await form.EvaluateAsync<bool>("form => form.checkValidity()"));
         await RevokeButton(page, Words.English).ClickAsync();
         Assert.EndsWith(worker, page.Url);
         Assert.Equal("Valid", await StatusCell(page));
 
         await page.GetByRole(AriaRole.Checkbox).CheckAsync();
-        await page.RunAndWaitForResponseAsync(() => RevokeButton(page, Words.English).ClickAsync(), r => r.Url.EndsWith(worker, StringComparison.Ordinal));
+        Assert.True(await form.EvaluateAsync<bool>("form => form.checkValidity()"));
+        await RevokeButton(page, Words.English).ClickAsync();
+        // The page comes back at the same address, without the form.
+        await page.Locator("form.revoke").WaitForAsync(new() { State = WaitForSelectorState.Detached });
         var today = DateTimeOffset.UtcNow.ToString("yyyy-MM-dd");
+        Assert.EndsWith(worker, page.Url);
         Assert.Equal($"Revoked on {today}: issued in error", await StatusCell(page));
-        Assert.Equal(0, await page.Locator("form.revoke").CountAsync());
 
         await page.GetByRole(AriaRole.Link, new() { Name = "Open its public check" }).ClickAsync();
         await page.WaitForURLAsync("**/check/" + code);
