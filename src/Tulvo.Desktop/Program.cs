@@ -29,6 +29,7 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeHeap.Configure();
+        LogWarmer.Start();
         DesktopSettings settings;
         try
         {
