@@ -344,6 +344,9 @@ public static class WorksheetLayout
         /// <summary>Beside a read-aloud button greyed on a device with no speech voice.</summary>
         public const string NoVoiceNote = "J12";
 
+        // Row 16: the update-phone page's word when the results waiting on the device could not go before the change.
+        public const string AccountWaitingResultsNotSent = "A16";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()

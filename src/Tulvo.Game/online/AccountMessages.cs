@@ -41,6 +41,7 @@ public static class AccountMessages
         [AccountFlowTexts.LeaderboardUnreadable] = Ui.AccountLeaderboardUnreadable,
         [AccountFlowTexts.ServerErrorTemplate] = Ui.AccountServerError,
         [AccountFlowTexts.NoConnectionPlayOfflineTemplate] = Ui.AccountNoConnectionPlayOffline,
+        [AccountFlowTexts.WaitingResultsNotSent] = Ui.AccountWaitingResultsNotSent,
     };
 
     /// <summary>The text a player reads for one of the flows' English texts, as Unicode (the workbook keeps Hindi in the legacy font layout).</summary>
