@@ -41,14 +41,23 @@ public static class AccountMessages
         [AccountFlowTexts.LeaderboardUnreadable] = Ui.AccountLeaderboardUnreadable,
         [AccountFlowTexts.ServerErrorTemplate] = Ui.AccountServerError,
         [AccountFlowTexts.NoConnectionPlayOfflineTemplate] = Ui.AccountNoConnectionPlayOffline,
+        [AccountPageTexts.PhonePlaceholder] = Ui.AccountPhonePlaceholder,
+        [AccountPageTexts.OldNamePlaceholder] = Ui.AccountOldNamePlaceholder,
+        [AccountPageTexts.NewPhonePlaceholder] = Ui.AccountNewPhonePlaceholder,
+        [AccountPageTexts.NewNamePlaceholder] = Ui.AccountNewNamePlaceholder,
+        [AccountPageTexts.FullNamePlaceholder] = Ui.AccountFullNamePlaceholder,
+        [AccountPageTexts.WorkTypePlaceholder] = Ui.AccountWorkTypePlaceholder,
+        [AccountPageTexts.CountryPlaceholder] = Ui.AccountCountryPlaceholder,
+        [AccountPageTexts.StatePlaceholder] = Ui.AccountStatePlaceholder,
+        [AccountPageTexts.DistrictPlaceholder] = Ui.AccountDistrictPlaceholder,
+        [AccountPageTexts.DeliveriesPlaceholder] = Ui.AccountDeliveriesPlaceholder,
+        [AccountPageTexts.WorkAddressPlaceholder] = Ui.AccountWorkAddressPlaceholder,
     };
 
     /// <summary>The text a player reads for one of the flows' English texts, as Unicode (the workbook keeps Hindi in the legacy font layout).</summary>
     public static string Text(GameSession session, string english)
     {
-        if (!CellOf.TryGetValue(english, out var cell)) return english;
-        var stored = ContentWorkbook.ReadText(session.Host.Spreadsheets, session.DocName, CellRef.FromKey(cell), session.UISheedLoaded);
-        return string.IsNullOrEmpty(stored) ? english : StoredText.Plain(session, stored);
+        return CellOf.TryGetValue(english, out var cell) ? InterfaceCellText.Plain(session, cell, english) : english;
     }
 
     /// <summary>The line a failed request shows; a page may give its own for a reply that cannot be read.</summary>
