@@ -5,6 +5,7 @@ using Tulvo.Desktop.Showcase;
 using Tulvo.Game.Online;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Platform.Capture;
+using Tulvo.Platform.Desktop.Audio;
 using Tulvo.Platform.Desktop.Capture;
 using Tulvo.Platform.Desktop.Hosting;
 using Tulvo.Platform.Desktop.Printing;
@@ -65,7 +66,7 @@ internal sealed class GameBehindWindow : IDisposable
     }
 
     private void Build(DesktopSettings settings, UserFolders folders, string content, WindowOptions window, FrameRenderer renderer,
-        Task<Platform.Desktop.Audio.RaylibAudioOutput?> audio, Task<ServiceFiles> serviceFiles, Task<JsonPrefsFile> prefs, Task<XlsxSpreadsheetStore>? store)
+        Task<RaylibAudioOutput?> audio, Task<ServiceFiles> serviceFiles, Task<JsonPrefsFile> prefs, Task<XlsxSpreadsheetStore>? store)
     {
         Made(renderer);
         var capture = new FrameCapture(folders.Data);
