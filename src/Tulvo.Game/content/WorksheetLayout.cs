@@ -235,9 +235,7 @@ public static class WorksheetLayout
         public const string MenuTutorialTitle = "AC6";
         /// <summary>On the leaderboard when the game server cannot be reached.</summary>
         public const string LeaderboardNotFetched = "AD6";
-        /// <summary>Under the certificate's save button once the picture is written, above its folder.</summary>
-        public const string CertificateSaved = "AE6";
-        /// <summary>Under the certificate's save button when the picture could not be written.</summary>
+        /// <summary>Under the certificate's save button when its files could not be written.</summary>
         public const string CertificateFailed = "AF6";
 
         // Row 8: practice. The main menu's button and list, and the end of a practice; the number of
@@ -343,6 +341,10 @@ public static class WorksheetLayout
         public const string AssessmentBack = "I12";
         /// <summary>Beside a read-aloud button greyed on a device with no speech voice.</summary>
         public const string NoVoiceNote = "J12";
+
+        // Row 15: the certificate printed.
+        /// <summary>Under the certificate's save button once its PDF and PNG are written, above their folder.</summary>
+        public const string CertificatePrinted = "A15";
 
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
