@@ -43,7 +43,7 @@ public sealed class SkiaScenePrinter : IScenePrinter, IDisposable
         var pixels = new SKSizeI((int)MathF.Round(page.Width / 72 * DotsPerInch), (int)MathF.Round(page.Height / 72 * DotsPerInch));
         var scale = Math.Min(page.Width / Math.Max(1, region.Width), page.Height / Math.Max(1, region.Height));
         var placed = SKRect.Create((page.Width - region.Width * scale) / 2, (page.Height - region.Height * scale) / 2, region.Width * scale, region.Height * scale);
-        return _files.Write(fileName, "page", area.Name, page, pixels, canvas =>
+        return _files.Write(fileName, "page", Path.GetFileNameWithoutExtension(fileName.Replace('\\', '/')), page, pixels, canvas =>
         {
             var onPage = canvas.TotalMatrix;
             canvas.Clear(SKColors.White);

@@ -77,6 +77,7 @@ public sealed class CertificateCaptureTests : IDisposable
         host.Driver.Press("SaveCertificate");
 
         using var pdf = PdfDocument.Open(Path.Combine(data, SavedName + ".pdf"));
+        Assert.Equal(SavedName, pdf.Information.Title);
         var page = Assert.Single(pdf.GetPages());
         // 297 × 210 mm is 841.9 × 595.3 points.
         Assert.Equal(841.9, page.Width, 0.5);
