@@ -381,6 +381,9 @@ public static class WorksheetLayout
         /// <summary>Under the certificate's save button once its PDF and PNG are written, above their folder.</summary>
         public const string CertificatePrinted = "A15";
 
+        // Row 16: the update-phone page's word when the results waiting on the device could not go before the change.
+        public const string AccountWaitingResultsNotSent = "A16";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()
