@@ -39,6 +39,7 @@ internal sealed class LevelRowValidator
         RequireText(Data.CaseText, "the case text");
         RequireSpoken(Data.CaseText, "the case text");
         RequireText(Data.LevelTitle, "the level title");
+        RequireText(Data.PresentingLine, "the presenting line");
         CheckInvestigation();
         if (LevelChecks.HasDiagnosis(level)) CheckDiagnosis();
         CheckManagement();
