@@ -379,6 +379,9 @@ public static class WorksheetLayout
         /// <summary>The month names of the certificate's date, January first.</summary>
         public static readonly string[] MonthNames = { "Y13", "Z13", "AA13", "AB13", "AC13", "AD13", "AE13", "AF13", "AG13", "AH13", "AI13", "AJ13" };
 
+        // Row 16: the update-phone page's word when the results waiting on the device could not go before the change.
+        public const string AccountWaitingResultsNotSent = "A16";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()
