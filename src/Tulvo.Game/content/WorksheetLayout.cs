@@ -418,6 +418,8 @@ public static class WorksheetLayout
         public const int EndRespiration = 301;
         public const int EndPulse = 302;
         public const int EndTemperature = 303;
+        /// <summary>What the health worker meets, shown on the case button before a win in place of the title.</summary>
+        public const int PresentingLine = 304;
         public const int SpecialNote = 305;
         public const int LevelTitle = 306;
 
