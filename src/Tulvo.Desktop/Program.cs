@@ -112,6 +112,8 @@ public static class Program
         using var renderer = new FrameRenderer(content, pictureCache: Path.Combine(folders.Data, "picture-cache"));
         using var printer = new SkiaCardPrinter(folders.Data, renderer.Text);
         CardPrinter.Implementation = printer;
+        using var pages = SkiaScenePrinter.For(renderer, folders.Data);
+        ScenePrinter.Implementation = pages;
         if (settings.Script is { } scriptFile)
             return RunScript(scriptFile, Configured(new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), settings), renderer, content, folders, settings);
         var host = Configured(new HeadlessHost(logPassOn: log), settings);

@@ -73,6 +73,8 @@ internal sealed class GameBehindWindow : IDisposable
         ScreenCapture.Implementation = capture;
         var printer = Made(new SkiaCardPrinter(folders.Data, renderer.Text));
         CardPrinter.Implementation = printer;
+        var pages = Made(SkiaScenePrinter.For(renderer, folders.Data));
+        ScenePrinter.Implementation = pages;
         var host = Host = Made(new DesktopHost(window, renderer, capture));
         host.Prefs = prefs.GetAwaiter().GetResult();
         host.Http.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
@@ -97,7 +99,7 @@ internal sealed class GameBehindWindow : IDisposable
         return disposable;
     }
 
-    /// <summary>What was made, the last first: the services, the server (waiting for its last writes), the host, the printer, the renderer.</summary>
+    /// <summary>What was made, the last first: the services, the server (waiting for its last writes), the host, the printers, the renderer.</summary>
     public void Dispose()
     {
         for (var i = _made.Count - 1; i >= 0; i--) _made[i].Dispose();
