@@ -29,7 +29,6 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeHeap.Configure();
-        LogWarmer.Start();
         DesktopSettings settings;
         try
         {
