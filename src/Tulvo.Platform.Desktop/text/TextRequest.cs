@@ -2,7 +2,7 @@ using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Platform.Desktop.Text;
 
-/// <summary>Everything a layout depends on; the key of the layout cache.</summary>
+/// <summary>Everything a layout depends on; the key of the layout cache (the runs by their list: a new list is a new layout).</summary>
 public readonly record struct TextRequest(
     string Text,
     bool LegacyHindi,
@@ -15,7 +15,9 @@ public readonly record struct TextRequest(
     float LineSpacing,
     float BoxWidth,
     float BoxHeight,
-    bool HeadedBlocks = false)
+    bool HeadedBlocks = false,
+    IReadOnlyList<TextRun>? Runs = null,
+    float TabStop = 0)
 {
     public static TextRequest For(TextElement element, float boxWidth, float boxHeight) => new(
         element.Text ?? "",
@@ -29,5 +31,7 @@ public readonly record struct TextRequest(
         element.LineSpacing,
         boxWidth,
         boxHeight,
-        element.HeadedBlocks);
+        element.HeadedBlocks,
+        element.Runs.Count > 0 ? element.Runs : null,
+        element.TabStop);
 }

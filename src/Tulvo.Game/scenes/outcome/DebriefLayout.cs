@@ -59,6 +59,10 @@ public static class DebriefLayout
         const float listX = Theme.Margin + ChartWidth + 160 + Theme.Gap;
         var listSheet = LevelWidgets.Box(screen, "ListSheet", new Area(listX, 136, Theme.ScreenWidth - listX - Theme.Margin, 900), Theme.Surface, Theme.Radius, shadow: true).Owner;
         debrief.body = LevelWidgets.Text(listSheet, "Record", new Area(32, 24, Theme.ScreenWidth - listX - Theme.Margin - 72, 852), Theme.SmallSize, Theme.Ink, TextAlign.TopLeft);
+        // Wide enough for a choice's mark, so that its lines hang under its text.
+        debrief.body.TabStop = Theme.Size(parts.Root.Host.Session, 40);
+        debrief.rightColor = Theme.Done;
+        debrief.wrongColor = Theme.Critical;
         LevelWidgets.Scrolling(listSheet, debrief.body);
         panel.Opened.Add(debrief.Fill);
         return (panel, debrief);
