@@ -17,7 +17,9 @@ public sealed class TextPainter : IDisposable
     {
         var request = TextRequest.For(element, rect.Width, rect.Height);
         // The game's scroll areas read the laid height to know how far a long text can move.
-        element.LaidHeight = _text.Layout(request).Height;
+        var layout = _text.Layout(request);
+        element.LaidHeight = layout.Height;
+        element.LaidWidth = layout.Width;
         return Draw(canvas, request, element.Alignment, element.ScrollOffset, rect, element.Color, alpha);
     }
 

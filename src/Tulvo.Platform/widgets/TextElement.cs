@@ -51,5 +51,8 @@ public sealed class TextElement : Graphic
     /// <summary>The height of the whole text as it was last drawn, in canvas units; 0 until it is drawn.</summary>
     public float LaidHeight { get; set; }
 
+    /// <summary>The width of the text's widest line as it was last drawn, in canvas units; 0 until it is drawn.</summary>
+    public float LaidWidth { get; set; }
+
     public bool IsEmpty => string.IsNullOrEmpty(Text);
 }

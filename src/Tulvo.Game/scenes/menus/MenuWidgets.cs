@@ -85,7 +85,7 @@ public static class MenuWidgets
     public static LevelButton Back(MenuSceneParts parts, SceneObject page, ScreenPanel from, ScreenPanel to,
         string cell = WorksheetLayout.Interface.DetailsBack, string name = "Back")
     {
-        var back = Button(parts, page, name, cell, new Area(Theme.Margin, Theme.Margin, BackButtonWidth, Theme.ButtonHeight), Theme.Primary);
+        var back = BackControl.Mark(Button(parts, page, name, cell, new Area(Theme.Margin, Theme.Margin, BackButtonWidth, Theme.ButtonHeight), Theme.Primary));
         back.Navigation.PanelsToHide.Add(from);
         back.Navigation.PanelsToShow.Add(to);
         return back;

@@ -80,7 +80,7 @@ public static class SettingsLayout
         creditsText.MinFontSize = 22;
         LevelWidgets.Text(creditsSurface, VersionTextName, new Area(64, CreditsHeight - 48 - Theme.ButtonHeight, 320, Theme.ButtonHeight), Theme.SmallSize,
             Theme.SecondaryInk, TextAlign.Left, text: "Version " + AppVersion.Current);
-        var closeCredits = LevelWidgets.FootButton(creditsSurface, "CreditsBack", 320, Theme.Primary);
+        var closeCredits = BackControl.Mark(LevelWidgets.FootButton(creditsSurface, "CreditsBack", 320, Theme.Primary));
         MenuWidgets.Follow(parts, closeCredits.Label, Ui.DetailsBack);
         closeCredits.Navigation.PanelsToHide.Add(creditsPanel);
         credits.Navigation.PanelsToShow.Add(creditsPanel);

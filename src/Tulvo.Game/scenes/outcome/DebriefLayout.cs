@@ -46,7 +46,7 @@ public static class DebriefLayout
         var debrief = screen.AddComponent<DebriefScreen>();
         debrief.recorder = recorder;
         debrief.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(Theme.Margin, 32, Theme.ScreenWidth - 2 * Theme.Margin - 360, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Left, bold: true);
-        var back = LevelWidgets.Button(screen, BackButtonName, new Area(Theme.ScreenWidth - Theme.Margin - 320, 24, 320, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
+        var back = BackControl.Mark(LevelWidgets.Button(screen, BackButtonName, new Area(Theme.ScreenWidth - Theme.Margin - 320, 24, 320, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary));
         debrief.backLabel = back.Label;
         back.Navigation.PanelsToHide.Add(panel);
 

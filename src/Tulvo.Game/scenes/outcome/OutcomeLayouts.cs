@@ -71,6 +71,7 @@ public static class OutcomeLayouts
         var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, Success, Width, Height + ActionCardStatusHeight, DrawingOrder);
         var success = dialog.AddComponent<SuccessScreenCreator>();
         var (title, message, button) = Frame(surface, Theme.Done, Success + "Button", FrameButtonWidth);
+        BackControl.Mark(button);
         success.screenNameText = title;
         success.msgBody = message;
         success.score = LevelWidgets.Text(surface, "Score", new Area(48, 360, Width - 96, 64), Theme.HeadingSize, Theme.Done, TextAlign.Center, bold: true);
@@ -105,6 +106,7 @@ public static class OutcomeLayouts
         var critical = dialog.AddComponent<CriticalScreenCreator>();
         critical.criticalMsgColumn = CellRef.ColumnLetters(column);
         var (title, message, button) = Frame(surface, Theme.Critical, name + "Button", FrameButtonWidth);
+        BackControl.Mark(button);
         critical.screenNameText = title;
         critical.msgBody = message;
         critical.back2LvlSelectionBtnText = button.Label;
