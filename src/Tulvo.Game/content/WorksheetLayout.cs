@@ -344,6 +344,16 @@ public static class WorksheetLayout
         /// <summary>Beside a read-aloud button greyed on a device with no speech voice.</summary>
         public const string NoVoiceNote = "J12";
 
+        // Row 14: the dialogs' own words beside their questions.
+        /// <summary>Under the pause dialog's title: what pausing does.</summary>
+        public const string PauseExplained = "A14";
+        /// <summary>The title of the quit dialogs, over the menus' question and the level's own.</summary>
+        public const string QuitTitle = "B14";
+        /// <summary>The question of the quit dialog in a level: a case left now is not kept.</summary>
+        public const string QuitInLevelQuestion = "C14";
+        /// <summary>The title of the clear-data dialog, over its question.</summary>
+        public const string ClearDataTitle = "D14";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()

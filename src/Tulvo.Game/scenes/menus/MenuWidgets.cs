@@ -76,6 +76,15 @@ public static class MenuWidgets
         return button;
     }
 
+    /// <summary>A dialog's title in its accent colour over the dialogs' bar, taking an interface cell.</summary>
+    public static TextElement DialogTitle(MenuSceneParts parts, SceneObject surface, string cell, Rgba accent)
+    {
+        var title = Label(parts, surface, "Title", cell, DialogFace.TitleArea(surface), Theme.HeadingSize, accent, bold: true,
+            hindiRole: FontRole.Heading, englishRole: FontRole.ButtonLabel);
+        DialogFace.Bar(surface, accent);
+        return title;
+    }
+
     /// <summary>A page's title along its top, taking an interface cell.</summary>
     public static TextElement Title(MenuSceneParts parts, SceneObject page, string cell) =>
         Label(parts, page, "Title", cell, new Area(Theme.Margin, PageTitleY, 1920 - 2 * Theme.Margin, 72), Theme.HeadingSize, Theme.Primary, bold: true,

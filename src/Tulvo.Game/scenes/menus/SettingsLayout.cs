@@ -85,9 +85,12 @@ public static class SettingsLayout
         closeCredits.Navigation.PanelsToHide.Add(creditsPanel);
         credits.Navigation.PanelsToShow.Add(creditsPanel);
 
-        var (_, clearPanel, clearSurface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.ClearData, 960, 440, DialogDrawingOrder);
-        MenuWidgets.Label(parts, clearSurface, "Question", Ui.ClearDataQuestion, new Area(48, 48, 960 - 96, 240), Theme.ButtonLabelSize, Theme.Ink,
+        var (_, clearPanel, clearSurface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.ClearData, 960, 520, DialogDrawingOrder);
+        MenuWidgets.DialogTitle(parts, clearSurface, Ui.ClearDataTitle, Theme.Warning);
+        var question = MenuWidgets.Label(parts, clearSurface, "Question", Ui.ClearDataQuestion, DialogFace.MessageArea(clearSurface, 200), Theme.ButtonLabelSize, Theme.Ink,
             hindiRole: FontRole.Body, englishRole: FontRole.Body);
+        question.ShrinkToFit = true;
+        question.MinFontSize = Theme.LeastSize;
         var (yes, no) = LevelWidgets.Answers(clearSurface, clearPanel, ClearDataYesName, ClearDataNoName);
         MenuWidgets.Follow(parts, yes.Label, Ui.Yes);
         MenuWidgets.Follow(parts, no.Label, Ui.No);

@@ -118,13 +118,7 @@ public static class OutcomeLayouts
     internal static (TextElement Title, TextElement Message, LevelButton Button) Frame(
         SceneObject surface, Rgba accent, string buttonName, float buttonWidth)
     {
-        var width = surface.Rect.Size.X;
-        var title = LevelWidgets.Text(surface, "Title", new Area(48, 48, width - 96, 72), Theme.HeadingSize, accent, TextAlign.Center, bold: true);
-        // Low enough to clear the marks under a Hindi title.
-        LevelWidgets.Box(surface, "Accent", new Area((width - 120) / 2, 132, 120, 6), accent, 3).CatchesPointer = false;
-        var message = LevelWidgets.Text(surface, "Message", new Area(48, 144, width - 96, 200), Theme.BodySize, Theme.Ink, TextAlign.Center);
-        message.ShrinkToFit = true;
-        message.MinFontSize = Theme.LeastSize;
+        var (title, message) = DialogFace.Build(surface, accent, 200);
         var button = LevelWidgets.FootButton(surface, buttonName, buttonWidth, accent);
         return (title, message, button);
     }
