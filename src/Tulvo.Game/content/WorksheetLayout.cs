@@ -235,9 +235,7 @@ public static class WorksheetLayout
         public const string MenuTutorialTitle = "AC6";
         /// <summary>On the leaderboard when the game server cannot be reached.</summary>
         public const string LeaderboardNotFetched = "AD6";
-        /// <summary>Under the certificate's save button once the picture is written, above its folder.</summary>
-        public const string CertificateSaved = "AE6";
-        /// <summary>Under the certificate's save button when the picture could not be written.</summary>
+        /// <summary>Under the certificate's save button when its files could not be written.</summary>
         public const string CertificateFailed = "AF6";
 
         // Row 8: practice. The main menu's button and list, and the end of a practice; the number of
@@ -344,6 +342,41 @@ public static class WorksheetLayout
         /// <summary>Beside a read-aloud button greyed on a device with no speech voice.</summary>
         public const string NoVoiceNote = "J12";
 
+        // Row 13: the account fields' placeholders (what is typed and sent stays as it is), the assessment's
+        // summary, the practice reminder and the certificate's code and month names. {0}, {1} and {2} are filled in.
+        public const string AccountPhonePlaceholder = "A13";
+        public const string AccountOldNamePlaceholder = "B13";
+        public const string AccountNewPhonePlaceholder = "C13";
+        public const string AccountNewNamePlaceholder = "D13";
+        public const string AccountFullNamePlaceholder = "E13";
+        public const string AccountWorkTypePlaceholder = "F13";
+        public const string AccountCountryPlaceholder = "G13";
+        public const string AccountStatePlaceholder = "H13";
+        public const string AccountDistrictPlaceholder = "I13";
+        public const string AccountDeliveriesPlaceholder = "J13";
+        public const string AccountWorkAddressPlaceholder = "K13";
+        public const string AssessmentCodePlaceholder = "L13";
+        /// <summary>What the doctor says after every choice of an assessment.</summary>
+        public const string AssessmentRecorded = "M13";
+        public const string AssessmentSummaryTitle = "N13";
+        public const string AssessmentNextCase = "O13";
+        public const string AssessmentFinish = "P13";
+        public const string AssessmentNoWrongChoices = "Q13";
+        /// <summary>The summary's heading: {0} the case, {1} the score.</summary>
+        public const string AssessmentCaseCompleted = "R13";
+        public const string AssessmentCaseNotCompleted = "S13";
+        /// <summary>A task's time: {0} the task, {1} minutes and seconds.</summary>
+        public const string AssessmentTaskTime = "T13";
+        /// <summary>A wrong choice: {0} the task, {1} the card chosen, {2} the right one.</summary>
+        public const string AssessmentWrongWithRight = "U13";
+        public const string AssessmentWrong = "V13";
+        /// <summary>The practice reminder's message; its title is the practice button's.</summary>
+        public const string PracticeReminderMessage = "W13";
+        /// <summary>On the certificate until the game server has issued its code.</summary>
+        public const string CertificateCodePending = "X13";
+        /// <summary>The month names of the certificate's date, January first.</summary>
+        public static readonly string[] MonthNames = { "Y13", "Z13", "AA13", "AB13", "AC13", "AD13", "AE13", "AF13", "AG13", "AH13", "AI13", "AJ13" };
+
         // Row 14: the dialogs' own words beside their questions.
         /// <summary>Under the pause dialog's title: what pausing does.</summary>
         public const string PauseExplained = "A14";
@@ -354,12 +387,19 @@ public static class WorksheetLayout
         /// <summary>The title of the clear-data dialog, over its question.</summary>
         public const string ClearDataTitle = "D14";
 
+        // Row 15: the certificate printed.
+        /// <summary>Under the certificate's save button once its PDF and PNG are written, above their folder.</summary>
+        public const string CertificatePrinted = "A15";
+
+        // Row 16: the update-phone page's word when the results waiting on the device could not go before the change.
+        public const string AccountWaitingResultsNotSent = "A16";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
             .Select(f => (string)f.GetRawConstantValue()!)
-            .Concat(MenuTutorial).Concat(LevelBarTutorial).Concat(HubTutorial).Concat(GroupNames)
+            .Concat(MenuTutorial).Concat(LevelBarTutorial).Concat(HubTutorial).Concat(GroupNames).Concat(MonthNames)
             .ToList();
     }
 
@@ -388,6 +428,8 @@ public static class WorksheetLayout
         public const int EndRespiration = 301;
         public const int EndPulse = 302;
         public const int EndTemperature = 303;
+        /// <summary>What the health worker meets, shown on the case button before a win in place of the title.</summary>
+        public const int PresentingLine = 304;
         public const int SpecialNote = 305;
         public const int LevelTitle = 306;
 

@@ -16,6 +16,7 @@ public readonly record struct TextRequest(
     float BoxWidth,
     float BoxHeight,
     bool HeadedBlocks = false,
+    bool Ellipsis = false,
     IReadOnlyList<TextRun>? Runs = null,
     float TabStop = 0)
 {
@@ -32,6 +33,7 @@ public readonly record struct TextRequest(
         boxWidth,
         boxHeight,
         element.HeadedBlocks,
+        element.Ellipsis,
         element.Runs.Count > 0 ? element.Runs : null,
         element.TabStop);
 }

@@ -38,8 +38,21 @@ public sealed class TextService : IDisposable
             for (var size = request.FontSize - 1; size >= request.MinFontSize && !Fits(layout, request); size--)
                 layout = LayoutAt(text, colors, request, size);
         }
+        if (request.Ellipsis && !Fits(layout, request)) layout = Shortened(text, request, layout.FontSize);
         _layouts[request] = layout;
         return layout;
+    }
+
+    // A shortened form no longer holds the text's characters where its runs count them: it is drawn in the element's colour.
+    private TextLayout Shortened(string text, TextRequest request, float size)
+    {
+        TextLayout? layout = null;
+        foreach (var cut in TextShortening.Cuts(text))
+        {
+            layout = LayoutAt(cut, null, request, size);
+            if (Fits(layout, request)) break;
+        }
+        return layout ?? LayoutAt(text, null, request, size);
     }
 
     private static bool Fits(TextLayout layout, TextRequest request) =>
