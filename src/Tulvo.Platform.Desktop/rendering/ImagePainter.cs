@@ -33,6 +33,7 @@ public sealed class ImagePainter : IDisposable
     public void BeginFrame(float scale = 1)
     {
         _scale = scale;
+        _sprites.BeginFrame();
         _kept.BeginFrame();
         _moving.BeginFrame();
     }
@@ -41,8 +42,8 @@ public sealed class ImagePainter : IDisposable
 
     public void Draw(SKCanvas canvas, ImageElement image, SKRect rect, Rgba color, float alpha)
     {
-        var picture = _sprites.Get(image.Sprite);
         var m = canvas.TotalMatrix;
+        var picture = _sprites.Get(image.Sprite, DrawnSize.Of(m, rect, _scale, image.PreserveAspect));
         var upright = m.SkewX == 0 && m.SkewY == 0 && m.ScaleX == _scale && m.ScaleY == _scale;
         if (upright && !image.Shadow && picture is null)
         {
