@@ -40,6 +40,9 @@ public sealed class ImagePainter : IDisposable
 
     public int KeptImages => _kept.KeptImages;
 
+    /// <summary>The pixels kept to be copied, and those of things in motion at rest, in bytes.</summary>
+    public long KeptBytes => _kept.KeptBytes + _moving.KeptBytes;
+
     public void Draw(SKCanvas canvas, ImageElement image, SKRect rect, Rgba color, float alpha)
     {
         var m = canvas.TotalMatrix;
