@@ -5,7 +5,7 @@ using static Tulvo.Server.Tests.GameBodies;
 namespace Tulvo.Server.Tests;
 
 /// <summary>The trainers' dashboard against the real server on each storage backend, used as a trainer would.</summary>
-public abstract class DashboardContract(Backend backend)
+public abstract partial class DashboardContract(Backend backend)
 {
     private const string Password = "a long enough password";
     private const string Patna = "Bihar/Patna", Jaipur = "Rajasthan/Jaipur";

@@ -11,7 +11,7 @@ namespace Tulvo.Server.Tests;
 /// violation, no sideways scroll on a 360-pixel phone), the filters, a CSV download, a refused district and signing out.
 /// With TULVO_SCREENSHOTS set to a folder, the pages' pictures for the README are saved there.
 /// </summary>
-public abstract class DashboardPageTests(Backend backend) : IAsyncLifetime
+public abstract partial class DashboardPageTests(Backend backend) : IAsyncLifetime
 {
     private const string Password = "a long enough password";
     private SystemChromium chromium = null!;
@@ -23,6 +23,7 @@ public abstract class DashboardPageTests(Backend backend) : IAsyncLifetime
         chromium = await SystemChromium.LaunchAsync();
         store = backend.NewStoreArgs();
         Assert.Equal(0, (await DashboardBrowser.AddAccountAsync(store, Password, "add-trainer", "patna", "--districts", "Bihar/Patna")).Code);
+        Assert.Equal(0, (await DashboardBrowser.AddAccountAsync(store, Password, "add-admin", "admin")).Code);
         server = await TestServer.StartAsync(store);
         var names = new[] { "Sunita Devi", "आशा कुमारी", "<script>alert(1)</script>", "Rekha", "Meena", "Pooja" };
         var english = new Dictionary<int, string> { [14] = "Check BP", [41] = "Eclampsia", [12] = "Take history" };
@@ -40,6 +41,9 @@ public abstract class DashboardPageTests(Backend backend) : IAsyncLifetime
         await server.PostAsync("levelchoices", Marked(LevelChoices(names[0], "9876543200", 4, "time_up", 5, false,
             [("investigation", 14, false, 20), ("diagnosis", 41, false, 60)], cards: english), "assessment"));
         await server.PostAsync("gamedata", Registration("9100000001", "Jaipur Worker", "Rajasthan", "Jaipur"));
+        // The first worker completed every level group: their page shows their certificate.
+        for (var group = 1; group <= Tulvo.Server.Certificates.CertificateIssuer.CertificateGroup; group++)
+            await server.PostAsync("gamedata", GroupCompletion("9876543200", group, $"2025-03-0{group} 10:00:00"));
     }
 
     public async Task DisposeAsync()
@@ -48,13 +52,13 @@ public abstract class DashboardPageTests(Backend backend) : IAsyncLifetime
         await chromium.DisposeAsync();
     }
 
-    private async Task<IPage> SignedInPage(int width)
+    private async Task<IPage> SignedInPage(int width, string account = "patna")
     {
         var context = await chromium.NewContextAsync(server.Address, width);
         var page = await context.NewPageAsync();
         await page.GotoAsync("/dashboard");
         Assert.Contains("/dashboard/signin", page.Url);
-        await page.FillAsync("input[name=name]", "patna");
+        await page.FillAsync("input[name=name]", account);
         await page.FillAsync("input[name=password]", Password);
         await page.ClickAsync("button[type=submit]");
         await page.WaitForURLAsync("**/dashboard");

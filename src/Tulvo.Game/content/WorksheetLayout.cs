@@ -344,12 +344,47 @@ public static class WorksheetLayout
         /// <summary>Beside a read-aloud button greyed on a device with no speech voice.</summary>
         public const string NoVoiceNote = "J12";
 
+        // Row 13: the account fields' placeholders (what is typed and sent stays as it is), the assessment's
+        // summary, the practice reminder and the certificate's code and month names. {0}, {1} and {2} are filled in.
+        public const string AccountPhonePlaceholder = "A13";
+        public const string AccountOldNamePlaceholder = "B13";
+        public const string AccountNewPhonePlaceholder = "C13";
+        public const string AccountNewNamePlaceholder = "D13";
+        public const string AccountFullNamePlaceholder = "E13";
+        public const string AccountWorkTypePlaceholder = "F13";
+        public const string AccountCountryPlaceholder = "G13";
+        public const string AccountStatePlaceholder = "H13";
+        public const string AccountDistrictPlaceholder = "I13";
+        public const string AccountDeliveriesPlaceholder = "J13";
+        public const string AccountWorkAddressPlaceholder = "K13";
+        public const string AssessmentCodePlaceholder = "L13";
+        /// <summary>What the doctor says after every choice of an assessment.</summary>
+        public const string AssessmentRecorded = "M13";
+        public const string AssessmentSummaryTitle = "N13";
+        public const string AssessmentNextCase = "O13";
+        public const string AssessmentFinish = "P13";
+        public const string AssessmentNoWrongChoices = "Q13";
+        /// <summary>The summary's heading: {0} the case, {1} the score.</summary>
+        public const string AssessmentCaseCompleted = "R13";
+        public const string AssessmentCaseNotCompleted = "S13";
+        /// <summary>A task's time: {0} the task, {1} minutes and seconds.</summary>
+        public const string AssessmentTaskTime = "T13";
+        /// <summary>A wrong choice: {0} the task, {1} the card chosen, {2} the right one.</summary>
+        public const string AssessmentWrongWithRight = "U13";
+        public const string AssessmentWrong = "V13";
+        /// <summary>The practice reminder's message; its title is the practice button's.</summary>
+        public const string PracticeReminderMessage = "W13";
+        /// <summary>On the certificate until the game server has issued its code.</summary>
+        public const string CertificateCodePending = "X13";
+        /// <summary>The month names of the certificate's date, January first.</summary>
+        public static readonly string[] MonthNames = { "Y13", "Z13", "AA13", "AB13", "AC13", "AD13", "AE13", "AF13", "AG13", "AH13", "AI13", "AJ13" };
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
             .Select(f => (string)f.GetRawConstantValue()!)
-            .Concat(MenuTutorial).Concat(LevelBarTutorial).Concat(HubTutorial).Concat(GroupNames)
+            .Concat(MenuTutorial).Concat(LevelBarTutorial).Concat(HubTutorial).Concat(GroupNames).Concat(MonthNames)
             .ToList();
     }
 

@@ -1,4 +1,3 @@
-using Tulvo.Game.Content;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Widgets;
@@ -7,9 +6,10 @@ using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 namespace Tulvo.Game.Online;
 
 /// <summary>
-/// The account flows' messages as a player reads them: the interface cell of the player's document for each
-/// English text, or the English where the document has no such cell. What goes to the server stays the English.
-/// They are drawn in the interface's own faces, since a name or number put into them is not in the legacy layout.
+/// The account flows' messages and the fields' placeholders as a player reads them: the interface cell of the
+/// player's document for each English text, or the English where the document has no such cell. What goes to
+/// the server stays the English. They are drawn in the interface's own faces, since a name or number put into
+/// them is not in the legacy layout.
 /// </summary>
 public static class AccountMessages
 {
@@ -41,15 +41,22 @@ public static class AccountMessages
         [AccountFlowTexts.LeaderboardUnreadable] = Ui.AccountLeaderboardUnreadable,
         [AccountFlowTexts.ServerErrorTemplate] = Ui.AccountServerError,
         [AccountFlowTexts.NoConnectionPlayOfflineTemplate] = Ui.AccountNoConnectionPlayOffline,
+        [AccountPageTexts.PhonePlaceholder] = Ui.AccountPhonePlaceholder,
+        [AccountPageTexts.OldNamePlaceholder] = Ui.AccountOldNamePlaceholder,
+        [AccountPageTexts.NewPhonePlaceholder] = Ui.AccountNewPhonePlaceholder,
+        [AccountPageTexts.NewNamePlaceholder] = Ui.AccountNewNamePlaceholder,
+        [AccountPageTexts.FullNamePlaceholder] = Ui.AccountFullNamePlaceholder,
+        [AccountPageTexts.WorkTypePlaceholder] = Ui.AccountWorkTypePlaceholder,
+        [AccountPageTexts.CountryPlaceholder] = Ui.AccountCountryPlaceholder,
+        [AccountPageTexts.StatePlaceholder] = Ui.AccountStatePlaceholder,
+        [AccountPageTexts.DistrictPlaceholder] = Ui.AccountDistrictPlaceholder,
+        [AccountPageTexts.DeliveriesPlaceholder] = Ui.AccountDeliveriesPlaceholder,
+        [AccountPageTexts.WorkAddressPlaceholder] = Ui.AccountWorkAddressPlaceholder,
     };
 
     /// <summary>The text a player reads for one of the flows' English texts, as Unicode (the workbook keeps Hindi in the legacy font layout).</summary>
-    public static string Text(GameSession session, string english)
-    {
-        if (!CellOf.TryGetValue(english, out var cell)) return english;
-        var stored = ContentWorkbook.ReadText(session.Host.Spreadsheets, session.DocName, CellRef.FromKey(cell), session.UISheedLoaded);
-        return string.IsNullOrEmpty(stored) ? english : StoredText.Plain(session, stored);
-    }
+    public static string Text(GameSession session, string english) =>
+        CellOf.TryGetValue(english, out var cell) ? InterfaceCellText.Plain(session, cell, english) : english;
 
     /// <summary>The line a failed request shows; a page may give its own for a reply that cannot be read.</summary>
     public static string For(GameSession session, ServerFailure failure, string unreadable = AccountFlowTexts.UnreadableReply) => failure.Kind switch

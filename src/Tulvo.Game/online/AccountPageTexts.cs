@@ -1,8 +1,8 @@
 namespace Tulvo.Game.Online;
 
 /// <summary>
-/// The account pages' own texts in English: the labels the layouts start with before the interface
-/// cells of the language in force replace them, and the placeholders and field names, which stay English.
+/// The account pages' own texts in English: the labels and placeholders the layouts start with before the
+/// interface cells of the language in force replace them, and the field names, which stay English.
 /// </summary>
 public static class AccountPageTexts
 {
@@ -25,17 +25,24 @@ public static class AccountPageTexts
     public const string Submit = "Submit";
     public const string Back = "Back";
     public const string Logout = "Logout";
+    public const string FullNamePlaceholder = "Player Name..";
+    public const string WorkTypePlaceholder = "Work Type..";
+    public const string CountryPlaceholder = "Country..";
+    public const string StatePlaceholder = "State..";
+    public const string DistrictPlaceholder = "District..";
+    public const string DeliveriesPlaceholder = "No of deliveries..";
+    public const string WorkAddressPlaceholder = "Work Address..";
 
     /// <summary>The registration form's slots, by position, with their placeholders after a reset (the state and district lists show theirs while nothing is chosen).</summary>
     public static readonly IReadOnlyList<(string Name, string Placeholder)> RegistrationSlots =
     [
-        ("FullName", "Player Name.."),
-        ("WorkType", "Work Type.."),
-        ("Country", "Country.."),
-        ("State", "State.."),
-        ("District", "District.."),
-        ("Deliveries", "No of deliveries.."),
-        ("WorkAddress", "Work Address.."),
+        ("FullName", FullNamePlaceholder),
+        ("WorkType", WorkTypePlaceholder),
+        ("Country", CountryPlaceholder),
+        ("State", StatePlaceholder),
+        ("District", DistrictPlaceholder),
+        ("Deliveries", DeliveriesPlaceholder),
+        ("WorkAddress", WorkAddressPlaceholder),
         ("Phone", PhonePlaceholder),
     ];
 }

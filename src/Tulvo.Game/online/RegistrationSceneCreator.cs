@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Identity;
 using Tulvo.Platform.Scene;
@@ -24,7 +25,12 @@ public sealed class RegistrationSceneCreator : GameComponent
 
     public const string DefaultCountry = "India";
 
-    private static readonly string[] Placeholders = ["Player Name..", "Work Type..", "Country..", "No of deliveries..", "Work Address..", "Phone No..."];
+    // The placeholders of TextInputs, in its order; the player reads them in the language in force.
+    private static readonly string[] Placeholders =
+    [
+        AccountPageTexts.FullNamePlaceholder, AccountPageTexts.WorkTypePlaceholder, AccountPageTexts.CountryPlaceholder,
+        AccountPageTexts.DeliveriesPlaceholder, AccountPageTexts.WorkAddressPlaceholder, AccountPageTexts.PhonePlaceholder,
+    ];
     private static readonly Rgba EmptySlotRed = new Rgba(255, 0, 0).WithAlpha(0.5f);
 
     public TextElement? screenName;
@@ -198,7 +204,7 @@ public sealed class RegistrationSceneCreator : GameComponent
             for (var i = 0; i < inputs.Length; i++)
             {
                 if (inputs[i] is not { } input) continue;
-                input.Placeholder = Placeholders[i];
+                AccountMessages.Placeholder(Session, input, Placeholders[i]);
                 input.Text = "";
             }
             if (countryInput is not null) countryInput.Text = DefaultCountry;
@@ -215,6 +221,7 @@ public sealed class RegistrationSceneCreator : GameComponent
         if (api?.subMitButton is { } register) register.Interactable = false;
     }
 
+    /// <summary>The form's labels, which stay English, and the fields' placeholders in the language in force.</summary>
     public void LanguageChangeEvent()
     {
         SetText(screenName, "New Player Registration");
@@ -228,6 +235,20 @@ public sealed class RegistrationSceneCreator : GameComponent
         SetText(registerButtonText, "Register");
         SetText(checkButtonText, "Check");
         SetText(phoneNoText, "Phone no");
+        ShowPlaceholders();
+    }
+
+    /// <summary>The fields' own placeholders and the lists' hints in the language in force; what is typed or chosen stays.</summary>
+    private void ShowPlaceholders()
+    {
+        var inputs = TextInputs();
+        for (var i = 0; i < inputs.Length; i++) AccountMessages.Placeholder(Session, inputs[i], Placeholders[i]);
+        AccountMessages.Placeholder(Session, signInphoneNoInput, AccountPageTexts.PhonePlaceholder);
+        AccountMessages.Placeholder(Session, oldName, AccountPageTexts.OldNamePlaceholder);
+        AccountMessages.Placeholder(Session, phoneNo, AccountPageTexts.NewPhonePlaceholder);
+        AccountMessages.Placeholder(Session, newName, AccountPageTexts.NewNamePlaceholder);
+        if (dropDwon_State?.GetComponent<ListHint>() is { } state) state.Hint = AccountMessages.Text(Session, AccountPageTexts.StatePlaceholder);
+        if (dropDown_District?.GetComponent<ListHint>() is { } district) district.Hint = AccountMessages.Text(Session, AccountPageTexts.DistrictPlaceholder);
     }
 
     /// <summary>A looked-up phone is registered: the form refuses it for a new account.</summary>

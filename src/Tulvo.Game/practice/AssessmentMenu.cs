@@ -33,7 +33,11 @@ public sealed class AssessmentMenu : GameComponent
     /// <summary>The code page opens empty.</summary>
     public void OpenCode()
     {
-        if (codeField is not null) codeField.Text = "";
+        if (codeField is not null)
+        {
+            codeField.Text = "";
+            codeField.Placeholder = InterfaceCellText.Plain(Session, Ui.AssessmentCodePlaceholder, AssessmentTexts.CodePlaceholder);
+        }
         InterfaceCellText.Fill(Session, codeMessage, Ui.AssessmentCodePrompt, AssessmentTexts.CodePrompt, FontRole.Body);
     }
 

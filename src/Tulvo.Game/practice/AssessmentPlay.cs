@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Tulvo.Game.Debrief;
 using Tulvo.Game.Progression;
 using Tulvo.Game.Scenario;
@@ -8,6 +9,7 @@ using Tulvo.Platform.Hosting;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Practice;
 
@@ -34,7 +36,7 @@ public sealed class AssessmentPlay : GameComponent
 
     public override void Start()
     {
-        if (Required(doctor) is { } neutral) neutral.neutralVerdict = AssessmentTexts.Recorded;
+        if (Required(doctor) is { } neutral) neutral.neutralVerdict = Text(Ui.AssessmentRecorded, AssessmentTexts.Recorded);
     }
 
     public override void FixedUpdate()
@@ -78,14 +80,24 @@ public sealed class AssessmentPlay : GameComponent
 
     private string Summary(LevelRecord record, int score)
     {
-        var lines = new List<string> { AssessmentTexts.Heading(Session.Level_Id, score, Session.Ending.IsWon), "" };
-        lines.AddRange(record.Tasks.Select(t => AssessmentTexts.TaskTime(Plain(t.Task), t.Seconds)));
+        var heading = Session.Ending.IsWon ? Text(Ui.AssessmentCaseCompleted, AssessmentTexts.CaseCompleted) : Text(Ui.AssessmentCaseNotCompleted, AssessmentTexts.CaseNotCompleted);
+        var lines = new List<string> { AssessmentTexts.Filled(heading, Number(Session.Level_Id), Number(score)), "" };
+        var taskTime = Text(Ui.AssessmentTaskTime, AssessmentTexts.TaskTime);
+        lines.AddRange(record.Tasks.Select(t => AssessmentTexts.Filled(taskTime, Plain(t.Task), AssessmentTexts.MinutesAndSeconds(t.Seconds))));
         lines.Add("");
         var wrong = record.Choices.Where(c => !c.Right).ToList();
-        if (wrong.Count == 0) lines.Add(AssessmentTexts.NoWrongChoices);
-        lines.AddRange(wrong.Select(c => AssessmentTexts.Wrong(Plain(c.Task), Plain(c.Card), c.DueCard is { } due ? Plain(due) : null)));
+        if (wrong.Count == 0) lines.Add(Text(Ui.AssessmentNoWrongChoices, AssessmentTexts.NoWrongChoices));
+        var withRight = Text(Ui.AssessmentWrongWithRight, AssessmentTexts.WrongWithRight);
+        var alone = Text(Ui.AssessmentWrong, AssessmentTexts.Wrong);
+        lines.AddRange(wrong.Select(c => c.DueCard is { Length: > 0 } due
+            ? AssessmentTexts.Filled(withRight, Plain(c.Task), Plain(c.Card), Plain(due))
+            : AssessmentTexts.Filled(alone, Plain(c.Task), Plain(c.Card))));
         return string.Join("\n", lines);
     }
+
+    private string Text(string cell, string english) => InterfaceCellText.Plain(Session, cell, english);
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     // The summary mixes the supervisor's fixed English with the workbook's names, so it is drawn in the interface's
     // own faces and the names come out of the legacy layout they are stored in.

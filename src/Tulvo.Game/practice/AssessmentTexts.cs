@@ -1,9 +1,13 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Tulvo.Game.Practice;
 
-/// <summary>The assessment's own texts in English: the menu pages start with them before their interface cells replace them; the level's summary and verdict stay English.</summary>
-public static class AssessmentTexts
+/// <summary>
+/// The assessment's own texts in English: the pages and the summary start with them before their interface cells
+/// replace them, and they stand where a document has no such cell. {0}, {1} and {2} are filled in.
+/// </summary>
+public static partial class AssessmentTexts
 {
     public const string Button = "Assessment";
     public const string CodeTitle = "Assessment";
@@ -20,15 +24,20 @@ public static class AssessmentTexts
     public const string NextCase = "Next case";
     public const string Finish = "Finish";
     public const string NoWrongChoices = "No wrong choices.";
+    public const string CaseCompleted = "Case {0}: completed, score {1}";
+    public const string CaseNotCompleted = "Case {0}: not completed, score {1}";
+    public const string TaskTime = "{0}: {1}";
+    public const string WrongWithRight = "{0}: chose {1}; the right one was {2}";
+    public const string Wrong = "{0}: chose {1}";
 
-    public static string Heading(int level, int score, bool won) =>
-        string.Format(CultureInfo.InvariantCulture, "Case {0}: {1}, score {2}", level, won ? "completed" : "not completed", score);
+    /// <summary>Minutes and seconds, "2:05".</summary>
+    public static string MinutesAndSeconds(float seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", (int)seconds / 60, (int)seconds % 60);
 
-    public static string TaskTime(string task, float seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}: {1}:{2:00}", task, (int)seconds / 60, (int)seconds % 60);
+    // One pass, not Format: a card's name may hold braces, and a template a trainer typed may lack a slot or misspell one.
+    public static string Filled(string template, params string[] values) =>
+        Slot().Replace(template, m => m.Groups[1].Value[0] - '0' is var i && i < values.Length ? values[i] : m.Value);
 
-    public static string Wrong(string task, string chosen, string? right) =>
-        right is { Length: > 0 }
-            ? string.Format(CultureInfo.InvariantCulture, "{0}: chose {1}; the right one was {2}", task, chosen, right)
-            : string.Format(CultureInfo.InvariantCulture, "{0}: chose {1}", task, chosen);
+    [GeneratedRegex(@"\{([0-9])\}")]
+    private static partial Regex Slot();
 }

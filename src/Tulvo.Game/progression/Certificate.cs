@@ -16,8 +16,9 @@ namespace Tulvo.Game.Progression;
 /// <summary>
 /// The certificate page: the player's name, the date, the district and state and a state logo,
 /// filled once the last group is complete; its save button writes the page to a PNG in the data
-/// folder, and the page then says where, or that it could not. The date is kept under "Date",
-/// whose presence means the certificate has been issued. The code the game server issues with the
+/// folder, and the page then says where, or that it could not. The date is kept under "Date", as it
+/// came (the device's own form or the server's), whose presence means the certificate has been issued;
+/// it is shown in the player's language. The code the game server issues with the
 /// last group's completion, and the QR code of its check page, come with the server's reply; until
 /// then the page says "code pending".
 /// </summary>
@@ -81,7 +82,7 @@ public sealed class Certificate : GameComponent, ICertificatePage
             return;
         }
         if (certificateButton is not null) certificateButton.Interactable = true;
-        if (date is not null) date.Text = Host.Prefs.GetString(PrefsKeys.CertificateDate);
+        if (date is not null) date.Text = ShownDate.Of(Session, Host.Prefs.GetString(PrefsKeys.CertificateDate));
         if (personName is not null) personName.Text = Session.full_name;
         FillPlace();
         FillCode();
@@ -92,10 +93,11 @@ public sealed class Certificate : GameComponent, ICertificatePage
     {
         if (certificateButton is not null) certificateButton.Interactable = true;
         if (personName is not null) personName.Text = Session.full_name;
-        if (date is not null) date.Text = supplicedDate;
+        if (date is not null) date.Text = ShownDate.Of(Session, supplicedDate);
         FillPlace();
         FillCode();
-        Host.Prefs.SetString(PrefsKeys.CertificateDate, date?.Text ?? supplicedDate);
+        // Kept as it came, whatever the language it is shown in.
+        Host.Prefs.SetString(PrefsKeys.CertificateDate, supplicedDate);
         Host.Log.Write("Person Achiveing certificate");
     }
 
@@ -118,7 +120,7 @@ public sealed class Certificate : GameComponent, ICertificatePage
     private void FillCode()
     {
         var (code, check) = CertificateCodes.Kept(Host.Prefs);
-        ShowCode(code.Length > 0 ? code : CodePending, check);
+        ShowCode(code.Length > 0 ? code : InterfaceCellText.Plain(Session, Ui.CertificateCodePending, CodePending), check);
     }
 
     private void ShowCode(string code, string check)

@@ -1,9 +1,11 @@
+using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
 using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Notifications;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Storage;
 using Tulvo.Platform.Time;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Progression;
 
@@ -23,6 +25,8 @@ public sealed class TulvoNotifications : Component, IReminderSchedule
     public const string TwoDaysKind = "two-days";
     public const string LastLevelKind = "last-level";
     public const string PracticeKind = "practice-due";
+    public const string PracticeTitle = "Practice";
+    public const string PracticeMessage = "A case you found hard is ready to practise again";
 
     public void GamePausedNotification()
     {
@@ -58,12 +62,17 @@ public sealed class TulvoNotifications : Component, IReminderSchedule
 
     private bool CourseFinished => LevelGroups.Levels[^1].All(level => Host.Prefs.HasKey(PrefsKeys.ClearedLevel(level)));
 
-    /// <summary>Practice is due (or comes due after the delay); the one set before is taken back, so there is one at a time.</summary>
+    /// <summary>
+    /// Practice is due (or comes due after the delay); the one set before is taken back, so there is one at a time.
+    /// It speaks the player's language, as Unicode: the desktop draws it in its own fonts.
+    /// </summary>
     public void PracticeNotification(TimeSpan delay)
     {
         Host.Log.Write("Practice notification triggerd");
         Host.Notifications.Cancel(PracticeKind);
-        Send(PracticeKind, "Practice", "A case you found hard is ready to practise again", delay);
+        var session = Host.Session;
+        Send(PracticeKind, InterfaceCellText.Plain(session, Ui.PracticeButton, PracticeTitle),
+            InterfaceCellText.Plain(session, Ui.PracticeReminderMessage, PracticeMessage), delay);
     }
 
     public void CancelAll() => Host.Notifications.CancelAll();

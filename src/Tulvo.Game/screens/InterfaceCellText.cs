@@ -19,4 +19,14 @@ public static class InterfaceCellText
         text.Role = role;
         text.Font = string.IsNullOrEmpty(stored) ? null : FontSlots.For(session, role);
     }
+
+    /// <summary>
+    /// The cell of the player's document as Unicode, or the English where the document has no text for it: for texts
+    /// drawn in the interface's own faces (placeholders, lines that join names or numbers, the desktop's notifications).
+    /// </summary>
+    public static string Plain(GameSession session, string cell, string english)
+    {
+        var stored = ContentWorkbook.ReadText(session.Host.Spreadsheets, session.DocName, CellRef.FromKey(cell), session.UISheedLoaded);
+        return string.IsNullOrEmpty(stored) ? english : StoredText.Plain(session, stored);
+    }
 }

@@ -12,6 +12,9 @@ public interface ICertificateStore
 
     Task<IssuedCertificate?> FindCertificateAsync(ulong id, CancellationToken cancel);
 
+    /// <summary>The certificate of the player with this id (the dashboard's worker), or null when none was issued.</summary>
+    Task<IssuedCertificate?> CertificateOfPlayerAsync(long playerId, CancellationToken cancel);
+
     /// <summary>Withdraws the certificate; one revoked already keeps its first date and reason. Null when there is none with the id.</summary>
     Task<IssuedCertificate?> RevokeCertificateAsync(ulong id, string reason, CancellationToken cancel);
 }

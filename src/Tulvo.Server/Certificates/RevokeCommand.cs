@@ -11,7 +11,6 @@ namespace Tulvo.Server.Certificates;
 public static class RevokeCommand
 {
     public const string Name = "revoke";
-    public const int MaxReasonLength = 500;
 
     public static bool IsCommand(string[] args) => args.Length > 0 && args[0] == Name;
 
@@ -20,9 +19,9 @@ public static class RevokeCommand
         var rest = args.Skip(1).ToList();
         var at = rest.IndexOf("--reason");
         if (rest.Count < 3 || rest[0].StartsWith("--", StringComparison.Ordinal) || at < 1 || at + 1 >= rest.Count ||
-            rest[at + 1].Trim() is not { Length: > 0 and <= MaxReasonLength } reason)
+            RevokeReason.Read(rest[at + 1]) is not { } reason)
         {
-            await errors.WriteLineAsync($"Usage: Tulvo.Server {Name} CODE --reason TEXT [settings]; the reason is 1 to {MaxReasonLength} characters.");
+            await errors.WriteLineAsync($"Usage: Tulvo.Server {Name} CODE --reason TEXT [settings]; the reason is 1 to {RevokeReason.MaxLength} characters.");
             return 2;
         }
         var typed = rest[0];

@@ -6,7 +6,7 @@ namespace Tulvo.Server.Storage;
 
 public abstract partial class SqlGameStore
 {
-    private const string CertificateColumns = "id, full_name, district, state, completed_on, groups_completed, revoked_at";
+    private const string CertificateColumns = "id, full_name, district, state, completed_on, groups_completed, revoked_at, revoke_reason";
 
     public Task<IssuedCertificate?> IssueCertificateAsync(string phone, string completedOn, ulong newId, CancellationToken cancel) => WriteAsync(async (c, t) =>
     {
@@ -27,6 +27,9 @@ public abstract partial class SqlGameStore
 
     public Task<IssuedCertificate?> FindCertificateAsync(ulong id, CancellationToken cancel) => ReadAsync(c =>
         OneCertificate(c, null, $"SELECT {CertificateColumns} FROM certificates WHERE id = @key", unchecked((long)id), cancel), cancel);
+
+    public Task<IssuedCertificate?> CertificateOfPlayerAsync(long playerId, CancellationToken cancel) => ReadAsync(c =>
+        OneCertificate(c, null, $"SELECT {CertificateColumns} FROM certificates WHERE player_id = @key", playerId, cancel), cancel);
 
     public Task<IssuedCertificate?> RevokeCertificateAsync(ulong id, string reason, CancellationToken cancel) => WriteAsync(async (c, t) =>
     {
@@ -50,5 +53,6 @@ public abstract partial class SqlGameStore
         unchecked((ulong)Convert.ToInt64(r.GetValue(0), CultureInfo.InvariantCulture)),
         r.GetString(1), r.GetString(2), r.GetString(3), r.GetString(4),
         r.GetString(5).Split(',', StringSplitOptions.RemoveEmptyEntries).Select(g => int.Parse(g, CultureInfo.InvariantCulture)).ToList(),
-        r.IsDBNull(6) ? null : DateTimeOffset.Parse(r.GetString(6), CultureInfo.InvariantCulture));
+        r.IsDBNull(6) ? null : DateTimeOffset.Parse(r.GetString(6), CultureInfo.InvariantCulture),
+        r.IsDBNull(7) ? null : r.GetString(7));
 }

@@ -76,7 +76,9 @@ public static class DashboardSetup
             new Func<HttpContext, Task<IResult>>(context => Signed(context, accounts, account => page(context, account)));
         pages.MapGet("", Page((context, account) => DistrictsPage.Show(context, account, queries, clock)));
         pages.MapGet("/workers", Page((context, account) => WorkersPage.Show(context, account, queries, clock)));
-        pages.MapGet("/worker/{id:long}", (HttpContext context, long id) => Signed(context, accounts, account => WorkerPage.Show(context, account, queries, id)));
+        pages.MapGet("/worker/{id:long}", (HttpContext context, long id) => Signed(context, accounts, account => WorkerPage.Show(context, account, queries, store, id)));
+        pages.MapPost("/worker/{id:long}/revoke", (HttpContext context, long id) => Signed(context, accounts, async account =>
+            await FormIsGenuine(context) ? await CertificateRevoking.Post(context, account, queries, store, id) : BadForm(context)));
         pages.MapGet("/cases", Page((context, account) => CasesPage.Show(context, account, queries, clock)));
     }
 

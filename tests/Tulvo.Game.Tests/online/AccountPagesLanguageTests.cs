@@ -1,7 +1,9 @@
 using Tulvo.Game.Online;
+using Tulvo.Game.Scenes.Account;
 using Tulvo.Game.Session;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Storage;
+using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Tests.Online;
 
@@ -80,5 +82,31 @@ public sealed class AccountPagesLanguageTests
 
         Assert.Equal(serverError, AccountMessages.For(session, new ServerFailure(ServerFailureKind.ErrorStatus, 503, "")));
         Assert.Equal(offline, AccountMessages.NoConnectionPlayOffline(session, "{Asha}"));
+    }
+
+    // What the placeholders ask for, shown on the pages: the sign-in phone, then the registration form's slots; the
+    // existing name of the phone change; and those a player sees only later (the country is filled in, the new phone
+    // and name open once the name is checked). A sign-out empties the form and puts them back.
+    [Theory]
+    [InlineData("English", "Phone No...|Player Name..|Work Type..|State..|District..|No of deliveries..|Work Address..", "Enter existing Full Name",
+        "Country..|New Phone No...|New Full Name..")]
+    [InlineData("Hindi", "फ़ोन नंबर...|खिलाड़ी का नाम..|काम का प्रकार..|राज्य..|ज़िला..|डिलीवरी की संख्या..|काम की जगह का पता..", "रजिस्टर किया हुआ पूरा नाम लिखें",
+        "देश..|नया फ़ोन नंबर...|नया पूरा नाम..")]
+    public void The_fields_placeholders_speak_the_stored_language_also_after_a_sign_out(string language, string registration, string oldName, string later)
+    {
+        var store = new MemoryPrefs();
+        store.SetString(PrefsKeys.Language, language);
+        var game = new MenuSession(store);
+        game.ToMainMenu();
+        game.Play("press \"Logout\"\nwait 0.5");
+
+        var slots = registration.Split('|');
+        game.Driver.AssertShowing(slots[0]);
+        game.Play("press \"NewRegistration\"\nwait 0.5");
+        foreach (var slot in slots) game.Driver.AssertShowing(slot);
+        game.Play("press \"RegistrationBack\"\nwait 0.5\npress \"ChangePhone\"\nwait 0.5");
+        game.Driver.AssertShowing(oldName);
+        var fields = new[] { "Country", UpdatePhoneLayout.NewPhoneField, UpdatePhoneLayout.NewNameField };
+        Assert.Equal(later.Split('|'), fields.Select(name => game.Parts.Root.Find(name)!.GetComponent<InputField>()!.Placeholder));
     }
 }

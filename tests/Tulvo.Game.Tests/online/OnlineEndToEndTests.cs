@@ -143,9 +143,10 @@ public sealed class OnlineEndToEndTests : IDisposable
             press "Sign in"
             wait-server
             """);
-        // The moment the map found the group complete, a few seconds of play after 21:05:09, on the 12-hour clock.
-        Assert.Matches(@"^2026-12-17 09:05:\d\d$", second.Parts.Certificate.date!.Text);
-        Assert.Equal(second.Parts.Certificate.date.Text, second.Host.Prefs.GetString(PrefsKeys.CertificateDate));
+        // The moment the map found the group complete, a few seconds of play after 21:05:09, kept as the server has it (the
+        // 12-hour clock); the certificate shows the day as a certificate earned on the device does.
+        Assert.Matches(@"^2026-12-17 09:05:\d\d$", second.Host.Prefs.GetString(PrefsKeys.CertificateDate));
+        Assert.Equal("Dec-17-2026", second.Parts.Certificate.date!.Text);
         second.Play($"""
             press "SignInContinue"
             wait 0.5

@@ -39,9 +39,9 @@ public sealed class AssessmentTests
     }
 
     [Theory]
-    [InlineData("English", "Supervisor: type the 4-digit assessment code.", "That is not the code.", "Pick the cases to assess", "Start the assessment")]
-    [InlineData("Hindi", "सुपरवाइज़र - मूल्यांकन का 4 अंकों का कोड लिखें।", "यह कोड सही नहीं है।", "मूल्यांकन के लिए केस चुनें", "मूल्यांकन शुरू करें")]
-    public void The_code_and_pick_pages_speak_the_stored_language(string language, string prompt, string wrongCode, string pickTitle, string start)
+    [InlineData("English", "Supervisor: type the 4-digit assessment code.", "Code", "That is not the code.", "Pick the cases to assess", "Start the assessment")]
+    [InlineData("Hindi", "सुपरवाइज़र - मूल्यांकन का 4 अंकों का कोड लिखें।", "कोड", "यह कोड सही नहीं है।", "मूल्यांकन के लिए केस चुनें", "मूल्यांकन शुरू करें")]
+    public void The_code_and_pick_pages_speak_the_stored_language(string language, string prompt, string placeholder, string wrongCode, string pickTitle, string start)
     {
         var store = new MemoryPrefs();
         store.SetString(PrefsKeys.Language, language);
@@ -50,6 +50,7 @@ public sealed class AssessmentTests
 
         game.Play($"press \"{AssessmentLayout.ButtonName}\"\nwait 0.5");
         game.Driver.AssertShowing(prompt);
+        Assert.Equal(placeholder, game.Parts.Root.Find(AssessmentLayout.CodeFieldName)!.GetComponent<Tulvo.Platform.Widgets.InputField>()!.Placeholder);
         game.Play(TypeCode("1111"));
         game.Driver.AssertShowing(wrongCode);
         game.Play(TypeCode(Code));
@@ -156,4 +157,43 @@ public sealed class AssessmentTests
         Assert.DoesNotContain(wrong.Card, summary.Text, StringComparison.Ordinal);
         Assert.Contains(Tulvo.Platform.Text.LegacyDevanagari.ToUnicode(wrong.Task), summary.Text, StringComparison.Ordinal);
     }
+
+    // Level 1 won with one wrong test picked: the doctor's one word after a pick, then the summary with its heading, the
+    // wrong choice, the way on and the finish; a Hindi summary holds no English word of its own.
+    [Theory]
+    [InlineData("English", "level-1-to-success.txt", "Score : ", "Recorded", "Assessment summary", "Case 1: completed, score ", "Investigation: chose X-ray of the pelvis", "Next case", "Finish")]
+    [InlineData("Hindi", "level-1-to-success-hindi.txt", "स्कोर : ", "दर्ज हो गया", "मूल्यांकन का सारांश", "केस 1 - पूरा हुआ, स्कोर ", "जाँच - आपने कूल्हे का एक्स-रे चुना", "अगला केस", "खत्म करें")]
+    public void The_doctors_word_and_the_summary_speak_the_stored_language(string language, string script, string scoreLine, string recorded, string title,
+        string heading, string wrongChoice, string next, string finish)
+    {
+        _game.Host.Prefs.SetString(PrefsKeys.Language, language);
+        _game.ToMainMenu();
+        _game.Play(OpenCodePage + TypeCode(Code) + """
+            press "AssessLevel1"
+            press "AssessLevel2"
+            press "AssessmentStart"
+            wait 1.5
+
+            """);
+        var lines = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "scripts", script));
+        var level = string.Join('\n', lines.Where(l => l.Trim() != "level 1")) + "\n";
+        level = level[..level.IndexOf($"expect \"{scoreLine}\"", StringComparison.Ordinal)];
+        var firstPick = level.IndexOf("press \"CloseDoctor\"", StringComparison.Ordinal);
+        _game.Play(level[..firstPick]);
+        _game.Driver.AssertShowing(recorded);
+        _game.Play(level[firstPick..] + "wait 2.5\n");
+
+        var score = LevelScore.OfCurrentLevel(_game.Host.Session);
+        foreach (var shown in new[] { title, heading + score, wrongChoice, next, finish }) _game.Driver.AssertShowing(shown);
+        if (language == "Hindi")
+            foreach (var english in new[] { "Case", "completed", "score", "chose", "Investigation", "Next case", "Finish" }) _game.Driver.AssertNotShowing(english);
+    }
+
+    // A name may hold what looks like a slot, and a trainer's template may lack one or name one twice.
+    [Theory]
+    [InlineData("{0}: chose {1}; the right one was {2}", "Plan", "Card {1}", "Oxytocin", "Plan: chose Card {1}; the right one was Oxytocin")]
+    [InlineData("{0} - आपने {1} चुना", "जाँच", "एक्स-रे", "unused", "जाँच - आपने एक्स-रे चुना")]
+    [InlineData("{1} {1} {3}", "a", "b", "c", "b b {3}")]
+    public void A_summary_line_fills_each_slot_once_with_the_value_as_it_stands(string template, string first, string second, string third, string filled) =>
+        Assert.Equal(filled, AssessmentTexts.Filled(template, first, second, third));
 }

@@ -120,4 +120,19 @@ public sealed class PracticeMenuTests
         Assert.Empty(_game.Game.Parts.MainMenu.GetComponent<PracticeMenu>()!.Shown);
         Assert.Null(Reminder);
     }
+
+    [Theory]
+    [InlineData("English", "Practice", "A case you found hard is ready to practise again")]
+    [InlineData("Hindi", "अभ्यास", "जो केस आपको मुश्किल लगा था, वह फिर से अभ्यास के लिए तैयार है")]
+    public void The_reminder_the_desktop_shows_speaks_the_stored_language(string language, string title, string message)
+    {
+        var game = new MenuSession();
+        game.Store.SetString(PrefsKeys.Language, language);
+        game.ToMainMenu();
+        PracticeSchedule.For(game.Host.Session).Missed(1, [PracticeTask.Diagnosis]);
+        game.Play(ThroughSettings);
+
+        var reminder = Assert.Single(game.Reminders.Pending, n => n.Kind == TulvoNotifications.PracticeKind);
+        Assert.Equal((title, message), (reminder.Title, reminder.Message));
+    }
 }

@@ -11,7 +11,7 @@ namespace Tulvo.Server.Tests.Certificates;
 /// <summary>The public check of a certificate by its code and by its QR code, as a program reads it (JSON).</summary>
 public abstract partial class CertificateContract
 {
-    protected static async Task<(HttpStatusCode Status, JsonElement Json)> CheckAsync(TestServer server, string pathAndQuery)
+    public static async Task<(HttpStatusCode Status, JsonElement Json)> CheckAsync(TestServer server, string pathAndQuery)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, pathAndQuery);
         request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));

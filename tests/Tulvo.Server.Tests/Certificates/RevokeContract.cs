@@ -57,7 +57,7 @@ public abstract partial class CertificateContract
                      (["nonsense", "--reason", "x"], 2, "is not a certificate code"),
                      ([code], 2, "Usage:"),
                      ([code, "--reason", "  "], 2, "Usage:"),
-                     ([code, "--reason", new string('x', RevokeCommand.MaxReasonLength + 1)], 2, "Usage:"),
+                     ([code, "--reason", new string('x', RevokeReason.MaxLength + 1)], 2, "Usage:"),
                  })
         {
             var refused = await Revoke(store, command);

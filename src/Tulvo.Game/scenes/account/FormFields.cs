@@ -1,3 +1,4 @@
+using Tulvo.Game.Screens;
 using Tulvo.Game.Scenes.Shared;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
@@ -26,14 +27,15 @@ public static class FormFields
     public static Dropdown List(SceneObject parent, string name, float x, float y, float width, string hint)
     {
         var box = Frame(parent, name, x, y, width);
-        var text = LevelWidgets.Text(box.Owner, "Text", new Area(20, 0, width - 40, Height), Theme.BodySize, Theme.SecondaryInk, TextAlign.Left, text: hint);
+        var text = LevelWidgets.Text(box.Owner, "Text", new Area(20, 0, width - 40, Height), Theme.BodySize, Theme.SecondaryInk, TextAlign.Left);
         var dropdown = box.Owner.AddComponent<Dropdown>();
-        dropdown.ValueChanged.Add(_ =>
-        {
-            var chosen = dropdown.ShownText;
-            text.Text = chosen.Length > 0 ? chosen : hint;
-            text.Color = chosen.Length > 0 ? Theme.Ink : Theme.SecondaryInk;
-        });
+        var shown = box.Owner.AddComponent<ListHint>();
+        shown.list = dropdown;
+        shown.view = text;
+        shown.hintColor = Theme.SecondaryInk;
+        shown.chosenColor = Theme.Ink;
+        shown.Hint = hint;
+        dropdown.ValueChanged.Add(_ => shown.Show());
         return dropdown;
     }
 

@@ -5,6 +5,7 @@ using Tulvo.Game.Scenes.Shared;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Ui;
 using Tulvo.Platform.Widgets;
+using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 
 namespace Tulvo.Game.Scenes.Level;
 
@@ -29,7 +30,6 @@ public static class AssessmentSummaryLayout
             if (shown is not null) play.pointsShown.Add(shown);
 
         var end = EndDialog.Build(parts, ScreenName, Width, Height, Theme.SmallSize);
-        end.Title.Text = AssessmentTexts.SummaryTitle;
         play.summaryText = end.Text;
         LevelWidgets.Scrolling(end.Surface, end.Text);
         play.summaryPanel = end.Panel;
@@ -41,5 +41,9 @@ public static class AssessmentSummaryLayout
         next.Navigation.Button.OnClick(play.NextCase);
         play.nextButton = next.Object;
         play.finishButton = finish.Object;
+        end.Panel.Owner.AddComponent<InterfaceLabel>()
+            .Bind(end.Title, Ui.AssessmentSummaryTitle, FontRole.Heading)
+            .Bind(finish.Label, Ui.AssessmentFinish, FontRole.ButtonLabel)
+            .Bind(next.Label, Ui.AssessmentNextCase, FontRole.ButtonLabel);
     }
 }

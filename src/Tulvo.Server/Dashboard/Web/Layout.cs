@@ -56,7 +56,11 @@ public static class Layout
         .grid .won{background:#dff3e4}.grid .lost{background:#fde2e1}.grid .none{background:#fff;color:#555}
         form.filters{display:flex;flex-wrap:wrap;gap:.5rem 1rem;align-items:flex-end;margin-bottom:1rem}
         label{display:flex;flex-direction:column;font-size:.9rem}
-        input,select,button{font:inherit;padding:.3rem}
+        input,select,button,textarea{font:inherit;padding:.3rem}
+        form.revoke fieldset{border:1px solid #9aa5ab;max-width:36rem}
+        form.revoke textarea{width:100%}
+        form.revoke label{margin-bottom:.5rem}
+        label.confirm{flex-direction:row;gap:.5rem;align-items:flex-start}
         .note{color:#333;font-size:.95rem}
         .error{color:#9b1c1c;font-weight:bold}
         @media print{header,form,.csv,.pages{display:none}main{max-width:none;padding:0}a{color:#000;text-decoration:none}

@@ -2,11 +2,14 @@ using Tulvo.Server.Dashboard.Accounts;
 
 namespace Tulvo.Server.Dashboard.Web;
 
-/// <summary>The pages a signed-in account is refused: another district's, or one that does not exist.</summary>
+/// <summary>The pages a signed-in account is refused: another district's, one that does not exist, or an administrator's act.</summary>
 public static class Refusal
 {
     public static IResult NotYours(HttpContext context, TrainerAccount account) =>
         Page(context, account, "This is not one of your districts.", StatusCodes.Status403Forbidden);
+
+    public static IResult AdminOnly(HttpContext context, TrainerAccount account) =>
+        Page(context, account, "Only an administrator can revoke a certificate.", StatusCodes.Status403Forbidden);
 
     public static IResult NotFound(HttpContext context, TrainerAccount account) =>
         Page(context, account, "No such page.", StatusCodes.Status404NotFound);

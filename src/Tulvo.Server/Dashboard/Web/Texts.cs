@@ -95,6 +95,21 @@ public sealed class Texts
         ["No assessment yet."] = "अभी तक कोई मूल्यांकन नहीं।",
         ["Not counted in the worker's own levels or in any count of the dashboard."] =
             "यह कार्यकर्ता के अपने स्तरों में या डैशबोर्ड की किसी गिनती में नहीं गिना जाता।",
+        ["No certificate issued yet."] = "अभी तक कोई प्रमाणपत्र जारी नहीं हुआ।",
+        ["Code"] = "कोड",
+        ["Completed on"] = "पूरा करने की तिथि",
+        ["Status"] = "स्थिति",
+        ["Valid"] = "मान्य",
+        ["Revoked on {0}: {1}"] = "{0} को रद्द किया गया: {1}",
+        ["Open its public check"] = "इसकी सार्वजनिक जाँच खोलें",
+        ["Revoke this certificate"] = "यह प्रमाणपत्र रद्द करें",
+        ["Reason (up to {0} characters; shown to administrators only)"] = "कारण (अधिकतम {0} अक्षर; केवल प्रशासकों को दिखता है)",
+        ["I am sure: from today its check says revoked, and it cannot be made valid again."] =
+            "मुझे यकीन है: आज से इसकी जाँच में रद्द लिखा आएगा, और इसे फिर से मान्य नहीं किया जा सकता।",
+        ["Revoke"] = "रद्द करें",
+        ["Nothing was changed: give a reason of 1 to {0} characters and tick the box to confirm."] =
+            "कुछ भी नहीं बदला गया: 1 से {0} अक्षरों का कारण लिखें और पुष्टि के लिए बॉक्स पर निशान लगाएँ।",
+        ["Only an administrator can revoke a certificate."] = "केवल प्रशासक ही प्रमाणपत्र रद्द कर सकते हैं।",
         ["English"] = "English",
         ["Hindi"] = "हिन्दी",
     });

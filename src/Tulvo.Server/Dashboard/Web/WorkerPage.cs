@@ -1,15 +1,17 @@
+using Tulvo.Server.Certificates;
 using Tulvo.Server.Dashboard.Accounts;
 using Tulvo.Server.Dashboard.Queries;
 
 namespace Tulvo.Server.Dashboard.Web;
 
 /// <summary>
-/// One worker: their levels, the choices of their latest play of each level with the time spent per task, and apart
-/// from these their practice and assessment.
+/// One worker: their certificate, their levels, the choices of their latest play of each level with the time spent per
+/// task, and apart from these their practice and assessment. Shown again with a refused revoke form's problem, as 400.
 /// </summary>
 public static class WorkerPage
 {
-    public static async Task<IResult> Show(HttpContext context, TrainerAccount account, DashboardQueries queries, long id)
+    public static async Task<IResult> Show(HttpContext context, TrainerAccount account, DashboardQueries queries, ICertificateStore certificates,
+        long id, RevokeAttempt? attempt = null)
     {
         var texts = Pages.Language(context);
         var worker = await queries.WorkerAsync(id, WorkersPage.DefaultStuckEnds, context.RequestAborted);
@@ -35,7 +37,10 @@ public static class WorkerPage
         // A worker's own page is the one place their whole phone number is shown.
         body.Raw("<p class=\"note\">").Text($"{texts["Phone"]}: {worker.Phone} · {texts["District"]}: {worker.Place} · ")
             .Link(Pages.Url("/workers", texts, ("state", worker.State), ("district", worker.District)), texts["Workers"]).Raw("</p>");
-        body.Raw("<p class=\"note\">").Text($"{texts["Levels cleared"]}: {worker.Cleared} · {texts["Certificate"]}: {(worker.HasCertificate ? texts["yes"] : texts["no"])} · {texts["Last report"]}: {Pages.Day(worker.LastAt, texts)}").Raw("</p>");
+        // The certificate as issued is told in its own part below, rather than guessed from the levels cleared.
+        body.Raw("<p class=\"note\">").Text($"{texts["Levels cleared"]}: {worker.Cleared} · {texts["Last report"]}: {Pages.Day(worker.LastAt, texts)}").Raw("</p>");
+        CertificateSection.Write(body, context, texts, account, worker.Id, await certificates.CertificateOfPlayerAsync(worker.Id, context.RequestAborted), attempt);
+        body.Element("h2", texts["Levels"]);
         if (levels.Count == 0) body.Element("p", texts["No levels played yet."]);
         else
         {
@@ -59,7 +64,8 @@ public static class WorkerPage
             body.TableEnd();
         }
         modes.Write(body, worker.Id);
-        return Layout.Page(context, texts, texts["Worker"] + " · " + worker.FullName, account, body);
+        return Layout.Page(context, texts, texts["Worker"] + " · " + worker.FullName, account, body,
+            attempt is null ? StatusCodes.Status200OK : StatusCodes.Status400BadRequest);
     }
 
     /// <summary>The seconds of each task in a play: from the choice before it (or the start) to its last choice.</summary>
