@@ -58,7 +58,9 @@ if (parts.Contains("window"))
     var shots = Environment.GetEnvironmentVariable("SCREENSHOTS") is { Length: > 0 } shotFolder ? shotFolder : null;
     Console.WriteLine($"Level 1 played in a {width}x{width * 9 / 16} window by the pointer of {PlayedLevel.Script}, {frameCount} frames, resident memory every 100 ms from the replay's start, pictures kept by an earlier start");
     var runs = pairs.Select(p => (p.Bare, Game: p.Game, Arguments: Array.Empty<string>())).ToList();
-    runs.Insert(runs.FindIndex(r => r.Game.Name == "Tulvo.Desktop (build)") + 1, (bareBuild, runs[0].Game with { Name = "Tulvo.Desktop (build), --server given" }, ["--server", "http://127.0.0.1:9"]));
+    // The build, not an earlier one that BEFORE put first.
+    var build = runs.FindIndex(r => r.Game.Name == "Tulvo.Desktop (build)");
+    runs.Insert(build + 1, (bareBuild, runs[build].Game with { Name = "Tulvo.Desktop (build), --server given" }, ["--server", "http://127.0.0.1:9"]));
     // Pictures kept in the data folder, as on every start but the first: each game keeps its own once (versions
     // may keep them differently), so that none meets them first in its measured play.
     foreach (var (game, _) in pairs) game.SpawnToFirstFrame([.. StartUp.GameArguments, "--data", data]);
