@@ -191,8 +191,7 @@ def card_medicine():
     return [card_disc(TEAL_LIGHT), vial, label, liquid_line, syringe]
 
 
-def card_procedure():
-    w = CARD_STROKE
+def glove_shapes():
     glove = "#9CCFD6"
     fingers = [
         rect(84, 56, 26, 90, glove, rx=13),
@@ -203,8 +202,13 @@ def card_procedure():
     palm = path("M84 110 L192 110 L192 168 C192 196 170 210 140 210 C108 210 84 196 84 168 Z", glove)
     thumb = rect(60, 112, 26, 84, glove, rx=13, transform="rotate(-38 73 154)")
     cuff = rect(96, 196, 90, 34, TEAL_MID, rx=8)
+    return [*fingers, thumb, palm, cuff]
+
+
+def card_procedure():
+    w = CARD_STROKE
     cuff_line = line("M100 204 L182 204", PRIMARY, 4)
-    return [card_disc(GREEN_LIGHT), outlined([*fingers, thumb, palm, cuff], w), cuff_line]
+    return [card_disc(GREEN_LIGHT), outlined(glove_shapes(), w), cuff_line]
 
 
 def card_referral():
@@ -477,6 +481,312 @@ def diag_healthy():
     return diag_board(GREEN_LIGHT, [line("M100 144 L122 166 L164 112", DONE, 14)])
 
 
+BELLY = "#E9C6A6"
+GLOVE = "#9CCFD6"
+
+
+def pict_palpation():
+    w = CARD_STROKE
+    scale = 0.5
+    belly = outlined([path("M24 236 C24 150 76 118 128 118 C180 118 232 150 232 236 Z", BELLY)], w)
+    navel = circle(128, 196, 5, darker(BELLY))
+    # Two gloved hands, fingers down, feeling the top of the belly.
+    hands = [g([outlined(glove_shapes(), w / scale)], transform="translate(%d 112) rotate(%d) scale(%s) translate(-128 -135)" % (x, turn, n(scale)))
+             for x, turn in ((92, 165), (164, 195))]
+    return [card_disc(PINK_LIGHT), belly, navel, *hands]
+
+
+def pict_fetoscope():
+    w = CARD_STROKE
+    belly = outlined([path("M20 236 C40 170 90 150 140 150 C190 150 230 180 240 236 Z", BELLY)], w)
+    horn = g([outlined([path("M104 40 L152 40 L140 60 L116 60 Z", PRIMARY),
+                        rect(120, 58, 16, 66, TEAL_MID),
+                        path("M96 150 L160 150 L138 122 L118 122 Z", TEAL_MID)], w)], transform="rotate(-8 128 100)")
+    beats = [line("M170 96 Q180 108 170 120", DUE, 6), line("M186 84 Q202 108 186 132", DUE, 6)]
+    heart = outlined([path("M54 88 C54 78 68 74 72 86 C76 74 90 78 90 88 C90 100 72 110 72 110 C72 110 54 100 54 88 Z", DUE)], w - 2)
+    return [card_disc(TEAL_LIGHT), belly, horn, *beats, heart]
+
+
+def pict_eye():
+    w = CARD_STROKE
+    eye = outlined([path("M28 128 C68 68 188 68 228 128 C188 188 68 188 28 128 Z", SURFACE)], w)
+    iris = outlined([circle(128, 128, 38, TEAL_MID)], w - 2)
+    pupil = circle(128, 128, 16, INK)
+    shine = circle(140, 116, 7, SURFACE)
+    lashes = [line("M%d %d L%d %d" % (x, 74 - d, x + dx, 58 - d), INK, 6) for x, dx, d in ((84, -6, 0), (128, 0, 6), (172, 6, 0))]
+    return [card_disc(TEAL_LIGHT), *lashes, eye, iris, pupil, shine]
+
+
+def pict_placenta():
+    w = CARD_STROKE
+    disc = outlined([ellipse(128, 140, 84, 68, "#C2415B")], w)
+    veins = [line(d, "#7E1E33", 5) for d in ("M128 140 C110 118 86 116 70 124", "M128 140 C146 116 170 116 186 128",
+                                              "M128 140 C112 160 96 172 82 170", "M128 140 C146 162 166 170 178 162")]
+    cord = line("M128 140 C126 100 150 80 146 40", INK, 18)
+    cord_fill = line("M128 140 C126 100 150 80 146 40", TEAL_LIGHT, 10)
+    return [card_disc(PINK_LIGHT), disc, *veins, cord, cord_fill, circle(128, 140, 10, "#7E1E33")]
+
+
+def pict_pad():
+    w = CARD_STROKE
+    pad = outlined([rect(56, 52, 144, 160, SURFACE, rx=48)], w)
+    stain = path("M128 90 C104 120 100 140 104 158 C110 184 146 184 152 158 C156 140 150 120 128 90 Z", CRITICAL)
+    wings = outlined([path("M56 110 L28 124 L28 148 L56 160 Z", DISABLED), path("M200 110 L228 124 L228 148 L200 160 Z", DISABLED)], w - 2)
+    return [card_disc(PINK_LIGHT), wings, pad, stain]
+
+
+def pict_baby():
+    w = CARD_STROKE
+    wrap = outlined([path("M52 228 C44 170 70 134 128 134 C186 134 212 170 204 228 Z", "#F7E3A1")], w)
+    fold = line("M72 184 C110 204 146 204 184 184", GOLD_DARK, 5)
+    head = outlined([circle(128, 100, 50, SKIN["medium"])], w)
+    face = [circle(110, 100, 5, INK), circle(146, 100, 5, INK), line("M116 122 Q128 132 140 122", INK, 4),
+            circle(100, 116, 8, BLUSH, opacity="0.6"), circle(156, 116, 8, BLUSH, opacity="0.6")]
+    curl = line("M122 52 C126 40 142 42 138 56", HAIR_BLACK, 6)
+    return [card_disc(CREAM), wrap, fold, head, *face, curl]
+
+
+def pict_breastfeeding():
+    w = CARD_STROKE
+    breast = outlined([path("M40 230 C40 150 80 104 150 104 C220 104 236 170 236 230 Z", BELLY)], w)
+    baby = outlined([ellipse(104, 168, 48, 44, SKIN["tan"]), path("M60 190 C80 236 170 236 190 206 L200 236 L56 236 Z", "#F6D5E1")], w)
+    eye = line("M92 160 Q100 166 108 160", INK, 4)
+    heart = outlined([path("M168 54 C168 44 182 40 186 52 C190 40 204 44 204 54 C204 66 186 76 186 76 C186 76 168 66 168 54 Z", DUE)], w - 2)
+    return [card_disc(PINK_LIGHT), breast, baby, eye, heart]
+
+
+def pict_bottle():
+    w = CARD_STROKE
+    bottle = outlined([rect(92, 96, 72, 124, SURFACE, rx=20), rect(96, 80, 64, 20, TEAL_MID, rx=6),
+                       path("M112 80 C112 54 120 40 128 40 C136 40 144 54 144 80 Z", GOLD)], w)
+    milk = rect(98, 140, 60, 74, CREAM, rx=14)
+    marks = [line("M100 %d L118 %d" % (y, y), INK_SOFT, 4) for y in (118, 142, 166, 190)]
+    return [card_disc(CREAM), bottle, milk, *marks]
+
+
+def pict_bath():
+    w = CARD_STROKE
+    tub = outlined([path("M32 128 L224 128 L208 196 C204 212 192 220 176 220 L80 220 C64 220 52 212 48 196 Z", TEAL_MID)], w)
+    water = [line("M48 150 Q72 138 96 150 Q120 162 144 150 Q168 138 192 150 Q204 156 212 150", SURFACE, 7)]
+    bubbles = outlined([circle(82, 104, 16, SURFACE), circle(114, 86, 12, SURFACE), circle(160, 100, 18, SURFACE)], w - 3)
+    feet = [rect(76, 220, 16, 16, INK, rx=4), rect(164, 220, 16, 16, INK, rx=4)]
+    return [card_disc(TEAL_LIGHT), *feet, bubbles, tub, *water]
+
+
+def pict_bed():
+    w = CARD_STROKE
+    frame = outlined([rect(28, 84, 20, 140, PRIMARY, rx=6), rect(208, 132, 20, 92, PRIMARY, rx=6),
+                      rect(36, 152, 184, 36, SURFACE, rx=8)], w)
+    pillow = outlined([rect(56, 124, 56, 30, SURFACE, rx=14)], w - 2)
+    person = outlined([circle(84, 120, 20, SKIN["brown"]), path("M100 152 L196 152 C204 152 208 138 196 132 L116 126 Z", DUE)], w - 2)
+    blanket = rect(110, 148, 104, 20, PINK_LIGHT, rx=6)
+    return [card_disc(TEAL_LIGHT), frame, pillow, person, blanket]
+
+
+def pict_calendar():
+    w = CARD_STROKE
+    page = outlined([rect(44, 56, 168, 160, SURFACE, rx=14)], w)
+    band = rect(44, 56, 168, 40, PRIMARY, rx=14)
+    rings = outlined([rect(82, 38, 14, 34, DISABLED, rx=6), rect(160, 38, 14, 34, DISABLED, rx=6)], w - 2)
+    days = [rect(64 + 36 * (i % 4), 112 + 32 * (i // 4), 22, 20, DISABLED, rx=4) for i in range(12)]
+    mark = outlined([circle(139, 155, 16, DUE)], 3)
+    return [card_disc(GREEN_LIGHT), page, band, *days, mark, rings]
+
+
+def pict_home():
+    w = CARD_STROKE
+    house = outlined([path("M52 124 L128 60 L204 124 L204 214 L52 214 Z", CREAM)], w)
+    roof = outlined([path("M36 132 L128 52 L220 132 L204 144 L128 80 L52 144 Z", WARNING)], w)
+    door = outlined([rect(108, 156, 40, 58, PRIMARY, rx=6)], w - 2)
+    window = outlined([rect(64, 144, 30, 28, TEAL_LIGHT, rx=4), rect(162, 144, 30, 28, TEAL_LIGHT, rx=4)], w - 3)
+    heart = path("M116 112 C116 104 126 100 128 110 C130 100 140 104 140 112 C140 122 128 128 128 128 C128 128 116 122 116 112 Z", DUE)
+    return [card_disc(GREEN_LIGHT), house, roof, door, window, heart]
+
+
+def pict_phone():
+    w = CARD_STROKE
+    phone = outlined([rect(80, 36, 96, 184, STRIP, rx=18)], w)
+    screen = rect(92, 58, 72, 128, TEAL_LIGHT, rx=6)
+    button = circle(128, 202, 8, DISABLED)
+    waves = [line("M192 84 Q204 100 192 116", DONE, 7), line("M208 70 Q228 100 208 130", DONE, 7)]
+    handset = path("M108 104 C104 124 120 148 140 150 L146 140 L134 132 L128 138 C120 132 116 126 116 118 L122 112 L116 100 Z", DONE)
+    return [card_disc(GREEN_LIGHT), phone, screen, button, handset, *waves]
+
+
+def pict_lab():
+    w = CARD_STROKE
+    base = outlined([rect(52, 204, 152, 20, PRIMARY, rx=8)], w)
+    arm = outlined([path("M150 204 C196 190 200 120 160 86 L146 100 C172 126 170 170 140 184 Z", DISABLED)], w)
+    tube = g([outlined([rect(96, 44, 34, 96, SURFACE, rx=8), rect(102, 136, 22, 20, INK_SOFT, rx=4)], w)], transform="rotate(-28 113 100)")
+    stage = outlined([rect(70, 166, 96, 14, INK_SOFT, rx=4)], w - 2)
+    slide = rect(84, 158, 44, 8, DUE)
+    return [card_disc(PINK_LIGHT), arm, tube, stage, slide, base]
+
+
+def pict_scissors():
+    w = CARD_STROKE
+    blades = g([outlined([path("M124 132 L204 44 L212 52 L138 140 Z", DISABLED), path("M132 132 L52 44 L44 52 L118 140 Z", DISABLED)], w)])
+    handles = outlined([circle(92, 180, 30, DUE), circle(164, 180, 30, DUE)], w)
+    holes = [circle(92, 180, 14, SURFACE), circle(164, 180, 14, SURFACE)]
+    pivot = circle(128, 136, 8, INK)
+    return [card_disc(TEAL_LIGHT), blades, handles, *holes, pivot]
+
+
+def pict_suction():
+    w = CARD_STROKE
+    bulb = outlined([ellipse(112, 150, 58, 62, TEAL_MID)], w)
+    nozzle = outlined([path("M150 104 L204 46 L214 56 L164 116 Z", SURFACE)], w)
+    shine = path("M82 130 a30 30 0 0 1 20 -30", "none", stroke=SURFACE, stroke_width=8, stroke_linecap="round")
+    arrows = [line("M196 100 L216 120 M216 100 L216 120 L196 120", PRIMARY, 6)]
+    return [card_disc(GREEN_LIGHT), bulb, nozzle, shine, *arrows]
+
+
+def pict_syrup():
+    w = CARD_STROKE
+    bottle = outlined([path("M80 100 L80 212 C80 222 88 228 98 228 L158 228 C168 228 176 222 176 212 L176 100 C176 90 160 82 152 80 "
+                            "L152 60 L104 60 L104 80 C96 82 80 90 80 100 Z", WARNING)], w)
+    cap = outlined([rect(96, 36, 64, 28, PRIMARY, rx=6)], w)
+    label = rect(92, 132, 72, 56, SURFACE, rx=6)
+    spoon = g([outlined([ellipse(206, 170, 18, 24, DISABLED), rect(200, 60, 12, 90, DISABLED, rx=6)], w - 2)], transform="rotate(12 206 120)")
+    return [card_disc(CREAM), bottle, cap, label, line("M104 152 L152 152", DISABLED, 7), line("M104 170 L140 170", DISABLED, 7), spoon]
+
+
+def pict_vial():
+    w = CARD_STROKE
+    vial = outlined([rect(84, 92, 88, 132, SURFACE, rx=16), rect(98, 68, 60, 28, DISABLED, rx=4), rect(90, 52, 76, 22, PRIMARY, rx=6)], w)
+    liquid = path("M90 150 L166 150 L166 206 C166 214 160 218 152 218 L104 218 C96 218 90 214 90 206 Z", TEAL_MID)
+    label = rect(84, 116, 88, 26, TEAL_LIGHT)
+    drop = outlined([path("M206 64 c-12 18 -16 26 -16 32 a16 16 0 0 0 32 0 c0 -6 -4 -14 -16 -32 Z", TEAL_MID)], w - 3)
+    return [card_disc(TEAL_LIGHT), vial, liquid, label, drop]
+
+
+def diag_uterus():
+    return diag_board(PINK_LIGHT, [outlined([path("M92 100 C92 92 104 90 108 98 L116 112 L140 112 L148 98 C152 90 164 92 164 100 "
+                                                   "C164 126 150 150 140 160 L140 184 L116 184 L116 160 C106 150 92 126 92 100 Z", DUE)], 4)])
+
+
+def diag_placenta():
+    return diag_board(PINK_LIGHT, [outlined([ellipse(128, 140, 42, 34, "#C2415B")], 4),
+                                   line("M128 140 C122 120 138 100 134 84", INK, 6), circle(128, 140, 6, "#7E1E33")])
+
+
+def diag_tear():
+    return diag_board(PINK_LIGHT, [line("M96 112 L112 132 L100 150 L120 170 L108 188", CRITICAL, 8),
+                                   line("M148 108 C140 130 160 150 150 176", INK_SOFT, 6)])
+
+
+def diag_clock():
+    return diag_board(TEAL_LIGHT, [outlined([circle(128, 138, 34, SURFACE)], 4), line("M128 138 L128 116", INK, 6),
+                                   line("M128 138 L146 146", DUE, 5)])
+
+
+def diag_cold():
+    arms = [line("M%s %s L%s %s" % (n(128 - 36 * c), n(138 - 36 * s), n(128 + 36 * c), n(138 + 36 * s)), TEAL_MID, 7)
+            for c, s in ((1, 0), (0.5, 0.87), (-0.5, 0.87))]
+    return diag_board(TEAL_LIGHT, [*arms, circle(128, 138, 8, PRIMARY)])
+
+
+def diag_headache():
+    return diag_board(CREAM, [outlined([circle(122, 146, 30, SKIN["wheat"])], 4),
+                              line("M150 92 L140 114 L156 116 L144 140", WARNING, 6)])
+
+
+def diag_heart():
+    return diag_board(PINK_LIGHT, [outlined([path("M96 124 C96 102 124 98 128 118 C132 98 160 102 160 124 C160 150 128 176 128 176 "
+                                                 "C128 176 96 150 96 124 Z", DUE)], 4)])
+
+
+def diag_pressure():
+    return diag_board(CREAM, [outlined([circle(128, 140, 36, SURFACE)], 4), line("M128 140 L150 118", CRITICAL, 6),
+                              line("M102 140 L108 140 M128 114 L128 120 M154 140 L148 140", INK_SOFT, 4)])
+
+
+def diag_urine():
+    return diag_board(CREAM, [outlined([path("M100 106 L156 106 L150 178 L106 178 Z", SURFACE)], 4),
+                              path("M103 136 L153 136 L150 176 L106 176 Z", GOLD)])
+
+
+def diag_mosquito():
+    return diag_board(GREEN_LIGHT, [outlined([ellipse(104, 116, 22, 12, TEAL_LIGHT), ellipse(152, 116, 22, 12, TEAL_LIGHT)], 3),
+                                    outlined([ellipse(128, 142, 10, 26, INK_SOFT)], 3),
+                                    line("M120 164 L104 186 M136 164 L152 186 M128 118 L128 96", INK, 4)])
+
+
+def diag_jaundice():
+    return diag_board(CREAM, [outlined([circle(128, 140, 34, "#F2D16B")], 4), circle(116, 134, 4, INK), circle(140, 134, 4, INK),
+                              line("M116 154 Q128 162 140 154", INK, 4)])
+
+
+def diag_water():
+    return diag_board(TEAL_LIGHT, [outlined([path("M128 96 C108 126 100 142 100 156 a28 28 0 0 0 56 0 C156 142 148 126 128 96 Z", "#7FB8E6")], 4),
+                                   line("M112 150 a16 16 0 0 0 10 18", SURFACE, 5)])
+
+
+def diag_scale():
+    return diag_board(CREAM, [outlined([path("M92 150 C92 178 164 178 164 150 Z", SURFACE), rect(114, 176, 28, 12, DISABLED, rx=4)], 4),
+                              outlined([circle(128, 112, 18, SURFACE)], 4), line("M128 112 L138 102", CRITICAL, 4)])
+
+
+def diag_breast():
+    return diag_board(PINK_LIGHT, [outlined([path("M92 176 C92 130 110 106 136 106 C160 106 166 140 164 176 Z", BELLY)], 4),
+                                   outlined([circle(120, 146, 16, SKIN["tan"])], 3)])
+
+
+def diag_baby():
+    return diag_board(GREEN_LIGHT, [outlined([path("M100 182 C96 150 110 136 128 136 C146 136 160 150 156 182 Z", "#F7E3A1"),
+                                              circle(128, 116, 20, SKIN["medium"])], 4)])
+
+
+def diag_cord():
+    return diag_board(TEAL_LIGHT, [line("M100 100 C140 110 90 150 130 160 C160 168 150 186 124 190", TEAL_MID, 12),
+                                   rect(134, 148, 12, 26, DUE, rx=4, transform="rotate(-30 140 161)")])
+
+
+def pict_pill_bottle():
+    w = CARD_STROKE
+    jar = outlined([rect(70, 88, 104, 136, GOLD, rx=16), rect(62, 56, 120, 36, SURFACE, rx=8)], w)
+    label = rect(80, 126, 84, 58, SURFACE, rx=6)
+    cross = [rect(114, 136, 16, 38, DONE), rect(103, 147, 38, 16, DONE)]
+    pills = outlined([circle(196, 196, 16, SURFACE), circle(206, 160, 12, SURFACE)], w - 3)
+    return [card_disc(GREEN_LIGHT), jar, label, *cross, pills]
+
+
+def pict_ors():
+    w = CARD_STROKE
+    sachet = outlined([path("M64 56 L80 44 L96 56 L112 44 L128 56 L144 44 L160 56 L176 44 L192 56 L192 220 L64 220 Z", "#7FB8E6")], w)
+    band = rect(64, 96, 128, 60, SURFACE)
+    drop = outlined([path("M128 104 c-12 18 -16 26 -16 32 a16 16 0 0 0 32 0 c0 -6 -4 -14 -16 -32 Z", TEAL_MID)], 3)
+    salt = [circle(x, 190, 5, SURFACE) for x in (96, 116, 140, 160)]
+    return [card_disc(TEAL_LIGHT), sachet, band, drop, *salt]
+
+
+def diag_calendar():
+    return diag_board(TEAL_LIGHT, [outlined([rect(96, 108, 64, 60, SURFACE, rx=6)], 4), rect(96, 108, 64, 16, PRIMARY, rx=6),
+                                   *[rect(104 + 18 * (i % 3), 132 + 16 * (i // 3), 10, 10, DISABLED) for i in range(6)],
+                                   circle(140, 164, 8, DUE)])
+
+
+def diag_wave():
+    return diag_board(CREAM, [line("M92 150 Q100 120 108 150 Q114 170 122 150 Q132 110 142 150 Q148 168 154 150 L164 150", DUE, 6)])
+
+
+def pict_ampoule():
+    w = CARD_STROKE
+    glass = outlined([path("M104 232 L104 132 C104 118 116 112 116 100 L116 88 C106 80 106 58 128 40 C150 58 150 80 140 88 "
+                           "L140 100 C140 112 152 118 152 132 L152 232 Z", SURFACE)], w)
+    liquid = path("M110 170 L146 170 L146 226 L110 226 Z", GOLD)
+    neck = line("M112 94 L144 94", DUE, 6)
+    spare = g([outlined([path("M180 232 L180 168 C180 160 188 156 188 148 L188 140 L204 140 L204 148 C204 156 212 160 212 168 "
+                              "L212 232 Z", SURFACE)], w - 2), rect(184, 196, 24, 32, GOLD)])
+    return [card_disc(CREAM), glass, liquid, neck, spare]
+
+
+def diag_pale():
+    pale = mix(SKIN["wheat"], SURFACE, 0.45)
+    return diag_board(PINK_LIGHT, [outlined([circle(128, 140, 34, pale)], 4), circle(116, 134, 4, INK), circle(140, 134, 4, INK),
+                                   line("M116 158 Q128 150 140 158", INK, 4), line("M160 112 L160 124", TEAL_MID, 5)])
+
+
 PICTOGRAMS = {
     "bp-cuff": pict_bp_cuff, "thermometer": pict_thermometer, "watch": pict_watch, "bag-mask": pict_bag_mask,
     "oxygen": pict_oxygen, "iv-drip": pict_iv_drip, "injection": pict_injection, "tablets": pict_tablets,
@@ -486,6 +796,16 @@ PICTOGRAMS = {
     "ultrasound": pict_ultrasound, "diagnosis-blood": diag_blood, "diagnosis-brain": diag_brain,
     "diagnosis-infection": diag_infection, "diagnosis-breathing": diag_breathing, "diagnosis-pregnancy": diag_pregnancy,
     "diagnosis-healthy": diag_healthy,
+    "palpation": pict_palpation, "fetoscope": pict_fetoscope, "eye": pict_eye, "placenta": pict_placenta, "pad": pict_pad,
+    "baby": pict_baby, "breastfeeding": pict_breastfeeding, "bottle": pict_bottle, "bath": pict_bath, "bed": pict_bed,
+    "calendar": pict_calendar, "home": pict_home, "phone": pict_phone, "lab": pict_lab, "scissors": pict_scissors,
+    "suction": pict_suction, "syrup": pict_syrup, "vial": pict_vial,
+    "diagnosis-uterus": diag_uterus, "diagnosis-placenta": diag_placenta, "diagnosis-tear": diag_tear,
+    "diagnosis-clock": diag_clock, "diagnosis-cold": diag_cold, "diagnosis-headache": diag_headache,
+    "diagnosis-heart": diag_heart, "diagnosis-pressure": diag_pressure, "diagnosis-urine": diag_urine,
+    "diagnosis-mosquito": diag_mosquito, "diagnosis-jaundice": diag_jaundice, "diagnosis-water": diag_water,
+    "diagnosis-scale": diag_scale, "diagnosis-breast": diag_breast, "diagnosis-baby": diag_baby, "diagnosis-cord": diag_cord,
+    "pill-bottle": pict_pill_bottle, "ampoule": pict_ampoule, "ors": pict_ors, "diagnosis-calendar": diag_calendar, "diagnosis-pale": diag_pale, "diagnosis-wave": diag_wave,
 }
 
 

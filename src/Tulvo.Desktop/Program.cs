@@ -89,6 +89,8 @@ public static class Program
             ScreenCapture.Implementation = capture;
             using var printer = new SkiaCardPrinter(folders.Data, renderer.Text);
             CardPrinter.Implementation = printer;
+            using var pages = SkiaScenePrinter.For(renderer, folders.Data);
+            ScenePrinter.Implementation = pages;
             using var host = new DesktopHost(window, renderer, capture);
             host.Prefs = prefs.GetAwaiter().GetResult();
             host.Http.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
@@ -131,6 +133,8 @@ public static class Program
         using var renderer = new FrameRenderer(content, pictureCache: Path.Combine(folders.Data, "picture-cache"));
         using var printer = new SkiaCardPrinter(folders.Data, renderer.Text);
         CardPrinter.Implementation = printer;
+        using var pages = SkiaScenePrinter.For(renderer, folders.Data);
+        ScenePrinter.Implementation = pages;
         if (settings.Script is { } scriptFile)
             return RunScript(scriptFile, Configured(new HeadlessHost(new JsonPrefsFile(folders.Data), logPassOn: log), settings), renderer, content, folders, settings);
         var host = Configured(new HeadlessHost(logPassOn: log), settings);

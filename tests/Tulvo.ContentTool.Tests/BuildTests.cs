@@ -79,6 +79,7 @@ public sealed class BuildTests
         { "no recovered signs", "levels/level-07.yaml", "recovered: {", "# recovered: {", "levels/level-07.yaml: recovered is needed" },
         { "a recovered pulse no patient has", "levels/level-07.yaml", "pulse: 92, temperature", "pulse: 920, temperature", "levels/level-07.yaml: recovered.pulse: 920 is not between 40 and 200" },
         { "partograph points going back in time", "levels/level-25.yaml", "cervix: [[0, 4], [4, 5]]", "cervix: [[4, 4], [0, 5]]", "levels/level-25.yaml: partograph.cervix[1]: the points go forward in time" },
+        { "an empty presenting line", "levels/level-04.yaml", "presenting: {en: \"A tiny boy born at 35 weeks\"", "presenting: {en: \"\"", "levels/level-04.yaml: presenting: the English text is missing" },
         { "a cervix wider than 10 cm", "levels/level-25.yaml", "cervix: [[0, 4], [4, 5]]", "cervix: [[0, 4], [4, 12]]", "levels/level-25.yaml: partograph.cervix[1]: 12 is not between 0 and 10" },
     };
 

@@ -88,6 +88,31 @@ public sealed class ImportTests
                 WorkbookReader.Read(rebuilt.File(file)).SheetById(id)!.Cells);
     }
 
+    [Fact]
+    public void The_presenting_line_is_built_into_its_column_in_both_languages_and_an_edit_there_comes_back()
+    {
+        using var sources = SourceCopy.Make();
+        using var workbooks = new TempFolder();
+        Build(sources, workbooks);
+        var level2 = Data.FirstLevelRow + 1;
+        var english = WorkbookReader.Read(workbooks.File("Tulvo.xlsx")).SheetById(Ids.EnglishLevelData)!;
+        var hindi = WorkbookReader.Read(workbooks.File("TulvoHindi.xlsx")).SheetById(Ids.HindiLevelData)!;
+        Assert.Equal("A newborn, limp and blue, just delivered", english.TextAt(Data.PresentingLine, level2));
+        Assert.Equal("अभी पैदा हुआ नवजात, ढीला और नीला", HindiText.ToUnicode(hindi.TextAt(Data.PresentingLine, level2)));
+
+        Edit(workbooks, false, Ids.EnglishLevelData, sheet => sheet.SetText(Data.PresentingLine, level2, "A limp, blue baby boy"));
+        Edit(workbooks, true, Ids.HindiLevelData, sheet => sheet.SetText(Data.PresentingLine, level2, HindiText.ToLegacy("ढीला, नीला बेटा")));
+        var import = Import(sources, workbooks);
+
+        Assert.True(import.ExitCode == 0, import.Output + import.Errors);
+        Assert.Contains("levels/level-02.yaml: presenting.en", import.Lines);
+        Assert.Contains("levels/level-02.yaml: presenting.hi", import.Lines);
+        var errors = new SourceErrors();
+        var level = SourceLoader.Load(sources.Path, errors)!.Levels.Single(l => l.Level == 2);
+        Assert.Empty(errors.Messages);
+        Assert.Equal(("A limp, blue baby boy", "ढीला, नीला बेटा"), (level.Presenting!.En, level.Presenting.Hi));
+    }
+
     // Rewrites cells of a worksheet part the way a spreadsheet program saves them, which the build never does.
     private static void SaveAsSpreadsheetProgram(string workbook, int sheetId, params (int Column, int Row, Action<OpenXml.Cell> Write)[] cells)
     {

@@ -47,6 +47,8 @@ public sealed class ValidateTests
         { "a right flag typed as TRUE, which the game reads as not right", false, Ids.EnglishLevelData, "AR3=TRUE", EnglishLevels + " / AR3", "is 1 (right) or 0 (not), not \"TRUE\"" },
         { "no right management card", false, Ids.EnglishLevelData, "HT3=0", EnglishLevels + " / HT3", "no management card is right" },
         { "a missing case text", false, Ids.EnglishLevelData, "J5=-", EnglishLevels + " / J5", "the case text is missing" },
+        { "a missing presenting line", false, Ids.EnglishLevelData, "KR5=-", EnglishLevels + " / KR5", "the presenting line is missing" },
+        { "a blank Hindi presenting line", true, Ids.HindiLevelData, "KR9= ", HindiLevels + " / KR9", "the presenting line is missing" },
         { "a missing Hindi case text to speak", true, Ids.HindiSpeech, "J3=-", HindiSpeech + " / J3", "to be read aloud is missing" },
         { "a missing report to speak", true, Ids.HindiSpeech, "BG3=-", HindiSpeech + " / BG3", "to be read aloud is missing" },
         { "Unicode Devanagari pasted into the Hindi level data", true, Ids.HindiLevelData, "J3=सुनीता देवी", HindiLevels + " / J3", "in Unicode Devanagari" },

@@ -20,6 +20,20 @@ public sealed class WindowsBuildTests : IClassFixture<WineBottle>
 
     private string Program => Path.Combine(_downloads.WindowsFolder, "Tulvo.Desktop.exe");
 
+    /// <summary>The player last signed in on this laptop, who finds no game server and goes on offline to the main menu.</summary>
+    private const string SignInOffline = """
+        wait 3.2
+        press "I understand"
+        wait 0.5
+        wait-server
+        type "SignInPhone" "9876543210"
+        press "SignIn"
+        wait-server
+        press "PlayOffline"
+        wait 0.5
+
+        """;
+
     [Fact]
     public void The_zip_holds_one_folder_named_by_the_version_with_the_program_its_libraries_and_content()
     {
@@ -77,24 +91,16 @@ public sealed class WindowsBuildTests : IClassFixture<WineBottle>
             include "title-to-level-1-cleared.txt"
             wait 31
             wait-server
-            """), ("offline-relaunch.txt", """
-            wait 3.2
-            press "I understand"
-            wait 0.5
-            wait-server
-            type "SignInPhone" "9876543210"
-            press "SignIn"
-            wait-server
-            press "PlayOffline"
-            wait 0.5
+            """), ("offline-relaunch.txt", SignInOffline + """
             press "Play"
             wait 3.2
             expect-level 1 cleared
             """));
 
-        var first = _wine.Run(Program, ["--headless", "--script", WineBottle.WindowsPath(Path.Combine(scripts, "first-launch.txt"))]);
-        Assert.True(first.ExitCode == 0, first.ToString());
         var data = Path.Combine(_wine.LocalAppData, "Tulvo");
+        var first = _wine.Run(Program, ["--headless", "--script", WineBottle.WindowsPath(Path.Combine(scripts, "first-launch.txt"))],
+            beforeAgain: () => { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); });
+        Assert.True(first.ExitCode == 0, first.ToString());
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), string.Join('\n', Directory.GetFileSystemEntries(_wine.LocalAppData, "*", SearchOption.AllDirectories)));
         Assert.Empty(Directory.GetFiles(Path.Combine(data, "outbox"), "*.json"));
 
@@ -118,5 +124,30 @@ public sealed class WindowsBuildTests : IClassFixture<WineBottle>
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.StartsWith("%PDF", File.ReadAllText(Path.Combine(data, "action-card-level-01-en.pdf"))[..4]);
         Assert.True(new FileInfo(Path.Combine(data, "action-card-level-01-en.png")).Length > 10_000);
+    }
+
+    [Fact]
+    public void The_certificate_is_saved_at_print_size_as_a_pdf_and_a_png_in_a_data_folder_given_as_a_windows_path()
+    {
+        var scripts = _downloads.Scripts(("certificate.txt", SignInOffline + """
+            press "Certificate"
+            wait 0.5
+            press "SaveCertificate"
+            wait 0.1
+            expect "Certificate saved to print"
+            """));
+        var data = _downloads.NewFolder("windows-certificate");
+        // The player last signed in on this laptop, whose certificate was issued.
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """
+            {"ints": {}, "floats": {}, "texts": {"full_name": "Asha Devi", "phone": "9876543210", "state": "Rajasthan", "district": "Jaipur", "Date": "Dec-17-2026"}}
+            """);
+
+        var run = _wine.Run(Program, ["--headless", "--server", "http://127.0.0.1:9", "--request-timeout", "2", "--data", WineBottle.WindowsPath(data),
+            "--script", WineBottle.WindowsPath(Path.Combine(scripts, "certificate.txt"))]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var png = Assert.Single(Directory.GetFiles(data, "Tulvo Certificate *.png"));
+        using (var picture = SkiaSharp.SKBitmap.Decode(png)) Assert.Equal((3508, 2480), (picture.Width, picture.Height));
+        Assert.StartsWith("%PDF", File.ReadAllText(Path.ChangeExtension(png, ".pdf"))[..4]);
     }
 }

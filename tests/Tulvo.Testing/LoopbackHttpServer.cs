@@ -11,16 +11,13 @@ namespace Tulvo.Testing;
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly ConcurrentQueue<RecordedRequest> _requests = new();
     private readonly Task _loop;
 
     public LoopbackHttpServer()
     {
-        var port = FreePort();
-        BaseAddress = $"http://127.0.0.1:{port}";
-        _listener.Prefixes.Add(BaseAddress + "/");
-        _listener.Start();
+        (_listener, BaseAddress) = Listen();
         _loop = Task.Run(Serve);
     }
 
@@ -81,6 +78,27 @@ public sealed class LoopbackHttpServer : IDisposable
         catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
         {
             // The client gave up (a time-out test) or the server is stopping.
+        }
+    }
+
+    // The listener cannot take port 0, so a free port is found first; another test process may take it in
+    // between, and then a fresh listener tries a fresh port (a listener that failed to start is closed).
+    private static (HttpListener, string) Listen()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var address = $"http://127.0.0.1:{FreePort()}";
+            var listener = new HttpListener();
+            listener.Prefixes.Add(address + "/");
+            try
+            {
+                listener.Start();
+                return (listener, address);
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                listener.Close();
+            }
         }
     }
 

@@ -23,7 +23,7 @@ internal static class LevelDataHeadings
         (Columns.CriticalMessageTimeUp, "Critical: time up"), (Columns.CriticalMessageWrongDiagnosis, "Critical: wrong diagnosis"),
         (Columns.CriticalMessageWrongManagement, "Critical: wrong management"), (Data.SpecialMessage, "Special message"),
         (Data.EndSystolic, "End systolic"), (Data.EndDiastolic, "End diastolic"), (Data.EndRespiration, "End respiration"),
-        (Data.EndPulse, "End pulse"), (Data.EndTemperature, "End temperature °F"), (Data.SpecialNote, "Note"),
+        (Data.EndPulse, "End pulse"), (Data.EndTemperature, "End temperature °F"), (Data.PresentingLine, "Presenting line"), (Data.SpecialNote, "Note"),
         (Data.LevelTitle, "Title"),
     ];
 

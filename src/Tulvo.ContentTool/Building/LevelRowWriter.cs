@@ -46,6 +46,7 @@ internal sealed class LevelRowWriter
         Text(Columns.CriticalMessageWrongDiagnosis, level.Critical?.WrongDiagnosis);
         Text(Columns.CriticalMessageWrongManagement, level.Critical?.WrongManagement);
         Text(Data.SpecialMessage, level.SpecialMessage);
+        Text(Data.PresentingLine, level.Presenting);
         Text(Data.SpecialNote, level.Patient?.Note);
         Text(Data.LevelTitle, level.Title);
     }

@@ -41,6 +41,7 @@ internal sealed class LevelRowReader
             Level = level,
             Label = english.TextAt(Data.AuthorLabel, row),
             Title = Text(Data.LevelTitle),
+            Presenting = Text(Data.PresentingLine),
             Patient = new LevelSource.PatientPart
             {
                 Name = Text(Data.PatientName),

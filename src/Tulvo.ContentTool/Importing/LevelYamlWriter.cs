@@ -14,6 +14,7 @@ internal sealed class LevelYamlWriter
         Line(0, $"level: {level.Level}");
         Line(0, $"label: {YamlScalars.Quoted(level.Label ?? "")}");
         Pair(0, "title", level.Title);
+        Pair(0, "presenting", level.Presenting);
         Line(0, "patient:");
         Pair(1, "name", level.Patient?.Name);
         Line(1, $"newborn: {Flag(level.Patient?.Newborn == true)}");

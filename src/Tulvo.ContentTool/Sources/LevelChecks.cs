@@ -31,6 +31,7 @@ internal static class LevelChecks
 
         if (level.Level is < 1 or > LastLevel) errors.Add(file, $"level must be 1 to {LastLevel}");
         Text(level.Title, "title");
+        Text(level.Presenting, "presenting");
         Text(level.Case, "case");
 
         var patient = level.Patient;

@@ -6,6 +6,8 @@ internal sealed class LevelSource
     public int Level { get; set; }
     public string? Label { get; set; }
     public TextPair? Title { get; set; }
+    /// <summary>What the health worker meets, on the case button before a win; never the diagnosis.</summary>
+    public TextPair? Presenting { get; set; }
     public PatientPart? Patient { get; set; }
     public VitalsPart? Vitals { get; set; }
     /// <summary>The vital signs once the patient is safe, shown when the level is won.</summary>

@@ -7,7 +7,7 @@ internal static class LevelTexts
     {
         var texts = new List<(string, TextPair?)>
         {
-            ("title", level.Title), ("patient.name", level.Patient?.Name), ("patient.note", level.Patient?.Note), ("case", level.Case),
+            ("title", level.Title), ("presenting", level.Presenting), ("patient.name", level.Patient?.Name), ("patient.note", level.Patient?.Note), ("case", level.Case),
         };
         var steps = level.Investigation?.Steps ?? [];
         for (var s = 0; s < steps.Count; s++)

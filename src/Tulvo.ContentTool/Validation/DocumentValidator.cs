@@ -44,7 +44,7 @@ internal static class DocumentValidator
                 errors.Add(levels, new CellAddress(Data.AuthorLabel, row).ToString(), $"level {level} is missing: row {row} is empty", level);
                 continue;
             }
-            new LevelRowValidator(level, levels, speech, catalogue, language.Language, errors).Check();
+            new LevelRowValidator(level, levels, speech, catalogue, language.Language, errors, pictures).Check();
         }
     }
 

@@ -1,3 +1,4 @@
+using Tulvo.ContentTool.Building;
 using Tulvo.ContentTool.Hindi;
 using Tulvo.ContentTool.Sources;
 using Tulvo.ContentTool.Workbooks;
@@ -17,13 +18,15 @@ internal sealed class LevelRowValidator
     private readonly Worksheet sheet;
     private readonly Worksheet? speech;
     private readonly IReadOnlyDictionary<int, string> catalogue;
+    private readonly PictureList? pictures;
     private readonly ErrorSink errors;
     private readonly Language language;
     private readonly int level;
     private readonly int row;
 
-    public LevelRowValidator(int level, Worksheet sheet, Worksheet? speech, IReadOnlyDictionary<int, string> catalogue, Language language, ErrorSink errors)
+    public LevelRowValidator(int level, Worksheet sheet, Worksheet? speech, IReadOnlyDictionary<int, string> catalogue, Language language, ErrorSink errors, PictureList? pictures = null)
     {
+        this.pictures = pictures;
         this.level = level;
         this.sheet = sheet;
         this.speech = speech;
@@ -39,6 +42,7 @@ internal sealed class LevelRowValidator
         RequireText(Data.CaseText, "the case text");
         RequireSpoken(Data.CaseText, "the case text");
         RequireText(Data.LevelTitle, "the level title");
+        RequireText(Data.PresentingLine, "the presenting line");
         CheckInvestigation();
         if (LevelChecks.HasDiagnosis(level)) CheckDiagnosis();
         CheckManagement();
@@ -116,9 +120,11 @@ internal sealed class LevelRowValidator
         }
         var anyRight = false;
         var partograph = false;
+        var shown = new Dictionary<string, int>();
         for (var t = 0; t < tests; t++)
         {
             var id = CardAt(b + Block.TestCards + t, $"test {t + 1} of step {step + 1}");
+            if (id is { } test) DistinctPicture(shown, test, b + Block.TestCards + t, $"tests of step {step + 1}");
             var right = RightFlag(b + Block.RightFlags + t, $"test {t + 1} of step {step + 1}");
             anyRight |= right;
             RequireText(b + Block.Feedback + t, $"the doctor's feedback on test {t + 1} of step {step + 1}");
@@ -201,13 +207,24 @@ internal sealed class LevelRowValidator
         else if (count < 1)
             Error(countColumn, $"the {what} is empty");
         var deck = new List<int>();
+        var shown = new Dictionary<string, int>();
         for (var i = 0; i < count; i++)
         {
             if (CardAt(countColumn + 1 + i, $"card {i + 1} of the {what}") is not { } id) continue;
             if (deck.Contains(id)) Error(countColumn + 1 + i, $"card {id} stands twice in the {what}");
+            else DistinctPicture(shown, id, countColumn + 1 + i, what);
             deck.Add(id);
         }
         return deck;
+    }
+
+    /// <summary>Cards shown side by side are told apart at a glance by their pictures, so no two of them may share one.</summary>
+    private void DistinctPicture(Dictionary<string, int> shown, int id, int column, string what)
+    {
+        if (pictures is null || !pictures.Files.TryGetValue(id, out var picture)) return;
+        if (shown.TryGetValue(picture, out var first))
+            Error(column, $"card {id} shows the same picture as card {first} in the {what} ({picture}); give one of them a pictogram of its own");
+        else shown[picture] = id;
     }
 
     private void Feedback(int first, int count, string what)

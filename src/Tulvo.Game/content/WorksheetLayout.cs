@@ -235,9 +235,7 @@ public static class WorksheetLayout
         public const string MenuTutorialTitle = "AC6";
         /// <summary>On the leaderboard when the game server cannot be reached.</summary>
         public const string LeaderboardNotFetched = "AD6";
-        /// <summary>Under the certificate's save button once the picture is written, above its folder.</summary>
-        public const string CertificateSaved = "AE6";
-        /// <summary>Under the certificate's save button when the picture could not be written.</summary>
+        /// <summary>Under the certificate's save button when its files could not be written.</summary>
         public const string CertificateFailed = "AF6";
 
         // Row 8: practice. The main menu's button and list, and the end of a practice; the number of
@@ -379,6 +377,13 @@ public static class WorksheetLayout
         /// <summary>The month names of the certificate's date, January first.</summary>
         public static readonly string[] MonthNames = { "Y13", "Z13", "AA13", "AB13", "AC13", "AD13", "AE13", "AF13", "AG13", "AH13", "AI13", "AJ13" };
 
+        // Row 15: the certificate printed.
+        /// <summary>Under the certificate's save button once its PDF and PNG are written, above their folder.</summary>
+        public const string CertificatePrinted = "A15";
+
+        // Row 16: the update-phone page's word when the results waiting on the device could not go before the change.
+        public const string AccountWaitingResultsNotSent = "A16";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()
@@ -413,6 +418,8 @@ public static class WorksheetLayout
         public const int EndRespiration = 301;
         public const int EndPulse = 302;
         public const int EndTemperature = 303;
+        /// <summary>What the health worker meets, shown on the case button before a win in place of the title.</summary>
+        public const int PresentingLine = 304;
         public const int SpecialNote = 305;
         public const int LevelTitle = 306;
 

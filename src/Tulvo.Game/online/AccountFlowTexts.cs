@@ -32,6 +32,7 @@ public static class AccountFlowTexts
     public const string NoDistricts = "The game server sent no districts for this state.";
     public const string OldNameNotChecked = "The name could not be checked: the game server's answer could not be read. Please try again.";
     public const string PhoneNotChanged = "The phone no could not be changed: the game server's answer could not be read. Please try again.";
+    public const string WaitingResultsNotSent = "Your results waiting on this device could not be sent to the game server, so the phone no was not changed. Check the connection and try again.";
 
     public const string ServerErrorTemplate = "The game server could not answer (error {0}). Please try again later.";
     public const string NoConnectionPlayOfflineTemplate = "No connection to the game server. You can go on offline as {1}; your results are sent when the server answers again.";

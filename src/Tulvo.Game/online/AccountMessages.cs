@@ -41,6 +41,7 @@ public static class AccountMessages
         [AccountFlowTexts.LeaderboardUnreadable] = Ui.AccountLeaderboardUnreadable,
         [AccountFlowTexts.ServerErrorTemplate] = Ui.AccountServerError,
         [AccountFlowTexts.NoConnectionPlayOfflineTemplate] = Ui.AccountNoConnectionPlayOffline,
+        [AccountFlowTexts.WaitingResultsNotSent] = Ui.AccountWaitingResultsNotSent,
         [AccountPageTexts.PhonePlaceholder] = Ui.AccountPhonePlaceholder,
         [AccountPageTexts.OldNamePlaceholder] = Ui.AccountOldNamePlaceholder,
         [AccountPageTexts.NewPhonePlaceholder] = Ui.AccountNewPhonePlaceholder,

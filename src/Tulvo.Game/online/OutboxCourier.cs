@@ -76,6 +76,14 @@ public sealed class OutboxCourier : GameComponent, IScoreUploader
         return _round;
     }
 
+    /// <summary>A round for what waits, waited for no longer than the bound; what it could not send is still in <see cref="outbox"/>.</summary>
+    public IEnumerator SendWaiting(float boundSeconds)
+    {
+        var round = Flush();
+        var due = Host.UnscaledTime + boundSeconds;
+        yield return Wait.Until(() => !round.IsRunning || Host.UnscaledTime >= due);
+    }
+
     private static IEnumerator Await(Sequence round)
     {
         yield return round;

@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using Tulvo.Game.Online;
 using Tulvo.Game.Screens;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Capture;
-using Tulvo.Platform.Hosting;
+using Tulvo.Platform.Printing;
 using Tulvo.Platform.Json;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Time;
@@ -15,10 +13,10 @@ namespace Tulvo.Game.Progression;
 
 /// <summary>
 /// The certificate page: the player's name, the date, the district and state and a state logo,
-/// filled once the last group is complete; its save button writes the page to a PNG in the data
-/// folder, and the page then says where, or that it could not. The date is kept under "Date", as it
-/// came (the device's own form or the server's), whose presence means the certificate has been issued;
-/// it is shown in the player's language. The code the game server issues with the
+/// filled once the last group is complete; its save button prints the certificate at print size, as a
+/// PDF and a PNG in the data folder, and the page then says where, or that it could not. The date is kept
+/// under "Date", as it came (the device's own form or the server's), whose presence means the certificate
+/// has been issued; it is shown in the player's language. The code the game server issues with the
 /// last group's completion, and the QR code of its check page, come with the server's reply; until
 /// then the page says "code pending".
 /// </summary>
@@ -30,7 +28,7 @@ public sealed class Certificate : GameComponent, ICertificatePage
     public const string NotAchieved = "Not achived";
     public const string YetToComplete = "Yet to complete the game";
     public const string LogoState = "Rajasthan";
-    public const string SavedEnglish = "Certificate saved in this folder:";
+    public const string SavedEnglish = "Certificate saved to print, as a PDF and as a picture, in this folder:";
     public const string FailedEnglish = "The certificate could not be saved.";
     public const string CodePending = "code pending";
 
@@ -42,11 +40,9 @@ public sealed class Certificate : GameComponent, ICertificatePage
     public ImageElement? logoImage;
     public Sprite? rajastanLogo;
     public Sprite? mpLogo;
-    public ImageElement? downloadButton;
-    public SceneObject? backButton;
 
-    /// <summary>The save button itself: it takes no second press while the page is being captured.</summary>
-    public ButtonElement? saveButton;
+    /// <summary>The certificate itself, which is printed with everything drawn on it; the page's controls lie outside it.</summary>
+    public SceneObject? printedArea;
 
     /// <summary>Under the save button: whether the picture was saved.</summary>
     public TextElement? saveStatus;
@@ -60,7 +56,7 @@ public sealed class Certificate : GameComponent, ICertificatePage
 
     public static string Today(IClock clock) => clock.Now.ToString(DateFormat, CultureInfo.InvariantCulture);
 
-    /// <summary>The name the page is saved under: universal time on the 24-hour clock.</summary>
+    /// <summary>The name the page is saved under, as a PNG and beside it a PDF: universal time on the 24-hour clock.</summary>
     public static string FileName(IClock clock) => FilePrefix + clock.UtcNow.ToString(FileTimeFormat, CultureInfo.InvariantCulture) + ".png";
 
     public override void Start() => Fill();
@@ -131,21 +127,16 @@ public sealed class Certificate : GameComponent, ICertificatePage
         checkCode.Owner.SetActive(check.Length > 0);
     }
 
+    /// <summary>
+    /// Prints the certificate, drawn afresh at print size whatever the window's, so neither the save button nor
+    /// the back control, which stand beside it, is in it.
+    /// </summary>
     public void TakeScreenShot()
     {
-        if (downloadButton is not null) downloadButton.Owner.SetActive(false);
-        backButton?.SetActive(false);
-        if (saveButton is not null) saveButton.Interactable = false;
         ClearSaved();
-        ScreenCapture.CaptureScreenshot(FileName(Host.Clock), ShowSaved);
-        StartSequence(ShowControlsAfterCapture());
-    }
-
-    private void ShowSaved(string? path)
-    {
-        var saved = path is not null;
-        InterfaceCellText.Fill(Session, saveStatus, saved ? Ui.CertificateSaved : Ui.CertificateFailed, saved ? SavedEnglish : FailedEnglish, FontRole.Body);
-        if (saveFolder is not null) saveFolder.Text = Path.GetDirectoryName(path) ?? "";
+        var saved = printedArea is null ? null : ScenePrinter.Print(Owner, printedArea, FileName(Host.Clock));
+        InterfaceCellText.Fill(Session, saveStatus, saved is null ? Ui.CertificateFailed : Ui.CertificatePrinted, saved is null ? FailedEnglish : SavedEnglish, FontRole.Body);
+        if (saveFolder is not null) saveFolder.Text = Path.GetDirectoryName(saved?.Png) ?? "";
     }
 
     // Neither in the picture nor left from an earlier visit.
@@ -153,16 +144,6 @@ public sealed class Certificate : GameComponent, ICertificatePage
     {
         if (saveStatus is not null) saveStatus.Text = "";
         if (saveFolder is not null) saveFolder.Text = "";
-    }
-
-    // The capture is written at the end of the frame in which it was asked for; the controls come
-    // back in the next one, so the player can save again or leave the page.
-    private IEnumerator ShowControlsAfterCapture()
-    {
-        yield return Wait.NextFrame;
-        if (downloadButton is not null) downloadButton.Owner.SetActive(true);
-        backButton?.SetActive(true);
-        if (saveButton is not null) saveButton.Interactable = true;
     }
 
     private void FillPlace()

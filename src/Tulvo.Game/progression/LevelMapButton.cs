@@ -10,8 +10,8 @@ namespace Tulvo.Game.Progression;
 
 /// <summary>
 /// A level's button on the map with the parts that show its look: the open and cleared frames, the
-/// lock, the label and the score, the patient's name (never the case's title before a win, which
-/// would give the diagnosis away) and the mark on the next case to play.
+/// lock, the label and the score, the patient's name and, before a win, what the health worker meets
+/// (never the case's title before a win, which would give the diagnosis away), and the mark on the next case to play.
 /// </summary>
 public sealed class LevelMapButton
 {
@@ -27,9 +27,11 @@ public sealed class LevelMapButton
     public required TextElement Label { get; init; }
     public required TextElement Score { get; init; }
     public TextElement? Patient { get; init; }
+    public TextElement? Presenting { get; init; }
     public SceneObject? NextMark { get; init; }
 
     public const string PatientName = "Patient";
+    public const string PresentingName = "Presenting";
     public const string NextMarkName = "NextCase";
 
     /// <summary>A cleared level reads its title and score; a locked or open one reads the word for a case and its place.</summary>
@@ -42,6 +44,12 @@ public sealed class LevelMapButton
         {
             Patient.Text = ContentWorkbook.ReadText(store, session.DocName, CellRef.At(WorksheetLayout.LevelData.PatientName, Level + session.cellOffset), session.LevelDataSheetLoaded);
             FontSlots.Apply(session, Patient, FontRole.Body);
+        }
+        if (Presenting is not null)
+        {
+            Presenting.Text = look.State == LevelState.Cleared ? ""
+                : ContentWorkbook.ReadText(store, session.DocName, CellRef.At(WorksheetLayout.LevelData.PresentingLine, Level + session.cellOffset), session.LevelDataSheetLoaded);
+            FontSlots.Apply(session, Presenting, FontRole.Body);
         }
         Button.Interactable = look.State != LevelState.Locked;
         OpenLook.SetActive(look.State == LevelState.Open);

@@ -6,7 +6,7 @@ using Tulvo.Platform.Hosting;
 namespace Tulvo.Platform.Desktop.Hosting;
 
 /// <summary>
-/// Screen captures for a run with no window (the certificate's picture in a player script): the headless renderer
+/// Screen captures for a run with no window (a player script), as the window has them: the headless renderer
 /// draws the frame at its end, only when a capture was asked for, and the capture writes it into the data folder.
 /// </summary>
 public static class HeadlessCapture

@@ -1,18 +1,15 @@
 using SkiaSharp;
 using Tulvo.Platform.Desktop.Rendering;
 using Tulvo.Platform.Desktop.Text;
-using Tulvo.Platform.Diagnostics;
 using Tulvo.Platform.Printing;
-using Tulvo.Platform.Storage;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Platform.Desktop.Printing;
 
 /// <summary>
-/// Draws a printed card on an A4 page with Skia and writes it twice into the data folder: as a
-/// PDF (Skia's own PDF back end, the text kept as text) and as a PNG at 150 dots an inch. The texts
-/// are laid out by the game's text service, so Hindi is shaped as on screen. A request's name is
-/// made safe there by <see cref="DataFileName"/>.
+/// Draws a printed card on an A4 page with Skia and writes it twice into the data folder
+/// (<see cref="PageFiles"/>): as a PDF and as a PNG at 150 dots an inch. The texts are laid out by
+/// the game's text service, so Hindi is shaped as on screen.
 /// </summary>
 public sealed class SkiaCardPrinter : ICardPrinter, IDisposable
 {
@@ -23,79 +20,20 @@ public sealed class SkiaCardPrinter : ICardPrinter, IDisposable
     // Measuring a text asks how tall it grows, so its box has no floor.
     private const float UnboundedHeight = 10_000;
 
-    private readonly string _folder;
+    private readonly PageFiles _files;
     private readonly TextPainter _painter;
     private readonly TextService _text;
 
     public SkiaCardPrinter(string dataFolder, TextService text)
     {
-        _folder = dataFolder;
+        _files = new PageFiles(dataFolder, "Card");
         _text = text;
         _painter = new TextPainter(text);
     }
 
-    public PrintedFiles? Write(PrintedCard card, string fileName)
-    {
-        var name = Path.GetFileNameWithoutExtension(DataFileName.From(fileName, "action-card"));
-        if (name.Length == 0) name = "action-card";
-        var pdf = Path.Combine(_folder, name + ".pdf");
-        var png = Path.Combine(_folder, name + ".png");
-        var pdfWritten = false;
-        try
-        {
-            Directory.CreateDirectory(_folder);
-            WritePdf(card, pdf);
-            pdfWritten = true;
-            WritePng(card, png);
-            GameLog.Write($"Card written to {pdf} and {png}");
-            return new PrintedFiles(pdf, png);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The card is saved whole or not at all, as the screen then says.
-            if (pdfWritten) RemoveQuietly(pdf);
-            GameLog.Write($"Card {name} could not be written: {e.Message}");
-            return null;
-        }
-    }
-
-    private static void RemoveQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            GameLog.Write($"The card's {Path.GetFileName(path)} could not be removed: {e.Message}");
-        }
-    }
-
-    // Drawn in memory and then replaced as a whole: Skia's own file stream neither reports a failed
-    // write nor opens a file it cannot create, and a full disk would leave half a card under its name.
-    private void WritePdf(PrintedCard card, string path)
-    {
-        using var memory = new MemoryStream();
-        using (var document = SKDocument.CreatePdf(memory, new SKDocumentPdfMetadata { Title = PlainTitle(card), Creator = "Tulvo" }))
-        {
-            var canvas = document.BeginPage(PageWidth, PageHeight);
-            Draw(canvas, card);
-            document.EndPage();
-            document.Close();
-        }
-        DurableFile.Replace(path, path + ".tmp", memory.ToArray());
-    }
-
-    private void WritePng(PrintedCard card, string path)
-    {
-        var info = new SKImageInfo((int)(PageWidth * PngScale), (int)(PageHeight * PngScale));
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(PngScale);
-        Draw(surface.Canvas, card);
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        DurableFile.Replace(path, path + ".tmp", data.ToArray());
-    }
+    public PrintedFiles? Write(PrintedCard card, string fileName) =>
+        _files.Write(fileName, "action-card", PlainTitle(card), new SKSize(PageWidth, PageHeight),
+            new SKSizeI((int)(PageWidth * PngScale), (int)(PageHeight * PngScale)), canvas => Draw(canvas, card));
 
     // The heading on a band of the primary colour, the line under it, then the steps, each numbered
     // in a disc with its name in bold and what to do beneath; long plans shrink to stay on one page.

@@ -7,7 +7,8 @@ namespace Tulvo.Platform.Desktop.Rendering;
 /// Draws images: sprites or plain rounded panels, with fill amounts, shadows and outlines. Images
 /// with a shadow or a picture, or turned or scaled, are kept as pixels and copied while they look
 /// the same; plain upright panels are filled directly, which is cheaper than a copy. Things in motion
-/// are drawn from an image of their look at rest.
+/// are drawn from an image of their look at rest. A painter given the SVG pictures as drawings (a printed page,
+/// drawn once) keeps nothing and draws those pictures as drawings.
 /// </summary>
 public sealed class ImagePainter : IDisposable
 {
@@ -20,12 +21,14 @@ public sealed class ImagePainter : IDisposable
     private readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private readonly RasterCache<ImageLook> _kept = new();
     private readonly MovingLooks _moving = new();
+    private readonly VectorPictures? _vectors;
     private float _scale = 1;
 
-    public ImagePainter(SpriteCache sprites, Theme theme)
+    public ImagePainter(SpriteCache sprites, Theme theme, VectorPictures? vectors = null)
     {
         _sprites = sprites;
         _theme = theme;
+        _vectors = vectors;
         _shadow = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, theme.ShadowBlur / 2) };
     }
 
@@ -45,6 +48,12 @@ public sealed class ImagePainter : IDisposable
 
     public void Draw(SKCanvas canvas, ImageElement image, SKRect rect, Rgba color, float alpha)
     {
+        if (_vectors is not null)
+        {
+            // Drawn once: nothing worth keeping.
+            DrawNow(canvas, image, _vectors.Get(image.Sprite) is null ? _sprites.Get(image.Sprite) : null, rect, color, alpha);
+            return;
+        }
         var m = canvas.TotalMatrix;
         var picture = _sprites.Get(image.Sprite, DrawnSize.Of(m, rect, _scale, image.PreserveAspect));
         var upright = m.SkewX == 0 && m.SkewY == 0 && m.ScaleX == _scale && m.ScaleY == _scale;
@@ -83,7 +92,8 @@ public sealed class ImagePainter : IDisposable
             ClipToFill(canvas, image, rect);
         }
 
-        if (picture is null) DrawPanel(canvas, rect, image.CornerRadius, color, alpha);
+        if (_vectors?.Get(image.Sprite) is { } drawing) DrawDrawing(canvas, drawing, image, rect, color, alpha);
+        else if (picture is null) DrawPanel(canvas, rect, image.CornerRadius, color, alpha);
         else DrawPicture(canvas, picture, image, rect, color, alpha);
 
         if (clipped) canvas.Restore();
@@ -109,10 +119,7 @@ public sealed class ImagePainter : IDisposable
     private void DrawPicture(SKCanvas canvas, SKImage picture, ImageElement image, SKRect rect, Rgba color, float alpha)
     {
         var dest = image.PreserveAspect ? FitInside(rect, picture.Width, picture.Height) : rect;
-        var tinted = color with { A = 255 } != Rgba.White;
-        _fill.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(color.A * alpha), 0, 255));
-        using var tint = tinted ? SKColorFilter.CreateBlendMode(SkiaConvert.ToSkia(color with { A = 255 }), SKBlendMode.Modulate) : null;
-        _fill.ColorFilter = tint;
+        using var tint = PaintFor(color, alpha);
         if (image.CornerRadius > 0)
         {
             canvas.Save();
@@ -122,6 +129,35 @@ public sealed class ImagePainter : IDisposable
         }
         else canvas.DrawImage(picture, dest, _sampling, _fill);
         _fill.ColorFilter = null;
+    }
+
+    // Placed and clipped as its pixels would be; a paint only where it changes something, since a PDF then
+    // draws the picture as a group of its own.
+    private void DrawDrawing(SKCanvas canvas, SKPicture drawing, ImageElement image, SKRect rect, Rgba color, float alpha)
+    {
+        var bounds = drawing.CullRect;
+        var dest = image.PreserveAspect ? FitInside(rect, bounds.Width, bounds.Height) : rect;
+        canvas.Save();
+        if (image.CornerRadius > 0) canvas.ClipRoundRect(new SKRoundRect(dest, image.CornerRadius), antialias: true);
+        canvas.Translate(dest.Left, dest.Top);
+        canvas.Scale(dest.Width / Math.Max(1, bounds.Width), dest.Height / Math.Max(1, bounds.Height));
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        if (color with { A = 255 } == Rgba.White && color.A * alpha >= 254.5f) canvas.DrawPicture(drawing);
+        else
+        {
+            using var tint = PaintFor(color, alpha);
+            canvas.DrawPicture(drawing, _fill);
+            _fill.ColorFilter = null;
+        }
+        canvas.Restore();
+    }
+
+    // The fill paint of a picture: its opacity, and its colour laid over it unless that is white.
+    private SKColorFilter? PaintFor(Rgba color, float alpha)
+    {
+        _fill.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(color.A * alpha), 0, 255));
+        _fill.ColorFilter = color with { A = 255 } != Rgba.White ? SKColorFilter.CreateBlendMode(SkiaConvert.ToSkia(color with { A = 255 }), SKBlendMode.Modulate) : null;
+        return _fill.ColorFilter;
     }
 
     private void DrawOutline(SKCanvas canvas, ImageElement image, SKRect rect, float alpha)
@@ -161,7 +197,7 @@ public sealed class ImagePainter : IDisposable
         }
     }
 
-    private static SKRect FitInside(SKRect rect, int width, int height)
+    private static SKRect FitInside(SKRect rect, float width, float height)
     {
         if (width <= 0 || height <= 0) return rect;
         var scale = Math.Min(rect.Width / width, rect.Height / height);

@@ -10,7 +10,8 @@ namespace Tulvo.Platform.Desktop.Rendering;
 /// <summary>
 /// Draws the scenes onto the reference canvas: every drawn object in drawing order, each graphic
 /// under its object's transform and group opacity, the pressed, disabled and focused looks, and
-/// open drop-down lists on top of everything.
+/// open drop-down lists on top of everything. Given the SVG pictures as drawings, it draws pages to print
+/// (<see cref="DrawTree"/>).
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -23,10 +24,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<DrawnObject> _frame = new();
     private readonly OcclusionCuller _culler;
 
-    public SceneRenderer(TextService text, SpriteCache sprites, Theme? theme = null)
+    public SceneRenderer(TextService text, SpriteCache sprites, Theme? theme = null, VectorPictures? vectors = null)
     {
         _theme = theme ?? new Theme();
-        _images = new ImagePainter(sprites, _theme);
+        _images = new ImagePainter(sprites, _theme, vectors);
         _texts = new TextPainter(text);
         _culler = new OcclusionCuller(sprites, _theme);
     }
@@ -42,20 +43,44 @@ public sealed class SceneRenderer : IDisposable
         var device = SKMatrix.CreateScale(scale, scale);
         canvas.ResetMatrix();
         _images.BeginFrame(scale);
-        _openLists.Clear();
-        _frame.Clear();
-        foreach (var obj in DrawOrder.Drawn(scenes))
-        {
-            var alpha = Visibility.Opacity(obj);
-            if (alpha <= 0.001f) continue;
-            var world = SkiaConvert.ToSkia(obj.Rect.WorldMatrix);
-            _frame.Add(new DrawnObject(obj, alpha, scale == 1 ? world : device.PreConcat(world), SkiaConvert.ToSkia(obj.Rect.LocalRect)));
-        }
+        Collect(DrawOrder.Drawn(scenes), device, inside: null);
         var canvasBounds = canvas.DeviceClipBounds;
         _culler.Mark(_frame, canvasBounds);
         ClearUncovered(canvas, canvasBounds);
         for (var i = 0; i < _frame.Count; i++)
             if (!_culler.IsHidden(i)) DrawObject(canvas, _frame[i]);
+        DrawOpenLists(canvas, device);
+    }
+
+    /// <summary>
+    /// Draws one object and everything in it as the frame shows them, through a transform from the reference
+    /// canvas onto this canvas (a page), over what the canvas holds: the rest of the scenes is left out, and the
+    /// object is drawn as it looks once shown, even while it still fades in.
+    /// </summary>
+    public void DrawTree(SKCanvas canvas, SceneObject root, SKMatrix toCanvas)
+    {
+        _images.BeginFrame(toCanvas.ScaleX);
+        Collect(DrawOrder.Drawn(root), toCanvas, inside: root);
+        foreach (var drawn in _frame) DrawObject(canvas, drawn);
+        DrawOpenLists(canvas, toCanvas);
+    }
+
+    private void Collect(List<SceneObject> drawn, SKMatrix device, SceneObject? inside)
+    {
+        _openLists.Clear();
+        _frame.Clear();
+        var identity = device == SKMatrix.Identity;
+        foreach (var obj in drawn)
+        {
+            var alpha = Visibility.Opacity(obj, inside);
+            if (alpha <= 0.001f) continue;
+            var world = SkiaConvert.ToSkia(obj.Rect.WorldMatrix);
+            _frame.Add(new DrawnObject(obj, alpha, identity ? world : device.PreConcat(world), SkiaConvert.ToSkia(obj.Rect.LocalRect)));
+        }
+    }
+
+    private void DrawOpenLists(SKCanvas canvas, SKMatrix device)
+    {
         canvas.SetMatrix(device);
         foreach (var (dropdown, alpha) in _openLists) DrawOptions(canvas, dropdown, alpha);
     }

@@ -15,7 +15,8 @@ public readonly record struct TextRequest(
     float LineSpacing,
     float BoxWidth,
     float BoxHeight,
-    bool HeadedBlocks = false)
+    bool HeadedBlocks = false,
+    bool Ellipsis = false)
 {
     public static TextRequest For(TextElement element, float boxWidth, float boxHeight) => new(
         element.Text ?? "",
@@ -29,5 +30,6 @@ public readonly record struct TextRequest(
         element.LineSpacing,
         boxWidth,
         boxHeight,
-        element.HeadedBlocks);
+        element.HeadedBlocks,
+        element.Ellipsis);
 }

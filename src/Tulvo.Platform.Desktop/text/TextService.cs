@@ -38,8 +38,20 @@ public sealed class TextService : IDisposable
             for (var size = request.FontSize - 1; size >= request.MinFontSize && !Fits(layout, request); size--)
                 layout = LayoutAt(text, request, size);
         }
+        if (request.Ellipsis && !Fits(layout, request)) layout = Shortened(text, request, layout.FontSize);
         _layouts[request] = layout;
         return layout;
+    }
+
+    private TextLayout Shortened(string text, TextRequest request, float size)
+    {
+        TextLayout? layout = null;
+        foreach (var cut in TextShortening.Cuts(text))
+        {
+            layout = LayoutAt(cut, request, size);
+            if (Fits(layout, request)) break;
+        }
+        return layout ?? LayoutAt(text, request, size);
     }
 
     private static bool Fits(TextLayout layout, TextRequest request) =>

@@ -21,6 +21,28 @@ public static class DrawOrder
             var roots = scene.Roots;
             for (var i = 0; i < roots.Count; i++) Walk(roots[i], 0, ordered, ref index);
         }
+        return Sorted(ordered);
+    }
+
+    /// <summary>The drawn objects of one object's tree, in the order the frame draws them.</summary>
+    public static List<SceneObject> Drawn(SceneObject root)
+    {
+        var ordered = new List<(int Layer, int Index, SceneObject Obj)>();
+        var index = 0;
+        Walk(root, LayerAbove(root), ordered, ref index);
+        return Sorted(ordered);
+    }
+
+    // A tree drawn on its own keeps the layer it has in the frame, so its parts on other layers fall as they do there.
+    private static int LayerAbove(SceneObject obj)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+            if (o.GetComponent<CanvasLayer>() is { } canvas) return canvas.SortingOrder;
+        return 0;
+    }
+
+    private static List<SceneObject> Sorted(List<(int Layer, int Index, SceneObject Obj)> ordered)
+    {
         ordered.Sort(static (a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Index.CompareTo(b.Index));
         var drawn = new List<SceneObject>(ordered.Count);
         for (var i = 0; i < ordered.Count; i++) drawn.Add(ordered[i].Obj);

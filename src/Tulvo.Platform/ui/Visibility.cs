@@ -14,11 +14,14 @@ public static class Visibility
     /// <summary>Like <see cref="IsVisible"/> but counting panels that are still fading out.</summary>
     public static bool IsDrawn(SceneObject obj) => obj.ActiveInHierarchy && PanelsAllow(obj, p => p.IsDrawn) && Opacity(obj) > 0.001f;
 
-    /// <summary>The product of the group opacities at and above the object.</summary>
-    public static float Opacity(SceneObject obj)
+    /// <summary>
+    /// The product of the group opacities at and above the object; with <paramref name="inside"/>, only those
+    /// below it: how the object looks once <paramref name="inside"/> and what holds it have faded in.
+    /// </summary>
+    public static float Opacity(SceneObject obj, SceneObject? inside = null)
     {
         var alpha = 1f;
-        for (var o = obj; o is not null; o = o.Parent)
+        for (var o = obj; o is not null && o != inside; o = o.Parent)
         {
             var components = o.Components;
             for (var i = 0; i < components.Count; i++)

@@ -32,6 +32,9 @@ public sealed class TextElement : Graphic
 
     public float MinFontSize { get; set; } = 18;
 
+    /// <summary>A text that does not fit even at <see cref="MinFontSize"/> ends in "…" after the last whole word (or letter) that fits.</summary>
+    public bool Ellipsis { get; set; }
+
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing { get; set; } = 1.35f;
 

@@ -1,4 +1,5 @@
 using Tulvo.Game.Progression;
+using Tulvo.Game.Session;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Tests.Support;
 using Tulvo.Platform.Scene;
@@ -8,7 +9,7 @@ using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Game.Tests.Menus;
 
-/// <summary>The group panel's case buttons: the patient's name on each, the mark on the next case to play.</summary>
+/// <summary>The group panel's case buttons: the patient's name and what the health worker meets on each, the mark on the next case to play.</summary>
 public sealed class CaseButtonTests
 {
     private static MenuSession AtGroup1(Action<IPrefs>? stored = null)
@@ -22,6 +23,8 @@ public sealed class CaseButtonTests
     }
 
     private static string Patient(MenuSession game, int level) => game.Parts.Groups[0].scenarioButtons.Single(b => b.Level == level).Patient!.Text ?? "";
+
+    private static string Presenting(MenuSession game, int level) => game.Parts.Groups[0].scenarioButtons.Single(b => b.Level == level).Presenting!.Text ?? "";
 
     private static int[] Marked(MenuSession game) =>
         game.Parts.Groups[0].scenarioButtons.Where(b => b.NextMark!.ActiveInHierarchy).Select(b => b.Level).ToArray();
@@ -56,5 +59,28 @@ public sealed class CaseButtonTests
             + MenuScripts.ToMap + $"wait 3.2\npress \"{LevelMapLayout.MapButtonName(1)}\"\nwait 0.5\n");
 
         Assert.Equal("सुनीता देवी", LegacyDevanagari.ToUnicode(Patient(game, 1)));
+    }
+
+    [Theory]
+    [InlineData("English", "Sunita Devi", "A mother in labour pains at 39 weeks", "A normal labour", "A newborn, limp and blue, just delivered", "The golden minute")]
+    [InlineData("Hindi", "सुनीता देवी", "39 हफ़्ते पर दर्द लेकर आई माँ", "नॉर्मल प्रसव", "अभी पैदा हुआ नवजात, ढीला और नीला", "गोल्डन मिनट")]
+    public void Before_a_win_a_case_shows_its_patient_and_what_she_presents_with_and_after_it_the_title_in_place_of_the_line(
+        string language, string patient1, string line1, string title1, string line2, string title2)
+    {
+        string Shown(string text) => language == "Hindi" ? LegacyDevanagari.ToUnicode(text) : text;
+        var before = AtGroup1(store => store.SetString(PrefsKeys.Language, language));
+        var after = AtGroup1(store =>
+        {
+            store.SetString(PrefsKeys.Language, language);
+            store.SetInt("1", 94);
+        });
+
+        Assert.Equal((patient1, line1), (Shown(Patient(before, 1)), Shown(Presenting(before, 1))));
+        Assert.Equal(line2, Shown(Presenting(before, 2)));
+        Assert.DoesNotContain(before.Parts.Groups[0].scenarioButtons, b => new[] { title1, title2 }.Contains(Shown(b.Label.Text ?? "")));
+
+        Assert.Equal(("", title1), (Presenting(after, 1), Shown(after.Parts.Groups[0].scenarioButtons.Single(b => b.Level == 1).Label.Text ?? "")));
+        Assert.Equal(patient1, Shown(Patient(after, 1)));
+        Assert.Equal(line2, Shown(Presenting(after, 2)));
     }
 }

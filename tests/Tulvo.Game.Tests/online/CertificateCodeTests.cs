@@ -13,7 +13,7 @@ namespace Tulvo.Game.Tests.Online;
 /// </summary>
 public sealed partial class CertificateCodeTests : IDisposable
 {
-    private const string Phone = "9876543210";
+    private const string Phone = OneLevelLeft.Phone;
     private const string PublicAddress = "https://tulvo.example.org";
     private readonly RealGameServer _server = new("--Tulvo:PublicAddress", PublicAddress);
 
@@ -25,10 +25,10 @@ public sealed partial class CertificateCodeTests : IDisposable
     [Fact]
     public async Task A_certificate_earned_offline_says_code_pending_until_the_server_answers_and_a_restore_brings_the_code_back()
     {
-        var first = await SignedInWithOneLevelLeft();
-        GoOffline(first);
+        var first = await OneLevelLeft.SignedIn(_server);
+        OneLevelLeft.GoOffline(first);
         first.WinFromMenu(25, offline: true);
-        WaitForTheFailedCompletion(first);
+        OneLevelLeft.WaitForTheFailedCompletion(first);
 
         var page = first.Parts.Certificate;
         Assert.Equal(Certificate.CodePending, page.certificateCode!.Text);
@@ -69,61 +69,14 @@ public sealed partial class CertificateCodeTests : IDisposable
     [Fact]
     public async Task A_completion_answered_after_its_player_signed_out_gives_the_next_player_no_code()
     {
-        var first = await SignedInWithOneLevelLeft();
-        GoOffline(first);
+        var first = await OneLevelLeft.SignedIn(_server);
+        OneLevelLeft.GoOffline(first);
         first.WinFromMenu(25, offline: true);
-        WaitForTheFailedCompletion(first);
-        first.Play("""
-            press "ConnectionErrorOk"
-            press "FinalClose"
-            wait 0.5
-            press "GroupToMap"
-            wait 0.5
-            press "MapToMenu"
-            wait 0.5
-            press "Logout"
-            wait 0.5
-            """);
+        OneLevelLeft.WaitForTheFailedCompletion(first);
+        first.Play(OneLevelLeft.CertificateToSignOut);
         first.Host.Session.GameServerBaseAddress = _server.Address;
         Pump.For(first.Host, OutboxCourier.RetrySeconds + 1);
         Pump.Until(first.Host, () => first.Courier!.outbox.Count == 0 && !first.Courier.IsSending, "the uploads");
         Assert.False(first.Host.Prefs.HasKey(PrefsKeys.CertificateCode));
-    }
-
-    // No signal: nothing listens on the discard port of this machine.
-    private static void GoOffline(MenuSession session) => session.Host.Session.GameServerBaseAddress = "http://127.0.0.1:9";
-
-    // The certificate is issued on the device, and the completion that asks for its code waits in the outbox: its
-    // failure shows the connection-error notice again, which the level's failures had shown and the player closed.
-    private static void WaitForTheFailedCompletion(MenuSession session) =>
-        Pump.Until(session.Host, () => session.Host.Prefs.HasKey(PrefsKeys.CertificateDate) && !session.Courier!.IsSending &&
-            session.Host.Driver.FindButton("ConnectionErrorOk") is not null, "the certificate and the failed completion");
-
-    // Registered on the server with every level but one of the last group cleared on another device, and signed in here.
-    private async Task<MenuSession> SignedInWithOneLevelLeft()
-    {
-        var session = new MenuSession(server: _server);
-        PlayerScript.Parse(MenuScripts.ToSignIn + "include \"sign-up.txt\"\n", Path.Combine(AppContext.BaseDirectory, "scripts"))
-            .Run(session.Host, session.Game, session.Writer);
-        using (var http = new HttpClient())
-            foreach (var level in Enumerable.Range(1, 29).Where(l => l != 25))
-                (await http.PostAsync(GameServer.Url(session.Host.Session, GameServer.GameData),
-                    new StringContent(ProtocolBodies.LevelReport(Won(level)), System.Text.Encoding.UTF8, "application/json"))).EnsureSuccessStatusCode();
-        session.Play($"""
-            press "Logout"
-            wait 0.5
-            type "SignInPhone" "{Phone}"
-            press "Sign in"
-            wait-server
-            press "SignInContinue"
-            wait 0.5
-            """);
-        return session;
-    }
-
-    private static LevelReport Won(int level)
-    {
-        var won = $"2026-11-{level:00} 10:00:00";
-        return new("Asha Devi", Phone, level, 60, 5, won, 1, 1, 1, 0, 2, "", 0, "", 1, 1, 1, 0, 2, won);
     }
 }

@@ -127,6 +127,31 @@ public sealed class PhoneChangeAndLeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void A_change_whose_waiting_results_get_no_answer_gives_up_on_them_in_time_and_sends_nothing()
+    {
+        using var answer = new ManualResetEventSlim();
+        var hang = false;
+        _server.Reply = r => r.Path != GameServer.GameData ? (200, "{}") : hang && answer.Wait(TimeSpan.FromSeconds(30)) ? (200, "{}") : (503, "");
+        _ = _screens.Courier.Send("{\"phone\":\"9876543210\",\"scenario_3\":{}}");
+        FillUpdatePage();
+        hang = true;
+        try
+        {
+            _screens.Api.UpdatePhoneNoAndUserName();
+            Pump.For(_host, PhoneChangeFlow.WaitingResultsSeconds + 1);
+
+            Assert.Equal(AccountFlowTexts.WaitingResultsNotSent, UpdatePageMessage);
+            Assert.DoesNotContain(_server.Requests, r => r.Path == GameServer.UpdatePhoneNumber);
+            Assert.Equal(1, _screens.Courier.outbox.Count);
+            Assert.False(_screens.Api.spinningBall!.ActiveSelf);
+        }
+        finally
+        {
+            answer.Set();
+        }
+    }
+
+    [Fact]
     public void Sign_out_erases_the_store_but_not_the_outbox_and_the_next_level_end_still_uploads()
     {
         _host.Session.full_name = "Asha";

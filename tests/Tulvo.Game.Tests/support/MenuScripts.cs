@@ -27,6 +27,16 @@ public static class MenuScripts
 
         """;
 
+    /// <summary>On the sign-in page: a registered phone signs its player in, and the player goes on to the main menu.</summary>
+    public static string SignIn(string phone) => $"""
+        type "SignInPhone" "{phone}"
+        press "SignIn"
+        wait-server
+        press "SignInContinue"
+        wait 0.5
+
+        """;
+
     /// <summary>From the main menu onto the map; the map's buttons are drawn 3.1 s after the language is set.</summary>
     public const string ToMap = """
         press "Play"

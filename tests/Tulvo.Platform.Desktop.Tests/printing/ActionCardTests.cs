@@ -26,12 +26,11 @@ public sealed class ActionCardTests : IDisposable
         using (var pdf = PdfDocument.Open(Path.Combine(data, "action-card-level-01-en.pdf")))
         {
             var page = Assert.Single(pdf.GetPages());
-            // Words are drawn one by one, so the page's letters are compared without their spacing.
-            var text = Letters(page.Text);
+            var text = PdfLetters.Of(page.Text);
             foreach (var step in new[] { "Monitor mother and baby", "Prepare for a clean birth", "Deliver, dry, skin-to-skin", "Oxytocin 10 IU IM within 1 minute", "Breastfeed in the first hour" })
-                Assert.Contains(Letters(step), text);
-            Assert.Contains(Letters("Every 30 minutes"), text);
-            Assert.Contains(Letters("A normal labour"), text);
+                Assert.Contains(PdfLetters.Of(step), text);
+            Assert.Contains(PdfLetters.Of("Every 30 minutes"), text);
+            Assert.Contains(PdfLetters.Of("A normal labour"), text);
         }
         using var png = SKBitmap.Decode(Path.Combine(data, "action-card-level-01-en.png"));
         Assert.Equal((1239, 1754), (png.Width, png.Height));
@@ -52,9 +51,5 @@ public sealed class ActionCardTests : IDisposable
         var text = string.Join(" ", pdf.GetPages().Single().GetWords().Select(w => w.Text));
         Assert.Contains(text, c => c is >= '\u0900' and <= '\u097F');
     }
-
-    // The font's "fi" and "fl" ligatures come back as one sign each; they are spelled out here.
-    private static string Letters(string text) =>
-        new(text.Replace("\uFB01", "fi", StringComparison.Ordinal).Replace("\uFB02", "fl", StringComparison.Ordinal).Where(c => !char.IsWhiteSpace(c)).ToArray());
 
 }

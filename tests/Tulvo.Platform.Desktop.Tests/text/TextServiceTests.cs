@@ -78,6 +78,23 @@ public sealed class TextServiceTests : IDisposable
         Assert.True(after.Width <= width + 0.5f && after.Height <= height + 0.5f);
     }
 
+    [Theory]
+    [InlineData("A mother bleeding steadily after a quick birth at the sub-centre", 1)]
+    [InlineData("जल्दी हुई डिलीवरी के बाद लगातार ब्लीडिंग और बेहोशी, फिर से लगातार ब्लीडिंग और बेहोशी", 2)]
+    public void A_text_too_long_at_the_least_size_ends_in_an_ellipsis_after_the_last_whole_word_that_fits(string text, int lines)
+    {
+        var request = Request(text, width: 300, height: 18 * 1.35f * lines, size: 24, shrink: true) with { Ellipsis = true };
+
+        var shortened = _text.Layout(request);
+
+        Assert.True(shortened.Width <= 300.5f && shortened.Height <= request.BoxHeight + 0.5f);
+        var expected = Tulvo.Platform.Text.TextShortening.Cuts(text)
+            .Select(cut => _text.Layout(request with { Text = cut, Ellipsis = false }))
+            .First(l => l.Width <= 300.5f && l.Height <= request.BoxHeight + 0.5f);
+        Assert.Equal((expected.FontSize, expected.Lines.Sum(l => l.Words.Count), expected.Width), (shortened.FontSize, shortened.Lines.Sum(l => l.Words.Count), shortened.Width));
+        Assert.True(shortened.Lines.Sum(l => l.Words.Count) < _text.Layout(request with { Ellipsis = false }).Lines.Sum(l => l.Words.Count));
+    }
+
     [Fact]
     public void Layouts_and_shaped_words_are_cached()
     {

@@ -121,7 +121,7 @@ public sealed class PlayerScriptRunTests : IDisposable
     }
 
     [Fact]
-    public void A_script_saves_the_certificate_drawn_by_the_headless_renderer()
+    public void A_script_saves_the_certificate_at_print_size_as_a_png_and_a_pdf()
     {
         SignedInBefore((PrefsKeys.CertificateDate, "Dec-17-2026"));
 
@@ -130,12 +130,13 @@ public sealed class PlayerScriptRunTests : IDisposable
             wait 0.5
             press "SaveCertificate"
             wait 0.1
-            expect "Certificate saved in this folder:"
+            expect "Certificate saved to print, as a PDF and as a picture, in this folder:"
             """, "--server", NoServer);
 
         Assert.True(run.ExitCode == 0, run.Errors + run.Output);
         var saved = Assert.Single(Directory.GetFiles(Data, "Tulvo Certificate *.png"));
-        Assert.True(new FileInfo(saved).Length > 10_000, $"{saved} is only {new FileInfo(saved).Length} bytes");
+        using (var picture = SkiaSharp.SKBitmap.Decode(saved)) Assert.Equal((3508, 2480), (picture.Width, picture.Height));
+        Assert.StartsWith("%PDF", File.ReadAllText(Path.ChangeExtension(saved, ".pdf"))[..4]);
     }
 
     [Fact]

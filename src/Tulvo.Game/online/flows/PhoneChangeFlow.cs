@@ -9,6 +9,9 @@ namespace Tulvo.Game.Online;
 /// </summary>
 public sealed class PhoneChangeFlow(APIwithJSON pages, AccountClient client, SignInFlow signIn)
 {
+    /// <summary>How long the results waiting on this device may take to go before the change gives up on them.</summary>
+    public const float WaitingResultsSeconds = 60;
+
     public IEnumerator CheckOldName(InputField? oldNameField)
     {
         var call = client.CheckOldName(RegistrationSceneCreator.Cleaned(oldNameField?.Text));
@@ -38,6 +41,16 @@ public sealed class PhoneChangeFlow(APIwithJSON pages, AccountClient client, Sig
             yield break;
         }
         var newName = RegistrationSceneCreator.Cleaned(pages.newFullName?.Text);
+        // The server moves the old phone's results to the new one when it accepts the change; a result that
+        // arrived after it would be kept under a phone that is nobody's. So what waits goes first, or nothing does.
+        var courier = pages.courier;
+        if (courier is { outbox.Count: > 0 }) yield return courier.SendWaiting(WaitingResultsSeconds);
+        if (courier is { outbox.Count: > 0 })
+        {
+            pages.spinningBall?.SetActive(false);
+            pages.Form?.ShowUpdatePagePhoneLabel(AccountFlowTexts.WaitingResultsNotSent, shown: true);
+            yield break;
+        }
         var call = client.ChangePhoneAndName(RegistrationSceneCreator.Cleaned(pages.oldFullName?.Text), newPhone, newName);
         yield return call.Completion;
         pages.spinningBall?.SetActive(false);

@@ -30,9 +30,11 @@ public static class LevelMapLayout
     private const float SurfaceHeight = 880;
     private const float SurfaceX = (1920 - SurfaceWidth) / 2;
     private const float SurfaceY = 140;
-    private const float LevelButtonHeight = 150;
+    private const float LevelButtonHeight = 200;
     private const float ButtonsTop = 200;
-    private const float PatientLineHeight = 40;
+    private const float PatientLineHeight = 36;
+    // Two lines of the small size: room for a presenting line in either language.
+    private const float PresentingHeight = 64;
 
     public static string MapButtonName(int group) => "MapGroup" + Number(group);
 
@@ -169,16 +171,23 @@ public static class LevelMapLayout
         var lockHolder = obj.CreateChild("Lock");
         lockHolder.Rect.Stretch();
         Icons.Lock(lockHolder, width - 24 - 56, (LevelButtonHeight - 64) / 2, Theme.OnDisabled);
-        var label = LevelWidgets.Text(obj, "Label", new Area(24, 12, width - 24 - 104, LevelButtonHeight - 24 - PatientLineHeight), Theme.ButtonLabelSize, Theme.Ink, TextAlign.Left, bold: true);
+        var label = LevelWidgets.Text(obj, "Label", new Area(24, 12, width - 24 - 104, LevelButtonHeight - 24 - PatientLineHeight - PresentingHeight), Theme.ButtonLabelSize, Theme.Ink, TextAlign.Left, bold: true);
         label.ShrinkToFit = true;
         label.MinFontSize = 20;
         var score = LevelWidgets.Text(obj, CustomSceneManager.ScoreTextName, new Area(width - 24 - 96, LevelButtonHeight - 24 - 48, 96, 48), Theme.ButtonLabelSize, Theme.Done, TextAlign.Right, bold: true);
         score.CatchesPointer = false;
-        var patient = LevelWidgets.Text(obj, LevelMapButton.PatientName, new Area(24, LevelButtonHeight - 12 - PatientLineHeight, width - 24 - 128, PatientLineHeight), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Left);
+        var patient = LevelWidgets.Text(obj, LevelMapButton.PatientName, new Area(24, LevelButtonHeight - 12 - PatientLineHeight - PresentingHeight, width - 24 - 128, PatientLineHeight), Theme.SmallSize, Theme.Ink, TextAlign.Left, bold: true);
         patient.ShrinkToFit = true;
         patient.Wrap = false;
         patient.MinFontSize = 18;
+        patient.Ellipsis = true;
         patient.CatchesPointer = false;
+        var presenting = LevelWidgets.Text(obj, LevelMapButton.PresentingName, new Area(24, LevelButtonHeight - 12 - PresentingHeight, width - 24 - 104, PresentingHeight), Theme.SmallSize, Theme.SecondaryInk, TextAlign.TopLeft);
+        presenting.ShrinkToFit = true;
+        presenting.MinFontSize = 18;
+        presenting.LineSpacing = 1.3f;
+        presenting.Ellipsis = true;
+        presenting.CatchesPointer = false;
         var next = LevelWidgets.Box(obj, LevelMapButton.NextMarkName, new Area(-6, -6, width + 12, LevelButtonHeight + 12), Rgba.Transparent, Theme.Radius + 6);
         next.OutlineWidth = 6;
         next.OutlineColor = Theme.ToDo;
@@ -203,6 +212,7 @@ public static class LevelMapLayout
             Label = label,
             Score = score,
             Patient = patient,
+            Presenting = presenting,
             NextMark = next.Owner,
         };
     }

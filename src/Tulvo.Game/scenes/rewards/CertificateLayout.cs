@@ -12,7 +12,7 @@ namespace Tulvo.Game.Scenes.Rewards;
 /// The certificate page: the certificate picture with the state logo, the heading, the player's
 /// name and the certificate text, the date and the district and state, and between those two the
 /// QR code of the check page, the certificate's code under the place; the save button on its right,
-/// the back button on its left, both outside the picture and hidden while it is saved.
+/// the back button on its left, both outside the picture, which is what is printed.
 /// </summary>
 public static class CertificateLayout
 {
@@ -38,7 +38,7 @@ public static class CertificateLayout
         var certificate = page.AddComponent<Certificate>();
         parts.Certificate = certificate;
         panel.Opened.Add(certificate.Fill);
-        LevelWidgets.Picture(page, "Picture", new Area(Left, Top, PictureWidth * Scale, PictureHeight * Scale), new Sprite("certificate", "pictures/certificate.svg"));
+        certificate.printedArea = LevelWidgets.Picture(page, "Picture", new Area(Left, Top, PictureWidth * Scale, PictureHeight * Scale), new Sprite("certificate", "pictures/certificate.svg")).Owner;
         certificate.rajastanLogo = new Sprite("logo-left", "pictures/logo-left.svg");
         certificate.mpLogo = new Sprite("logo-right", "pictures/logo-right.svg");
         certificate.logoImage = Place(LevelWidgets.Picture(page, "Logo", new Area(0, 0, 0, 0), certificate.mpLogo).Owner, 720, 96, 160, 160).GetComponent<ImageElement>();
@@ -60,12 +60,9 @@ public static class CertificateLayout
 
         var back = MenuWidgets.Button(parts, page, BackButtonName, Ui.DetailsBack, new Area((Left - SideButtonWidth) / 2, Top, SideButtonWidth, Theme.ButtonHeight), Theme.Primary);
         back.Navigation.PanelsToHide.Add(panel);
-        certificate.backButton = back.Object;
         var save = MenuWidgets.Button(parts, page, SaveButtonName, Ui.CertificateSave, new Area(1920 - Left + (Left - SideButtonWidth) / 2, Top, SideButtonWidth, Theme.ButtonHeight), Theme.Done);
         save.Navigation.Button.OnClick(certificate.TakeScreenShot);
-        certificate.downloadButton = save.Object.GetComponent<ImageElement>();
-        certificate.saveButton = save.Navigation.Button;
-        // The message under the save button; the folder, which may be long, on the line under the picture.
+        // The message under the save button; the folder of both files, which may be long, on the line under the picture.
         certificate.saveStatus = LevelWidgets.Text(page, "CertificateSaveStatus", new Area(1920 - Left + StatusMargin, Top + Theme.ButtonHeight + 24, Left - 2 * StatusMargin, 150), Theme.SmallSize, Theme.SecondaryInk, TextAlign.Center);
         certificate.saveStatus.ShrinkToFit = true;
         certificate.saveFolder = LevelWidgets.Text(page, "CertificateSaveFolder", new Area(Left, Top + PictureHeight * Scale + 4, PictureWidth * Scale, 1080 - Top - PictureHeight * Scale - 8), 18, Theme.SecondaryInk, TextAlign.Center);
