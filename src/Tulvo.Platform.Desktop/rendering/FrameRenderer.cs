@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tulvo.Platform.Desktop.Text;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
@@ -68,8 +69,16 @@ public sealed class FrameRenderer : IDisposable
     /// Asks for every picture the scenes hold, shown or hidden (screens built ahead, cards still in
     /// the deck), to be read ahead; cheap enough to call every half second.
     /// </summary>
-    public void WarmPicturesOf(IEnumerable<GameScene> scenes) =>
-        Sprites.Warm(scenes.SelectMany(s => s.AllObjects()).SelectMany(o => o.GetComponents<ImageElement>()).Select(i => i.Sprite).OfType<Sprite>());
+    public void WarmPicturesOf(IEnumerable<GameScene> scenes)
+    {
+        var device = SKMatrix.CreateScale(Scale, Scale);
+        Sprites.Warm(
+            from obj in scenes.SelectMany(s => s.AllObjects())
+            from image in obj.GetComponents<ImageElement>()
+            where image.Sprite is not null
+            let m = device.PreConcat(SkiaConvert.ToSkia(obj.Rect.WorldMatrix))
+            select (image.Sprite!, DrawnSize.Of(m, SkiaConvert.ToSkia(obj.Rect.LocalRect), Scale, image.PreserveAspect)));
+    }
 
     public void Render(IEnumerable<GameScene> scenes)
     {
