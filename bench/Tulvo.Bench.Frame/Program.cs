@@ -62,18 +62,27 @@ if (parts.Contains("window"))
     var shots = Environment.GetEnvironmentVariable("SCREENSHOTS") is { Length: > 0 } shotFolder ? shotFolder : null;
     Console.WriteLine($"Level 1 played in a {width}x{width * 9 / 16} window by the pointer of {PlayedLevel.Script}, {frameCount} frames, resident memory every 100 ms from the replay's start, pictures kept by an earlier start");
     var runs = pairs.Select(p => (p.Bare, Game: p.Game, Arguments: Array.Empty<string>())).ToList();
-    runs.Insert(runs.FindIndex(r => r.Game.Name == "Tulvo.Desktop (build)") + 1, (bareBuild, runs[0].Game with { Name = "Tulvo.Desktop (build), --server given" }, ["--server", "http://127.0.0.1:9"]));
-    // Pictures kept in the data folder, as on every start but the first: one start keeps them when the start-up part did not.
-    if (!parts.Contains("startup")) pairs[0].Game.SpawnToFirstFrame([.. StartUp.GameArguments, "--data", data]);
-    var measuredBare = new HashSet<string>();
-    foreach (var (bareOne, game, more) in runs)
+    // The build, not an earlier one that BEFORE put first.
+    var build = runs.FindIndex(r => r.Game.Name == "Tulvo.Desktop (build)");
+    runs.Insert(build + 1, (bareBuild, runs[build].Game with { Name = "Tulvo.Desktop (build), --server given" }, ["--server", "http://127.0.0.1:9"]));
+    // Pictures kept in the data folder, as on every start but the first: each game keeps its own once (versions
+    // may keep them differently), so that none meets them first in its measured play.
+    foreach (var (game, _) in pairs) game.SpawnToFirstFrame([.. StartUp.GameArguments, "--data", data]);
+    // WINDOW_ROUNDS plays every game that many times, round after round, each bare window once a round.
+    var rounds = int.Parse(Environment.GetEnvironmentVariable("WINDOW_ROUNDS") ?? "1", CultureInfo.InvariantCulture);
+    for (var round = 1; round <= rounds; round++)
     {
-        if (measuredBare.Add(bareOne.Name))
-            Console.WriteLine(WindowRun.Of(bareOne, [frameCount.ToString(CultureInfo.InvariantCulture)], null).Describe(bareOne.Name));
-        string[] arguments = ["--frames", frameCount.ToString(CultureInfo.InvariantCulture), "--level", "1", "--data", data,
-            "--width", width.ToString(CultureInfo.InvariantCulture), "--height", (width * 9 / 16).ToString(CultureInfo.InvariantCulture), .. more];
-        if (shots is not null) arguments = [.. arguments, "--screenshot", Path.Combine(shots, game.Name.Replace(' ', '-').Replace(",", "") + ".png")];
-        Console.WriteLine(WindowRun.Of(game, arguments, window => PointerReplay.Script(played.Pointer, window, scale)).Describe(game.Name));
+        if (rounds > 1) Console.WriteLine($"Round {round} of {rounds}");
+        var measuredBare = new HashSet<string>();
+        foreach (var (bareOne, game, more) in runs)
+        {
+            if (measuredBare.Add(bareOne.Name))
+                Console.WriteLine(WindowRun.Of(bareOne, [frameCount.ToString(CultureInfo.InvariantCulture)], null).Describe(bareOne.Name));
+            string[] arguments = ["--frames", frameCount.ToString(CultureInfo.InvariantCulture), "--level", "1", "--data", data,
+                "--width", width.ToString(CultureInfo.InvariantCulture), "--height", (width * 9 / 16).ToString(CultureInfo.InvariantCulture), .. more];
+            if (shots is not null) arguments = [.. arguments, "--screenshot", Path.Combine(shots, game.Name.Replace(' ', '-').Replace(",", "") + ".png")];
+            Console.WriteLine(WindowRun.Of(game, arguments, window => PointerReplay.Script(played.Pointer, window, scale)).Describe(game.Name));
+        }
     }
 }
 Directory.Delete(data, recursive: true);

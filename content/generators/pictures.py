@@ -1387,12 +1387,14 @@ def level_map():
     smooth = "M%d %d " % MAP_CLEARINGS[0] + " ".join(MAP_SEGMENTS[group] for group in sorted(MAP_SEGMENTS))
     parts.append(line(smooth, SURFACE, 44))
     parts.append(line(smooth, DISABLED, 8, stroke_dasharray="18 22"))
-    decorations = [house(120, 700, 90, CREAM, WARNING), house(200, 980, 80, "#F3E3C3", DUE),
-                   house(470, 960, 70, CREAM, PRIMARY), *tree(90, 900, 70), *tree(520, 840, 60),
-                   *tree(600, 480, 70), *tree(940, 560, 60), *tree(1300, 1000, 70), *tree(1360, 660, 60),
-                   *tree(1780, 700, 80), *tree(1840, 600, 60), *tree(1180, 420, 60), *tree(1820, 360, 60)]
-    parts.extend(decorations)
-    parts.append(health_centre(1380, 250))
+    # The trees, houses and health centre, each a group of its own in "scenery": the game's tests read their
+    # outlines to keep the map's labels (the heading, the clearings and their name plates) clear of them.
+    scenery = [house(120, 700, 90, CREAM, WARNING), house(60, 1050, 80, "#F3E3C3", DUE),
+               house(250, 620, 70, CREAM, PRIMARY), tree(70, 900, 70), tree(520, 840, 60),
+               tree(600, 480, 70), tree(940, 560, 60), tree(1400, 1010, 70), tree(1260, 600, 60),
+               tree(1780, 700, 80), tree(1840, 600, 60), tree(1180, 420, 60), tree(1860, 460, 60),
+               health_centre(1300, 312)]
+    parts.append(g([g([item if isinstance(item, str) else "".join(item)]) for item in scenery], id="scenery"))
     for group in GROUP_COLOURS:
         parts.extend(map_clearing(group))
     return document(1920, 1080, "".join(parts))

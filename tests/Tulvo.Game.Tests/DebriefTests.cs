@@ -81,6 +81,26 @@ public sealed class DebriefTests : IDisposable
     }
 
     [Fact]
+    public void Each_choice_is_listed_in_its_verdicts_colour_after_its_mark_with_its_lines_hung_under_its_text()
+    {
+        var record = PlayToSuccess();
+
+        _game.Play("press \"WhatHappened\"\nwait 0.5");
+
+        var body = _game.Object(DebriefLayout.ScreenName).Find("ListSheet")!.Find("Record")!.GetComponent<Platform.Widgets.TextElement>()!;
+        var text = body.Text!;
+        var coloured = body.Runs.Select(r => (Line: text.Substring(r.Start, r.Length), r.Color)).ToList();
+        var choiceLines = text.Split('\n').Where(l => l.StartsWith(DebriefScreen.RightMark, StringComparison.Ordinal) || l.StartsWith(DebriefScreen.WrongMark, StringComparison.Ordinal)).ToList();
+        // One run a choice, the whole line: its mark, number, time, task, card and verdict; the doctor's words stay in ink.
+        Assert.Equal(choiceLines, coloured.Select(c => c.Line));
+        Assert.Equal(record.Choices.Select(c => c.Right ? Scenes.Shared.Theme.Done : Scenes.Shared.Theme.Critical), coloured.Select(c => c.Color));
+        Assert.Equal(record.Choices.Select(c => c.Right ? DebriefScreen.RightMark : DebriefScreen.WrongMark), coloured.Select(c => c.Line[..1]));
+        Assert.All(record.Choices.Where(c => c.Feedback.Length > 0), c => Assert.Contains("\n\t" + c.Feedback, text));
+        Assert.Contains("\t4 g IV over 20 minutes", text);
+        Assert.True(body.TabStop > 0);
+    }
+
+    [Fact]
     public void The_chart_draws_each_sign_by_its_name_against_its_shaded_normal_range_over_a_time_scale()
     {
         PlayToSuccess();

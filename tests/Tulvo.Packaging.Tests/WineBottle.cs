@@ -15,7 +15,13 @@ public sealed class WineBottle : IDisposable
         Wine = Find() ?? throw new InvalidOperationException("wine64 is not installed (scripts/install-deps.sh installs Debian's wine64)");
         Prefix = Directory.CreateTempSubdirectory("tulvo-wine-").FullName;
         // No debugging chatter, and no offer to download Wine's .NET Framework or browser into the prefix.
-        _environment = new() { ["WINEPREFIX"] = Prefix, ["WINEDEBUG"] = "-all", ["WINEDLLOVERRIDES"] = "mscoree,mshtml=" };
+        // The runtime's write-xor-execute mapping of generated code fails under Wine when it frees a dynamic
+        // method ("Internal CLR error" in a finalizer, as the play happens to allocate); Windows has no such fault.
+        _environment = new()
+        {
+            ["WINEPREFIX"] = Prefix, ["WINEDEBUG"] = "-all", ["WINEDLLOVERRIDES"] = "mscoree,mshtml=",
+            ["DOTNET_EnableWriteXorExecute"] = "0",
+        };
         var booted = Command.Run(Wine, ["wineboot", "--init"], Timeout, _environment);
         if (booted.ExitCode != 0) throw new InvalidOperationException($"wineboot failed: {booted}");
     }

@@ -377,6 +377,16 @@ public static class WorksheetLayout
         /// <summary>The month names of the certificate's date, January first.</summary>
         public static readonly string[] MonthNames = { "Y13", "Z13", "AA13", "AB13", "AC13", "AD13", "AE13", "AF13", "AG13", "AH13", "AI13", "AJ13" };
 
+        // Row 14: the dialogs' own words beside their questions.
+        /// <summary>Under the pause dialog's title: what pausing does.</summary>
+        public const string PauseExplained = "A14";
+        /// <summary>The title of the quit dialogs, over the menus' question and the level's own.</summary>
+        public const string QuitTitle = "B14";
+        /// <summary>The question of the quit dialog in a level: a case left now is not kept.</summary>
+        public const string QuitInLevelQuestion = "C14";
+        /// <summary>The title of the clear-data dialog, over its question.</summary>
+        public const string ClearDataTitle = "D14";
+
         // Row 15: the certificate printed.
         /// <summary>Under the certificate's save button once its PDF and PNG are written, above their folder.</summary>
         public const string CertificatePrinted = "A15";

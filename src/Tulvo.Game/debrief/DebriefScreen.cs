@@ -32,6 +32,14 @@ public sealed class DebriefScreen : UIElementCreator
         SetText(backLabel, Ui.BackWord, FontRole.ButtonLabel);
     }
 
+    /// <summary>The colours a right and a wrong choice are listed in, each beside its mark.</summary>
+    public Rgba rightColor = Palette.Done;
+    public Rgba wrongColor = Palette.Critical;
+
+    /// <summary>The marks before a right and a wrong choice, so that the colour is not the only sign.</summary>
+    public const string RightMark = "✓";
+    public const string WrongMark = "✗";
+
     public void Fill()
     {
         if (recorder is null) return;
@@ -42,45 +50,43 @@ public sealed class DebriefScreen : UIElementCreator
             drawChart?.Invoke(record, chart, Word);
         }
         if (body is null) return;
-        body.Text = Compose(record);
+        Compose(record).ShowIn(body);
         body.HeadedBlocks = true;
         body.ScrollOffset = 0;
         FontSlots.Apply(Session, body, FontRole.Body);
     }
 
     // Blocks of a heading line and its lines; in Hindi every sign and number joins the legacy-layout texts as they are stored.
-    private string Compose(LevelRecord record)
+    // A tab ends a line's mark: what follows it, and the lines it wraps onto, hang under its text.
+    private RunText Compose(LevelRecord record)
     {
-        var blocks = new List<string>();
-        var choices = new List<string> { Word(Ui.DebriefChoices) };
+        var choices = new RunText().Line(Word(Ui.DebriefChoices));
         var part = 0;
         for (var i = 0; i < record.Choices.Count; i++)
         {
             var c = record.Choices[i];
             // A case in two parts names each part above its first choice.
             for (; part < record.Parts.Count && i >= record.Parts[part].FirstChoice; part++)
-                choices.Add(StoredText.Of(Session, "- ") + record.Parts[part].Name + StoredText.Of(Session, " -"));
+                choices.Line(StoredText.Of(Session, "- ") + record.Parts[part].Name + StoredText.Of(Session, " -"));
             var verdict = Word(c.Right ? Ui.RightHeading : Ui.WrongHeading);
-            choices.Add(StoredText.Of(Session, $"{i + 1}. {Clock(c.Seconds)}  ") + Join(c.Task, c.Card, verdict));
-            if (c.Feedback.Length > 0) choices.Add(StoredText.Of(Session, "    ") + c.Feedback);
+            var mark = c.Right ? RightMark : WrongMark;
+            choices.Line(StoredText.Of(Session, $"{mark}\t{i + 1}. {Clock(c.Seconds)}  ") + Join(c.Task, c.Card, verdict), c.Right ? rightColor : wrongColor);
+            if (c.Feedback.Length > 0) choices.Line("\t" + c.Feedback);
         }
-        blocks.Add(string.Join("\n", choices));
 
         var missed = record.Missed.ToList();
-        var missedLines = new List<string> { Word(Ui.DebriefMissed) };
-        if (missed.Count == 0) missedLines.Add(Word(Ui.DebriefNothingMissed));
+        var missedLines = new RunText().Line(Word(Ui.DebriefMissed));
+        if (missed.Count == 0) missedLines.Line(Word(Ui.DebriefNothingMissed));
         foreach (var m in missed)
         {
-            missedLines.Add(StoredText.Bullet(Session) + m.DueCard);
-            if (!string.IsNullOrEmpty(m.DueDetails)) missedLines.Add(StoredText.Of(Session, "    ") + m.DueDetails);
+            missedLines.Line(StoredText.Bullet(Session).TrimEnd() + "\t" + m.DueCard);
+            if (!string.IsNullOrEmpty(m.DueDetails)) missedLines.Line("\t" + m.DueDetails);
         }
-        blocks.Add(string.Join("\n", missedLines));
 
-        var times = new List<string> { Word(Ui.DebriefTimes) };
+        var times = new RunText().Line(Word(Ui.DebriefTimes));
         foreach (var (task, seconds) in record.Tasks)
-            times.Add(task + StoredText.Colon(Session) + StoredText.Of(Session, (seconds / 60).ToString("0.0", CultureInfo.InvariantCulture) + " ") + Word(Ui.MinutesWord));
-        blocks.Add(string.Join("\n", times));
-        return string.Join("\n\n", blocks);
+            times.Line(task + StoredText.Colon(Session) + StoredText.Of(Session, (seconds / 60).ToString("0.0", CultureInfo.InvariantCulture) + " ") + Word(Ui.MinutesWord));
+        return new RunText().Block(choices).Block(missedLines).Block(times);
     }
 
     private string Join(params string[] parts) => string.Join(StoredText.Of(Session, " - "), parts.Where(p => p.Length > 0));

@@ -26,6 +26,8 @@ public sealed class CustomSceneManager : GameComponent
 
     /// <summary>The whole level map, whose texts take their fonts on every language setting.</summary>
     public SceneObject? levelMapScreen;
+    /// <summary>The names of the map's texts that keep their own face in every language: the points, and signs that are no workbook text.</summary>
+    public readonly HashSet<string> ownFaceTexts = [ScoreTextName];
 
     /// <param name="countsAttempt">False for a practice or an assessment: the lifetime count of levels attempted stays.</param>
     public void LoadLevel(int levelNo, bool countsAttempt = true)
@@ -70,7 +72,7 @@ public sealed class CustomSceneManager : GameComponent
         if (levelMapScreen is not { } map) return;
         foreach (var text in map.GetComponentsInChildren<TextElement>(includeInactive: false))
         {
-            if (text.Owner.Name == ScoreTextName) continue;
+            if (ownFaceTexts.Contains(text.Owner.Name)) continue;
             FontSlots.Apply(Session, text, FontRole.ButtonLabel);
         }
         FontSlots.ApplyTitle(Session, levelSelectionText);

@@ -9,8 +9,9 @@ using Ui = Tulvo.Game.Content.WorksheetLayout.Interface;
 namespace Tulvo.Game.Scenario;
 
 /// <summary>
-/// "Do you want to quit the game?" Yes closes the program: the device store is already durable at
-/// the end of every frame and leaving mid-level records nothing, so nothing is lost. No closes the question.
+/// Quitting from a level: the title and the question, which says the case in play is not kept. Yes closes
+/// the program: the device store is already durable at the end of every frame and leaving mid-level records
+/// nothing, so nothing else is lost. No closes the question.
 /// </summary>
 public sealed class QuitScreenCreator : UIElementCreator
 {
@@ -18,13 +19,15 @@ public sealed class QuitScreenCreator : UIElementCreator
     /// <summary>Above every screen of the level, the doctor, the outcomes and the pause screen among them.</summary>
     public const int DrawingOrder = 41;
 
+    public TextElement? quitTitleText;
     public TextElement? quitText;
     public TextElement? yesBtnText;
     public TextElement? noBtnText;
 
     public override void SetupUI()
     {
-        Fill(quitText, Ui.QuitQuestion, FontRole.Heading);
+        Fill(quitTitleText, Ui.QuitTitle, FontRole.Heading);
+        Fill(quitText, Ui.QuitInLevelQuestion, FontRole.Body);
         Fill(yesBtnText, Ui.Yes, FontRole.ButtonLabel);
         Fill(noBtnText, Ui.No, FontRole.ButtonLabel);
     }

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tulvo.Platform.Desktop.Text;
 using Tulvo.Platform.Scene;
 using Tulvo.Platform.Widgets;
@@ -34,7 +35,7 @@ public sealed class FrameRenderer : IDisposable
     public float Scale { get; private set; } = 1;
 
     /// <summary>
-    /// Draws from now on at the given fraction of the reference canvas (at most its full size): a
+    /// Draws from now on at about the given fraction of the reference canvas (at most its full size): a
     /// window smaller than 1920 × 1080 gets its own pixels instead of a full frame scaled down, which
     /// costs about as many times less to fill.
     /// </summary>
@@ -45,7 +46,10 @@ public sealed class FrameRenderer : IDisposable
         if (width == Surface.Info.Width && height == Surface.Info.Height) return;
         Surface.Dispose();
         Surface = new FrameSurface(width, height);
-        Scale = scale;
+        // The surface is the canvas rounded up to whole pixels; drawn at the asked scale, the canvas
+        // would stop short of its last column or row, which would stay the clear colour (a light seam
+        // at 1366 × 768). At the larger of the two fits it covers every pixel, cut by under a pixel.
+        Scale = MathF.Max(width / Canvas.Width, height / Canvas.Height);
     }
 
     /// <summary>The whole device pixels the reference canvas covers at a scale.</summary>
@@ -69,8 +73,16 @@ public sealed class FrameRenderer : IDisposable
     /// Asks for every picture the scenes hold, shown or hidden (screens built ahead, cards still in
     /// the deck), to be read ahead; cheap enough to call every half second.
     /// </summary>
-    public void WarmPicturesOf(IEnumerable<GameScene> scenes) =>
-        Sprites.Warm(scenes.SelectMany(s => s.AllObjects()).SelectMany(o => o.GetComponents<ImageElement>()).Select(i => i.Sprite).OfType<Sprite>());
+    public void WarmPicturesOf(IEnumerable<GameScene> scenes)
+    {
+        var device = SKMatrix.CreateScale(Scale, Scale);
+        Sprites.Warm(
+            from obj in scenes.SelectMany(s => s.AllObjects())
+            from image in obj.GetComponents<ImageElement>()
+            where image.Sprite is not null
+            let m = device.PreConcat(SkiaConvert.ToSkia(obj.Rect.WorldMatrix))
+            select (image.Sprite!, DrawnSize.Of(m, SkiaConvert.ToSkia(obj.Rect.LocalRect), Scale, image.PreserveAspect)));
+    }
 
     public void Render(IEnumerable<GameScene> scenes)
     {

@@ -36,11 +36,15 @@ public sealed class ImagePainter : IDisposable
     public void BeginFrame(float scale = 1)
     {
         _scale = scale;
+        _sprites.BeginFrame();
         _kept.BeginFrame();
         _moving.BeginFrame();
     }
 
     public int KeptImages => _kept.KeptImages;
+
+    /// <summary>The pixels kept to be copied, and those of things in motion at rest, in bytes.</summary>
+    public long KeptBytes => _kept.KeptBytes + _moving.KeptBytes;
 
     public void Draw(SKCanvas canvas, ImageElement image, SKRect rect, Rgba color, float alpha)
     {
@@ -50,8 +54,8 @@ public sealed class ImagePainter : IDisposable
             DrawNow(canvas, image, _vectors.Get(image.Sprite) is null ? _sprites.Get(image.Sprite) : null, rect, color, alpha);
             return;
         }
-        var picture = _sprites.Get(image.Sprite);
         var m = canvas.TotalMatrix;
+        var picture = _sprites.Get(image.Sprite, DrawnSize.Of(m, rect, _scale, image.PreserveAspect));
         var upright = m.SkewX == 0 && m.SkewY == 0 && m.ScaleX == _scale && m.ScaleY == _scale;
         if (upright && !image.Shadow && picture is null)
         {

@@ -27,6 +27,9 @@ internal sealed class MovingLooks : IDisposable
     private int _frame;
     private long _bytes;
 
+    /// <summary>The pixels of the images at rest, in bytes.</summary>
+    public long KeptBytes => _bytes;
+
     public void BeginFrame()
     {
         _frame++;

@@ -92,7 +92,7 @@ public sealed class OcclusionCuller : IDisposable
         {
             if (components[i] is not ImageElement image || image.Color.A < 255) continue;
             if (image.Fill != FillMethod.None && image.FillAmount < 1) continue;
-            if (_sprites.Get(image.Sprite) is not null) continue;
+            if (_sprites.MayDraw(image.Sprite)) continue;
             var device = m.MapRect(drawn.Rect);
             var radiusX = image.CornerRadius * m.ScaleX;
             var radiusY = image.CornerRadius * m.ScaleY;

@@ -26,6 +26,9 @@ public sealed class RasterCache<TKey> : IDisposable where TKey : struct, IEquata
 
     public int KeptImages { get; private set; }
 
+    /// <summary>The kept pixels, in bytes.</summary>
+    public long KeptBytes => _bytes;
+
     /// <summary>Starts a frame: looks not used for <see cref="KeepFrames"/> frames are let go.</summary>
     public void BeginFrame()
     {

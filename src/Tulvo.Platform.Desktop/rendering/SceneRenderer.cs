@@ -34,6 +34,9 @@ public sealed class SceneRenderer : IDisposable
 
     public Theme Theme => _theme;
 
+    /// <summary>The pixels the renderer keeps from frame to frame (not the pictures), in bytes.</summary>
+    public long KeptBytes => _images.KeptBytes;
+
     /// <param name="scale">device pixels per reference-canvas unit</param>
     public void Draw(SKCanvas canvas, IEnumerable<GameScene> scenes, float scale = 1)
     {

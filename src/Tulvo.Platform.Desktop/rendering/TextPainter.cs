@@ -17,7 +17,9 @@ public sealed class TextPainter : IDisposable
     {
         var request = TextRequest.For(element, rect.Width, rect.Height);
         // The game's scroll areas read the laid height to know how far a long text can move.
-        element.LaidHeight = _text.Layout(request).Height;
+        var layout = _text.Layout(request);
+        element.LaidHeight = layout.Height;
+        element.LaidWidth = layout.Width;
         return Draw(canvas, request, element.Alignment, element.ScrollOffset, rect, element.Color, alpha);
     }
 
@@ -31,7 +33,8 @@ public sealed class TextPainter : IDisposable
             canvas.Save();
             canvas.ClipRect(rect);
         }
-        _paint.Color = SkiaConvert.ToSkia(color, alpha);
+        var own = SkiaConvert.ToSkia(color, alpha);
+        _paint.Color = own;
         var end = new SKPoint(rect.Left, top + layout.LineHeight / 2);
         for (var i = 0; i < layout.Lines.Count; i++)
         {
@@ -43,7 +46,12 @@ public sealed class TextPainter : IDisposable
             var baseline = lineTop + layout.BaselineOffset;
             var words = line.Words;
             for (var w = 0; w < words.Count; w++)
-                if (words[w].Run.Blob is { } blob) canvas.DrawText(blob, left + words[w].X, baseline, _paint);
+            {
+                if (words[w].Run.Blob is not { } blob) continue;
+                var wanted = words[w].Color is { } runColor ? SkiaConvert.ToSkia(runColor, alpha) : own;
+                if (_paint.Color != wanted) _paint.Color = wanted;
+                canvas.DrawText(blob, left + words[w].X, baseline, _paint);
+            }
         }
         if (clip) canvas.Restore();
         return end;

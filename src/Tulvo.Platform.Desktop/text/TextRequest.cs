@@ -2,7 +2,7 @@ using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Platform.Desktop.Text;
 
-/// <summary>Everything a layout depends on; the key of the layout cache.</summary>
+/// <summary>Everything a layout depends on; the key of the layout cache (the runs by their list: a new list is a new layout).</summary>
 public readonly record struct TextRequest(
     string Text,
     bool LegacyHindi,
@@ -16,7 +16,9 @@ public readonly record struct TextRequest(
     float BoxWidth,
     float BoxHeight,
     bool HeadedBlocks = false,
-    bool Ellipsis = false)
+    bool Ellipsis = false,
+    IReadOnlyList<TextRun>? Runs = null,
+    float TabStop = 0)
 {
     public static TextRequest For(TextElement element, float boxWidth, float boxHeight) => new(
         element.Text ?? "",
@@ -31,5 +33,7 @@ public readonly record struct TextRequest(
         boxWidth,
         boxHeight,
         element.HeadedBlocks,
-        element.Ellipsis);
+        element.Ellipsis,
+        element.Runs.Count > 0 ? element.Runs : null,
+        element.TabStop);
 }

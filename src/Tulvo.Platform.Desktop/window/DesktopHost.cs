@@ -113,7 +113,12 @@ public sealed class DesktopHost : Host, IDisposable
     {
         var start = _counting ? Stopwatch.GetTimestamp() : 0;
         Renderer.Render(Scenes);
-        if (_counting) Times.Drawing.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        if (_counting)
+        {
+            Times.Drawing.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            // Every half second: reading the collector's figures allocates.
+            if (Times.Drawing.Count % 30 == 1) Times.AddMemory(Renderer.Sprites.HeldBytes, Renderer.Scenes.KeptBytes, GC.GetGCMemoryInfo().TotalCommittedBytes);
+        }
         Capture.WritePending(Renderer.Surface);
     }
 

@@ -15,6 +15,12 @@ public sealed class FrameTimes
     public List<double> Work { get; } = new();
     public List<double> Drawing { get; } = new();
 
+    /// <summary>The largest pixels held by the pictures and by the renderer, and managed memory committed, in any frame measured.</summary>
+    public (long Pictures, long Kept, long Managed) PeakBytes { get; private set; }
+
+    public void AddMemory(long pictures, long kept, long managed) => PeakBytes = (
+        Math.Max(PeakBytes.Pictures, pictures), Math.Max(PeakBytes.Kept, kept), Math.Max(PeakBytes.Managed, managed));
+
     /// <summary>
     /// The log line of the first frame on screen: seconds since the process started (as the system counts it,
     /// to a hundredth of a second) and the moment on the monotonic clock in nanoseconds, which a program that
@@ -28,7 +34,11 @@ public sealed class FrameTimes
 
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"Frame times over {Intervals.Count} frames: interval {Describe(Intervals)}, {Intervals.Count(t => t > FrameBudgetMilliseconds)} over {FrameBudgetMilliseconds:0.0} ms; "
-        + $"work {Describe(Work)}; drawing {Describe(Drawing)}");
+        + $"work {Describe(Work)}; drawing {Describe(Drawing)}{DescribeMemory()}");
+
+    private string DescribeMemory() => PeakBytes == default
+        ? ""
+        : string.Create(CultureInfo.InvariantCulture, $"; peak pictures {PeakBytes.Pictures / 1048576.0:0.0} MB, kept pixels {PeakBytes.Kept / 1048576.0:0.0} MB, managed committed {PeakBytes.Managed / 1048576.0:0.0} MB");
 
     private static string Describe(List<double> times) => times.Count == 0
         ? "none"

@@ -23,6 +23,16 @@ public sealed class TextElement : Graphic
     /// </summary>
     public bool HeadedBlocks { get; set; }
 
+    /// <summary>Stretches of the text in colours of their own; the rest is drawn in <see cref="Graphic.Color"/>.</summary>
+    public IReadOnlyList<TextRun> Runs { get; set; } = [];
+
+    /// <summary>
+    /// A tab moves its line on to the next multiple of this (canvas units), and the lines a paragraph
+    /// wraps onto start where its last tab on the first line took it: a hanging indent, as a list's
+    /// text hangs under its first line past the mark. 0: a tab only marks that place.
+    /// </summary>
+    public float TabStop { get; set; }
+
     public TextAlign Alignment { get; set; } = TextAlign.Center;
 
     public bool Wrap { get; set; } = true;
@@ -43,6 +53,9 @@ public sealed class TextElement : Graphic
 
     /// <summary>The height of the whole text as it was last drawn, in canvas units; 0 until it is drawn.</summary>
     public float LaidHeight { get; set; }
+
+    /// <summary>The width of the text's widest line as it was last drawn, in canvas units; 0 until it is drawn.</summary>
+    public float LaidWidth { get; set; }
 
     public bool IsEmpty => string.IsNullOrEmpty(Text);
 }

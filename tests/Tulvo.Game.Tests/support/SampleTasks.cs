@@ -21,7 +21,7 @@ public static class SampleTasks
         ("AE1", "Are you sure?"), ("AH2", "Right diagnosis!"), ("AI2", "Go to patient management"),
         ("AK2", "Not the right diagnosis"), ("AL2", "See what happened"), ("A3", "What do you do first?"),
         ("D3", "Details"), ("E3", "Back"), ("F3", "Choose step"), ("J3", "Plan 1"), ("K3", "Plan 2"), ("L3", "Plan 3"),
-        ("Z3", "Go to the visit at 28 weeks"), ("O1", "Paused"), ("P1", "Continue"), ("AN1", "Quit the game?"),
+        ("Z3", "Go to the visit at 28 weeks"), ("O1", "Paused"), ("P1", "Continue"), ("C14", "Quit the game?"),
         ("T4", "Home hint"), ("U4", "Back hint"), ("V4", "Score hint"), ("W4", "Pause hint"), ("Y4", "Read case hint"),
         ("Z4", "Read aloud hint"), ("AA4", "Back button hint"), ("AC4", "Skip hint"), ("AD4", "Swipe hint"),
         ("AE4", "Start tests hint"), ("AN4", "Diagnosis hint"), ("AP4", "Management hint"), ("AN3", "Plan hint"),

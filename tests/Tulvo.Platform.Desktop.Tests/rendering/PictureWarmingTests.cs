@@ -58,7 +58,7 @@ public sealed class PictureWarmingTests : IDisposable
         sprites.StartWarming();
 
         var image = sprites.Get(sprite)!;
-        sprites.Warm([sprite]);
+        sprites.Warm([(sprite, DrawnSize.Own)]);
         WaitUntil(() => Directory.Exists(kept) && Directory.GetFiles(kept, "*.png").Length == 1);
 
         using var bitmap = SKBitmap.FromImage(image);
@@ -66,6 +66,35 @@ public sealed class PictureWarmingTests : IDisposable
         Assert.Same(image, sprites.Get(sprite));
         Assert.Equal(1, sprites.SvgsDrawnHere);
         Assert.Equal(0, sprites.Warmer!.SvgsDrawn);
+    }
+
+    [Fact]
+    public void A_picture_shown_larger_is_read_for_its_new_box_off_the_drawing_thread_the_smaller_one_drawn_meanwhile()
+    {
+        var svg = _folder.File("square.svg");
+        File.WriteAllText(svg, RedSquare.Replace("100", "1000", StringComparison.Ordinal));
+        var obj = _f.Root.CreateChild("Picture");
+        obj.Rect.Place(0, 0, 100, 100);
+        obj.AddComponent(new ImageElement { Sprite = new Sprite("square", svg) });
+        using var renderer = new FrameRenderer(RenderFixture.Content, pictureCache: _folder.File("kept"));
+        renderer.Sprites.StartWarming();
+        _f.Host.Frame();
+        renderer.Render(_f.Host.Scenes);
+        var small = renderer.Sprites.HeldBytes;
+
+        obj.Rect.Place(0, 0, 600, 600);
+        _f.Host.Frame();
+        WaitUntil(() =>
+        {
+            renderer.Render(_f.Host.Scenes);
+            return renderer.Sprites.HeldBytes > small;
+        });
+        using var frame = renderer.Surface.CopyBitmap();
+
+        Assert.Equal(600 * 600 * 4, renderer.Sprites.HeldBytes);
+        Assert.True(Near(frame.GetPixel(590, 590), SkRed));
+        Assert.Equal(1, renderer.Sprites.SvgsDrawnHere);
+        Assert.Equal(1, renderer.Sprites.Warmer!.SvgsDrawn);
     }
 
     private static void WaitUntil(Func<bool> condition)

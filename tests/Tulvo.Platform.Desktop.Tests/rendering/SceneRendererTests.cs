@@ -38,6 +38,21 @@ public sealed class SceneRendererTests : IDisposable
         Assert.True(Near(frame.GetPixel(1500, 900), _f.Background));
     }
 
+    [Fact]
+    public void A_run_of_a_text_is_drawn_in_its_own_colour_and_the_rest_in_the_texts()
+    {
+        var text = _f.Text(100, 100, 1000, 100, "Black words then red words", size: 48);
+        text.Runs = [new TextRun(17, 9, Rgba.FromHex("#FF0000"))];
+
+        var frame = _f.Draw();
+
+        static bool IsRed(SKColor c) => c.Red > 180 && c.Green < 90 && c.Blue < 90;
+        var redStarts = Enumerable.Range(100, 1000).First(x => Count(frame, Area(x, 100, 1, 100), IsRed) > 0);
+        Assert.True(Count(frame, Area(100, 100, 1000, 100), IsRed) > 300, "the run left no red pixels");
+        Assert.Equal(0, Count(frame, Area(redStarts, 100, 1100 - redStarts, 100), IsDark));
+        Assert.True(Count(frame, Area(100, 100, redStarts - 100, 100), IsDark) > 300, "the words before the run are not black");
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, 0.5f, 50, 100, 150, 100)]
     [InlineData(FillMethod.Vertical, 0.5f, 100, 150, 100, 50)]

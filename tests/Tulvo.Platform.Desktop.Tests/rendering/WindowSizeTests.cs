@@ -1,4 +1,6 @@
+using System.Numerics;
 using SkiaSharp;
+using Tulvo.Platform.Input;
 using Tulvo.Platform.Widgets;
 
 namespace Tulvo.Platform.Desktop.Tests.Rendering;
@@ -42,6 +44,27 @@ public sealed class WindowSizeTests
         // Edges and glyphs are drawn afresh rather than resampled, so they are a little sharper; nothing is moved or missing.
         Assert.InRange(difference / (1366.0 * 768 * 3), 0, 1.0);
         Assert.InRange(far, 0, 1366 * 768 / 200);
+    }
+
+    // 1366 × 768 and 1000 × 700 leave a part of the last column or row outside the scaled canvas; the others are whole.
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1000, 700)]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 900)]
+    public void A_frame_drawn_for_a_window_is_painted_to_its_last_column_and_row(int width, int height)
+    {
+        using var f = new RenderFixture();
+        f.Panel(0, 0, 1920, 1080, Rgba.FromHex("#12353F"), "Whole");
+        var dark = new SKColor(0x12, 0x35, 0x3F);
+        f.Renderer.Resize(Viewport.Fit(new Vector2(width, height)).Scale);
+        using var frame = f.Draw();
+
+        var (lastX, lastY) = (frame.Width - 1, frame.Height - 1);
+        var light = Enumerable.Range(0, frame.Height).Select(y => (lastX, y))
+            .Concat(Enumerable.Range(0, frame.Width).Select(x => (x, lastY)))
+            .Where(p => frame.GetPixel(p.Item1, p.Item2) != dark).ToList();
+        Assert.True(light.Count == 0, $"{light.Count} edge pixels of the {frame.Width} × {frame.Height} frame are not the panel's, the first at {light.FirstOrDefault()}");
     }
 
     [Fact]

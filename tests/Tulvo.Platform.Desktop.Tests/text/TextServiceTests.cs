@@ -32,6 +32,44 @@ public sealed class TextServiceTests : IDisposable
         Assert.Equal(words.Length, layout.Lines.Sum(l => l.Words.Count));
     }
 
+    // The stored text, the run's start and length in it, and the words the run colours; legacy-layout Hindi
+    // ("esjk Hkkjr" is मेरा भारत) is converted a run at a time; a run past the end is cut at the end.
+    [Theory]
+    [InlineData("right wrong right", false, 6, 5, new[] { false, true, false })]
+    [InlineData("one\ntwo three", false, 4, 9, new[] { false, true, true })]
+    [InlineData("esjk Hkkjr", true, 5, 5, new[] { false, true })]
+    [InlineData("esjk Hkkjr", true, 0, 4, new[] { true, false })]
+    [InlineData("short", false, 2, 99, new[] { false, true })]
+    public void A_run_colours_its_own_characters_and_no_others(string text, bool legacy, int start, int length, bool[] coloured)
+    {
+        var red = Rgba.FromHex("#A61B29");
+        var plain = _text.Layout(Request(text, legacy: legacy));
+
+        var layout = _text.Layout(Request(text, legacy: legacy) with { Runs = [new TextRun(start, length, red)] });
+
+        var words = layout.Lines.SelectMany(l => l.Words).ToList();
+        Assert.Equal(coloured, words.Select(w => w.Color == red));
+        Assert.Equal(plain.Lines.Sum(l => l.Width), layout.Lines.Sum(l => l.Width), 1);
+    }
+
+    [Fact]
+    public void A_tab_hangs_the_wrapped_lines_of_its_paragraph_at_its_stop()
+    {
+        var words = string.Join(" ", Enumerable.Range(1, 30).Select(i => $"word{i}"));
+        var untabbed = _text.Layout(Request(words, width: 300)).Lines.Count;
+
+        var layout = _text.Layout(Request($"✓\t{words}\n\t{words}\n{words}", width: 300) with { TabStop = 40 });
+
+        // The mark stands at the edge, its text at the stop; every other line of the two tabbed paragraphs
+        // starts at the stop, and the untabbed paragraph's lines at the edge.
+        var starts = layout.Lines.Select(l => l.Words[0].X).ToList();
+        Assert.Equal(0, starts[0]);
+        Assert.Equal(40, layout.Lines[0].Words[1].X);
+        Assert.All(starts.Skip(1).SkipLast(untabbed), x => Assert.Equal(40, x));
+        Assert.All(starts.TakeLast(untabbed), x => Assert.Equal(0, x));
+        Assert.All(layout.Lines, l => Assert.True(l.Width <= 300.5f, $"a line is {l.Width} wide"));
+    }
+
     [Fact]
     public void Without_wrapping_a_paragraph_is_one_line_and_new_lines_still_break()
     {

@@ -52,7 +52,7 @@ public static class RegistrationLayout
         var register = LevelWidgets.Button(page, RegisterButtonName, new Area(x + column + Theme.Gap, buttonsY, column, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: AccountPageTexts.Register);
         MenuWidgets.Follow(parts, register.Label, Ui.AccountRegister);
         register.Navigation.Button.OnClick(() => parts.Accounts.Register());
-        var back = LevelWidgets.Button(page, "RegistrationBack", new Area(x, buttonsY, column, Theme.ButtonHeight), Theme.Surface, Theme.Primary, label: AccountPageTexts.Back);
+        var back = BackControl.Mark(LevelWidgets.Button(page, "RegistrationBack", new Area(x, buttonsY, column, Theme.ButtonHeight), Theme.Surface, Theme.Primary, label: AccountPageTexts.Back));
         MenuWidgets.Follow(parts, back.Label, Ui.AccountBack);
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.SignInPanel);

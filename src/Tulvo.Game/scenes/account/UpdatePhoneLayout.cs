@@ -36,7 +36,7 @@ public static class UpdatePhoneLayout
         var submit = LevelWidgets.Button(page, SubmitButtonName, new Area(x, 640, width, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: AccountPageTexts.Submit);
         MenuWidgets.Follow(parts, submit.Label, Ui.AccountSubmit);
         submit.Navigation.Button.OnClick(() => parts.Accounts.UpdatePhoneAndName());
-        var back = LevelWidgets.Button(page, "UpdatePhoneBack", new Area(x, 752, width, Theme.ButtonHeight), Theme.Surface, Theme.Primary, label: AccountPageTexts.Back);
+        var back = BackControl.Mark(LevelWidgets.Button(page, "UpdatePhoneBack", new Area(x, 752, width, Theme.ButtonHeight), Theme.Surface, Theme.Primary, label: AccountPageTexts.Back));
         MenuWidgets.Follow(parts, back.Label, Ui.AccountBack);
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.SignInPanel);

@@ -55,9 +55,9 @@ public static class NavigationBarLayout
         speechOff.Button.OnClick(() => tasks.CaseReader.OffTTS());
         speechOff.Button.OnClick(navigation.ShowSpeechOff);
 
-        var (pauseDialog, pausePanel, pauseSurface) = LevelWidgets.Dialog(parts.Root, PauseScreenName, 720, 400, PauseDrawingOrder, overlay: true);
+        var (pauseDialog, pausePanel, pauseSurface) = LevelWidgets.Dialog(parts.Root, PauseScreenName, 800, 440, PauseDrawingOrder, overlay: true);
         var pauseScreen = pauseDialog.AddComponent<PauseScreenCreator>();
-        pauseScreen.pauseGameText = LevelWidgets.Text(pauseSurface, "Title", new Area(48, 64, 624, 96), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        (pauseScreen.pauseGameText, pauseScreen.pauseExplainedText) = DialogFace.Build(pauseSurface, Theme.Primary, 120);
         var resume = LevelWidgets.FootButton(pauseSurface, ContinueButtonName, 480, Theme.Done);
         pauseScreen.continueBtnText = resume.Label;
         resume.Navigation.Button.OnClick(navigation.ResumeGame);
@@ -67,9 +67,9 @@ public static class NavigationBarLayout
         pause.Button.OnClick(() => parts.Root.Host.Panels.SendGameEvent(Progression.LevelSceneNames.GamePausedEvent));
         pause.PanelsToShow.Add(pausePanel);
 
-        var (quitDialog, quitPanel, quitSurface) = LevelWidgets.Dialog(parts.Root, QuitScreenName, 960, 400, QuitDrawingOrder, overlay: true);
+        var (quitDialog, quitPanel, quitSurface) = LevelWidgets.Dialog(parts.Root, QuitScreenName, 960, 480, QuitDrawingOrder, overlay: true);
         var quit = quitDialog.AddComponent<QuitScreenCreator>();
-        quit.quitText = LevelWidgets.Text(quitSurface, "Question", new Area(48, 48, 864, 160), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
+        (quit.quitTitleText, quit.quitText) = DialogFace.Build(quitSurface, Theme.Primary, 160, Theme.ButtonLabelSize);
         var (yes, no) = LevelWidgets.Answers(quitSurface, quitPanel, QuitYesName, QuitNoName);
         quit.yesBtnText = yes.Label;
         quit.noBtnText = no.Label;

@@ -47,7 +47,7 @@ public static class PracticeEndLayout
         play.endPanel = end.Panel;
         if (parts.Root.Find(DebriefLayout.ScreenName)?.GetComponent<ScreenPanel>() is { } debrief)
             DebriefLayout.OpenButton(end.Surface, end.Left, debrief);
-        var back = LevelWidgets.Button(end.Surface, BackButtonName, end.Right, Theme.Primary, Theme.OnPrimary);
+        var back = BackControl.Mark(LevelWidgets.Button(end.Surface, BackButtonName, end.Right, Theme.Primary, Theme.OnPrimary));
         end.Panel.Owner.AddComponent<InterfaceLabel>()
             .Bind(end.Title, Content.WorksheetLayout.Interface.PracticeEndTitle, FontRole.Heading)
             .Bind(back.Label, Content.WorksheetLayout.Interface.PracticeToMenu, FontRole.ButtonLabel);

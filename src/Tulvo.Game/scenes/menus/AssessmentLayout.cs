@@ -77,7 +77,7 @@ public static class AssessmentLayout
 
     private static void Back(MenuSceneParts parts, SceneObject page, ScreenPanel from, ScreenPanel to)
     {
-        var back = LevelWidgets.Button(page, "Back", new Area(Theme.Margin, Theme.Margin, MenuWidgets.BackButtonWidth, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: AssessmentTexts.Back);
+        var back = BackControl.Mark(LevelWidgets.Button(page, "Back", new Area(Theme.Margin, Theme.Margin, MenuWidgets.BackButtonWidth, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary, label: AssessmentTexts.Back));
         MenuWidgets.Follow(parts, back.Label, Ui.AssessmentBack);
         back.Navigation.PanelsToHide.Add(from);
         back.Navigation.PanelsToShow.Add(to);

@@ -63,7 +63,8 @@ public static class LevelMapLayout
         plaque.CatchesPointer = false;
         parts.SceneManager.levelSelectionText = LevelWidgets.Text(plaque.Owner, "Heading", new Area(16, 0, 688, 88), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
         parts.SceneManager.levelMapScreen = page;
-        var toMenu = MenuWidgets.Button(parts, page, MenuButtonName, Ui.MapToMenu, new Area(Theme.Margin, 24, MenuWidgets.BackButtonWidth, Theme.ButtonHeight), Theme.Primary);
+        parts.SceneManager.ownFaceTexts.Add(BackControl.SignName);
+        var toMenu = BackControl.Mark(MenuWidgets.Button(parts, page, MenuButtonName, Ui.MapToMenu, new Area(Theme.Margin, 24, MenuWidgets.BackButtonWidth, Theme.ButtonHeight), Theme.Primary));
         toMenu.Navigation.PanelsToHide.Add(panel);
 
         var mapButtons = page.CreateChild(MenuPanelNames.LevelMap);
@@ -149,7 +150,7 @@ public static class LevelMapLayout
             creator.scenarioButtons.Add(LevelButton(parts, creator, buttons, levels[i], i + 1, x, y, width));
         }
 
-        var back = MenuWidgets.Button(parts, surface, GroupBackName, Ui.GroupToMap, new Area((SurfaceWidth - 480) / 2, SurfaceHeight - 48 - Theme.ButtonHeight, 480, Theme.ButtonHeight), Theme.Primary);
+        var back = BackControl.Mark(MenuWidgets.Button(parts, surface, GroupBackName, Ui.GroupToMap, new Area((SurfaceWidth - 480) / 2, SurfaceHeight - 48 - Theme.ButtonHeight, 480, Theme.ButtonHeight), Theme.Primary));
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.LevelMapPanel);
         return creator;

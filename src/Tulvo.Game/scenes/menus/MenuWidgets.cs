@@ -76,6 +76,15 @@ public static class MenuWidgets
         return button;
     }
 
+    /// <summary>A dialog's title in its accent colour over the dialogs' bar, taking an interface cell.</summary>
+    public static TextElement DialogTitle(MenuSceneParts parts, SceneObject surface, string cell, Rgba accent)
+    {
+        var title = Label(parts, surface, "Title", cell, DialogFace.TitleArea(surface), Theme.HeadingSize, accent, bold: true,
+            hindiRole: FontRole.Heading, englishRole: FontRole.ButtonLabel);
+        DialogFace.Bar(surface, accent);
+        return title;
+    }
+
     /// <summary>A page's title along its top, taking an interface cell.</summary>
     public static TextElement Title(MenuSceneParts parts, SceneObject page, string cell) =>
         Label(parts, page, "Title", cell, new Area(Theme.Margin, PageTitleY, 1920 - 2 * Theme.Margin, 72), Theme.HeadingSize, Theme.Primary, bold: true,
@@ -85,7 +94,7 @@ public static class MenuWidgets
     public static LevelButton Back(MenuSceneParts parts, SceneObject page, ScreenPanel from, ScreenPanel to,
         string cell = WorksheetLayout.Interface.DetailsBack, string name = "Back")
     {
-        var back = Button(parts, page, name, cell, new Area(Theme.Margin, Theme.Margin, BackButtonWidth, Theme.ButtonHeight), Theme.Primary);
+        var back = BackControl.Mark(Button(parts, page, name, cell, new Area(Theme.Margin, Theme.Margin, BackButtonWidth, Theme.ButtonHeight), Theme.Primary));
         back.Navigation.PanelsToHide.Add(from);
         back.Navigation.PanelsToShow.Add(to);
         return back;

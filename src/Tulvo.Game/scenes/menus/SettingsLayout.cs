@@ -80,14 +80,17 @@ public static class SettingsLayout
         creditsText.MinFontSize = 22;
         LevelWidgets.Text(creditsSurface, VersionTextName, new Area(64, CreditsHeight - 48 - Theme.ButtonHeight, 320, Theme.ButtonHeight), Theme.SmallSize,
             Theme.SecondaryInk, TextAlign.Left, text: "Version " + AppVersion.Current);
-        var closeCredits = LevelWidgets.FootButton(creditsSurface, "CreditsBack", 320, Theme.Primary);
+        var closeCredits = BackControl.Mark(LevelWidgets.FootButton(creditsSurface, "CreditsBack", 320, Theme.Primary));
         MenuWidgets.Follow(parts, closeCredits.Label, Ui.DetailsBack);
         closeCredits.Navigation.PanelsToHide.Add(creditsPanel);
         credits.Navigation.PanelsToShow.Add(creditsPanel);
 
-        var (_, clearPanel, clearSurface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.ClearData, 960, 440, DialogDrawingOrder);
-        MenuWidgets.Label(parts, clearSurface, "Question", Ui.ClearDataQuestion, new Area(48, 48, 960 - 96, 240), Theme.ButtonLabelSize, Theme.Ink,
+        var (_, clearPanel, clearSurface) = MenuWidgets.Dialog(parts.Root, MenuPanelNames.ClearData, 960, 520, DialogDrawingOrder);
+        MenuWidgets.DialogTitle(parts, clearSurface, Ui.ClearDataTitle, Theme.Warning);
+        var question = MenuWidgets.Label(parts, clearSurface, "Question", Ui.ClearDataQuestion, DialogFace.MessageArea(clearSurface, 200), Theme.ButtonLabelSize, Theme.Ink,
             hindiRole: FontRole.Body, englishRole: FontRole.Body);
+        question.ShrinkToFit = true;
+        question.MinFontSize = Theme.LeastSize;
         var (yes, no) = LevelWidgets.Answers(clearSurface, clearPanel, ClearDataYesName, ClearDataNoName);
         MenuWidgets.Follow(parts, yes.Label, Ui.Yes);
         MenuWidgets.Follow(parts, no.Label, Ui.No);

@@ -46,7 +46,7 @@ public static class DebriefLayout
         var debrief = screen.AddComponent<DebriefScreen>();
         debrief.recorder = recorder;
         debrief.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(Theme.Margin, 32, Theme.ScreenWidth - 2 * Theme.Margin - 360, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Left, bold: true);
-        var back = LevelWidgets.Button(screen, BackButtonName, new Area(Theme.ScreenWidth - Theme.Margin - 320, 24, 320, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
+        var back = BackControl.Mark(LevelWidgets.Button(screen, BackButtonName, new Area(Theme.ScreenWidth - Theme.Margin - 320, 24, 320, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary));
         debrief.backLabel = back.Label;
         back.Navigation.PanelsToHide.Add(panel);
 
@@ -59,6 +59,10 @@ public static class DebriefLayout
         const float listX = Theme.Margin + ChartWidth + 160 + Theme.Gap;
         var listSheet = LevelWidgets.Box(screen, "ListSheet", new Area(listX, 136, Theme.ScreenWidth - listX - Theme.Margin, 900), Theme.Surface, Theme.Radius, shadow: true).Owner;
         debrief.body = LevelWidgets.Text(listSheet, "Record", new Area(32, 24, Theme.ScreenWidth - listX - Theme.Margin - 72, 852), Theme.SmallSize, Theme.Ink, TextAlign.TopLeft);
+        // Wide enough for a choice's mark, so that its lines hang under its text.
+        debrief.body.TabStop = Theme.Size(parts.Root.Host.Session, 40);
+        debrief.rightColor = Theme.Done;
+        debrief.wrongColor = Theme.Critical;
         LevelWidgets.Scrolling(listSheet, debrief.body);
         panel.Opened.Add(debrief.Fill);
         return (panel, debrief);

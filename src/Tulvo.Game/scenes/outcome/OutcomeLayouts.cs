@@ -71,6 +71,7 @@ public static class OutcomeLayouts
         var (dialog, panel, surface) = LevelWidgets.Dialog(parts.Root, Success, Width, Height + ActionCardStatusHeight, DrawingOrder);
         var success = dialog.AddComponent<SuccessScreenCreator>();
         var (title, message, button) = Frame(surface, Theme.Done, Success + "Button", FrameButtonWidth);
+        BackControl.Mark(button);
         success.screenNameText = title;
         success.msgBody = message;
         success.score = LevelWidgets.Text(surface, "Score", new Area(48, 360, Width - 96, 64), Theme.HeadingSize, Theme.Done, TextAlign.Center, bold: true);
@@ -105,6 +106,7 @@ public static class OutcomeLayouts
         var critical = dialog.AddComponent<CriticalScreenCreator>();
         critical.criticalMsgColumn = CellRef.ColumnLetters(column);
         var (title, message, button) = Frame(surface, Theme.Critical, name + "Button", FrameButtonWidth);
+        BackControl.Mark(button);
         critical.screenNameText = title;
         critical.msgBody = message;
         critical.back2LvlSelectionBtnText = button.Label;
@@ -116,13 +118,7 @@ public static class OutcomeLayouts
     internal static (TextElement Title, TextElement Message, LevelButton Button) Frame(
         SceneObject surface, Rgba accent, string buttonName, float buttonWidth)
     {
-        var width = surface.Rect.Size.X;
-        var title = LevelWidgets.Text(surface, "Title", new Area(48, 48, width - 96, 72), Theme.HeadingSize, accent, TextAlign.Center, bold: true);
-        // Low enough to clear the marks under a Hindi title.
-        LevelWidgets.Box(surface, "Accent", new Area((width - 120) / 2, 132, 120, 6), accent, 3).CatchesPointer = false;
-        var message = LevelWidgets.Text(surface, "Message", new Area(48, 144, width - 96, 200), Theme.BodySize, Theme.Ink, TextAlign.Center);
-        message.ShrinkToFit = true;
-        message.MinFontSize = Theme.LeastSize;
+        var (title, message) = DialogFace.Build(surface, accent, 200);
         var button = LevelWidgets.FootButton(surface, buttonName, buttonWidth, accent);
         return (title, message, button);
     }

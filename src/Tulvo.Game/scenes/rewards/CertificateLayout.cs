@@ -58,7 +58,7 @@ public static class CertificateLayout
             800 - QrSide / 2, 890 - QrSide / 2, QrSide, QrSide).GetComponent<ImageElement>();
         certificate.certificateCode = Plain(page, "CertificateCode", 980, 990, 440, 44, Theme.SmallSize, Theme.Ink, bold: true);
 
-        var back = MenuWidgets.Button(parts, page, BackButtonName, Ui.DetailsBack, new Area((Left - SideButtonWidth) / 2, Top, SideButtonWidth, Theme.ButtonHeight), Theme.Primary);
+        var back = BackControl.Mark(MenuWidgets.Button(parts, page, BackButtonName, Ui.DetailsBack, new Area((Left - SideButtonWidth) / 2, Top, SideButtonWidth, Theme.ButtonHeight), Theme.Primary));
         back.Navigation.PanelsToHide.Add(panel);
         var save = MenuWidgets.Button(parts, page, SaveButtonName, Ui.CertificateSave, new Area(1920 - Left + (Left - SideButtonWidth) / 2, Top, SideButtonWidth, Theme.ButtonHeight), Theme.Done);
         save.Navigation.Button.OnClick(certificate.TakeScreenShot);

@@ -30,7 +30,7 @@ public static class FinalPictureLayout
         text.MinFontSize = 28;
         var toCertificate = MenuWidgets.Button(parts, final, ToCertificateName, Ui.FinalToCertificate, new Area(1080, 532, 640, Theme.ButtonHeight), Theme.Done);
         toCertificate.Navigation.PanelsToShow.Add(parts.CertificatePanel);
-        var close = MenuWidgets.Button(parts, final, CloseName, Ui.GroupToMap, new Area(1080, 640, 640, Theme.ButtonHeight), Theme.Primary);
+        var close = BackControl.Mark(MenuWidgets.Button(parts, final, CloseName, Ui.GroupToMap, new Area(1080, 640, 640, Theme.ButtonHeight), Theme.Primary));
         foreach (var button in new[] { toCertificate, close })
         {
             button.Navigation.PanelsToHide.Add(parts.BadgePanel);

@@ -28,7 +28,7 @@ public static class CaseScenarioLayout
         spoken.Owner.SetActive(false);
         creator.ttsText = spoken;
 
-        var back = LevelWidgets.Button(screen, BackButtonName, new Area(Theme.Margin, 120, 88, 88), Theme.Primary, Theme.OnPrimary, label: Theme.BackSign);
+        var back = BackControl.Mark(LevelWidgets.Button(screen, BackButtonName, new Area(Theme.Margin, 120, 88, 88), Theme.Primary, Theme.OnPrimary));
         creator.backButtonTutorial = LevelWidgets.TutorialRing(screen, "BackHint", new Area(Theme.Margin - 12, 108, 112, 112));
         creator.ttsButttonTutorial = LevelWidgets.TutorialRing(screen, "SpeechHint", new Area(Theme.ScreenWidth - Theme.Margin - 100, 108, 112, 112));
         panel.Opened.Add(creator.InitiateBackButtonTutorial);

@@ -96,7 +96,7 @@ public static class DefinitiveManagementLayout
         plan.detailsTextHeading = LevelWidgets.Text(details, "DetailsHeading", new Area(40, 32, width - 80, 72), Theme.HeadingSize, Theme.Primary, TextAlign.TopLeft, bold: true);
         plan.detailsTextBody = LevelWidgets.Text(details, "DetailsBody", new Area(40, 120, width - 80, 520), Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
         LevelWidgets.Scrolling(plan.detailsTextBody.Owner, plan.detailsTextBody);
-        var back = LevelWidgets.Button(details, DetailsBackName, new Area(40, 780 - 40 - Theme.ButtonHeight, 320, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
+        var back = BackControl.Mark(LevelWidgets.Button(details, DetailsBackName, new Area(40, 780 - 40 - Theme.ButtonHeight, 320, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary));
         plan.backBtnText = back.Label;
         // The button says what it opens.
         var plotting = LevelWidgets.Button(details, PlottingButtonName, new Area(width - 40 - 420, 780 - 40 - Theme.ButtonHeight, 420, Theme.ButtonHeight), Theme.ToDo, Theme.OnPrimary);

@@ -51,7 +51,7 @@ public static class DiagnosisLayout
         const float sideWidth = Theme.ScreenWidth - sideX - Theme.Margin;
         var side = LevelWidgets.Box(screen, "ReportsCard", new Area(sideX, DeckTop + 96, sideWidth, 360), Theme.Surface, Theme.Radius, shadow: true).Owner;
         diagnosis.back2ALlReportsLblText = LevelWidgets.Text(side, "BackToReportsLabel", new Area(32, 32, sideWidth - 64, 168), Theme.BodySize, Theme.Ink, TextAlign.Center);
-        var back = LevelWidgets.Button(side, BackToReportsName, new Area(32, 360 - 32 - Theme.ButtonHeight, sideWidth - 64, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary);
+        var back = BackControl.Mark(LevelWidgets.Button(side, BackToReportsName, new Area(32, 360 - 32 - Theme.ButtonHeight, sideWidth - 64, Theme.ButtonHeight), Theme.Primary, Theme.OnPrimary));
         diagnosis.back2ALlReportsBtnText = back.Label;
         back.Label.ShrinkToFit = true;
         back.Label.Wrap = false;

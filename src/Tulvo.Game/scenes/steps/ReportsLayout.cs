@@ -64,7 +64,7 @@ public static class ReportsLayout
         proceed.Navigation.PanelsToShowByName.Add(new PanelRef(DiagnosisScreenName, LevelSceneNames.LevelCategory));
         proceed.Navigation.PanelsToHide.Add(panel);
 
-        var back = LevelWidgets.Button(screen, "ReportsBack", new Area(Theme.Margin, 120, 88, 88), Theme.Primary, Theme.OnPrimary, label: Theme.BackSign);
+        var back = BackControl.Mark(LevelWidgets.Button(screen, "ReportsBack", new Area(Theme.Margin, 120, 88, 88), Theme.Primary, Theme.OnPrimary));
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShow.Add(parts.HubPanel);
         parts.ReportsPanel = panel;

@@ -28,7 +28,7 @@ public static class TestsScreenTemplate
         screen.Rect.Stretch();
         var tests = screen.AddComponent<TestsAndExaminationScreenCreator>();
         tests.screenNameText = LevelWidgets.Text(screen, "Heading", new Area(160, 120, Theme.ScreenWidth - 320, 72), Theme.HeadingSize, Theme.Primary, TextAlign.Center, bold: true);
-        var back = LevelWidgets.Button(screen, BackButtonName, new Area(Theme.Margin, 112, 88, 88), Theme.Primary, Theme.OnPrimary, label: Theme.BackSign);
+        var back = BackControl.Mark(LevelWidgets.Button(screen, BackButtonName, new Area(Theme.Margin, 112, 88, 88), Theme.Primary, Theme.OnPrimary));
         back.Navigation.PanelsToHide.Add(panel);
         back.Navigation.PanelsToShowByName.Add(new PanelRef(InvestigationScreenCreator.ScreenName, LevelSceneNames.LevelCategory));
 
