@@ -38,7 +38,11 @@ if (Environment.GetEnvironmentVariable("PUBLISHED") is { Length: > 0 } published
         Console.Error.WriteLine("PUBLISHED wants BARE_PUBLISHED too: the bare window published the same way, its reference.");
         return 2;
     }
-    pairs.Add((new("Tulvo.Desktop (published)", Path.Combine(published, "Tulvo.Desktop.dll")), new("bare window (published)", Path.Combine(barePublished, "Tulvo.Bench.BareWindow.dll"))));
+    var barePublishedWindow = new Spawned("bare window (published)", Path.Combine(barePublished, "Tulvo.Bench.BareWindow.dll"));
+    // PUBLISHED_BEFORE names folders of earlier versions published the same way, beside the published bare window.
+    if (Environment.GetEnvironmentVariable("PUBLISHED_BEFORE") is { Length: > 0 } earlierPublished)
+        pairs.AddRange(earlierPublished.Split(':').Select(folder => (new Spawned($"Tulvo.Desktop (published before, {Path.GetFileName(folder.TrimEnd('/'))})", Path.Combine(folder, "Tulvo.Desktop.dll")), barePublishedWindow)));
+    pairs.Add((new("Tulvo.Desktop (published)", Path.Combine(published, "Tulvo.Desktop.dll")), barePublishedWindow));
 }
 if (parts.Contains("startup"))
 {

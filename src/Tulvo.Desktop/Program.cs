@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tulvo.Desktop.Server;
 using Tulvo.Desktop.Settings;
 using Tulvo.Desktop.Showcase;
@@ -7,8 +6,6 @@ using Tulvo.Game.Devtools;
 using Tulvo.Game.Online;
 using Tulvo.Game.Scenes.Menus;
 using Tulvo.Game.Session;
-using Tulvo.Platform.Capture;
-using Tulvo.Platform.Desktop.Capture;
 using Tulvo.Platform.Desktop.Content;
 using Tulvo.Platform.Desktop.Hosting;
 using Tulvo.Platform.Desktop.Printing;
@@ -65,17 +62,14 @@ public static class Program
 
     private static int RunWindow(DesktopSettings settings, UserFolders folders, string content)
     {
-        // The game's code, fonts, shapers, the drawing code, the player's store and the content
-        // workbook get ready on the thread pool while the window opens.
+        // The game's own code is compiled on the thread pool, and the game built on a thread of its own, while the window opens.
         _ = CodeWarmer.Start(typeof(LevelLauncher).Assembly, typeof(Host).Assembly, typeof(FrameRenderer).Assembly);
-        var warming = Task.Run(() => FrameRenderer.CreateWarm(content, Path.Combine(folders.Data, "picture-cache")));
-        var audio = DesktopServices.OpenAudio();
-        var prefs = Task.Run(() => new JsonPrefsFile(folders.Data));
-        var store = settings.Showcase ? null : Task.Run(() => GameStart.OpenContent(content, folders));
+        var options = new WindowOptions(settings.Width, settings.Height, settings.FullScreen, Path.Combine(content, "pictures", "app-icon.png"));
+        var building = GameBehindWindow.Start(settings, folders, content, options);
         GameWindow window;
         try
         {
-            window = GameWindow.Open(new WindowOptions(settings.Width, settings.Height, settings.FullScreen, Path.Combine(content, "pictures", "app-icon.png")));
+            window = GameWindow.Open(options);
         }
         catch (DisplayUnavailableException e)
         {
@@ -83,30 +77,14 @@ public static class Program
             return NoDisplay;
         }
         using (window)
-        using (var renderer = warming.GetAwaiter().GetResult())
+        using (var built = building.GetAwaiter().GetResult())
         {
-            var capture = new FrameCapture(folders.Data);
-            ScreenCapture.Implementation = capture;
-            using var printer = new SkiaCardPrinter(folders.Data, renderer.Text);
-            CardPrinter.Implementation = printer;
-            using var pages = SkiaScenePrinter.For(renderer, folders.Data);
-            ScenePrinter.Implementation = pages;
-            using var host = new DesktopHost(window, renderer, capture);
-            host.Prefs = prefs.GetAwaiter().GetResult();
-            host.Http.RequestTimeout = TimeSpan.FromSeconds(settings.RequestTimeoutSeconds);
-            // With no --server the game speaks to a server of its own, started once the first frame is up.
-            using var server = settings.Server is { } given ? GameServerAddress.Given(host, given) : GameServerAddress.EmbeddedAfterFirstFrame(host, folders.Data);
-            using var services = DesktopServices.Install(host, folders.Data, settings.Latitude, settings.Longitude, audio);
-            var workbooks = store?.GetAwaiter().GetResult();
-            if (workbooks is not null && GameStart.Unreadable(workbooks, content) is { } unreadable)
+            if (built.Unreadable is { } unreadable)
             {
                 Console.Error.WriteLine(unreadable);
                 return BadSettings;
             }
-            var game = workbooks is null
-                ? null
-                : GameStart.Install(host, content, workbooks, UploadOutbox.InDataFolder(folders.Data), settings.Developer, settings.AssessmentCode).Begin(settings.Level);
-            if (game is null) ShowcaseScene.Build(host);
+            var host = built.Host;
             try
             {
                 host.Run(settings.FrameLimit, settings.Screenshot);
@@ -117,7 +95,7 @@ public static class Program
                 return CannotWrite;
             }
             // Closing the game, by its quit question or the window's close button, sets the two-day reminder.
-            if (settings.FrameLimit == 0) game?.Leave();
+            if (settings.FrameLimit == 0) built.Game?.Leave();
             if (host.FirstFrameShown is { } shown)
                 GameLog.Write(FrameTimes.FirstFrameLine(shown) + (host.FirstFrameCompilation is var (methods, compiling) ? $" ({methods} methods compiled by then, {compiling.TotalMilliseconds:0} ms compiling)" : ""));
             if (host.Times.Intervals.Count > 0) GameLog.Write(host.Times.Summary());

@@ -40,16 +40,21 @@ public sealed class DesktopServices : IDisposable
     /// <summary>Opening the sound device can take a while (probing for one that is not there), so it may be started early.</summary>
     public static Task<RaylibAudioOutput?> OpenAudio() => Task.Run(RaylibAudioOutput.TryOpen);
 
-    public static DesktopServices Install(Host host, string dataFolder, float? latitude, float? longitude, Task<RaylibAudioOutput?>? audioOpening = null)
+    /// <param name="audioOpening">the sound device, opened ahead (<see cref="OpenAudio"/>)</param>
+    /// <param name="filesReading">the data folder's files, read ahead (<see cref="ServiceFiles.ReadAhead"/>)</param>
+    public static DesktopServices Install(Host host, string dataFolder, float? latitude, float? longitude, Task<RaylibAudioOutput?>? audioOpening = null,
+        Task<ServiceFiles>? filesReading = null)
     {
         var audio = audioOpening?.GetAwaiter().GetResult();
         host.Audio.Output = audio;
         var speech = SpeechFor(OperatingSystem.IsWindows(), host, dataFolder, audio);
         host.Speech.Implementation = speech;
-        var reminders = new DesktopNotificationScheduler(dataFolder, () => host.Clock.UtcNow, new FreedesktopDisplay());
+        var files = filesReading?.GetAwaiter().GetResult() ?? ServiceFiles.Read(dataFolder);
+        files.Attach(host);
+        var reminders = files.Reminders;
         host.Notifications = reminders;
         reminders.ShowDue();
-        InstallIdentity(host, dataFolder, latitude, longitude);
+        Identify(host, files.Identity, latitude, longitude);
         return new DesktopServices(host, audio, speech, reminders);
     }
 
@@ -57,10 +62,12 @@ public sealed class DesktopServices : IDisposable
     /// Who and where this device is, as the uploads report it: the identity kept in the data folder and the
     /// configured position. A run with no window (a player script) installs these alone, without sound or reminders.
     /// </summary>
-    public static void InstallIdentity(Host host, string dataFolder, float? latitude, float? longitude)
+    public static void InstallIdentity(Host host, string dataFolder, float? latitude, float? longitude) =>
+        Identify(host, MachineIdentity.Compute(dataFolder), latitude, longitude);
+
+    private static void Identify(Host host, string identity, float? latitude, float? longitude)
     {
         host.Position = new ConfiguredPosition(latitude, longitude);
-        var identity = MachineIdentity.Compute(dataFolder);
         DeviceIdentity.Implementation = () => identity;
     }
 

@@ -56,10 +56,14 @@ public sealed class FrameRenderer : IDisposable
     public static (int Width, int Height) SurfaceSize(float scale) =>
         ((int)MathF.Ceiling(Canvas.Width * scale), (int)MathF.Ceiling(Canvas.Height * scale));
 
-    /// <summary>Makes a renderer and draws a warm-up frame; meant to run while the window opens.</summary>
-    public static FrameRenderer CreateWarm(string contentFolder, string? pictureCache = null)
+    /// <summary>
+    /// Makes a renderer and draws a warm-up frame; meant to run while the window opens. At the scale the window will
+    /// draw at, the first frame finds its surface made.
+    /// </summary>
+    public static FrameRenderer CreateWarm(string contentFolder, string? pictureCache = null, float scale = 1)
     {
         var renderer = new FrameRenderer(contentFolder, pictureCache: pictureCache);
+        renderer.Resize(scale);
         renderer.Sprites.StartWarming();
         renderer.Scenes.WarmUp(renderer.Surface.Canvas);
         return renderer;

@@ -12,23 +12,23 @@ namespace Tulvo.Platform.Desktop.Window;
 /// <summary>
 /// The host of an open window: the same frame loop as the headless host, fed the real frame time;
 /// each frame is drawn with Skia at the window's size (at most 1920 × 1080), uploaded to a texture and
-/// shown letterboxed. F11 toggles full screen.
+/// shown letterboxed. F11 toggles full screen. It may be made, and the game built on it, on another thread
+/// while the window opens: nothing of the window is touched before <see cref="Run"/>.
 /// </summary>
 public sealed class DesktopHost : Host, IDisposable
 {
     // A stall (a dragged window, a debugger) must not make the game run seconds of fixed steps at once.
     private const float LongestFrame = 0.25f;
 
-    private readonly GameWindow _window;
-    private readonly FrameTexture _texture;
+    private readonly WindowOptions _options;
+    private FrameTexture? _texture;
     private bool _counting;
 
-    public DesktopHost(GameWindow window, FrameRenderer renderer, FrameCapture capture) : base(new RaylibInput())
+    public DesktopHost(WindowOptions options, FrameRenderer renderer, FrameCapture capture) : base(new RaylibInput())
     {
-        _window = window;
+        _options = options;
         Renderer = renderer;
         Capture = capture;
-        _texture = new FrameTexture(renderer.Surface.Info.Width, renderer.Surface.Info.Height);
         FrameEnded += DrawFrame;
     }
 
@@ -54,6 +54,7 @@ public sealed class DesktopHost : Host, IDisposable
     /// </summary>
     public void Run(int frameLimit = 0, string? screenshotPath = null)
     {
+        _texture ??= new FrameTexture(Renderer.Surface.Info.Width, Renderer.Surface.Info.Height);
         var frames = 0;
         var counted = frameLimit > 0;
         _counting = counted;
@@ -63,7 +64,7 @@ public sealed class DesktopHost : Host, IDisposable
         {
             var start = clock.Elapsed;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            var seconds = frames == 0 ? 1f / _window.Options.FramesPerSecond : Math.Min(Raylib.GetFrameTime(), LongestFrame);
+            var seconds = frames == 0 ? 1f / _options.FramesPerSecond : Math.Min(Raylib.GetFrameTime(), LongestFrame);
             var viewport = Viewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             Renderer.Resize(viewport.Scale);
             // Pictures the scenes hold are read on another thread while this frame steps, and ahead of later screens.
@@ -124,6 +125,6 @@ public sealed class DesktopHost : Host, IDisposable
     public void Dispose()
     {
         FrameEnded -= DrawFrame;
-        _texture.Dispose();
+        _texture?.Dispose();
     }
 }

@@ -32,6 +32,23 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("First frame on screen", run.Output);
     }
 
+    // The game is built on another thread while the window opens; straight into a level, the window shows the level.
+    [Fact]
+    public void Straight_into_a_level_the_window_shows_the_level_beside_the_patient()
+    {
+        var shot = _folder.File("level.png");
+
+        var run = DesktopProgram.Run(new[] { "--level", "1", "--width", "960", "--height", "540", "--frames", "5", "--screenshot", shot, "--data", _folder.File("data") });
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        using var picture = SKBitmap.Decode(shot);
+        Assert.Equal((960, 540), (picture.Width, picture.Height));
+        // The patient's dark strip down the left, the light page of the level's steps beside it, the first step's button in its call colour.
+        Assert.True(Count(picture, Area(0, 220, 240, 300), IsDark) > 40_000, "no patient strip");
+        Assert.True(Count(picture, Area(300, 420, 640, 100), c => c.Red > 225 && c.Green > 225 && c.Blue > 225) > 50_000, "no light page");
+        Assert.True(Count(picture, Area(430, 116, 356, 44), c => c.Red > 180 && c.Green < 110) > 5_000, "no first step to take");
+    }
+
     [Fact]
     public void Without_a_display_the_program_says_how_to_run_under_a_virtual_one()
     {
