@@ -13,8 +13,9 @@ trap 'rm -rf "$work"' EXIT
 mkdir -p "$out"
 
 publish() { # RID FOLDER
+  # Build nodes of its own: a node shared with other builds on the machine can be stopped under it.
   dotnet publish src/Tulvo.Desktop -c Release -r "$1" --self-contained -p:PublishReadyToRun=true \
-    -p:PublishReadyToRunComposite=true -nologo -v quiet -o "$2"
+    -p:PublishReadyToRunComposite=true -nodeReuse:false -nologo -v quiet -o "$2"
   # The native libraries' debug symbols are a hundred megabytes that no player uses.
   rm -f "$2"/lib*.pdb
 }
