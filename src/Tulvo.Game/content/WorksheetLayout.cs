@@ -394,6 +394,14 @@ public static class WorksheetLayout
         // Row 16: the update-phone page's word when the results waiting on the device could not go before the change.
         public const string AccountWaitingResultsNotSent = "A16";
 
+        // Row 17: the reminders' titles and messages, drawn by the desktop while the game is away.
+        public const string PausedReminderTitle = "A17";
+        public const string PausedReminderMessage = "B17";
+        public const string TwoDaysReminderTitle = "C17";
+        public const string TwoDaysReminderMessage = "D17";
+        public const string LastLevelReminderTitle = "E17";
+        public const string LastLevelReminderMessage = "F17";
+
         /// <summary>Every fixed interface cell, for the content tool and the validator.</summary>
         public static IReadOnlyList<string> AllCells { get; } = typeof(Interface)
             .GetFields()

@@ -31,7 +31,8 @@ public sealed class TulvoNotifications : Component, IReminderSchedule
     public void GamePausedNotification()
     {
         Host.Log.Write("Pause game notification triggerd");
-        Send(PausedKind, "Game Paused", "Please complete the current scenario", TimeSpan.FromMinutes(1));
+        SendInLanguage(PausedKind, (Ui.PausedReminderTitle, "Game Paused"),
+            (Ui.PausedReminderMessage, "Please complete the current scenario"), TimeSpan.FromMinutes(1));
     }
 
     /// <summary>The paused game goes on: there is nothing left to come back to.</summary>
@@ -44,7 +45,8 @@ public sealed class TulvoNotifications : Component, IReminderSchedule
     public void TwoDaysNotification()
     {
         Host.Log.Write("Two days notification triggerd");
-        Send(TwoDaysKind, "Not Played for two days", "We haven't seen you for two days", TimeSpan.FromDays(2));
+        SendInLanguage(TwoDaysKind, (Ui.TwoDaysReminderTitle, "Not Played for two days"),
+            (Ui.TwoDaysReminderMessage, "We haven't seen you for two days"), TimeSpan.FromDays(2));
     }
 
     /// <summary>Once a group is complete only the last group is left, until it is complete too and nothing is.</summary>
@@ -57,29 +59,35 @@ public sealed class TulvoNotifications : Component, IReminderSchedule
             return;
         }
         Host.Log.Write("Last level notification triggerd");
-        Send(LastLevelKind, "Last Level", "You only need finish the last level to complete the game", TimeSpan.FromSeconds(60));
+        SendInLanguage(LastLevelKind, (Ui.LastLevelReminderTitle, "Last Level"),
+            (Ui.LastLevelReminderMessage, "You only need finish the last level to complete the game"), TimeSpan.FromSeconds(60));
     }
 
     private bool CourseFinished => LevelGroups.Levels[^1].All(level => Host.Prefs.HasKey(PrefsKeys.ClearedLevel(level)));
 
     /// <summary>
     /// Practice is due (or comes due after the delay); the one set before is taken back, so there is one at a time.
-    /// It speaks the player's language, as Unicode: the desktop draws it in its own fonts.
     /// </summary>
     public void PracticeNotification(TimeSpan delay)
     {
         Host.Log.Write("Practice notification triggerd");
         Host.Notifications.Cancel(PracticeKind);
-        var session = Host.Session;
-        Send(PracticeKind, InterfaceCellText.Plain(session, Ui.PracticeButton, PracticeTitle),
-            InterfaceCellText.Plain(session, Ui.PracticeReminderMessage, PracticeMessage), delay);
+        SendInLanguage(PracticeKind, (Ui.PracticeButton, PracticeTitle), (Ui.PracticeReminderMessage, PracticeMessage), delay);
     }
 
     public void CancelAll() => Host.Notifications.CancelAll();
 
     void IReminderSchedule.CancelAllReminders() => CancelAll();
 
-    private void Send(string kind, string title, string message, TimeSpan delay) =>
-        Host.Notifications.Schedule(new Notification(Host.Random.Range(0, int.MaxValue), title, message, delay, TickerText,
-            SmallIcon: SmallIcon, LargeIcon: LargeIcon, Kind: kind));
+    /// <summary>
+    /// Every reminder speaks the player's language, as Unicode: the desktop draws it in its own fonts.
+    /// Each text is its interface cell, or the English where the document has none.
+    /// </summary>
+    private void SendInLanguage(string kind, (string Cell, string English) title, (string Cell, string English) message, TimeSpan delay)
+    {
+        var session = Host.Session;
+        Host.Notifications.Schedule(new Notification(Host.Random.Range(0, int.MaxValue),
+            InterfaceCellText.Plain(session, title.Cell, title.English), InterfaceCellText.Plain(session, message.Cell, message.English),
+            delay, TickerText, SmallIcon: SmallIcon, LargeIcon: LargeIcon, Kind: kind));
+    }
 }

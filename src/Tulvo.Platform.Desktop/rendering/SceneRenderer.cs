@@ -140,12 +140,21 @@ public sealed class SceneRenderer : IDisposable
     {
         var ofField = field is not null && field.TextView == text;
         var shown = ofField && field!.ShowsPlaceholder ? alpha * _theme.PlaceholderOpacity : alpha;
+        if (text.Precedes is { } word) rect = BesideWord(text, rect, word);
         var end = _texts.Draw(canvas, text, rect, shown);
         if (!ofField || !field!.IsFocused) return;
         var caretX = field.ShowsPlaceholder ? rect.Left : end.X + 2;
         var half = text.FontSize * 0.6f;
         _caret.Color = SkiaConvert.ToSkia(text.Color, alpha);
         canvas.DrawLine(caretX, end.Y - half, caretX, end.Y + half, _caret);
+    }
+
+    // The word's box is brought into the text's own space, where the text is drawn.
+    private SKRect BesideWord(TextElement text, SKRect rect, TextElement word)
+    {
+        if (!SkiaConvert.ToSkia(text.Owner.Rect.WorldMatrix).TryInvert(out var toText)) return rect;
+        var wordRect = toText.PreConcat(SkiaConvert.ToSkia(word.Owner.Rect.WorldMatrix)).MapRect(SkiaConvert.ToSkia(word.Owner.Rect.LocalRect));
+        return _texts.BeforeWord(rect, word, wordRect, text.PrecedingGap);
     }
 
     // A button's picture shows whether it is pressed or cannot be pressed.

@@ -23,6 +23,19 @@ public sealed class TextPainter : IDisposable
         return Draw(canvas, request, element.Alignment, element.ScrollOffset, rect, element.Color, alpha);
     }
 
+    /// <summary>
+    /// Where a text that precedes a word is drawn: its box moved so that it ends, the gap away, where the word's
+    /// first line begins, the word's box given in the same space as the text's.
+    /// </summary>
+    public SKRect BeforeWord(SKRect rect, TextElement word, SKRect wordRect, float gap)
+    {
+        if (word.IsEmpty) return rect;
+        var layout = _text.Layout(TextRequest.For(word, wordRect.Width, wordRect.Height));
+        if (layout.Lines.Count == 0) return rect;
+        var lineLeft = wordRect.Left + (wordRect.Width - layout.Lines[0].Width) * HorizontalShare(word.Alignment);
+        return SKRect.Create(lineLeft - gap - rect.Width, rect.Top, rect.Width, rect.Height);
+    }
+
     public SKPoint Draw(SKCanvas canvas, TextRequest request, TextAlign alignment, float scroll, SKRect rect, Rgba color, float alpha)
     {
         var layout = _text.Layout(request);

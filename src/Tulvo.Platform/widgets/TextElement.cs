@@ -51,6 +51,16 @@ public sealed class TextElement : Graphic
     /// <summary>Vertical scroll of a long text inside its rectangle, in canvas units.</summary>
     public float ScrollOffset { get; set; }
 
+    /// <summary>
+    /// A text this one stands just before, on its first line: a sign kept beside a centred word whose width
+    /// changes with its text. The renderer places it as it lays the word out, so the very frame that first
+    /// shows the two already shows them side by side.
+    /// </summary>
+    public TextElement? Precedes { get; set; }
+
+    /// <summary>The room left between this text and the one it precedes, in canvas units.</summary>
+    public float PrecedingGap { get; set; }
+
     /// <summary>The height of the whole text as it was last drawn, in canvas units; 0 until it is drawn.</summary>
     public float LaidHeight { get; set; }
 

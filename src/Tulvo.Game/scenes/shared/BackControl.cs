@@ -33,11 +33,10 @@ public static class BackControl
             button.Label.Text = "";
             return button;
         }
-        // Sign and word are centred as one: the word moves right by the sign's share, and the sign keeps beside it.
+        // Sign and word are centred as one: the word moves right by the sign's share, and the sign is drawn beside it.
         var shift = SignWidth + SignGap;
         button.Label.Owner.Rect.Place(new Area(16 + shift / 2, 0, size.X - 32 - shift, size.Y));
-        var beside = button.Object.AddComponent<SignBesideWord>();
-        (beside.sign, beside.word, beside.gap) = (sign, button.Label, SignGap);
+        (sign.Precedes, sign.PrecedingGap) = (button.Label, SignGap);
         return button;
     }
 }
