@@ -61,8 +61,10 @@ public abstract partial class DashboardPageTests(Backend backend) : IAsyncLifeti
         await page.FillAsync("input[name=name]", account);
         await page.FillAsync("input[name=password]", Password);
         await page.ClickAsync("button[type=submit]");
-        await page.WaitForURLAsync("**/dashboard");
-        Assert.Equal("Districts", await page.InnerTextAsync("h1"));
+        // The heading the sign-in leads to, not the navigation's load event: after the form's redirect that event was
+        // now and then never reported to the test on a busy machine, though the page had come.
+        await Assertions.Expect(page.Locator("h1")).ToHaveTextAsync("Districts", new() { Timeout = 90_000 });
+        Assert.EndsWith("/dashboard", page.Url);
         return page;
     }
 
