@@ -61,10 +61,8 @@ public abstract partial class DashboardPageTests(Backend backend) : IAsyncLifeti
         await page.FillAsync("input[name=name]", account);
         await page.FillAsync("input[name=password]", Password);
         await page.ClickAsync("button[type=submit]");
-        // The heading the sign-in leads to, not the navigation's load event: after the form's redirect that event was
-        // now and then never reported to the test on a busy machine, though the page had come.
-        await Assertions.Expect(page.Locator("h1")).ToHaveTextAsync("Districts", new() { Timeout = 90_000 });
-        Assert.EndsWith("/dashboard", page.Url);
+        await PageArrival.WaitForAsync(page, "**/dashboard");
+        Assert.Equal("Districts", await page.InnerTextAsync("h1"));
         return page;
     }
 
@@ -118,13 +116,13 @@ public abstract partial class DashboardPageTests(Backend backend) : IAsyncLifeti
         page.Dialog += (_, dialog) => { dialogs++; _ = dialog.DismissAsync(); };
 
         await page.GetByRole(AriaRole.Link, new() { Name = "Patna", Exact = true }).ClickAsync();
-        await page.WaitForURLAsync(new System.Text.RegularExpressions.Regex("/dashboard/workers[?]"));
+        await PageArrival.WaitForAsync(page, new System.Text.RegularExpressions.Regex("/dashboard/workers[?]"));
         Assert.Contains("<script>alert(1)</script>", await page.InnerTextAsync("table"));
         Assert.Contains("••••••", await page.InnerTextAsync("table"));
         await page.SelectOptionAsync("select[name=filter]", "stalled");
         await page.FillAsync("input[name=days]", "1");
         await page.ClickAsync("button:has-text('Show')");
-        await page.WaitForURLAsync("**filter=stalled**");
+        await PageArrival.WaitForAsync(page, "**filter=stalled**");
         Assert.Contains("filter=stalled", page.Url);
         var main = await page.InnerTextAsync("main");
         Assert.True(main.Contains("Stalled: no report for 1 days or more", StringComparison.Ordinal), main);
@@ -139,7 +137,7 @@ public abstract partial class DashboardPageTests(Backend backend) : IAsyncLifeti
         Assert.Contains("आशा कुमारी", csv);
 
         await page.ClickAsync("a[lang=hi]");
-        await page.WaitForURLAsync("**lang=hi**");
+        await PageArrival.WaitForAsync(page, "**lang=hi**");
         Assert.Contains("कार्यकर्ता", await page.InnerTextAsync("h1"));
         Assert.Contains("lang=hi", page.Url);
 
@@ -150,12 +148,12 @@ public abstract partial class DashboardPageTests(Backend backend) : IAsyncLifeti
         await page.GotoAsync("/dashboard/cases");
         await page.SelectOptionAsync("select[name=place]", "Bihar/Patna");
         await page.ClickAsync("button:has-text('Show')");
-        await page.WaitForURLAsync("**place=Bihar**");
+        await PageArrival.WaitForAsync(page, "**place=Bihar**");
         Assert.Contains("Check BP: 100%", await page.InnerTextAsync("table"));
 
         await page.GotoAsync("/dashboard");
         await page.ClickAsync("button:has-text('Sign out')");
-        await page.WaitForURLAsync("**/signin**");
+        await PageArrival.WaitForAsync(page, "**/signin**");
         Assert.Contains("/dashboard/signin", page.Url);
         await page.GotoAsync("/dashboard");
         Assert.Contains("/dashboard/signin", page.Url);

@@ -66,13 +66,13 @@ public abstract partial class DashboardPageTests
         Assert.Equal($"Revoked on {today}: issued in error", await StatusCell(page));
 
         await page.GetByRole(AriaRole.Link, new() { Name = "Open its public check" }).ClickAsync();
-        await page.WaitForURLAsync("**/check/" + code);
+        await PageArrival.WaitForAsync(page, "**/check/" + code);
         Assert.Equal(string.Format(CheckTexts.English.RevokedOn, today), (await page.Locator(".answer").InnerTextAsync()).Trim());
 
         await page.GotoAsync(worker + "?lang=hi");
         Assert.Equal($"{today} को रद्द किया गया: issued in error", await StatusCell(page));
         await page.GetByRole(AriaRole.Link, new() { Name = "इसकी सार्वजनिक जाँच खोलें" }).ClickAsync();
-        await page.WaitForURLAsync("**/check/" + code + "?lang=hi");
+        await PageArrival.WaitForAsync(page, "**/check/" + code + "?lang=hi");
         Assert.Equal(string.Format(CheckTexts.Hindi.RevokedOn, today), (await page.Locator(".answer").InnerTextAsync()).Trim());
     }
 
