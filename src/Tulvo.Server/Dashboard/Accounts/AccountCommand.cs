@@ -64,7 +64,7 @@ public static class AccountCommand
             return 1;
         }
 
-        var settings = Settings(rest);
+        var settings = CommandSettings.Read(rest);
         if (new ServerSettingsCheck().Validate(null, settings) is { Failed: true } check)
         {
             await errors.WriteLineAsync(check.FailureMessage);
@@ -96,17 +96,5 @@ public static class AccountCommand
             districts.Add(place);
         }
         return districts.Count == 0 ? ([], "--districts names no district.") : (districts, null);
-    }
-
-    private static ServerSettings Settings(IEnumerable<string> args)
-    {
-        var configuration = new ConfigurationBuilder()
-            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
-            .AddEnvironmentVariables()
-            .AddCommandLine(args.ToArray())
-            .Build();
-        var settings = new ServerSettings();
-        configuration.GetSection(ServerSettings.Section).Bind(settings);
-        return settings;
     }
 }
