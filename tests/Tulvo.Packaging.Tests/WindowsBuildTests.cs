@@ -97,10 +97,9 @@ public sealed class WindowsBuildTests : IClassFixture<WineBottle>
             expect-level 1 cleared
             """));
 
-        var data = Path.Combine(_wine.LocalAppData, "Tulvo");
-        var first = _wine.Run(Program, ["--headless", "--script", WineBottle.WindowsPath(Path.Combine(scripts, "first-launch.txt"))],
-            beforeAgain: () => { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); });
+        var first = _wine.Run(Program, ["--headless", "--script", WineBottle.WindowsPath(Path.Combine(scripts, "first-launch.txt"))]);
         Assert.True(first.ExitCode == 0, first.ToString());
+        var data = Path.Combine(_wine.LocalAppData, "Tulvo");
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), string.Join('\n', Directory.GetFileSystemEntries(_wine.LocalAppData, "*", SearchOption.AllDirectories)));
         Assert.Empty(Directory.GetFiles(Path.Combine(data, "outbox"), "*.json"));
 

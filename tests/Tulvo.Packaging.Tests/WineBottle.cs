@@ -34,27 +34,14 @@ public sealed class WineBottle : IDisposable
 
     public static string WindowsPath(string linuxPath) => "Z:" + linuxPath.Replace('/', '\\');
 
-    /// <summary>
-    /// Runs a Windows program; with a display, under a virtual one of full HD. Now and then, on a loaded machine,
-    /// Wine brings the .NET runtime itself down ("Internal CLR error"), a fault of the emulation rather than of the
-    /// program: such a run is made once more, after <paramref name="beforeAgain"/> clears what the first one left.
-    /// </summary>
-    public Command.Result Run(string program, IEnumerable<string> args, bool display = false, Action? beforeAgain = null)
+    /// <summary>Runs a Windows program; with a display, under a virtual one of full HD.</summary>
+    public Command.Result Run(string program, IEnumerable<string> args, bool display = false)
     {
         string[] wine = [Wine, program, .. args];
-        var run = RunOnce(wine, display);
-        if (!RuntimeFailedUnderWine(run)) return run;
-        Console.Error.WriteLine($"Wine brought the runtime down; running {Path.GetFileName(program)} once more:\n{run}");
-        beforeAgain?.Invoke();
-        return RunOnce(wine, display);
+        return display
+            ? Command.Run("xvfb-run", ["-a", "-s", "-screen 0 1920x1080x24", .. wine], Timeout, _environment)
+            : Command.Run(wine[0], wine[1..], Timeout, _environment);
     }
-
-    private static bool RuntimeFailedUnderWine(Command.Result run) =>
-        run.ExitCode != 0 && (run.Output + run.Errors).Contains("Internal CLR error", StringComparison.Ordinal);
-
-    private Command.Result RunOnce(string[] wine, bool display) => display
-        ? Command.Run("xvfb-run", ["-a", "-s", "-screen 0 1920x1080x24", .. wine], Timeout, _environment)
-        : Command.Run(wine[0], wine[1..], Timeout, _environment);
 
     public void Dispose()
     {
